@@ -1,0 +1,6 @@
+namespace Engine.Content;
+
+/// <summary>The content folder.</summary>
+public static class Library
+{
+}

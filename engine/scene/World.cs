@@ -1,0 +1,6 @@
+namespace Engine;
+
+/// <summary>The frame loop.</summary>
+public static class World
+{
+}
