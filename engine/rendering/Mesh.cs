@@ -1,0 +1,90 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// Triangles in vertex colours. A triangle (a, b, c) faces along Cross(b - a, c - a): clockwise seen from outside.
+/// </summary>
+public class Mesh
+{
+    Vertex[] _vertices = [];
+    int[] _indices = [];
+    Vector3[]? _smoothNormals;
+
+    public ReadOnlySpan<Vertex> Vertices => Built()._vertices;
+
+    public ReadOnlySpan<int> Indices => Built()._indices;
+
+    public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>Rises whenever the triangles change, so the renderer knows to upload them again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>One for each vertex, shared by all that meet at a point: a hull pushed along them has no cracks.</summary>
+    public ReadOnlySpan<Vector3> SmoothNormals => _smoothNormals ??= Smooth(Vertices);
+
+    /// <summary>One mesh of several, each moved by its matrix.</summary>
+    public static Mesh Combine(IEnumerable<(Mesh Mesh, Matrix4x4 Pose)> pieces)
+    {
+        List<Vertex> vertices = [];
+        List<int> indices = [];
+        foreach (var (piece, pose) in pieces) piece.AppendTo(vertices, indices, pose);
+        var combined = new Mesh();
+        combined.Set([.. vertices], [.. indices]);
+        return combined;
+    }
+
+    /// <summary>Takes the arrays as they are; call it again after changing them.</summary>
+    public void Set(Vertex[] vertices, int[] indices)
+    {
+        (_vertices, _indices, _smoothNormals) = (vertices, indices, null);
+        Version++;
+    }
+
+    /// <summary>Called when the triangles are first read, so a run without a window never pays for them.</summary>
+    protected virtual void Build()
+    {
+    }
+
+    Mesh Built()
+    {
+        if (Version == 0) Build();
+        return this;
+    }
+
+    void AppendTo(List<Vertex> vertices, List<int> indices, Matrix4x4 pose)
+    {
+        int first = vertices.Count;
+        Matrix4x4.Invert(pose, out var inverse);
+        var normalPose = Matrix4x4.Transpose(inverse);
+        foreach (var vertex in Vertices)
+        {
+            vertices.Add(vertex with
+            {
+                Position = Vector3.Transform(vertex.Position, pose),
+                Normal = Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, normalPose)),
+            });
+        }
+
+        int start = indices.Count;
+        foreach (int index in Indices) indices.Add(first + index);
+        bool mirrored = pose.GetDeterminant() < 0;
+        if (mirrored) indices.Reverse(start, indices.Count - start);
+    }
+
+    static Vector3[] Smooth(ReadOnlySpan<Vertex> vertices)
+    {
+        const float WeldsPerMetre = 5000;
+        static Vector3 Point(Vertex vertex) => Vector3.Round(vertex.Position * WeldsPerMetre);
+
+        Dictionary<Vector3, Vector3> sums = [];
+        foreach (var vertex in vertices) sums[Point(vertex)] = sums.GetValueOrDefault(Point(vertex)) + vertex.Normal;
+
+        var normals = new Vector3[vertices.Length];
+        for (int i = 0; i < normals.Length; i++)
+        {
+            var sum = sums[Point(vertices[i])];
+            normals[i] = sum.LengthSquared() > 1e-6f ? Vector3.Normalize(sum) : vertices[i].Normal;
+        }
+
+        return normals;
+    }
+}
