@@ -1,0 +1,47 @@
+namespace Engine.Rendering;
+
+/// <summary>Fills <paramref name="pixels"/>, which start clear, in the layout of <see cref="Texture.Pixels"/>.</summary>
+public delegate void SpritePainter(uint[] pixels, int width, int height);
+
+/// <summary>How far in from each edge a sliced sprite stays unstretched, in the units of its native size.</summary>
+public readonly record struct SpriteBorder(float Left, float Top, float Right, float Bottom);
+
+/// <summary>A named picture. It is painted only when drawn, and afresh for each size, so it is crisp at all.</summary>
+public sealed class Sprite(string name, Vector2 size, SpritePainter paint, SpriteBorder border = default)
+{
+    const int LongestSide = 1024;
+
+    readonly Dictionary<int, AtlasPatch> _patches = [];
+
+    public string Name { get; } = name;
+
+    /// <summary>The native size in canvas units.</summary>
+    public Vector2 Size { get; } = size;
+
+    public SpriteBorder Border { get; } = border;
+
+    public bool HasBorder => Border != default;
+
+    /// <summary>The picture for drawing one unit of its native size across that many screen pixels.</summary>
+    public AtlasPatch Patch(float pixelsPerUnit)
+    {
+        float longest = Math.Max(Size.X, Size.Y);
+        int side = Math.Min(AtlasPages.RoundSize(longest * pixelsPerUnit), LongestSide);
+        if (!_patches.TryGetValue(side, out var patch)) _patches[side] = patch = PaintAt(side / longest);
+        return patch;
+    }
+
+    /// <summary>Paints a copy of its own, outside the atlas.</summary>
+    public Texture ToTexture(int width, int height)
+    {
+        var texture = new Texture(width, height);
+        paint(texture.Pixels, width, height);
+        return texture;
+    }
+
+    public override string ToString() => Name;
+
+    AtlasPatch PaintAt(float scale) => AtlasPages.Add(ToTexture(Pixels(Size.X * scale), Pixels(Size.Y * scale)));
+
+    static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));
+}
