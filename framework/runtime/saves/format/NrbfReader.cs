@@ -1,0 +1,69 @@
+using System.Formats.Nrbf;
+using System.Runtime.Serialization;
+
+namespace ZirkPackage;
+
+/// <summary>
+/// Builds registered types from [MS-NRBF] records. The bytes are not trusted: the work done is bounded by their
+/// length. Members that the type lacks are passed over, and members that the record lacks stay null or 0.
+/// </summary>
+sealed class NrbfReader(long budget)
+{
+    const int MaxDepth = 64;
+    // A run of nulls takes two bytes however long it is, so an honest file can hold more values than bytes.
+    const int SpareValues = 65_536;
+
+    readonly Dictionary<SerializationRecordId, object> built = [];
+
+    public static T Read<T>(byte[] bytes)
+    {
+        SerializationRecord root = NrbfDecoder.Decode(new MemoryStream(bytes));
+        return (T)new NrbfReader(bytes.Length + SpareValues).Convert(root, typeof(T), depth: 0)!;
+    }
+
+    object? Convert(object? stored, Type declared, int depth)
+    {
+        if (depth > MaxDepth) throw new SerializationException("The records are nested too deeply.");
+        if (stored is PrimitiveTypeRecord boxed) stored = boxed.Value;
+        object? value = stored is SerializationRecord record ? Build(record, depth) : stored;
+        if (value is null || declared.IsInstanceOfType(value)) return value;
+        if (declared.IsPrimitive && value.GetType().IsPrimitive) return System.Convert.ChangeType(value, declared);
+        throw new SerializationException($"Found {value.GetType()} in place of {declared}.");
+    }
+
+    object Build(SerializationRecord record, int depth)
+    {
+        if (built.TryGetValue(record.Id, out object? known)) return known;
+        Type type = SavedTypes.Resolve(record.TypeName);
+        return record is ArrayRecord array ? BuildArray(array, type, depth) : BuildObject((ClassRecord)record, type, depth);
+    }
+
+    object BuildObject(ClassRecord record, Type type, int depth)
+    {
+        var shape = SavedShape.Of(type);
+        object instance = built[record.Id] = shape.Create();
+        object?[] values = new object?[shape.Members.Length];
+        for (int i = 0; i < values.Length; i++)
+        {
+            SavedShape.Member member = shape.Members[i];
+            if (shape.Restores(member) && record.HasMember(member.Name))
+                values[i] = Convert(record.GetRawValue(member.Name), member.Type, depth + 1);
+        }
+        shape.Fill(instance, values);
+        return instance;
+    }
+
+    Array BuildArray(ArrayRecord record, Type type, int depth)
+    {
+        int length = record.Lengths[0];
+        budget -= length;
+        if (budget < 0) throw new SerializationException($"An array claims {length} items.");
+
+        Type element = type.GetElementType()!;
+        Array stored = record.GetArray(type);
+        var array = Array.CreateInstance(element, length);
+        built[record.Id] = array;
+        for (int i = 0; i < length; i++) array.SetValue(Convert(stored.GetValue(i), element, depth + 1), i);
+        return array;
+    }
+}
