@@ -1,6 +1,81 @@
 namespace Engine;
 
-/// <summary>The frame loop.</summary>
+/// <summary>The frame loop. The host hands it the time that has passed, and draws what it leaves behind.</summary>
 public static class World
 {
+    static readonly Roster<Component> Starting = new();
+    static readonly Roster<Component> PhysicsSteppers = new();
+    static readonly Roster<Component> FrameSteppers = new();
+    static readonly Roster<Component> LateSteppers = new();
+    static readonly Queue<Action> FrameEnd = new();
+
+    static World() => Statics.OnReset(() =>
+    {
+        Starting.Clear();
+        PhysicsSteppers.Clear();
+        FrameSteppers.Clear();
+        LateSteppers.Clear();
+        FrameEnd.Clear();
+    });
+
+    public static void Step(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        Scenes.AdvanceLoads();
+        StartNewcomers();
+
+        while (Clock.TryTakePhysicsStep())
+        {
+            Take(LifeSteps.PhysicsStep, PhysicsSteppers);
+            Routine.ResumeAll(RoutinePhase.PhysicsStep);
+        }
+
+        Take(LifeSteps.Frame, FrameSteppers);
+        Routine.ResumeAll(RoutinePhase.Frame);
+
+        Take(LifeSteps.LateFrame, LateSteppers);
+
+        Routine.ResumeAll(RoutinePhase.EndOfFrame);
+        while (FrameEnd.TryDequeue(out Action? action)) action();
+    }
+
+    /// <summary>Forgets every object and all static state, without life steps.</summary>
+    public static void Reset() => Statics.Reset();
+
+    internal static void AtFrameEnd(Action action) => FrameEnd.Enqueue(action);
+
+    internal static void Join(Component component, bool mustStart)
+    {
+        LifeSteps steps = TypePlan.Of(component.GetType()).LifeSteps;
+        if (mustStart && steps.HasFlag(LifeSteps.Start)) Starting.Add(component);
+        if (steps.HasFlag(LifeSteps.PhysicsStep)) PhysicsSteppers.Add(component);
+        if (steps.HasFlag(LifeSteps.Frame)) FrameSteppers.Add(component);
+        if (steps.HasFlag(LifeSteps.LateFrame)) LateSteppers.Add(component);
+    }
+
+    internal static void Leave(Component component)
+    {
+        Starting.Remove(component);
+        PhysicsSteppers.Remove(component);
+        FrameSteppers.Remove(component);
+        LateSteppers.Remove(component);
+    }
+
+    static void Take(LifeSteps step, Roster<Component> steppers)
+    {
+        StartNewcomers();
+        foreach (Component component in steppers) component.Take(step);
+    }
+
+    static void StartNewcomers()
+    {
+        while (Starting.Count > 0)
+        {
+            foreach (Component component in Starting)
+            {
+                Starting.Remove(component);
+                component.Start();
+            }
+        }
+    }
 }

@@ -1,0 +1,38 @@
+namespace Engine.Content;
+
+/// <summary>An event that content can bind to methods. Those run first, then the listeners that code has added.</summary>
+public abstract class SignalBase<TListener> where TListener : Delegate
+{
+    public MethodCall[] Bindings = [];
+
+    // Replaced, never changed, so that a listener may add or remove listeners.
+    protected TListener[] Listeners { get; private set; } = [];
+
+    public void Add(TListener listener) => Listeners = [.. Listeners, listener];
+
+    public void Remove(TListener listener) => Listeners = Array.FindAll(Listeners, each => !each.Equals(listener));
+
+    /// <summary>Removes the listeners; the bindings stay.</summary>
+    public void Clear() => Listeners = [];
+}
+
+public sealed partial class Signal : SignalBase<Action>
+{
+    public void Raise()
+    {
+        Action[] listeners = Listeners;
+        foreach (MethodCall binding in Bindings) binding.Invoke();
+        foreach (Action listener in listeners) listener();
+    }
+}
+
+/// <summary>A bound method gets the value if it takes one of this type and content gives it no other.</summary>
+public sealed partial class Signal<T> : SignalBase<Action<T>>
+{
+    public void Raise(T value)
+    {
+        Action<T>[] listeners = Listeners;
+        foreach (MethodCall binding in Bindings) binding.Invoke(value);
+        foreach (Action<T> listener in listeners) listener(value);
+    }
+}

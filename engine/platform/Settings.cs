@@ -1,0 +1,83 @@
+using System.Text;
+
+namespace Engine;
+
+/// <summary>Small values by key that last between runs, kept as lines of "key=value" in the data folder.</summary>
+public static class Settings
+{
+    const string FileName = "settings.txt";
+    const string UnreadableSuffix = ".unreadable";
+
+    static SortedDictionary<string, string>? _values;
+    static bool _isChanged;
+
+    static Settings() => Statics.OnReset(() => (_values, _isChanged) = (null, false));
+
+    static SortedDictionary<string, string> Values => _values ??= Read();
+
+    static string FilePath => Path.Combine(Platform.DataFolder, FileName);
+
+    public static bool Has(string key) => Values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key, fallback);
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), out int value) ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(GetString(key), out float value) && float.IsFinite(value) ? value : fallback;
+
+    public static void Set(string key, int value) => Set(key, value.ToString());
+
+    public static void Set(string key, float value) => Set(key, value.ToString());
+
+    public static void Set(string key, string value)
+    {
+        _isChanged |= Values.GetValueOrDefault(key) != value;
+        Values[key] = value;
+    }
+
+    public static void Delete(string key) => _isChanged |= Values.Remove(key);
+
+    /// <summary>Writes what has changed. A failure is logged, and the next flush tries again.</summary>
+    public static void Flush()
+    {
+        if (!_isChanged) return;
+
+        var lines = Values.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}\n");
+        _isChanged = !TryOnDisk("write", () => AtomicFile.Replace(FilePath, Encoding.UTF8.GetBytes(string.Concat(lines))));
+    }
+
+    static SortedDictionary<string, string> Read()
+    {
+        var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        if (!File.Exists(FilePath) || TryOnDisk("read", () => ReadInto(values))) return values;
+
+        values.Clear();
+        TryOnDisk("keep aside", () => File.Move(FilePath, FilePath + UnreadableSuffix, overwrite: true));
+        return values;
+    }
+
+    static void ReadInto(SortedDictionary<string, string> values)
+    {
+        foreach (string line in File.ReadLines(FilePath))
+        {
+            if (line.Split('=') is not [var key, var value]) throw new InvalidDataException("A line is not key=value.");
+            values[Uri.UnescapeDataString(key)] = Uri.UnescapeDataString(value);
+        }
+    }
+
+    static bool TryOnDisk(string verb, Action operation)
+    {
+        try
+        {
+            operation();
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"Could not {verb} the settings: {failure.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Engine;
+
+/// <summary>Copies of templates that are put away and used again. Their fields keep their values from one use to the next.</summary>
+[RunTime]
+public sealed class Pool
+{
+    readonly Dictionary<SceneObject, Queue<SceneObject>> _idleByTemplate = [];
+    readonly Dictionary<SceneObject, Queue<SceneObject>> _homeOfSpawned = [];
+
+    internal Pool(string name) => Root = new SceneObject($"[Pool {name}]");
+
+    /// <summary>The parent of the idle copies, and of spawned ones that were given none.</summary>
+    public SceneObject Root { get; }
+
+    /// <summary>The copy is placed and parented before it is enabled, and enabled before the call returns.</summary>
+    public SceneObject Spawn(SceneObject template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        if (!_idleByTemplate.TryGetValue(template, out Queue<SceneObject>? idle)) _idleByTemplate[template] = idle = new();
+
+        SceneObject copy = TakeIdle(idle) ?? IdleCopy(template);
+        copy.SetParent(parent ?? Root, keepWorldPose: false);
+        (copy.Position, copy.Rotation, copy.LocalScale) = (position, rotation, template.LocalScale);
+        _homeOfSpawned[copy] = idle;
+        copy.SetActive(true);
+        return copy;
+    }
+
+    public bool HasSpawned(SceneObject copy) => _homeOfSpawned.ContainsKey(copy);
+
+    /// <summary>Deactivates the copy at once. False for one that is not out of this pool.</summary>
+    public bool Despawn(SceneObject copy)
+    {
+        if (!_homeOfSpawned.Remove(copy, out Queue<SceneObject>? idle)) return false;
+
+        copy.SetActive(false);
+        if (Root.IsAlive()) copy.SetParent(Root);
+        idle.Enqueue(copy);
+        return true;
+    }
+
+    static SceneObject? TakeIdle(Queue<SceneObject> idle)
+    {
+        while (idle.TryDequeue(out SceneObject? copy))
+        {
+            if (copy.IsAlive()) return copy;
+        }
+        return null;
+    }
+
+    static SceneObject IdleCopy(SceneObject template)
+    {
+        SceneObject copy = Cloner.CopyTree(template);
+        copy.Name += SceneObject.CloneMark;
+        copy.SetActive(false);
+        return copy;
+    }
+}

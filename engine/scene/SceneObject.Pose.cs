@@ -1,0 +1,166 @@
+namespace Engine;
+
+// Left-handed: +x right, +y up, +z forward; metres and degrees. The world pose is worked out when it is next read.
+public sealed partial class SceneObject
+{
+    Vector3 _localPosition;
+    Quaternion _localRotation = Quaternion.Identity;
+    Vector3 _localScale = Vector3.One;
+
+    // The angles as they were set, so that reading, changing and writing them back never drifts or flips.
+    Vector3? _localEuler = Vector3.Zero;
+
+    Matrix4x4 _worldMatrix;
+    Quaternion _worldRotation;
+    bool _isPoseStale = true;
+
+    /// <summary>Raised when the world pose changes, at most once until it has been read again.</summary>
+    internal event Action? Moved;
+
+    /// <summary>The rectangle of an object that is part of a canvas.</summary>
+    public UiRect? Rect { get; private set; }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            PlaceAt(value);
+            Rect?.FollowObject();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            (_localRotation, _localEuler) = (value, null);
+            InvalidatePose();
+        }
+    }
+
+    /// <summary>Each angle reads back in 0..360.</summary>
+    public Vector3 LocalEuler
+    {
+        get => _localEuler ??= _localRotation.ToEuler();
+        set
+        {
+            LocalRotation = Rotations.Euler(value);
+            _localEuler = Rotations.Wrapped(value);
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            InvalidatePose();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = Parent?.PointToLocal(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            RefreshPose();
+            return _worldRotation;
+        }
+        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Parent.Rotation.Inverse() * value);
+    }
+
+    public Vector3 Euler
+    {
+        get => Rotation.ToEuler();
+        set => Rotation = Rotations.Euler(value);
+    }
+
+    /// <summary>The product of the scales up the tree: exact unless a stretched ancestor is also turned.</summary>
+    public Vector3 WorldScale
+    {
+        get => Parent is null ? _localScale : Parent.WorldScale * _localScale;
+        set => LocalScale = Parent is null ? value : Divided(value, Parent.WorldScale);
+    }
+
+    public ref readonly Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            RefreshPose();
+            return ref _worldMatrix;
+        }
+    }
+
+    public Vector3 Forward => DirectionToWorld(Vector3.UnitZ);
+
+    public Vector3 Right => DirectionToWorld(Vector3.UnitX);
+
+    public Vector3 Up => DirectionToWorld(Vector3.UnitY);
+
+    public Vector3 PointToWorld(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    public Vector3 PointToLocal(Vector3 world)
+    {
+        Vector3 inParent = Parent?.PointToLocal(world) ?? world;
+        return Divided(_localRotation.Inverse().Turn(inParent - _localPosition), _localScale);
+    }
+
+    public Vector3 DirectionToWorld(Vector3 local) => Rotation.Turn(local);
+
+    public Vector3 DirectionToLocal(Vector3 world) => Rotation.Inverse().Turn(world);
+
+    public void LookAt(Vector3 point)
+    {
+        if (point != Position) Rotation = Rotations.Look(point - Position);
+    }
+
+    /// <summary>Turns by Euler angles about the object's own axes.</summary>
+    public void Turn(Vector3 angles) => LocalRotation = Quaternion.Normalize(_localRotation * Rotations.Euler(angles));
+
+    internal void PlaceAt(Vector3 localPosition)
+    {
+        _localPosition = localPosition;
+        InvalidatePose();
+    }
+
+    internal void CopyPose(SceneObject source)
+    {
+        (_localRotation, _localEuler, _localScale) = (source._localRotation, source._localEuler, source._localScale);
+        PlaceAt(source._localPosition);
+    }
+
+    // An axis that is scaled to nothing cannot be undone, and is left as it is.
+    static Vector3 Divided(Vector3 value, Vector3 scale) =>
+        value / Vector3.ConditionalSelect(Vector3.Equals(scale, Vector3.Zero), Vector3.One, scale);
+
+    void InvalidatePose()
+    {
+        if (_isPoseStale) return;
+
+        _isPoseStale = true;
+        Moved?.Invoke();
+        foreach (SceneObject child in _children) child.InvalidatePose();
+    }
+
+    void RefreshPose()
+    {
+        if (!_isPoseStale) return;
+
+        _isPoseStale = false;
+        _worldRotation = _localRotation;
+        _worldMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        _worldMatrix.Translation = _localPosition;
+        if (Parent is null) return;
+
+        _worldMatrix *= Parent.WorldMatrix;
+        _worldRotation = Parent._worldRotation * _localRotation;
+    }
+}
