@@ -24,4 +24,12 @@ public readonly record struct Area2(Vector2 Min, Vector2 Max)
 
     /// <summary>The point at a fraction of the width and height.</summary>
     public Vector2 At(Vector2 fraction) => Min + Size * fraction;
+
+    /// <summary>The smallest upright rectangle round the transformed one.</summary>
+    public Area2 Transformed(in Matrix3x2 matrix)
+    {
+        Vector2 centre = Vector2.Transform(Centre, matrix);
+        Vector2 half = (Vector2.Abs(matrix.X) * Width + Vector2.Abs(matrix.Y) * Height) / 2;
+        return new(centre - half, centre + half);
+    }
 }

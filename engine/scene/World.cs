@@ -23,6 +23,7 @@ public static class World
         Clock.Advance(realSeconds);
         Scenes.AdvanceLoads();
         StartNewcomers();
+        Input.InputQueue.Step();
 
         while (Clock.TryTakePhysicsStep())
         {
