@@ -1,0 +1,134 @@
+using System.Text.RegularExpressions;
+using System.Xml;
+using System.Xml.Linq;
+using Svg.Skia;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The SVG files of a folder, as sprites: one for each symbol. A symbol takes from its file's root the attributes that
+/// it lacks, and may refer to an id of any of the files.
+/// </summary>
+public sealed partial class IconSheets
+{
+    static readonly XNamespace SvgSpace = "http://www.w3.org/2000/svg";
+    static readonly string[] FrameAttributes = ["id", "viewBox", "width", "height", "data-border"];
+
+    readonly Dictionary<string, XElement> _elements = [];
+    readonly List<Sprite> _sprites = [];
+    readonly List<string> _errors = [];
+
+    public IconSheets(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (string file in Directory.GetFiles(folder, "*.svg").Order(StringComparer.Ordinal)) Read(file);
+        foreach (var element in _elements.Values)
+        {
+            foreach (string id in References(element).Where(id => !_elements.ContainsKey(id)))
+                Report(element, $"nothing has the id '{id}'");
+        }
+    }
+
+    public IReadOnlyList<Sprite> Sprites => _sprites;
+
+    /// <summary>Each begins with its file and line.</summary>
+    public IReadOnlyList<string> Errors => _errors;
+
+    void Read(string file)
+    {
+        try
+        {
+            var sheet = XDocument.Load(file, LoadOptions.SetLineInfo);
+            sheet.AddAnnotation(file);
+            foreach (var element in sheet.Descendants()) Add(element);
+        }
+        catch (XmlException error)
+        {
+            _errors.Add($"{file}:{error.LineNumber}: {error.Message}");
+        }
+    }
+
+    void Add(XElement element)
+    {
+        if ((string?)element.Attribute("id") is not { } id) return;
+        if (!_elements.TryAdd(id, element)) Report(element, $"the id '{id}' is taken");
+        else if (element.Name == SvgSpace + "symbol") AddSprite(id, element);
+    }
+
+    void AddSprite(string name, XElement symbol)
+    {
+        if (Numbers(symbol, "viewBox") is not [_, _, > 0, > 0] view)
+        {
+            Report(symbol, "a symbol or its file needs a viewBox");
+            return;
+        }
+        var size = Numbers(symbol, "width") is [var width]
+            ? new Vector2(width, width * view[3] / view[2])
+            : new Vector2(view[2], view[3]);
+        var border = Numbers(symbol, "data-border") switch
+        {
+            [var all] => new SpriteBorder(all, all, all, all),
+            [var left, var top, var right, var bottom] => new SpriteBorder(left, top, right, bottom),
+            _ => default,
+        };
+        _sprites.Add(new Sprite(name, size, (pixels, across, down) => Paint(symbol, view, pixels, across, down), border));
+    }
+
+    void Paint(XElement symbol, float[] view, uint[] pixels, int width, int height)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(Standalone(symbol, view).ToString(SaveOptions.DisableFormatting));
+        PixelCanvas.Draw(pixels, width, height, canvas =>
+        {
+            canvas.Scale(width / view[2], height / view[3]);
+            canvas.DrawPicture(picture);
+        });
+    }
+
+    /// <summary>A document of the symbol and only what it refers to: parsing is most of the cost of painting.</summary>
+    XElement Standalone(XElement symbol, float[] view)
+    {
+        var inherited = symbol.Document!.Root!.Attributes().Where(attribute => symbol.Attribute(attribute.Name) is null);
+        var drawing = new XElement(SvgSpace + "g", inherited.Concat(symbol.Attributes()).Where(IsStyle), symbol.Elements());
+        var needed = References(drawing).Distinct().ToList();
+        var definitions = new XElement(SvgSpace + "defs");
+        for (int i = 0; i < needed.Count; i++)
+        {
+            if (!_elements.TryGetValue(needed[i], out var element)) continue;
+            definitions.Add(element.Name == symbol.Name ? AsGroup(element) : element);
+            needed.AddRange(References(element).Except(needed).ToList());
+        }
+        return new XElement(
+            SvgSpace + "svg",
+            new XAttribute("viewBox", string.Join(' ', view)),
+            new XAttribute("width", view[2]),
+            new XAttribute("height", view[3]),
+            definitions,
+            drawing);
+    }
+
+    static XElement AsGroup(XElement symbol) =>
+        new(SvgSpace + "g", symbol.Attribute("id"), symbol.Attributes().Where(IsStyle), symbol.Elements());
+
+    static bool IsStyle(XAttribute attribute) =>
+        !attribute.IsNamespaceDeclaration && !FrameAttributes.Contains(attribute.Name.LocalName);
+
+    static float[] Numbers(XElement symbol, string attribute) =>
+    [
+        .. ((string?)(symbol.Attribute(attribute) ?? symbol.Document!.Root!.Attribute(attribute)) ?? "")
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(text => float.TryParse(text, out float number) ? number : 0),
+    ];
+
+    static IEnumerable<string> References(XElement element) => element.DescendantsAndSelf().Attributes()
+        .Select(attribute => attribute.Name.LocalName == "href"
+            ? attribute.Value.TrimStart('#')
+            : UrlReference().Match(attribute.Value).Groups[1].Value)
+        .Where(id => id.Length > 0);
+
+    void Report(XElement element, string message) =>
+        _errors.Add($"{element.Document!.Annotation<string>()}:{((IXmlLineInfo)element).LineNumber}: {message}");
+
+    [GeneratedRegex(@"url\(#([^)]+)\)")]
+    private static partial Regex UrlReference();
+}
