@@ -1,0 +1,33 @@
+namespace Engine.Physics;
+
+/// <summary>A flat rectangle of ground, centred on its object, on which agents walk. Areas that overlap are one ground.</summary>
+public sealed class WalkArea : Component
+{
+    static readonly List<WalkArea> Running = [];
+
+    /// <summary>Along the object's x and z, in metres.</summary>
+    public required Vector2 size;
+
+    static WalkArea() => Statics.OnReset(Running.Clear);
+
+    /// <summary>The nearest point of walkable ground, if there is one within reach.</summary>
+    public static bool TryFindNearest(Vector3 point, float reach, out Vector3 nearest)
+    {
+        nearest = point;
+        bool found = false;
+        foreach (WalkArea area in Running)
+        {
+            Vector3 candidate = area.ClosestPoint(point);
+            float distance = Vector3.Distance(point, candidate);
+            if (distance <= reach) (nearest, reach, found) = (candidate, distance, true);
+        }
+        return found;
+    }
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
+
+    Vector3 ClosestPoint(Vector3 point) =>
+        new Solid(Owner.Position, Owner.Rotation, new Vector3(size.X, 0, size.Y) / 2, 0).ClosestPoint(point);
+}
