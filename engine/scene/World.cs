@@ -28,11 +28,13 @@ public static class World
         while (Clock.TryTakePhysicsStep())
         {
             Take(LifeSteps.PhysicsStep, PhysicsSteppers);
+            Physics.Triggers.Step();
             Routine.ResumeAll(RoutinePhase.PhysicsStep);
         }
 
         Take(LifeSteps.Frame, FrameSteppers);
         Routine.ResumeAll(RoutinePhase.Frame);
+        Physics.Crowd.Step();
 
         Take(LifeSteps.LateFrame, LateSteppers);
 
