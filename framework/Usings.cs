@@ -1,1 +1,2 @@
 global using Engine.Physics;
+global using Engine.Motion;

@@ -30,6 +30,13 @@ public sealed class UiRect : Component
     [Authored]
     public Vector2 AnchoredPosition { get => _position; set => Change(ref _position, value); }
 
+    /// <summary>With the object's local depth as the third value.</summary>
+    public Vector3 AnchoredPosition3D
+    {
+        get => _position.WithZ(Owner.LocalPosition.Z);
+        set => Owner.LocalPosition = (AnchorPoint + value.XY()).WithZ(value.Z);
+    }
+
     public Vector2 Size { get => SizeAsPlaced; set => ExtraSize = value - AnchorSpan; }
 
     public float Width { get => Size.X; set => Size = Size with { X = value }; }
