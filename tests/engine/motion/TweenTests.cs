@@ -19,7 +19,7 @@ public class TweenTests : WorldTest
             Tween.Call(() => calls.Add($"turn at {box.Position.X}")),
             box.MoveTo(new Vector3(10, 4, 0), 2).Eased(Ease.Linear)).Delayed(1).OnComplete(() => calls.Add("end"));
 
-        World.Step(0.25f);
+        Advance(0.25f);
         Assert.Equal(Vector3.Zero, box.Position);
         Advance(2.75f);
         Assert.Equal(new Vector3(10, 2, 0), box.Position);
@@ -67,7 +67,7 @@ public class TweenTests : WorldTest
         Tween? killsItself = null;
         killsItself = Tween.InOrder(Tween.Call(() => killsItself?.Kill()), Tween.Call(Fail)).OnComplete(Fail);
 
-        World.Step(0.25f);
+        Advance(0.25f);
         box.Destroy();
         Advance(2);
         Assert.False(killsItself.IsPlaying);
@@ -106,9 +106,9 @@ public class TweenTests : WorldTest
         Assert.Equal(Vector3.One, view.Position);
     }
 
-    // Quarter seconds add up without rounding.
+    // Sixteenths of a second add up without rounding.
     static void Advance(float seconds)
     {
-        for (float passed = 0; passed < seconds; passed += 0.25f) World.Step(0.25f);
+        for (float passed = 0; passed < seconds; passed += 0.0625f) World.Step(0.0625f);
     }
 }
