@@ -1,2 +1,4 @@
-global using Engine.Physics;
 global using Engine.Motion;
+global using Engine.Particles;
+global using Engine.Physics;
+global using Engine.Rendering;

@@ -1,17 +1,28 @@
 namespace Engine.Rendering;
 
+/// <summary>A run of a mesh's indices that is drawn or culled as one.</summary>
+public readonly record struct MeshChunk(int FirstIndex, int IndexCount, Bounds Bounds);
+
 /// <summary>
 /// Triangles in vertex colours. A triangle (a, b, c) faces along Cross(b - a, c - a): clockwise seen from outside.
 /// </summary>
-public class Mesh
+[Folder("models")]
+public partial class Mesh : Asset
 {
     Vertex[] _vertices = [];
     int[] _indices = [];
+    MeshChunk[] _chunks = [];
+    Bounds _bounds;
     Vector3[]? _smoothNormals;
 
     public ReadOnlySpan<Vertex> Vertices => Built()._vertices;
 
     public ReadOnlySpan<int> Indices => Built()._indices;
+
+    /// <summary>One, except in scenery.</summary>
+    public ReadOnlySpan<MeshChunk> Chunks => Built()._chunks;
+
+    public Bounds Bounds => Built()._bounds;
 
     public int TriangleCount => Indices.Length / 3;
 
@@ -24,11 +35,9 @@ public class Mesh
     /// <summary>One mesh of several, each moved by its matrix.</summary>
     public static Mesh Combine(IEnumerable<(Mesh Mesh, Matrix4x4 Pose)> pieces)
     {
-        List<Vertex> vertices = [];
-        List<int> indices = [];
-        foreach (var (piece, pose) in pieces) piece.AppendTo(vertices, indices, pose);
         var combined = new Mesh();
-        combined.Set([.. vertices], [.. indices]);
+        combined.SetChunks(pieces);
+        combined._chunks = [new MeshChunk(0, combined._indices.Length, combined._bounds)];
         return combined;
     }
 
@@ -36,7 +45,25 @@ public class Mesh
     public void Set(Vertex[] vertices, int[] indices)
     {
         (_vertices, _indices, _smoothNormals) = (vertices, indices, null);
+        _bounds = BoundsOf(vertices);
+        _chunks = [new MeshChunk(0, indices.Length, _bounds)];
         Version++;
+    }
+
+    /// <summary>Each piece becomes a chunk.</summary>
+    protected void SetChunks(IEnumerable<(Mesh Mesh, Matrix4x4 Pose)> pieces)
+    {
+        List<Vertex> vertices = [];
+        List<int> indices = [];
+        List<MeshChunk> chunks = [];
+        foreach (var (piece, pose) in pieces)
+        {
+            chunks.Add(new MeshChunk(indices.Count, piece.Indices.Length, piece.Bounds.Transformed(pose)));
+            piece.AppendTo(vertices, indices, pose);
+        }
+
+        Set([.. vertices], [.. indices]);
+        _chunks = [.. chunks];
     }
 
     /// <summary>Called when the triangles are first read, so a run without a window never pays for them.</summary>
@@ -69,6 +96,9 @@ public class Mesh
         bool mirrored = pose.GetDeterminant() < 0;
         if (mirrored) indices.Reverse(start, indices.Count - start);
     }
+
+    static Bounds BoundsOf(Vertex[] vertices) =>
+        vertices.Length == 0 ? default : vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
 
     static Vector3[] Smooth(ReadOnlySpan<Vertex> vertices)
     {

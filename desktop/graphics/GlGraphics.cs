@@ -1,0 +1,165 @@
+using Engine.Rendering;
+using Silk.NET.OpenGL;
+using Texture = Engine.Rendering.Texture;
+
+namespace Desktop.Graphics;
+
+/// <summary>Carries out the engine's draws with OpenGL 3.3. All blending is with premultiplied alpha.</summary>
+sealed unsafe class GlGraphics : IGraphics
+{
+    const float OutlineReferenceHeight = 1080;
+
+    readonly GL _gl;
+    readonly MeshShader _lit;
+    readonly ShaderProgram _outline;
+    readonly ShaderProgram _plain;
+    readonly ShaderProgram _textured;
+    readonly (int Pose, int Tint, int Reach) _outlineUniforms;
+    readonly UploadCache<Mesh, UploadedMesh> _meshes;
+    readonly UploadCache<Texture, UploadedTexture> _textures;
+    readonly QuadStream _quads;
+    DrawState? _state;
+    ShaderProgram? _program;
+    Matrix4x4 _viewProjection;
+    Vector2 _size;
+
+    public GlGraphics(GL gl)
+    {
+        _gl = gl;
+        _lit = new MeshShader(gl);
+        _outline = new ShaderProgram(gl, "outline.vert", "plain.frag");
+        _plain = new ShaderProgram(gl, "flat.vert", "plain.frag");
+        _textured = new ShaderProgram(gl, "flat.vert", "textured.frag");
+        _outlineUniforms = (_outline.Uniform("pose"), _outline.Uniform("tint"), _outline.Uniform("reach"));
+        _meshes = new(mesh => new UploadedMesh(gl, mesh));
+        _textures = new(texture => new UploadedTexture(gl, texture));
+        _quads = new QuadStream(gl);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        gl.Disable(EnableCap.Dither);
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public int Triangles { get; private set; }
+
+    public void BeginFrame(int width, int height)
+    {
+        (_size, DrawCalls, Triangles) = (new Vector2(width, height), 0, 0);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        _meshes.EndFrame();
+        _textures.EndFrame();
+    }
+
+    public void Clear(Colour? colour)
+    {
+        Apply(DrawState.Writing);
+        var buffers = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        if (colour is { } fill)
+        {
+            _gl.ClearColor(fill.R, fill.G, fill.B, 1);
+            buffers |= ClearBufferMask.ColorBufferBit;
+        }
+        _gl.Clear(buffers);
+    }
+
+    public void SetView(in View view, in Illumination light)
+    {
+        (_viewProjection, _program) = (view.ViewProjection, null);
+        Use(_lit.Program);
+        _lit.SetScene(view, light);
+    }
+
+    public void SetClip(Area2? pixels)
+    {
+        _gl.Switch(EnableCap.ScissorTest, pixels is not null);
+        if (pixels is not { } area) return;
+        var corner = Vector2.Round(Vector2.Clamp(area.Min, Vector2.Zero, _size));
+        var size = Vector2.Round(Vector2.Clamp(area.Max, corner, _size)) - corner;
+        _gl.Scissor((int)corner.X, (int)corner.Y, (uint)size.X, (uint)size.Y);
+    }
+
+    public void DrawMesh(in MeshDraw draw)
+    {
+        bool outlines = draw.Material.Blend is Blend.OutlineMask or Blend.OutlineFill;
+        Apply(StateFor(draw));
+        Use(outlines ? _outline : _lit.Program);
+        if (outlines) SetOutline(draw);
+        else _lit.SetSurface(draw);
+        _meshes.Get(draw.Mesh).Bind(withSmoothNormals: outlines);
+        DrawTriangles(draw.FirstIndex, draw.IndexCount);
+    }
+
+    public void DrawQuads(ReadOnlySpan<FlatVertex> corners, Texture? page, FlatDepth depth, bool opaque)
+    {
+        var depthUse = depth switch
+        {
+            FlatDepth.Sky => DepthUse.BehindEverything,
+            FlatDepth.World => DepthUse.Test,
+            _ => DepthUse.Ignore,
+        };
+        Apply(new DrawState(!opaque, depthUse, Faces.Both));
+        Use(page is null ? _plain : _textured);
+        if (page is not null) _textures.Get(page).Bind();
+        DrawTriangles(0, _quads.Upload(corners));
+    }
+
+    /// <summary>What has been drawn this frame.</summary>
+    public Texture ReadPicture()
+    {
+        var picture = new Texture((int)_size.X, (int)_size.Y);
+        var pixels = picture.Pixels.AsSpan();
+        _gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+
+        // The rows come bottom first: reversing everything and then each row turns them over.
+        pixels.Reverse();
+        for (int row = 0; row < picture.Height; row++) pixels.Slice(row * picture.Width, picture.Width).Reverse();
+        uint opaque = Colour.Black.Packed;
+        foreach (ref uint pixel in pixels) pixel |= opaque;
+        return picture;
+    }
+
+    static DrawState StateFor(in MeshDraw draw)
+    {
+        var faces = draw.Material.TwoSided ? Faces.Both
+            : draw.Pose.GetDeterminant() < 0 ? Faces.Anticlockwise : Faces.Clockwise;
+        return draw.Material.Blend switch
+        {
+            Blend.Opaque => new DrawState(draw.Tint.A < 1, DepthUse.TestAndWrite, faces),
+            Blend.OutlineMask => new DrawState(false, DepthUse.Ignore, faces, StencilUse.Mark),
+            Blend.OutlineFill => new DrawState(true, DepthUse.Test, Faces.Both, StencilUse.AvoidMarks),
+            _ => new DrawState(true, DepthUse.Test, faces),
+        };
+    }
+
+    void SetOutline(in MeshDraw draw)
+    {
+        float width = draw.Material.Blend == Blend.OutlineFill ? draw.Material.OutlineWidth : 0;
+        _outline.Set(_outlineUniforms.Pose, draw.Pose);
+        _outline.Set(_outlineUniforms.Tint, draw.Material.Tint.ToVector());
+        _gl.Uniform2(_outlineUniforms.Reach, new Vector2(_size.Y / _size.X, 1) * (2 * width / OutlineReferenceHeight));
+    }
+
+    void Apply(DrawState state)
+    {
+        state.Apply(_gl, _state);
+        _state = state;
+    }
+
+    void Use(ShaderProgram program)
+    {
+        if (program == _program) return;
+        _program = program;
+        _gl.UseProgram(program.Handle);
+        program.SetViewProjection(_viewProjection);
+    }
+
+    void DrawTriangles(int firstIndex, int indexCount)
+    {
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt,
+            (void*)(firstIndex * sizeof(int)));
+        DrawCalls++;
+        Triangles += indexCount / 3;
+    }
+}

@@ -1,0 +1,50 @@
+using Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Desktop.Graphics;
+
+/// <summary>Packs the light and a material into the uniforms that mesh.vert and mesh.frag name.</summary>
+sealed class MeshShader
+{
+    readonly GL _gl;
+    readonly (int Scene, int FogColour, int FogRates, int Pose, int Surface) _uniforms;
+
+    public MeshShader(GL gl)
+    {
+        _gl = gl;
+        Program = new ShaderProgram(gl, "mesh.vert", "mesh.frag");
+        _uniforms = (Program.Uniform("scene"), Program.Uniform("fogColour"), Program.Uniform("fogRates"),
+            Program.Uniform("pose"), Program.Uniform("surface"));
+    }
+
+    public ShaderProgram Program { get; }
+
+    public void SetScene(in View view, in Illumination light)
+    {
+        Program.Set(_uniforms.Scene,
+            view.IsOrthographic ? new Vector4(-view.Forward, 0) : new Vector4(view.Eye, 1),
+            new Vector4(light.TowardSun, 0),
+            Pack(light.Sun, light.Fog.Start),
+            light.Sky.ToVector(),
+            light.Ground.ToVector());
+        _gl.Uniform3(_uniforms.FogColour, light.Fog.Colour.ToVector().AsVector3());
+        _gl.Uniform3(_uniforms.FogRates, light.Fog.Rates);
+    }
+
+    public void SetSurface(in MeshDraw draw)
+    {
+        var material = draw.Material;
+        bool opaque = material.Blend == Blend.Opaque;
+        Program.Set(_uniforms.Pose, draw.Pose);
+        Program.Set(_uniforms.Surface,
+            ((opaque ? material.Tint.WithAlpha(1) : material.Tint) * draw.Tint).ToVector(),
+            Pack(material.Emissive.Shaded(material.Emissive.A), material.Shine),
+            Pack(material.Rim.Shaded(material.Rim.A), Share(material.Unlit)),
+            new Vector4(material.VertexColours, Share(!opaque), Share(material.Blend != Blend.Additive),
+                Share(material.Fogged)));
+    }
+
+    static Vector4 Pack(Colour colour, float fourth) => colour.WithAlpha(fourth).ToVector();
+
+    static float Share(bool on) => on ? 1 : 0;
+}

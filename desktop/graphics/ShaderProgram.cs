@@ -1,0 +1,49 @@
+using Silk.NET.OpenGL;
+
+namespace Desktop.Graphics;
+
+/// <summary>A vertex and a fragment shader from the embedded shaders folder, linked.</summary>
+sealed class ShaderProgram
+{
+    readonly GL _gl;
+    readonly int _viewProjection;
+
+    public ShaderProgram(GL gl, string vertexFile, string fragmentFile)
+    {
+        _gl = gl;
+        Handle = gl.CreateProgram();
+        Attach(ShaderType.VertexShader, vertexFile);
+        Attach(ShaderType.FragmentShader, fragmentFile);
+        gl.LinkProgram(Handle);
+        if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
+            throw new InvalidOperationException($"{vertexFile} with {fragmentFile}: {gl.GetProgramInfoLog(Handle)}");
+        _viewProjection = Uniform("viewProjection");
+    }
+
+    public uint Handle { get; }
+
+    public int Uniform(string name) => _gl.GetUniformLocation(Handle, name);
+
+    /// <summary>Like every setter, for the program in use.</summary>
+    public void SetViewProjection(Matrix4x4 matrix) => Set(_viewProjection, matrix);
+
+    public unsafe void Set(int uniform, Matrix4x4 matrix) => _gl.UniformMatrix4(uniform, 1, false, (float*)&matrix);
+
+    public unsafe void Set(int uniform, params ReadOnlySpan<Vector4> values)
+    {
+        fixed (Vector4* first = values) _gl.Uniform4(uniform, (uint)values.Length, (float*)first);
+    }
+
+    void Attach(ShaderType type, string file)
+    {
+        using var source = new StreamReader(
+            typeof(ShaderProgram).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file));
+        uint shader = _gl.CreateShader(type);
+        _gl.ShaderSource(shader, source.ReadToEnd());
+        _gl.CompileShader(shader);
+        if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+            throw new InvalidOperationException($"{file}: {_gl.GetShaderInfoLog(shader)}");
+        _gl.AttachShader(Handle, shader);
+        _gl.DeleteShader(shader);
+    }
+}

@@ -1,0 +1,88 @@
+namespace Engine.Rendering;
+
+/// <summary>What a camera draws over: the sky, a plain colour, or the picture of the cameras before it.</summary>
+public enum CameraClear { Sky, Colour, Depth }
+
+/// <summary>
+/// Looks along its object's forward. Screen points are pixels and viewport points run from 0 to 1, both from the
+/// bottom left; their z is the distance in front of the camera.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainTag = "MainCamera";
+
+    static readonly List<Camera> Running = [];
+
+    public bool Orthographic;
+
+    /// <summary>From top to bottom, in degrees.</summary>
+    public float FieldOfView = 60;
+
+    /// <summary>Half the height of an orthographic view, in metres.</summary>
+    public float OrthographicSize = 5;
+    public float Near = 0.1f;
+    public float Far = 600;
+
+    /// <summary>Higher draws later.</summary>
+    public int Order;
+    public LayerMask Layers = LayerMask.All;
+    public CameraClear Clear;
+    public Colour Background = Colour.Black;
+
+    /// <summary>By layer number, how far away things are still drawn; 0 or no entry means as far as the camera sees.</summary>
+    public float[] CullDistances = [];
+
+    /// <summary>Measures those distances from the eye and not along the view, so turning hides nothing.</summary>
+    public bool CullsSpherically;
+
+    static Camera() => Statics.OnReset(Running.Clear);
+
+    public static IReadOnlyList<Camera> All => Running;
+
+    public static Camera? Main => Running.Find(camera => camera.Owner.Tag == MainTag);
+
+    public View View => new(Owner.Position, Owner.Rotation, HalfExtent, Orthographic, Near, Far);
+
+    /// <summary>Half the width and height seen; in perspective, at a distance of one metre.</summary>
+    Vector2 HalfExtent => new Vector2(Viewport.Aspect, 1)
+        * (Orthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
+
+    /// <summary>A point behind a perspective camera comes out mirrored, with a negative z.</summary>
+    public Vector3 WorldToViewport(Vector3 point)
+    {
+        var local = Owner.DirectionToLocal(point - Owner.Position);
+        var extent = ExtentAt(local.Z == 0 ? Near : local.Z);
+        return new Vector3(local.AsVector2() / extent + new Vector2(0.5f), local.Z);
+    }
+
+    public Vector3 ViewportToWorld(Vector3 point)
+    {
+        var local = new Vector3((point.AsVector2() - new Vector2(0.5f)) * ExtentAt(point.Z), point.Z);
+        return Owner.Position + Owner.DirectionToWorld(local);
+    }
+
+    public Vector3 ScreenToViewport(Vector3 point) => point / new Vector3(Viewport.Size, 1);
+
+    public Vector3 ViewportToScreen(Vector3 point) => point * new Vector3(Viewport.Size, 1);
+
+    public Vector3 WorldToScreen(Vector3 point) => ViewportToScreen(WorldToViewport(point));
+
+    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(ScreenToViewport(point));
+
+    /// <summary>Starts on the near plane.</summary>
+    public Ray ViewportRay(Vector2 point)
+    {
+        var start = ViewportToWorld(new Vector3(point, Near));
+        return new Ray(start, Vector3.Normalize(ViewportToWorld(new Vector3(point, Far)) - start));
+    }
+
+    public Ray ScreenRay(Vector2 point) => ViewportRay(point / Viewport.Size);
+
+    internal float CullDistance(Layer layer) => layer.Index < CullDistances.Length ? CullDistances[layer.Index] : 0;
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
+
+    Vector2 ExtentAt(float distance) => HalfExtent * (Orthographic ? 2 : 2 * distance);
+}
