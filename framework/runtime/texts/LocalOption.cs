@@ -1,0 +1,21 @@
+using Engine.Canvas;
+
+namespace ZirkPackage;
+
+/// <summary>How labels look in one language. A factor of 0 leaves what it scales alone.</summary>
+public struct LocalOption
+{
+    public string? localCode;
+    public FontFace? font;
+    public FontFace? fontAsset;
+    public float defaultFontScale;
+    public float defaultLineSpacing;
+    public bool isRTL;
+
+    public static LocalOption Null => default;
+
+    public readonly bool IsPresent => localCode is not null;
+
+    internal static LocalOption Find(LocalOption[]? options, string? localCode) =>
+        Array.Find(options ?? [], option => option.localCode == localCode);
+}
