@@ -1,3 +1,4 @@
+global using Engine.Machines;
 global using Engine.Motion;
 global using Engine.Particles;
 global using Engine.Physics;

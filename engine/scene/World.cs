@@ -35,6 +35,7 @@ public static class World
         Take(LifeSteps.Frame, FrameSteppers);
         Routine.ResumeAll(RoutinePhase.Frame);
         Physics.Crowd.Step();
+        Motion.Animator.StepAll();
         Motion.Tween.StepAll();
 
         Take(LifeSteps.LateFrame, LateSteppers);

@@ -1,0 +1,55 @@
+namespace Engine.Machines;
+
+/// <summary>
+/// One thing that a state does. Content names it by a <see cref="VerbAttribute"/> and fills its public fields. An action
+/// that throws is logged and counts as finished.
+/// </summary>
+public abstract partial class MachineAction
+{
+    Machine? _machine;
+
+    internal bool IsFinished { get; private set; }
+
+    /// <summary>Lets the actions after it begin before it has finished.</summary>
+    public virtual bool RunsAlongside => false;
+
+    protected Machine Machine => _machine ?? throw new InvalidOperationException("The action has not been entered.");
+
+    /// <summary>What is wrong with it, asked once when the content is loaded; null when nothing is.</summary>
+    public virtual string? Check(Machine machine, MachineState state) => null;
+
+    internal void Enter(Machine machine)
+    {
+        (_machine, IsFinished) = (machine, false);
+        Guard(static action => action.OnEnter());
+    }
+
+    internal void Update()
+    {
+        if (!IsFinished) Guard(static action => action.OnUpdate());
+    }
+
+    internal void Exit() => Guard(static action => action.OnExit());
+
+    protected void Finish() => IsFinished = true;
+
+    protected virtual void OnEnter() { }
+
+    /// <summary>Every frame until it has finished.</summary>
+    protected virtual void OnUpdate() { }
+
+    protected virtual void OnExit() { }
+
+    void Guard(Action<MachineAction> step)
+    {
+        try
+        {
+            step(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, Machine);
+            Finish();
+        }
+    }
+}

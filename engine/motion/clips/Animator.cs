@@ -1,0 +1,137 @@
+namespace Engine.Motion;
+
+/// <summary>
+/// Plays a <see cref="ClipSet"/> on its object and those below it. Each layer starts in its first state whenever the
+/// animator is enabled; while it is disabled, the pose stays as it was.
+/// </summary>
+public sealed class Animator : Component
+{
+    static readonly Roster<Animator> Running = new();
+
+    public required ClipSet clips;
+
+    /// <summary>Plays on while the game is paused or slowed.</summary>
+    public bool realTime;
+
+    readonly List<string> _triggers = [];
+
+    // Whether the pose can differ from the one last shown.
+    bool _isAwake;
+
+    static Animator() => Statics.OnReset(Running.Clear);
+
+    // Made on first use: a neighbour's enable step may play a state before this component has been created.
+    Rig Rig => field ??= new Rig(clips, Owner);
+
+    float[] Parameters => field ??= [.. clips.parameters.Values];
+
+    Playhead[] Playheads => field ??= [.. clips.AllLayers.Select(layer => new Playhead(layer, Parameters, Rig))];
+
+    /// <summary>The name of the state that a layer is in; empty while the animator is not running.</summary>
+    public string StateOn(int layer = 0) => Playheads[layer].Clip?.Name ?? "";
+
+    /// <summary>Starts a state afresh, from a share of its length, with the fade that the state asks for.</summary>
+    public void Play(string state, int layer = 0, float from = 0) => Begin(state, layer, from, null);
+
+    public void CrossFade(string state, float seconds, int layer = 0) => Begin(state, layer, 0, seconds);
+
+    /// <summary>Leads to another state now, or as soon as a state is reached that takes the trigger.</summary>
+    public void SetTrigger(string name)
+    {
+        if (!clips.HasTrigger(name)) Miss($"trigger {name}");
+        else if (Owner.IsActiveInWorld && !_triggers.Contains(name)) _triggers.Add(name);
+        if (TakeTriggers()) Show();
+    }
+
+    public bool HasParameter(string name) => clips.parameters.ContainsKey(name) || clips.HasTrigger(name);
+
+    public void SetFloat(string name, float value)
+    {
+        int index = clips.parameters.IndexOf(name);
+        if (index < 0) Miss($"parameter {name}");
+        else if (Parameters[index] != value) (Parameters[index], _isAwake) = (value, true);
+    }
+
+    internal static void StepAll()
+    {
+        foreach (Animator animator in Running)
+        {
+            try
+            {
+                animator.Step(animator.realTime ? Clock.RealDelta : Clock.Delta);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, animator);
+            }
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Running.Add(this);
+        Rig.FindRestPose();
+        foreach (Playhead playhead in Playheads)
+        {
+            if (playhead.Clip is null) playhead.Begin(playhead.Layer.Entry, 0, 0);
+        }
+        TakeTriggers();
+        Show();
+    }
+
+    protected override void OnDisable()
+    {
+        Running.Remove(this);
+        _triggers.Clear();
+        foreach (Playhead playhead in Playheads) playhead.Stop();
+    }
+
+    void Begin(string state, int layer, float from, float? fade)
+    {
+        if (layer >= Playheads.Length || !Playheads[layer].Layer.states.TryGetValue(state, out Clip? clip))
+        {
+            Miss(layer == 0 ? state : $"{state} of layer {layer}");
+        }
+        else if (Owner.IsActiveInWorld)
+        {
+            Playheads[layer].Begin(clip, from, fade ?? clip.fade);
+            Show();
+        }
+    }
+
+    void Step(float seconds)
+    {
+        foreach (Playhead playhead in Playheads) _isAwake |= playhead.Advance(seconds);
+        if (!_isAwake) return;
+
+        // The pose comes first, so that an event finds things where the clip has put them.
+        Show();
+        _isAwake = false;
+        foreach (Playhead playhead in Playheads) playhead.Conclude();
+        _isAwake |= TakeTriggers();
+    }
+
+    bool TakeTriggers()
+    {
+        int waiting = _triggers.Count;
+        for (int i = waiting - 1; i >= 0; i--)
+        {
+            bool isTaken = false;
+            foreach (Playhead playhead in Playheads) isTaken |= playhead.TryTrigger(_triggers[i]);
+            if (isTaken) _triggers.RemoveAt(i);
+        }
+        return _triggers.Count < waiting;
+    }
+
+    void Show()
+    {
+        if (!IsRunning) return;
+        _isAwake = true;
+        Span<Vector4> pose = stackalloc Vector4[Rig.Neutral.Length];
+        Rig.Neutral.CopyTo(pose);
+        foreach (Playhead playhead in Playheads) playhead.AddTo(pose);
+        Rig.Take(pose);
+    }
+
+    void Miss(string name) => Misses.Record(NameKind.Clip, $"{name} on {Owner.Name}");
+}

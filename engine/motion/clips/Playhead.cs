@@ -1,0 +1,104 @@
+namespace Engine.Motion;
+
+/// <summary>Where one layer of one animator has got to.</summary>
+sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
+{
+    // What the layer adds to the pose beneath it. A fade starts from a frozen copy, so it can itself be interrupted.
+    readonly Vector4[] _effect = new Vector4[rig.Neutral.Length];
+    readonly Vector4[] _fadingEffect = new Vector4[rig.Neutral.Length];
+
+    float _fadeLength;
+    float _fadeLeft;
+
+    // Shares of the clip's length. The events between the two are still to be called.
+    float _progress;
+    float _concluded;
+    bool _hasEnded;
+
+    // Rises when a clip is begun or stopped, which an event of the clip before may do.
+    int _run;
+
+    public ClipLayer Layer => layer;
+
+    public Clip? Clip { get; private set; }
+
+    public void Begin(Clip clip, float from, float fade)
+    {
+        _effect.CopyTo(_fadingEffect, 0);
+        _fadeLength = _fadeLeft = Clip is null ? 0 : fade;
+        (Clip, _progress, _concluded, _hasEnded) = (clip, from, from, false);
+        _run++;
+        rig.Claim(clip);
+    }
+
+    public void Stop()
+    {
+        Clip = null;
+        _run++;
+    }
+
+    public bool TryTrigger(string trigger)
+    {
+        if (Clip is null) return false;
+        if (!Clip.on.TryGetValue(trigger, out string? state) && !layer.any.TryGetValue(trigger, out state)) return false;
+        Follow(state);
+        return true;
+    }
+
+    /// <summary>Whether there was anything left to play.</summary>
+    public bool Advance(float seconds)
+    {
+        if (Clip is null || seconds <= 0 || (_hasEnded && _fadeLeft == 0)) return false;
+        _fadeLeft = MathF.Max(0, _fadeLeft - seconds);
+
+        float length = Clip.MixFor(parameters).Length;
+        if (length > 0) _progress += seconds * Clip.SpeedFor(parameters) / length;
+        else if (!Clip.loop) _progress = 1;
+        if (!Clip.loop) _progress = MathF.Min(_progress, 1);
+        return true;
+    }
+
+    public void AddTo(Span<Vector4> pose)
+    {
+        if (Clip is null) return;
+        Array.Clear(_effect);
+        ReadOnlySpan<Vector4> basis = layer.additive ? rig.Neutral : pose;
+        float share = Clip.loop ? _progress % 1 : _progress;
+        ClipMix mix = Clip.MixFor(parameters);
+        mix.First.Accumulate(share, 1 - mix.Share, basis, _effect);
+        mix.Second.Accumulate(share, mix.Share, basis, _effect);
+
+        float fading = _fadeLeft > 0 ? _fadeLeft / _fadeLength : 0;
+        for (int i = 0; i < pose.Length; i++)
+        {
+            if (fading > 0) _effect[i] = Vector4.Lerp(_effect[i], _fadingEffect[i], fading);
+            pose[i] += _effect[i];
+        }
+    }
+
+    /// <summary>Calls the events that have been passed, and moves on from a clip that is over.</summary>
+    public void Conclude()
+    {
+        if (Clip is not { } clip || _hasEnded) return;
+
+        (float from, float to) = (_concluded, _progress);
+        _hasEnded = !clip.loop && to >= 1;
+        if (clip.loop) _progress %= 1;
+        _concluded = _progress;
+
+        int run = _run;
+        Clip heard = clip.MixFor(parameters).Stronger;
+        for (int lap = 0; lap <= (clip.loop ? to : 0); lap++)
+        {
+            foreach (ClipEvent each in heard.Events)
+            {
+                float at = lap + (heard.length > 0 ? each.Time / heard.length : 0);
+                bool isPassed = at >= from && (at < to || _hasEnded || (at == lap + 1 && at == to));
+                if (isPassed && run == _run) rig.Call(each);
+            }
+        }
+        if (run == _run && _hasEnded && clip.next is not null) Follow(clip.next);
+    }
+
+    void Follow(string state) => Begin(layer.states[state], 0, layer.states[state].fade);
+}

@@ -1,0 +1,28 @@
+namespace Engine.Motion;
+
+/// <summary>A value at a time, and the ease by which it is reached. No ease means a jump.</summary>
+readonly record struct ClipKey(float Time, Vector4 Value, Ease? Ease);
+
+/// <summary>The keys of one target in one clip, in order of time.</summary>
+sealed record Track(ClipTarget Target, ClipKey[] Keys)
+{
+    /// <summary>The target's place in a pose.</summary>
+    public int Slot { get; set; }
+
+    /// <summary>Up to a first key that comes after time 0, the value moves out of <paramref name="rest"/>.</summary>
+    public Vector4 At(float time, Vector4 rest, float? loopLength)
+    {
+        var from = new ClipKey(0, rest, null);
+        foreach (ref readonly ClipKey key in Keys.AsSpan())
+        {
+            if (time < key.Time) return Between(from, key, time);
+            from = key;
+        }
+        if (loopLength is not { } end || time >= end) return from.Value;
+        return Between(from, new ClipKey(end, Keys[0].Time == 0 ? Keys[0].Value : rest, Keys[0].Ease), time);
+    }
+
+    static Vector4 Between(in ClipKey from, in ClipKey to, float time) => to.Ease is { } ease
+        ? Vector4.Lerp(from.Value, to.Value, ease.At((time - from.Time) / (to.Time - from.Time)))
+        : from.Value;
+}
