@@ -1,7 +1,81 @@
 namespace Engine.Content;
 
-/// <summary>The content folder.</summary>
+/// <summary>
+/// The content: templates and assets by "Folder/name", and other files by path. A name is found in its folder and in any
+/// folder below it. Each entry is built when first asked for, and shared from then on.
+/// </summary>
 public static class Library
 {
-    public static T? Load<T>(string path) where T : class => throw new NotImplementedException(path);
+    const string FolderName = "content";
+
+    static Shelf? _shelf;
+
+    static Library() => Statics.OnReset(() => _shelf = null);
+
+    /// <summary>The game's own content: the nearest folder of that name at or above the program.</summary>
+    public static string GameFolder
+    {
+        get
+        {
+            for (DirectoryInfo? above = new(AppContext.BaseDirectory); above is not null; above = above.Parent)
+            {
+                if (Directory.Exists(Path.Combine(above.FullName, FolderName))) return Path.Combine(above.FullName, FolderName);
+            }
+            throw new DirectoryNotFoundException($"There is no '{FolderName}' folder beside the program.");
+        }
+    }
+
+    /// <summary>The names that the entries built so far use.</summary>
+    public static IReadOnlyList<Mention> Mentions => Shelf.Mentions;
+
+    internal static Shelf Shelf => _shelf ??= new Shelf([GameFolder]);
+
+    /// <summary>Reads from these folders in place of the game's own. A later one's file hides an earlier one's.</summary>
+    public static void Open(params IEnumerable<string> folders) => _shelf = new Shelf(folders);
+
+    /// <summary>Parses every file on other threads, so that the first use of each is quick.</summary>
+    public static Task ReadAhead()
+    {
+        IReadOnlyList<ContentFile> files = Shelf.Files;
+        return Task.Run(() => Parallel.ForEach(files, file => _ = file.Root));
+    }
+
+    /// <summary>A template or an asset. What is not there gives null and is recorded as a miss.</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        T? value = TryLoad<T>(path);
+        if (value is null) Misses.Record(typeof(T) == typeof(SceneObject) ? NameKind.Template : NameKind.Asset, path);
+        return value;
+    }
+
+    /// <summary>For what may well be absent.</summary>
+    public static T? TryLoad<T>(string path) where T : class => (T?)TryLoad(path, typeof(T));
+
+    public static object? TryLoad(string path, Type type)
+    {
+        if (!Shelf.Found.TryGetValue((path, type), out Entry? entry))
+            Shelf.Found[(path, type)] = entry = Shelf.EntriesAt(path).FirstOrDefault(each => each.Type.IsAssignableTo(type));
+        return entry?.Value;
+    }
+
+    /// <summary>All of a class and its subclasses in a folder, in order of file and then as written.</summary>
+    public static T[] LoadAll<T>(string folder) where T : class =>
+        [.. Entries(folder).Where(entry => entry.Type.IsAssignableTo(typeof(T))).Select(entry => entry.Value).OfType<T>()];
+
+    /// <summary>The entries of a folder, without building them.</summary>
+    public static IEnumerable<Entry> Entries(string folder = "") => Shelf.EntriesIn(folder);
+
+    /// <summary>The paths of the files in and below a folder that end in the extension, in order.</summary>
+    public static IEnumerable<string> Files(string folder, string extension) => Shelf.PathsOnDisk.Keys.Where(path =>
+        path.StartsWith(Shelf.Prefix(folder), StringComparison.Ordinal) && path.EndsWith(extension, StringComparison.Ordinal));
+
+    /// <summary>Null when there is no such file. The path includes its extension.</summary>
+    public static string? Text(string path) => Shelf.PathsOnDisk.TryGetValue(path, out string? file) ? File.ReadAllText(file) : null;
+
+    /// <inheritdoc cref="Text"/>
+    public static byte[]? Bytes(string path) =>
+        Shelf.PathsOnDisk.TryGetValue(path, out string? file) ? File.ReadAllBytes(file) : null;
+
+    /// <summary>Reads a value as content would give it, such as the colour "brass 50%".</summary>
+    public static T Parse<T>(string yaml) => new ContentReader(null).Read<T>(Yaml.Parse(yaml, "(text)"));
 }

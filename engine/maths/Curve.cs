@@ -8,7 +8,7 @@ public readonly record struct CurveKey(float Time, float Value, float SlopeIn = 
 
 /// <summary>A value over time, through keys in order of time.</summary>
 [Shared]
-public sealed partial class Curve(CurveKey[] keys, CurveWrap wrap = CurveWrap.Hold)
+public sealed class Curve(CurveKey[] keys, CurveWrap wrap = CurveWrap.Hold) : IReadable<Curve>
 {
     public IReadOnlyList<CurveKey> Keys => keys;
 
@@ -36,6 +36,19 @@ public sealed partial class Curve(CurveKey[] keys, CurveWrap wrap = CurveWrap.Ho
         }
 
         static float Slope(Vector2 from, Vector2 to) => to.X > from.X ? (to.Y - from.Y) / (to.X - from.X) : 0;
+    }
+
+    /// <summary>A constant, a list of [time, value] joined by straight lines, or { keys, smooth, wrap }.</summary>
+    public static Curve Read(ContentNode node, ContentReader reader)
+    {
+        if (node is ScalarNode) return Constant(reader.Read<float>(node));
+
+        MapNode form = node as MapNode ?? new MapNode(node.Source, []).With("keys", node);
+        form.AllowOnly("keys", "smooth", "wrap");
+        Vector2[] points = reader.Read<Vector2[]>(form.Require("keys"));
+        if (points.Zip(points.Skip(1)).Any(pair => pair.Second.X < pair.First.X))
+            throw new ContentException(node, "the keys are not in order of time");
+        return Through(points, reader.Read(form["smooth"], false), reader.Read(form["wrap"], CurveWrap.Hold));
     }
 
     public float Evaluate(float time)

@@ -14,10 +14,15 @@ public abstract class SignalBase<TListener> where TListener : Delegate
 
     /// <summary>Removes the listeners; the bindings stay.</summary>
     public void Clear() => Listeners = [];
+
+    protected static MethodCall[] ReadBindings(ContentNode node, ContentReader reader, Type? valueType) =>
+        [.. node.AsList().Select(call => MethodCall.Read(call, reader, valueType))];
 }
 
-public sealed partial class Signal : SignalBase<Action>
+public sealed class Signal : SignalBase<Action>, IReadable<Signal>
 {
+    public static Signal Read(ContentNode node, ContentReader reader) => new() { Bindings = ReadBindings(node, reader, null) };
+
     public void Raise()
     {
         Action[] listeners = Listeners;
@@ -27,8 +32,11 @@ public sealed partial class Signal : SignalBase<Action>
 }
 
 /// <summary>A bound method gets the value if it takes one of this type and content gives it no other.</summary>
-public sealed partial class Signal<T> : SignalBase<Action<T>>
+public sealed class Signal<T> : SignalBase<Action<T>>, IReadable<Signal<T>>
 {
+    public static Signal<T> Read(ContentNode node, ContentReader reader) =>
+        new() { Bindings = ReadBindings(node, reader, typeof(T)) };
+
     public void Raise(T value)
     {
         Action<T>[] listeners = Listeners;
