@@ -1,4 +1,6 @@
 global using Engine.Machines;
+global using Engine.Canvas;
+global using Engine.Input;
 global using Engine.Motion;
 global using Engine.Particles;
 global using Engine.Physics;

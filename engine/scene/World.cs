@@ -24,6 +24,7 @@ public static class World
         Scenes.AdvanceLoads();
         StartNewcomers();
         Input.InputQueue.Step();
+        Canvas.Pointers.Step();
 
         while (Clock.TryTakePhysicsStep())
         {

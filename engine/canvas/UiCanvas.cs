@@ -1,0 +1,88 @@
+using Engine.Rendering;
+
+namespace Engine.Canvas;
+
+/// <summary>
+/// The root of a tree of UI: 1920 by 1080 units whatever the window, fitted into it and centred. Inside another canvas
+/// it is a switch: disabled, it hides its subtree and stops hits there while the objects stay active.
+/// </summary>
+public sealed class UiCanvas : Component
+{
+    public const float MetresPerUnit = 0.01f;
+
+    public static readonly Vector2 Size = new(1920, 1080);
+
+    static readonly List<UiCanvas> Sorted = [];
+
+    static UiCanvas() => Statics.OnReset(Sorted.Clear);
+
+    /// <summary>The orthographic camera of a root, which the canvas keeps fitted. A root without one is drawn on top.</summary>
+    public Camera? Camera;
+
+    /// <summary>Higher is drawn later. Above 0 it lifts a nested canvas over its root and out of any clip.</summary>
+    public int SortOrder;
+
+    public static float PixelsPerUnit => Math.Max(Math.Min(Viewport.Size.X / Size.X, Viewport.Size.Y / Size.Y), 1e-3f);
+
+    /// <summary>Units by which the window reaches past the canvas, on each side.</summary>
+    public static Vector2 Overscan => (Viewport.Size / PixelsPerUnit - Size) / 2;
+
+    public UiCanvas Root => Owner.Parent?.GetAbove<UiCanvas>()?.Root ?? this;
+
+    /// <summary>The canvases that are drawn on their own, from back to front.</summary>
+    internal static List<UiCanvas> Layers => Sorted;
+
+    internal bool IsLayer => SortOrder > 0 || Root == this;
+
+    internal Matrix4x4 WorldToPixels =>
+        Matrix4x4.CreateTranslation(-(Root.Camera?.Owner ?? Root.Owner).Position)
+        * Matrix4x4.CreateScale(PixelsPerUnit / MetresPerUnit)
+        * Matrix4x4.CreateTranslation(new Vector3(Viewport.Size / 2, 0));
+
+    (bool OnTop, int Order) Rank => (Root.Camera is null, SortOrder + (Root == this ? 0 : Root.SortOrder));
+
+    /// <summary>A pixel in units from the canvas's bottom left, right at any window shape.</summary>
+    public static Vector2 FromScreen(Vector2 pixel) => pixel / PixelsPerUnit - Overscan;
+
+    public static Vector2 ToScreen(Vector2 point) => (point + Overscan) * PixelsPerUnit;
+
+    /// <summary>Maps an object's own coordinates to pixels.</summary>
+    public static Matrix3x2 PixelsOf(SceneObject element) =>
+        Flatten(element.WorldMatrix * (element.GetAbove<UiCanvas>()?.WorldToPixels ?? Matrix4x4.Identity));
+
+    /// <summary>A pixel in an object's own coordinates; zero for an object scaled to nothing.</summary>
+    public static Vector2 ToLocal(SceneObject element, Vector2 pixel) =>
+        Matrix3x2.Invert(PixelsOf(element), out var toLocal) ? Vector2.Transform(pixel, toLocal) : Vector2.Zero;
+
+    internal static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+
+    internal static void FitCameras()
+    {
+        foreach (var canvas in Sorted) canvas.FitCamera();
+    }
+
+    protected internal override void OnBuilt()
+    {
+        if (Camera is not null) BecomeRoot();
+    }
+
+    protected override void OnEnable()
+    {
+        if (Root == this) BecomeRoot();
+        Sorted.Insert(Sorted.FindLastIndex(other => other.Rank.CompareTo(Rank) <= 0) + 1, this);
+        FitCamera();
+    }
+
+    protected override void OnDisable() => Sorted.Remove(this);
+
+    void BecomeRoot()
+    {
+        Owner.LocalScale = new Vector3(MetresPerUnit);
+        Owner.GetOrAdd<UiRect>().Size = Size;
+    }
+
+    void FitCamera()
+    {
+        if (Camera is not null) Camera.OrthographicSize = (Size.Y / 2 + Overscan.Y) * MetresPerUnit;
+    }
+}
