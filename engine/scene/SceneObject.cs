@@ -64,6 +64,8 @@ public sealed partial class SceneObject : IDestructible
     }
 
     /// <summary>Templates authored inside this object. They are cloned with it, so they can refer to its parts.</summary>
+    public IReadOnlyList<SceneObject> NestedTemplates => Templates ?? [];
+
     internal List<SceneObject>? Templates { get; set; }
 
     List<SceneObject>? Siblings => Parent?._children ?? Scene?.RootList;

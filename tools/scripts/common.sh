@@ -16,7 +16,7 @@ build() {
   fi
   mkdir -p "$root/artifacts"
   touch "$stamp.started"
-  dotnet build "$root/$project" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary >&2
+  dotnet build "$root/$project" --configuration Release --verbosity quiet --tl:off -consoleLoggerParameters:NoSummary >&2
   mv "$stamp.started" "$stamp"
 }
 
