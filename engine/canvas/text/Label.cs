@@ -3,43 +3,32 @@ using Engine.Rendering;
 namespace Engine.Canvas;
 
 /// <summary>Text in a rectangle. It wraps and then shrinks to fit; a side of length 0 sets no limit.</summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, ILabel
 {
-    public FontFace? Font;
-    public float FontSize = 32;
+    public TextAlign Align = TextAlign.Centre;
+    public bool Wrap = true;
+    public bool Capitals;
 
     /// <summary>The share of its size that the text may shrink to; 1 for no shrinking.</summary>
     public float Shrink = 0.6f;
 
-    public TextAlign Align = TextAlign.Centre;
-    public float LineSpacing = 1;
-
     /// <summary>Room added after every character, in ems.</summary>
     public float Tracking;
 
-    public bool Wrap = true;
-
-    /// <summary>Off, tags are shown as they stand.</summary>
-    public bool Rich = true;
-
-    public bool Capitals;
-
-    /// <summary>In ems.</summary>
-    public float Outline;
-
-    public Colour OutlineColour = Colour.Black;
-
-    /// <summary>The shadow's offset in ems.</summary>
-    public Vector2 Shadow;
-
-    public Colour ShadowColour = Colour.Black.WithAlpha(0.6f);
-
     readonly TextLayout _layout = new();
 
-    [Authored]
-    public string Text { get; set => field = value ?? ""; } = "";
+    [Authored] public string Text { get; set => field = value ?? ""; } = "";
 
-    /// <summary>Only so many characters and sprites are drawn, each in its final place.</summary>
+    [Authored] public FontFace Font { get; set; } = FontFace.Default;
+
+    [Authored] public float FontSize { get; set; } = 32;
+
+    [Authored] public float LineSpacing { get; set; } = 1;
+
+    [Authored] public TextEdge? Edge { get; set; }
+
+    [Authored] public bool Rich { get; set; } = true;
+
     public int VisibleCharacters { get; set; } = int.MaxValue;
 
     public TextLayout Layout
@@ -51,7 +40,7 @@ public sealed class Label : Graphic
         }
     }
 
-    TextStyle Style => new(Font ?? FontFace.Default, FontSize)
+    TextStyle Style => new(Font, FontSize)
     {
         SmallestSize = FontSize * Shrink,
         Align = Align,
@@ -62,11 +51,8 @@ public sealed class Label : Graphic
         Capitals = Capitals,
     };
 
-    protected internal override void Paint(Painter painter)
-    {
-        var ink = new TextInk(Colour, Outline, OutlineColour, Shadow, ShadowColour);
-        ink.Paint(Layout, VisibleCharacters, painter.PixelsPerUnit, new Surface(painter, Area.Min));
-    }
+    protected internal override void Paint(Painter painter) =>
+        new TextInk(Colour, Edge).Paint(Layout, VisibleCharacters, painter.PixelsPerUnit, new Surface(painter, Area.Min));
 
     readonly struct Surface(Painter painter, Vector2 origin) : ITextSurface
     {

@@ -11,15 +11,14 @@ public interface ITextSurface
     void Quad(Area2 area, in AtlasPatch patch, Colour colour);
 }
 
-/// <summary>Turns a layout into quads: shadows, then outlines, then the characters. Lengths are in ems.</summary>
-public readonly record struct TextInk(
-    Colour Colour, float Outline, Colour OutlineColour, Vector2 Shadow = default, Colour ShadowColour = default)
+/// <summary>Turns a layout into quads: shadows, then outlines, then the characters.</summary>
+public readonly record struct TextInk(Colour Colour, TextEdge? Edge)
 {
     public void Paint<T>(TextLayout layout, int mostItems, float pixelsPerUnit, T surface) where T : ITextSurface
     {
         var run = new Run<T>(layout, Math.Min(mostItems, layout.Items.Length), pixelsPerUnit, surface);
-        if (Shadow != default) PaintBacking(run, Shadow, ShadowColour);
-        if (Outline > 0) PaintBacking(run, Vector2.Zero, OutlineColour);
+        if (Edge is not null && Edge.Shadow != default) PaintBacking(run, Edge.Outline, Edge.Shadow, Edge.ShadowColour);
+        if (Edge is { Outline: > 0 }) PaintBacking(run, Edge.Outline, Vector2.Zero, Edge.OutlineColour);
         for (int i = 0; i < run.Count; i++)
         {
             var item = layout.Items[i];
@@ -28,9 +27,9 @@ public readonly record struct TextInk(
         }
     }
 
-    void PaintBacking<T>(Run<T> run, Vector2 offset, Colour colour) where T : ITextSurface
+    void PaintBacking<T>(Run<T> run, float outline, Vector2 offset, Colour colour) where T : ITextSurface
     {
-        for (int i = 0; i < run.Count; i++) run.PaintGlyph(i, Outline, offset, Faded(colour));
+        for (int i = 0; i < run.Count; i++) run.PaintGlyph(i, outline, offset, Faded(colour));
     }
 
     Colour Faded(Colour colour) => colour.WithAlpha(colour.A * Colour.A);

@@ -7,7 +7,9 @@ public static class Mistakes
 
     static Mistakes() => Statics.OnReset(Reported.Clear);
 
-    public static void Report(ContentNode node, string problem) => Report($"{node.Source}: {problem}");
+    public static void Report(ContentNode node, string problem) => Report(node.Source, problem);
+
+    public static void Report(Source place, string problem) => Report($"{place}: {problem}");
 
     /// <summary>Runs one step of loading. Whatever it throws becomes a report, so that the next step still runs.</summary>
     public static void Guard(ContentNode node, Action step)

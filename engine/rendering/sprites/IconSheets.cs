@@ -9,19 +9,17 @@ namespace Engine.Rendering;
 /// The SVG files of a folder, as sprites: one for each symbol. A symbol takes from its file's root the attributes that
 /// it lacks, and may refer to an id of any of the files.
 /// </summary>
-public sealed partial class IconSheets
+sealed partial class IconSheets
 {
     static readonly XNamespace SvgSpace = "http://www.w3.org/2000/svg";
     static readonly string[] FrameAttributes = ["id", "viewBox", "width", "height", "data-border"];
 
     readonly Dictionary<string, XElement> _elements = [];
     readonly List<Sprite> _sprites = [];
-    readonly List<string> _errors = [];
 
     public IconSheets(string folder)
     {
-        if (!Directory.Exists(folder)) return;
-        foreach (string file in Directory.GetFiles(folder, "*.svg").Order(StringComparer.Ordinal)) Read(file);
+        foreach (string file in Library.Files(folder, ".svg")) Read(file);
         foreach (var element in _elements.Values)
         {
             foreach (string id in References(element).Where(id => !_elements.ContainsKey(id)))
@@ -31,20 +29,17 @@ public sealed partial class IconSheets
 
     public IReadOnlyList<Sprite> Sprites => _sprites;
 
-    /// <summary>Each begins with its file and line.</summary>
-    public IReadOnlyList<string> Errors => _errors;
-
     void Read(string file)
     {
         try
         {
-            var sheet = XDocument.Load(file, LoadOptions.SetLineInfo);
+            var sheet = XDocument.Parse(Library.Text(file)!, LoadOptions.SetLineInfo);
             sheet.AddAnnotation(file);
             foreach (var element in sheet.Descendants()) Add(element);
         }
         catch (XmlException error)
         {
-            _errors.Add($"{file}:{error.LineNumber}: {error.Message}");
+            Mistakes.Report(new Source(file, error.LineNumber), error.Message);
         }
     }
 
@@ -126,8 +121,8 @@ public sealed partial class IconSheets
             : UrlReference().Match(attribute.Value).Groups[1].Value)
         .Where(id => id.Length > 0);
 
-    void Report(XElement element, string message) =>
-        _errors.Add($"{element.Document!.Annotation<string>()}:{((IXmlLineInfo)element).LineNumber}: {message}");
+    static void Report(XElement element, string message) =>
+        Mistakes.Report(new Source(element.Document!.Annotation<string>()!, ((IXmlLineInfo)element).LineNumber), message);
 
     [GeneratedRegex(@"url\(#([^)]+)\)")]
     private static partial Regex UrlReference();

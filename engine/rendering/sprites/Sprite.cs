@@ -7,7 +7,9 @@ public delegate void SpritePainter(uint[] pixels, int width, int height);
 public readonly record struct SpriteBorder(float Left, float Top, float Right, float Bottom);
 
 /// <summary>A named picture. It is painted only when drawn, and afresh for each size, so it is crisp at all.</summary>
+[Shared]
 public sealed class Sprite(string name, Vector2 size, SpritePainter paint, SpriteBorder border = default)
+    : IReadable<Sprite>
 {
     const int LongestSide = 1024;
 
@@ -21,6 +23,10 @@ public sealed class Sprite(string name, Vector2 size, SpritePainter paint, Sprit
     public SpriteBorder Border { get; } = border;
 
     public bool HasBorder => Border != default;
+
+    public static Sprite Read(ContentNode node, ContentReader reader) => Sprites.Exists(node.AsText())
+        ? Sprites.Find(node.AsText())!
+        : throw ContentException.Unknown(node, "sprite", Sprites.All.Select(sprite => sprite.Name));
 
     /// <summary>The picture for drawing one unit of its native size across that many screen pixels.</summary>
     public AtlasPatch Patch(float pixelsPerUnit)

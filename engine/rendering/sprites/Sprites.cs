@@ -5,17 +5,19 @@ public static class Sprites
 {
     const string IconFolder = "icons";
 
-    static IconSheets? _icons;
-    static Dictionary<string, Sprite>? _byName;
-
-    static Sprites() => Statics.OnReset(() => (_icons, _byName) = (null, null));
-
-    public static IconSheets Icons => _icons ??= new IconSheets(Path.Combine("content", IconFolder));
+    static (Shelf Shelf, Dictionary<string, Sprite> ByName)? _gathered;
 
     public static IEnumerable<Sprite> All => ByName.Values;
 
-    static Dictionary<string, Sprite> ByName =>
-        _byName ??= Gather().DistinctBy(sprite => sprite.Name).ToDictionary(sprite => sprite.Name);
+    static Dictionary<string, Sprite> ByName
+    {
+        get
+        {
+            if (_gathered?.Shelf != Library.Shelf)
+                _gathered = (Library.Shelf, Gather().DistinctBy(each => each.Name).ToDictionary(each => each.Name));
+            return _gathered.Value.ByName;
+        }
+    }
 
     public static bool Exists(string name) => ByName.ContainsKey(name);
 
@@ -29,6 +31,6 @@ public static class Sprites
 
     static IEnumerable<Sprite> Gather() =>
     [
-        .. Icons.Sprites,
+        .. new IconSheets(IconFolder).Sprites,
     ];
 }

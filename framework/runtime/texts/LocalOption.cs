@@ -1,5 +1,3 @@
-using Engine.Canvas;
-
 namespace ZirkPackage;
 
 /// <summary>How labels look in one language. A factor of 0 leaves what it scales alone.</summary>
@@ -7,7 +5,11 @@ public struct LocalOption
 {
     public string? localCode;
     public FontFace? font;
+    public TextEdge? fontMat;
+
+    /// <summary>The font of labels with rich text.</summary>
     public FontFace? fontAsset;
+
     public float defaultFontScale;
     public float defaultLineSpacing;
     public bool isRTL;

@@ -6,7 +6,10 @@ public partial class Localization
     public const string Folder = "Local";
     public const string DefaultTableName = "Localize";
     public const string HeaderKey = "KEY";
+    public const string SourceLanguage = "english";
 
+    const string TableExtension = ".csv";
+    const string PairsExtension = ".txt";
     const string SettingKey = "Language";
     const string MobileSuffix = " Mobile";
     const int NoColumn = -1;
@@ -58,10 +61,9 @@ public partial class Localization
     {
         get
         {
-            string first = Path.Join("content", Folder, LocalAssetName + ".csv");
-            if (!File.Exists(first)) return [];
-            var others = Directory.GetFiles(Path.GetDirectoryName(first)!, "*.csv", SearchOption.AllDirectories);
-            return [first, .. others.Where(file => file != first).Order(StringComparer.Ordinal)];
+            string first = $"{Folder}/{LocalAssetName}{TableExtension}";
+            string[] files = [.. Library.Files(first[..first.LastIndexOf('/')], TableExtension)];
+            return files.Contains(first) ? [first, .. files.Where(file => file != first)] : [];
         }
     }
 
@@ -83,7 +85,7 @@ public partial class Localization
 
     public static void LoadLocalOption()
     {
-        primeLocalOption = Library.Load<LocalOptionProvider>(Folder);
+        primeLocalOption = Library.LoadAll<LocalOptionProvider>(Folder).MaxBy(provider => provider.priority);
         if (primeLocalOption is not null) UseStoredChoice();
     }
 
@@ -118,9 +120,8 @@ public partial class Localization
         return true;
     }
 
-    /// <summary>Installs a file of key=value lines, which is named after its language.</summary>
-    public static void Load(string file) =>
-        Set(Path.GetFileNameWithoutExtension(file), new TextRows(File.ReadAllText(file)).ReadPairs());
+    /// <summary>Installs a text of key=value lines.</summary>
+    public static void Load(string languageName, string text) => Set(languageName, new TextRows(text).ReadPairs());
 
     public static void Set(string languageName, Dictionary<string, string> table)
     {
@@ -161,14 +162,13 @@ public partial class Localization
     {
         if (localizationHasBeenSet) return false;
         localizationHasBeenSet = true;
-        return LoadCSV([.. TableFiles.Select(File.ReadAllText)]);
+        return LoadCSV([.. TableFiles.Select(file => Library.Text(file)!)]);
     }
 
     static bool TryLoadOldFormat(string resource)
     {
-        string file = Path.Join("content", resource + ".txt");
-        if (!File.Exists(file)) return false;
-        Load(file);
+        if (Library.Text(resource + PairsExtension) is not { } text) return false;
+        Load(Path.GetFileName(resource), text);
         return true;
     }
 

@@ -9,6 +9,8 @@ public sealed class TextRows(string text)
     /// <summary>The line on which the last row began, from 1.</summary>
     public int LineNumber => text.AsSpan(0, _rowStart).Count('\n') + 1;
 
+    public bool EndsInsideQuotes { get; private set; }
+
     /// <summary>The next row; null at the end, and when a quote is never closed.</summary>
     public List<string>? ReadRow()
     {
@@ -30,7 +32,9 @@ public sealed class TextRows(string text)
             start = end + 1;
             while ((end = ClosingQuote(line, start)) < 0)
             {
-                if (ReadLine() is not { } next) return null;
+                string? next = ReadLine();
+                EndsInsideQuotes = next is null;
+                if (EndsInsideQuotes) return null;
                 line += '\n' + next;
             }
             cells.Add(line[start..end].Replace("\"\"", "\""));
