@@ -1,3 +1,5 @@
+using Engine.Modelling;
+
 namespace Engine.Rendering;
 
 /// <summary>A run of a mesh's indices that is drawn or culled as one.</summary>
@@ -7,7 +9,7 @@ public readonly record struct MeshChunk(int FirstIndex, int IndexCount, Bounds B
 /// Triangles in vertex colours. A triangle (a, b, c) faces along Cross(b - a, c - a): clockwise seen from outside.
 /// </summary>
 [Folder("models")]
-public partial class Mesh : Asset
+public class Mesh : Asset, IReadable<Mesh>
 {
     Vertex[] _vertices = [];
     int[] _indices = [];
@@ -31,6 +33,8 @@ public partial class Mesh : Asset
 
     /// <summary>One for each vertex, shared by all that meet at a point: a hull pushed along them has no cracks.</summary>
     public ReadOnlySpan<Vector3> SmoothNormals => _smoothNormals ??= Smooth(Vertices);
+
+    public static Mesh Read(ContentNode node, ContentReader reader) => new Model(node, reader);
 
     /// <summary>One mesh of several, each moved by its matrix.</summary>
     public static Mesh Combine(IEnumerable<(Mesh Mesh, Matrix4x4 Pose)> pieces)

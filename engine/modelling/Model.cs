@@ -1,0 +1,30 @@
+using Engine.Rendering;
+
+namespace Engine.Modelling;
+
+/// <summary>A mesh written as a list of shaped parts. Its triangles are made when they are first asked for.</summary>
+public sealed class Model : Mesh
+{
+    readonly Part _root;
+    readonly Scenery? _scenery;
+    readonly float _shade;
+
+    internal Model(ContentNode node, ContentReader reader)
+    {
+        _root = new ModelReader(reader).ReadModel(node);
+        _scenery = reader.Read<Scenery?>((node as MapNode)?["scenery"], null);
+        _shade = reader.Read((node as MapNode)?["shade"], 1f);
+    }
+
+    /// <summary>The box round each part that is marked solid, and where that part is.</summary>
+    public IEnumerable<(Bounds Box, Matrix4x4 Pose)> SolidParts => _root.Unfold()
+        .Where(placed => placed.Part is { IsSolid: true, Shape: not null })
+        .Select(placed => (placed.Part.Shape!.Value.Bounds, placed.Pose));
+
+    protected override void Build()
+    {
+        var parts = _root.Unfold();
+        Mesh[] chunks = _scenery != null ? SceneryBaker.Bake(parts, _scenery) : [PieceBaker.Bake(Facet.Of(parts), _shade)];
+        SetChunks(chunks.Select(chunk => (chunk, Matrix4x4.Identity)));
+    }
+}

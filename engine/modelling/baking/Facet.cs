@@ -1,0 +1,62 @@
+namespace Engine.Modelling;
+
+readonly record struct Corner(Vector3 Position, Colour Colour)
+{
+    public static Corner Between(Corner a, Corner b) =>
+        new((a.Position + b.Position) / 2, Colour.Lerp(a.Colour, b.Colour, 0.5f));
+}
+
+/// <summary>What the triangles of one face share.</summary>
+sealed record Surface(Vector3 Centre, Vector3 Normal, float Width, float Glow);
+
+/// <summary>A placed and painted triangle, before shade is baked into it.</summary>
+readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface)
+{
+    const float BevelBrightness = 1.16f;
+
+    public static List<Facet> Of(IEnumerable<PlacedPart> parts)
+    {
+        List<Facet> facets = [];
+        foreach (var placed in parts)
+        {
+            if (placed.Part is { Shape: { } shape, IsHidden: false }) Add(facets, shape.Value, placed);
+        }
+
+        return facets;
+    }
+
+    static void Add(List<Facet> facets, Shape shape, PlacedPart placed)
+    {
+        var colourAt = Painter(shape, placed);
+        bool mirrored = placed.Pose.GetDeterminant() < 0;
+        foreach (var face in shape.Faces)
+        {
+            var points = Array.ConvertAll(face.Points, point => Vector3.Transform(point, placed.Pose));
+            var area = Polygons.AreaNormal(points);
+            if (area.LengthSquared() < 1e-20f) continue;
+
+            var centre = points.Aggregate(Vector3.Add) / points.Length;
+            float width = area.Length() / (4 * Vector3.Distance(centre, points[0]));
+            var surface = new Surface(centre, Vector3.Normalize(mirrored ? -area : area), width, placed.Finish.Glow);
+            int[] indices = face.Triangles;
+            for (int i = 0; i < indices.Length; i += 3)
+            {
+                var (a, b, c) = (At(indices[i]), At(indices[i + 1]), At(indices[i + 2]));
+                facets.Add(mirrored ? new Facet(a, c, b, surface) : new Facet(a, b, c, surface));
+            }
+
+            Corner At(int i) => new(points[i], colourAt(face.Points[i]).Shaded(face.IsBevel ? BevelBrightness : 1));
+        }
+    }
+
+    static Func<Vector3, Colour> Painter(Shape shape, PlacedPart placed)
+    {
+        var near = placed.Finish.Colour;
+        if (placed.Part.Fade is not { } fade) return _ => near;
+
+        var far = placed.Finish.Mix(fade);
+        var axis = placed.Part.Axis.Direction();
+        var (start, end) = (Vector3.Dot(shape.Bounds.Min, axis), Vector3.Dot(shape.Bounds.Max, axis));
+        return point => end > start ? Colour.Lerp(near, far, (Vector3.Dot(point, axis) - start) / (end - start)) : near;
+    }
+}

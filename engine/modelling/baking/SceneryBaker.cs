@@ -1,0 +1,119 @@
+using Engine.Rendering;
+
+namespace Engine.Modelling;
+
+/// <summary>
+/// Turns one patch of a place into a chunk. Faces are cut finer only where light changes across them, and the further
+/// they are from the player the less, so shadows cost few triangles and no time at all while playing.
+/// </summary>
+sealed class SceneryBaker
+{
+    const float ChunkWidth = 20;
+    const float FinestEdge = 0.9f;
+    const float EdgePerMetreAway = 0.075f;
+    const float Tolerance = 0.075f;
+    const float SampleInset = 0.05f;
+
+    readonly Scenery _scenery;
+    readonly SceneryLight _light;
+    readonly List<(Vertex A, Vertex B, Vertex C)> _triangles = [];
+
+    SceneryBaker(Scenery scenery, SceneryLight light) => (_scenery, _light) = (scenery, light);
+
+    /// <summary>Nearest first, so that what is drawn early hides what comes later.</summary>
+    public static Mesh[] Bake(List<PlacedPart> parts, Scenery scenery)
+    {
+        const int FacetsPerTask = 128;
+        var facets = Facet.Of(parts);
+        var light = new SceneryLight(facets, parts, scenery);
+        var triangles = facets.Where(scenery.CanSee).Chunk(FacetsPerTask).AsParallel().AsOrdered()
+            .SelectMany(batch => new SceneryBaker(scenery, light).Shade(batch)).ToList();
+        return [.. triangles
+            .GroupBy(triangle => Cell(scenery, (triangle.A.Position + triangle.B.Position + triangle.C.Position) / 3))
+            .OrderBy(cell => cell.Key.Width).ThenBy(cell => cell.Key.Z)
+            .AsParallel().AsOrdered().Select(Weld)];
+    }
+
+    /// <summary>The skyline has few triangles, and goes into wider cells so that it takes few draws.</summary>
+    static (float Width, int X, int Z) Cell(Scenery scenery, Vector3 point)
+    {
+        float width = scenery.DistanceTo(point) < 2 * ChunkWidth ? ChunkWidth : 4 * ChunkWidth;
+        return (width, (int)MathF.Floor(point.X / width), (int)MathF.Floor(point.Z / width));
+    }
+
+    static Mesh Weld(IEnumerable<(Vertex A, Vertex B, Vertex C)> triangles)
+    {
+        var welder = new Welder();
+        foreach (var (a, b, c) in triangles)
+        {
+            welder.Add(a);
+            welder.Add(b);
+            welder.Add(c);
+        }
+
+        return welder.ToMesh();
+    }
+
+    List<(Vertex A, Vertex B, Vertex C)> Shade(Facet[] facets)
+    {
+        foreach (var (a, b, c, surface) in facets) Divide(Sample(a, surface), Sample(b, surface), Sample(c, surface), surface);
+        return _triangles;
+    }
+
+    void Divide(LitCorner a, LitCorner b, LitCorner c, Surface surface)
+    {
+        var (ab, bc, ca) = (CutLength(a, b, surface), CutLength(b, c, surface), CutLength(c, a, surface));
+        float longest = Math.Max(ab, Math.Max(bc, ca));
+        if (longest == 0)
+        {
+            _triangles.Add((a.ToVertex(surface), b.ToVertex(surface), c.ToVertex(surface)));
+            return;
+        }
+
+        if (longest != ab) (a, b, c) = longest == bc ? (b, c, a) : (c, a, b);
+        var middle = Sample(Corner.Between(a.Corner, b.Corner), surface);
+        Divide(a, middle, c, surface);
+        Divide(middle, b, c, surface);
+    }
+
+    /// <summary>
+    /// The length of an edge that must be cut, else 0. It depends on the edge alone, so the triangles on both its
+    /// sides agree and no crack opens between them.
+    /// </summary>
+    float CutLength(LitCorner from, LitCorner to, Surface surface)
+    {
+        const int MostProbes = 6;
+        const float LongestInFinestEdges = 14;
+        var (start, end) = (from.Corner.Position, to.Corner.Position);
+        float length = Vector3.Distance(start, end);
+        float finest = FinestEdge + EdgePerMetreAway * _scenery.DistanceTo((start + end) / 2);
+        if (length <= finest || surface.Glow >= 1) return 0;
+        if (length > finest * LongestInFinestEdges) return length;
+
+        // A narrow face shows little of the light on it.
+        float tolerance = Tolerance * Math.Max(1, finest / surface.Width);
+        int steps = Math.Clamp((int)(length / finest), 2, MostProbes);
+        for (int step = 1; step < steps; step++)
+        {
+            var point = (start * (steps - step) + end * step) / steps;
+            if (Exposure(point, surface).ErrorAgainst(from.Exposure, to.Exposure, (float)step / steps) > tolerance) return length;
+        }
+
+        return 0;
+    }
+
+    LitCorner Sample(Corner corner, Surface surface) => new(corner, Exposure(corner.Position, surface));
+
+    Exposure Exposure(Vector3 point, Surface surface) =>
+        _light.At(Maths.MoveTowards(point, surface.Centre, SampleInset), surface.Normal);
+
+    readonly record struct LitCorner(Corner Corner, Exposure Exposure)
+    {
+        public Vertex ToVertex(Surface surface) => new(
+            Corner.Position,
+            surface.Normal,
+            Corner.Colour.Shaded(float.Lerp(Exposure.Shade, 1, surface.Glow)).Packed,
+            surface.Glow,
+            Colour.FromVector(new Vector4(Exposure.Lamps / 2, Exposure.Shadow)).Packed);
+    }
+}

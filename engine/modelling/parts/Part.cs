@@ -1,0 +1,84 @@
+namespace Engine.Modelling;
+
+/// <summary>One line of a model: a shape, a lamp or a group of parts, with how it is placed, repeated and painted.</summary>
+sealed class Part
+{
+    public Lazy<Shape>? Shape { get; set; }
+
+    public List<Part> Children { get; } = [];
+
+    public Axis Axis { get; set; } = Axis.Y;
+
+    public Vector3 Scale { get; set; } = Vector3.One;
+
+    /// <summary>In degrees.</summary>
+    public Vector3 Turn { get; set; }
+
+    public Jitter Jitter { get; set; }
+
+    /// <summary>Applied in order, after scale, turn and jitter.</summary>
+    public List<Placement> Placements { get; } = [];
+
+    public List<Coat> Coats { get; } = [];
+
+    /// <summary>The colour at the far end of the axis.</summary>
+    public Tone? Fade { get; set; }
+
+    public float? Glow { get; set; }
+
+    /// <summary>How far the brightness of a copy may stray.</summary>
+    public float Variation { get; set; }
+
+    /// <summary>The share of the copies that appear.</summary>
+    public float Chance { get; set; } = 1;
+
+    public int Seed { get; set; }
+
+    public bool IsSolid { get; set; }
+
+    public bool IsHidden { get; set; }
+
+    /// <summary>Above 0, the part is a lamp that lights scenery this far.</summary>
+    public float LampReach { get; set; }
+
+    public float LampPower { get; set; }
+
+    /// <summary>Every copy of every shape and lamp in and under this part.</summary>
+    public List<PlacedPart> Unfold()
+    {
+        List<PlacedPart> placed = [];
+        Unfold(placed, Matrix4x4.Identity, Finish.Plain, parentSeed: 0);
+        return placed;
+    }
+
+    void Unfold(List<PlacedPart> placed, Matrix4x4 parentPose, Finish parentFinish, int parentSeed)
+    {
+        var luck = new Luck(parentSeed, Seed);
+        List<Matrix4x4> copies = [Matrix4x4.Identity];
+        foreach (var placement in Placements)
+            copies = [.. copies.SelectMany(copy => placement(luck).Select(step => copy * step))];
+
+        foreach (var copy in copies)
+        {
+            if (luck.Share() >= Chance) continue;
+            var pose = InPlace(luck) * copy * parentPose;
+            var finish = parentFinish.Under(this, luck);
+            if (Shape != null || LampReach > 0) placed.Add(new PlacedPart(this, pose, finish));
+            int seed = luck.Next();
+            foreach (var child in Children) child.Unfold(placed, pose, finish, seed);
+        }
+    }
+
+    Matrix4x4 InPlace(Luck luck)
+    {
+        var stretch = new Vector3(1 + luck.Around(Jitter.Size));
+        stretch.Y *= 1 + luck.Around(Jitter.Height);
+        var turn = Turn + new Vector3(luck.Around(Jitter.Tilt), luck.Around(Jitter.Yaw), luck.Around(Jitter.Tilt));
+        return Matrix4x4.CreateScale(Scale * stretch) * Matrix4x4.CreateFromQuaternion(Rotations.Euler(turn));
+    }
+}
+
+/// <summary>How far a copy may stray: yaw and tilt in degrees, size and height as shares.</summary>
+readonly record struct Jitter(float Yaw, float Size, float Tilt, float Height);
+
+readonly record struct PlacedPart(Part Part, Matrix4x4 Pose, Finish Finish);

@@ -1,0 +1,85 @@
+namespace Engine.Modelling;
+
+/// <summary>A flat side of a shape, clockwise seen from outside. A bevel is painted a little lighter, as if worn.</summary>
+sealed record Face(Vector3[] Points, bool IsBevel = false)
+{
+    public int[] Triangles => field ??= Polygons.Triangulate(Points);
+}
+
+/// <summary>The faces of one part in its own space, before it is painted and placed.</summary>
+sealed class Shape
+{
+    public List<Face> Faces { get; } = [];
+
+    public Bounds Bounds =>
+        Faces.SelectMany(face => face.Points).Aggregate(Bounds.Empty, (bounds, point) => bounds.Including(point));
+
+    /// <summary>Repeated points are dropped, and with them a face that has no area left.</summary>
+    public Shape Add(IReadOnlyList<Vector3> points, bool isBevel = false)
+    {
+        const float SamePoint = 1e-11f;
+        Vector3[] distinct =
+            [.. points.Where((point, i) => Vector3.DistanceSquared(point, points[(i + 1) % points.Count]) > SamePoint)];
+        if (distinct.Length >= 3) Faces.Add(new Face(distinct, isBevel));
+        return this;
+    }
+
+    /// <summary>Skins rings of equally many points, listed bottom to top, each running from +x toward +z.</summary>
+    public Shape Loft(IReadOnlyList<Vector3[]> rings, Func<int, int, bool>? isBevel = null)
+    {
+        for (int band = 0; band + 1 < rings.Count; band++)
+        {
+            var (below, above) = (rings[band], rings[band + 1]);
+            for (int side = 0; side < below.Length; side++)
+            {
+                int next = (side + 1) % below.Length;
+                Add([below[side], above[side], above[next], below[next]], isBevel?.Invoke(band, side) ?? false);
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>Closes both ends of a loft.</summary>
+    public Shape Cap(IReadOnlyList<Vector3[]> rings) => Add(rings[0]).Add([.. Enumerable.Reverse(rings[^1])]);
+
+    /// <summary>Lays what was built upright along another axis.</summary>
+    public Shape Along(Axis axis)
+    {
+        Move(point => axis.FromUpright(point));
+        // Exchanging two axes is a reflection, which turns every face inside out.
+        if (axis == Axis.Z) Faces.ForEach(face => Array.Reverse(face.Points));
+        return this;
+    }
+
+    /// <summary>Scales and shifts the far end along an axis; the near end stays.</summary>
+    public Shape Taper(Axis axis, Vector2 scale, Vector2 shift)
+    {
+        float start = axis.ToUpright(Bounds.Min).Y;
+        float length = Math.Max(axis.ToUpright(Bounds.Size).Y, float.Epsilon);
+        return Move(point =>
+        {
+            var upright = axis.ToUpright(point);
+            float share = (upright.Y - start) / length;
+            var across = new Vector2(upright.X, upright.Z) * Vector2.Lerp(Vector2.One, scale, share) + shift * share;
+            return axis.FromUpright(new Vector3(across.X, upright.Y, across.Y));
+        });
+    }
+
+    /// <summary>Lifts the shape so that it stands on its origin.</summary>
+    public Shape Stand()
+    {
+        var lift = new Vector3(0, -Bounds.Min.Y, 0);
+        return Move(point => point + lift);
+    }
+
+    public Shape Move(Func<Vector3, Vector3> move)
+    {
+        foreach (var face in Faces)
+        {
+            for (int i = 0; i < face.Points.Length; i++) face.Points[i] = move(face.Points[i]);
+        }
+
+        return this;
+    }
+}
