@@ -8,5 +8,6 @@ ContentTypes.Register(typeof(Verdict).Assembly);
 var tools = new RootCommand("The tools of Brasswick's developers. Each ends with one line of JSON.")
 {
     new LintCommand(),
+    new LookCommand(),
 };
 return tools.Parse(args).Invoke();

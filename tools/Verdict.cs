@@ -17,7 +17,7 @@ public sealed class Verdict
         {
             tool(verdict);
         }
-        catch (ToolException failure)
+        catch (Exception failure) when (failure is ToolException or Desktop.WindowException)
         {
             verdict.Fail(failure.Message);
         }

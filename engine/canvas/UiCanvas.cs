@@ -10,6 +10,8 @@ public sealed class UiCanvas : Component
 {
     public const float MetresPerUnit = 0.01f;
 
+    const float ModelDepth = 200;
+
     public static readonly Vector2 Size = new(1920, 1080);
 
     static readonly List<UiCanvas> Sorted = [];
@@ -38,6 +40,10 @@ public sealed class UiCanvas : Component
         Matrix4x4.CreateTranslation(-(Root.Camera?.Owner ?? Root.Owner).Position)
         * Matrix4x4.CreateScale(PixelsPerUnit / MetresPerUnit)
         * Matrix4x4.CreateTranslation(new Vector3(Viewport.Size / 2, 0));
+
+    /// <summary>How the models inside it are seen. It reaches far before and behind, so that none is cut off.</summary>
+    internal View View => new((Root.Camera?.Owner ?? Root.Owner).Position, Quaternion.Identity,
+        (Size / 2 + Overscan) * MetresPerUnit, orthographic: true, -ModelDepth, ModelDepth);
 
     (bool OnTop, int Order) Rank => (Root.Camera is null, SortOrder + (Root == this ? 0 : Root.SortOrder));
 

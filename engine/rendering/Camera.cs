@@ -78,6 +78,16 @@ public sealed class Camera : Component
 
     public Ray ScreenRay(Vector2 point) => ViewportRay(point / Viewport.Size);
 
+    /// <summary>Those of equal order stay as they were enabled.</summary>
+    internal static List<Camera> InOrder()
+    {
+        for (int sorted = 1; sorted < Running.Count; sorted++)
+        {
+            for (int i = sorted; i > 0 && Running[i - 1].Order > Running[i].Order; i--) Running.Reverse(i - 1, 2);
+        }
+        return Running;
+    }
+
     internal float CullDistance(Layer layer) => layer.Index < CullDistances.Length ? CullDistances[layer.Index] : 0;
 
     protected override void OnEnable() => Running.Add(this);

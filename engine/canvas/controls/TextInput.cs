@@ -7,6 +7,8 @@ public sealed class TextInput : Control
 {
     const string Caret = "|";
 
+    static TextInput? _editing;
+
     public required Label Label;
 
     /// <summary>Shown while the text is empty and nobody types.</summary>
@@ -20,6 +22,8 @@ public sealed class TextInput : Control
 
     string _text = "";
 
+    static TextInput() => Statics.OnReset(() => _editing = null);
+
     public string Text
     {
         get => _text;
@@ -32,7 +36,10 @@ public sealed class TextInput : Control
         }
     }
 
-    public bool HasFocus { get; private set; }
+    public bool HasFocus => _editing == this;
+
+    /// <summary>The window asks the system for text only while this is true.</summary>
+    public static bool IsAnyEditing => _editing is { IsRunning: true };
 
     public void Focus() => SetFocus(true);
 
@@ -45,8 +52,7 @@ public sealed class TextInput : Control
     protected override void OnEnable()
     {
         base.OnEnable();
-        HasFocus = false;
-        Show();
+        SetFocus(false);
     }
 
     protected override void OnFrame()
@@ -60,7 +66,7 @@ public sealed class TextInput : Control
 
     void SetFocus(bool focus)
     {
-        HasFocus = focus;
+        if (focus || HasFocus) _editing = focus ? this : null;
         Show();
     }
 

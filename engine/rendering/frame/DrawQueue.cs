@@ -15,6 +15,8 @@ sealed class DrawQueue(IGraphics graphics, FlatBatch flats)
     bool _spherical;
     float _opacity;
 
+    public bool IsEmpty => _entries.Count == 0;
+
     public void Begin(in View view, in Illumination light)
     {
         _view = view;

@@ -49,7 +49,7 @@ readonly struct SkyPainter(Sky sky, FlatBatch batch, Vector3 towardSun)
     {
         float radius = MathF.Tan(float.DegreesToRadians(sky.SunSize) / 2);
         if (radius <= 0) return;
-        PaintSpot(EffectShape.Glow, towardSun, radius * 4.5f, batch.Ink(sky.Halo, additive: 0.6f));
+        PaintSpot(EffectShape.Glow, towardSun, radius * 4.5f, batch.Ink(sky.Halo, additive: 0.3f));
         PaintSpot(EffectShape.Dot, towardSun, radius, batch.Ink(sky.Sun));
     }
 
@@ -74,12 +74,12 @@ readonly struct SkyPainter(Sky sky, FlatBatch batch, Vector3 towardSun)
         var foot = new Vector2(index * GoldenAngle + scatter.Between(0, 25), 5 + 28 * nearness * nearness);
         foot.X += Clock.Now * CloudDegreesPerSecond * (0.5f + nearness);
         float halfWidth = scatter.Between(5, 9) * (0.8f + nearness * 0.6f);
-        float height = halfWidth * (0.22f + 0.18f * nearness);
+        float height = halfWidth * (0.32f + 0.2f * nearness);
         for (int lump = 0; lump < LumpsPerCloud; lump++)
         {
             float across = lump * 2f / (LumpsPerCloud - 1) - 1;
             var reach = new Vector2(halfWidth * scatter.Between(0.36f, 0.52f),
-                height * (1 - 0.62f * Math.Abs(across)) * scatter.Between(0.7f, 1.15f));
+                height * (1 - 0.55f * Math.Abs(across)) * scatter.Between(0.7f, 1.15f));
             PaintLump(foot + new Vector2(across * halfWidth * 0.8f, 0), reach, height, 0.45f + 0.5f * nearness);
         }
     }
@@ -106,7 +106,7 @@ readonly struct SkyPainter(Sky sky, FlatBatch batch, Vector3 towardSun)
             ? Colour.Lerp(sky.Horizon, sky.Middle, degrees.Y / MiddleElevation)
             : Colour.Lerp(sky.Middle, sky.Zenith, (degrees.Y - MiddleElevation) / (3 * MiddleElevation));
         colour = Colour.Lerp(colour, cloud, density * cloud.A);
-        colour = Colour.Lerp(colour, sky.Halo, sky.Halo.A * MathF.Pow(Math.Max(0, Vector3.Dot(direction, towardSun)), 10));
+        colour = Colour.Lerp(colour, sky.Halo, sky.Halo.A * MathF.Pow(Math.Max(0, Vector3.Dot(direction, towardSun)), 14));
 
         // At the horizon the sky is the fog, so that far scenery melts into it.
         if (batch.Light.Fog.Density > 0) colour = Colour.Lerp(batch.Light.Fog.Colour, colour, degrees.Y / HazeElevation);

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Engine.Rendering;
 
 /// <summary>Lets Skia draw straight into pixels in the layout of <see cref="Texture.Pixels"/>.</summary>
-static class PixelCanvas
+public static class PixelCanvas
 {
     public static void Draw(uint[] pixels, int width, int height, Action<SKCanvas> draw)
     {

@@ -14,17 +14,25 @@ public class MeshView : Drawable
         set => (Material, Overlays) = value is [var first, .. var rest] ? (first, rest) : (Material.Plain, []);
     }
 
-    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Owner.WorldMatrix);
+    /// <summary>Kept for whoever records it. Drawing does not need it: our baked light is in the vertices.</summary>
+    public (int Index, Vector4 ScaleOffset)? Lightmap { get; set; }
+
+    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Carrier.WorldMatrix);
+
+    private protected virtual SceneObject Carrier => Owner;
 
     internal override void Submit(DrawQueue queue)
     {
-        if (Mesh is null || Tint.A <= 0) return;
-        var pose = Owner.WorldMatrix;
-        foreach (var chunk in Mesh.Chunks)
+        if (Mesh is not null) Submit(queue, Mesh, Carrier.WorldMatrix);
+    }
+
+    private protected void Submit(DrawQueue queue, Mesh mesh, in Matrix4x4 pose)
+    {
+        foreach (var chunk in mesh.Chunks)
         {
             var box = chunk.Bounds.Transformed(pose);
-            if (chunk.IndexCount == 0 || !queue.Sees(box)) continue;
-            var draw = new MeshDraw(Mesh, chunk.FirstIndex, chunk.IndexCount, Material, pose, Tint);
+            if (chunk.IndexCount == 0 || Tint.A <= 0 || !queue.Sees(box)) continue;
+            var draw = new MeshDraw(mesh, chunk.FirstIndex, chunk.IndexCount, Material, pose, Tint);
             queue.Add(draw, box);
             foreach (var overlay in Overlays) queue.Add(draw with { Material = overlay }, box);
         }

@@ -1,0 +1,54 @@
+namespace Desktop;
+
+/// <summary>Writes the log into the data folder. The last run's is kept beside it, since a crash is reported afterwards.</summary>
+sealed class LogFile : IDisposable
+{
+    const string FileName = "log.txt";
+    const string PreviousFileName = "log-previous.txt";
+
+    // An error that repeats every frame must not fill the disk.
+    const long MostBytes = 8 << 20;
+
+    readonly StreamWriter? _writer;
+
+    public LogFile(string folder)
+    {
+        string path = System.IO.Path.Combine(folder, FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (File.Exists(path)) File.Move(path, System.IO.Path.Combine(folder, PreviousFileName), overwrite: true);
+            _writer = new StreamWriter(path) { AutoFlush = true };
+            Path = path;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"No log is kept: {problem.Message}");
+        }
+        Log.Written += Write;
+    }
+
+    /// <summary>Null when it could not be written.</summary>
+    public string? Path { get; private set; }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        if (Path is not null) _writer?.Dispose();
+    }
+
+    void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error) Console.Error.WriteLine(message);
+        if (Path is null || _writer is null || _writer.BaseStream.Position > MostBytes) return;
+        try
+        {
+            _writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}");
+        }
+        catch (IOException problem)
+        {
+            Console.Error.WriteLine($"The log ends here: {problem.Message}");
+            Path = null;
+        }
+    }
+}

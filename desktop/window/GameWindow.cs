@@ -1,0 +1,137 @@
+using Desktop.Graphics;
+using Engine.Rendering;
+using SDL;
+using static SDL.SDL3;
+
+namespace Desktop;
+
+/// <summary>
+/// The game's window. A frame is <see cref="Pump"/>, a step of the world, <see cref="Draw"/> and <see cref="Present"/>.
+/// </summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Brasswick";
+
+    const string IconSprite = "appIcon";
+    const int IconSide = 128;
+    const float UsualRefreshRate = 60;
+
+    readonly GlSurface _surface;
+    readonly GlGraphics _graphics;
+    readonly FrameDrawer _drawer;
+    readonly WindowEvents _events;
+    bool? _waitsForDisplay;
+
+    /// <param name="size">In pixels. Left out, the usual size, scaled as the desktop scales everything.</param>
+    /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(Vector2? size = null)
+    {
+        StartVideo();
+        var wanted = size ?? Viewport.DefaultSize * Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        _surface = GlSurface.Open(Title, (int)wanted.X, (int)wanted.Y);
+        _graphics = new GlGraphics(_surface.Gl);
+        _drawer = new FrameDrawer(_graphics);
+        _events = new WindowEvents(_surface.Window);
+        SDL_ShowWindow(_surface.Window);
+        FollowSize();
+        Log.Info($"Drawing with {_surface.Renderer}");
+    }
+
+    /// <summary>Of the last frame drawn.</summary>
+    public int DrawCalls => _graphics.DrawCalls;
+
+    /// <summary>Of the last frame drawn.</summary>
+    public int Triangles => _graphics.Triangles;
+
+    public bool IsMinimised => SDL_GetWindowFlags(_surface.Window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    /// <summary>Of the display that the window is on, in frames a second.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_surface.Window));
+            return mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+        }
+    }
+
+    /// <summary>A two-letter code, if the system names a language.</summary>
+    public static string? SystemLanguage
+    {
+        get
+        {
+            using var locales = SDL_GetPreferredLocales();
+            return locales is { Count: > 0 } ? PtrToStringUTF8(locales[0].language) : null;
+        }
+    }
+
+    /// <summary>Needs the content to be open.</summary>
+    public void ShowIcon()
+    {
+        if (Sprites.Find(IconSprite) is not { } sprite) return;
+        fixed (uint* pixels = sprite.ToTexture(IconSide, IconSide).Pixels)
+        {
+            var icon = SDL_CreateSurfaceFrom(
+                IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, IconSide * sizeof(uint));
+            SDL_SetWindowIcon(_surface.Window, icon);
+            SDL_DestroySurface(icon);
+        }
+    }
+
+    /// <summary>Takes the system's events. A tool that plays by script turns the player's input off.</summary>
+    public void Pump(bool takesInput = true)
+    {
+        _events.Pump(takesInput);
+        FollowSize();
+    }
+
+    public void Draw()
+    {
+        _graphics.BeginFrame((int)Viewport.Size.X, (int)Viewport.Size.Y);
+        _drawer.Draw();
+    }
+
+    public void Present()
+    {
+        if (_waitsForDisplay != Platform.WantsVerticalSync) SDL_GL_SetSwapInterval(Platform.WantsVerticalSync ? 1 : 0);
+        _waitsForDisplay = Platform.WantsVerticalSync;
+        SDL_GL_SwapWindow(_surface.Window);
+    }
+
+    /// <summary>Draws the world as it stands, shows it and returns the pixels.</summary>
+    public Texture TakePicture()
+    {
+        Draw();
+        var picture = _graphics.ReadPicture();
+        Present();
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, Platform.Version, Title.ToLowerInvariant());
+
+        // The engine makes the free mouse a touch itself; the system's imitations would count each press twice.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new WindowException($"{Title} found no display to open its window on: {SDL_GetError()}");
+
+        // With no display the system falls back on drivers that draw into nowhere.
+        if (SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy")) return;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        throw new WindowException($"{Title} found no display to open its window on.");
+    }
+
+    void FollowSize()
+    {
+        int width, height;
+        if (SDL_GetWindowSizeInPixels(_surface.Window, &width, &height)) Viewport.Size = new Vector2(width, height);
+    }
+}

@@ -1,0 +1,69 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Desktop;
+
+/// <summary>A hidden system window with a current OpenGL 3.3 context.</summary>
+sealed unsafe class GlSurface : IDisposable
+{
+    const int SamplesOnACard = 4;
+    const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Basic Render"];
+
+    readonly SDL_GLContextState* _context;
+
+    GlSurface(SDL_Window* window, SDL_GLContextState* context)
+    {
+        Window = window;
+        _context = context;
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        Renderer = Gl.GetStringS(StringName.Renderer);
+    }
+
+    public SDL_Window* Window { get; }
+
+    public GL Gl { get; }
+
+    public string Renderer { get; }
+
+    /// <summary>Multisampled only on a graphics card, and which renderer it is shows only once there is a context.</summary>
+    public static GlSurface Open(string title, int width, int height)
+    {
+        var surface = TryOpen(title, width, height, samples: 0);
+        if (surface is not null && !SoftwareRenderers.Any(surface.Renderer.Contains))
+        {
+            surface.Dispose();
+            surface = TryOpen(title, width, height, SamplesOnACard) ?? TryOpen(title, width, height, samples: 0);
+        }
+        return surface ?? throw new WindowException($"{title} needs OpenGL 3.3, which is not to be had here: {SDL_GetError()}");
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(Window);
+    }
+
+    static GlSurface? TryOpen(string title, int width, int height, int samples)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, Math.Sign(samples));
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
+
+        var window = SDL_CreateWindow(title, width, height, Flags);
+        if (window is null) return null;
+        var context = SDL_GL_CreateContext(window);
+        if (context is not null) return new GlSurface(window, context);
+        SDL_DestroyWindow(window);
+        return null;
+    }
+}

@@ -1,0 +1,114 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Desktop;
+using ZirkPackage;
+
+namespace Tools;
+
+/// <summary>Takes pictures of content without starting the game.</summary>
+sealed class LookCommand : Command
+{
+    const float UsualBearing = 35;
+    const int WarmUpFrames = 30;
+    static readonly float[] TurntableBearings = [UsualBearing, 90, 205, 0];
+
+    readonly Argument<string[]> _names = new("NAME")
+    {
+        Description = "Models, templates or scenes, as name or Folder/name. a+b shows them, or a lighting preset, together.",
+        Arity = ArgumentArity.OneOrMore,
+    };
+    readonly Option<string> _out = new("--out") { Description = "The PNG; several pictures make a sheet.", Required = true };
+    readonly SizeOption _size = new();
+    readonly Option<string> _language = new("--language") { Description = "english, korean or japanese." };
+    readonly Option<string> _from = new("--from") { Description = "Where the camera stands.", HelpName = "x,y,z" };
+    readonly Option<string> _at = new("--at") { Description = "What it looks at from there.", HelpName = "x,y,z" };
+    readonly Option<float?> _fov = new("--fov") { Description = "Its field of view, in degrees." };
+    readonly Option<string> _time = new("--time") { Description = "A picture at each of these seconds.", HelpName = "S,S" };
+    readonly Option<bool> _turntable = new("--turntable") { Description = "A picture from each of four sides." };
+    readonly Option<string[]> _show = new("--show") { Description = "An inactive object to activate, such as a menu." };
+    readonly Option<int> _frames = new("--frames") { Description = "Also times this many frames of each subject." };
+
+    public LookCommand() : base("look", "Takes pictures of models, templates and scenes without starting the game.")
+    {
+        Add(_names);
+        foreach (var option in (Option[])[_out, _size, _language, _from, _at, _fov, _time, _turntable, _show, _frames]) Add(option);
+        SetAction(given => Verdict.Of(verdict => Look(given, verdict)));
+    }
+
+    void Look(ParseResult given, Verdict verdict)
+    {
+        Library.ReadAhead();
+        using var data = new TemporaryData();
+        using var host = new ToolWindow(given.GetValue(_size) ?? Viewport.DefaultSize);
+        Localization.LoadLocalOption();
+        Localization.language = given.GetValue(_language) ?? "english";
+
+        var sheet = new ContactSheet();
+        foreach (string name in given.GetRequiredValue(_names))
+        {
+            using var studio = Stage(name, given, out var box);
+            Photograph(studio, box, given, (caption, picture) => sheet.Add($"{name} {caption}", picture), host.Window);
+            verdict.Report(name, Measure(host, given.GetValue(_frames)));
+        }
+        sheet.Save(given.GetRequiredValue(_out));
+    }
+
+    // An effect's size is known only once it has played, so it is played once unseen.
+    Studio Stage(string name, ParseResult given, out Bounds box)
+    {
+        Entry[] entries = [.. name.Split('+').Select(each => Studio.Find(each) ?? throw new ToolException($"Nothing is named '{each}'."))];
+        var studio = new Studio(entries, given.GetValue(_show) ?? []);
+        box = Studio.Extent;
+        if (Scenes.Find<MeshView>() is not null || Scenes.Find<ParticleEmitter>() is null) return studio;
+
+        using (studio) box = studio.RunUntil(Times(given).Max());
+        return new Studio(entries, given.GetValue(_show) ?? []);
+    }
+
+    void Photograph(Studio studio, Bounds box, ParseResult given, Action<string, Texture> keep, GameWindow window)
+    {
+        if (given.GetValue(_fov) is { } fieldOfView) studio.Zoom(fieldOfView);
+        foreach (float time in Times(given))
+        {
+            studio.RunUntil(time);
+            foreach (float bearing in given.GetValue(_turntable) ? TurntableBearings : [UsualBearing])
+            {
+                var target = Point(given, _at) ?? box.Centre;
+                if (Point(given, _from) is { } from) studio.Aim(from, target);
+                else studio.Frame(box, bearing);
+                keep(time > 0 ? $"{time} s" : "", window.TakePicture());
+            }
+        }
+    }
+
+    static object Measure(ToolWindow host, int frames)
+    {
+        var (draws, triangles) = (host.Window.DrawCalls, host.Window.Triangles);
+        if (frames <= 0) return new { draws, triangles };
+
+        Platform.WantsVerticalSync = false;
+        double[] times = [.. Enumerable.Range(0, WarmUpFrames + frames).Select(_ => TimeFrame(host)).ToArray()[WarmUpFrames..].Order()];
+        return new { draws, triangles, medianMs = Math.Round(times[frames / 2], 2), fastestMs = Math.Round(times[0], 2) };
+    }
+
+    static double TimeFrame(ToolWindow host)
+    {
+        long start = Stopwatch.GetTimestamp();
+        World.Step(Studio.FrameTime);
+        host.Show();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    IEnumerable<float> Times(ParseResult given) => (Numbers(given, _time) ?? [0]).Order();
+
+    static Vector3? Point(ParseResult given, Option<string> option) => Numbers(given, option) switch
+    {
+        null => null,
+        [var x, var y, var z] => new Vector3(x, y, z),
+        _ => throw new ToolException($"{option.Name} takes x,y,z."),
+    };
+
+    static float[]? Numbers(ParseResult given, Option<string> option) => given.GetValue(option)?.Split(',')
+        .Select(text => float.TryParse(text, out float number) ? number : throw new ToolException($"{option.Name} takes numbers."))
+        .ToArray();
+}
