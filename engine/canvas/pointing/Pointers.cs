@@ -17,6 +17,9 @@ public static class Pointers
     /// <summary>The object that a press of the free mouse would go to.</summary>
     public static SceneObject? Hovered { get; private set; }
 
+    /// <summary>This frame's pinch, unless it is the wheel turning over the UI.</summary>
+    public static float PinchOnScene => Mouse.Wheel != 0 && IsOverUi(Mouse.TouchId) ? 0 : Touches.Pinch;
+
     /// <summary>The frontmost object that takes touches at a pixel.</summary>
     public static SceneObject? TopAt(Vector2 pixel) => Walk.At(pixel) is [.., var top] ? top : null;
 
