@@ -26,9 +26,6 @@ public enum ParticleForm
 /// <summary>How an emitter's particles are drawn.</summary>
 public sealed class ParticleLook
 {
-    /// <summary>Allows for a size curve that swells and for the corners of a turned picture.</summary>
-    const float ReachPerSize = 2;
-
     public ParticleForm Form;
     public EffectShape Shape;
 
@@ -48,8 +45,9 @@ public sealed class ParticleLook
     public Curve? SizeOverLife;
     public Gradient? ColourOverLife;
 
+    /// <summary>No part of the particle's picture is further from its position.</summary>
     internal float ReachOf(in Particle particle) =>
-        particle.Size * ReachPerSize * Math.Max(1, Proportions.X) + particle.Velocity.Length() * Stretch;
+        SizeOf(particle) * Math.Max(Proportions.X, Proportions.Y) + particle.Velocity.Length() * Stretch;
 
     internal void Paint(ReadOnlySpan<Particle> particles, in Matrix4x4 space, float additive, FlatBatch batch)
     {
@@ -58,7 +56,7 @@ public sealed class ParticleLook
         foreach (ref readonly var particle in particles)
         {
             var centre = Vector3.Transform(particle.Position, space);
-            var half = Proportions * (particle.Size * (SizeOverLife?.Evaluate(particle.Age) ?? 1) / 2);
+            var half = Proportions * (SizeOf(particle) / 2);
             var colour = particle.Colour * (ColourOverLife?.Evaluate(particle.Age) ?? Colour.White);
             if (Form == ParticleForm.Chunk)
             {
@@ -73,6 +71,8 @@ public sealed class ParticleLook
             batch.Quad(patch, centre, right * half.X, up * half.Y, batch.Ink(colour * light, additive));
         }
     }
+
+    float SizeOf(in Particle particle) => particle.Size * (SizeOverLife?.Evaluate(particle.Age) ?? 1);
 
     (Vector3 Right, Vector3 Up) Axes(in Particle particle, Vector3 centre, in Matrix4x4 space, in View view)
     {

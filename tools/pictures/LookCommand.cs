@@ -9,6 +9,9 @@ namespace Tools;
 sealed class LookCommand : Command
 {
     const float UsualBearing = 35;
+
+    /// <summary>The share of an effect's extent that is framed: its furthest sparks may leave the picture.</summary>
+    const float EffectHeart = 0.45f;
     const int WarmUpFrames = 30;
     static readonly float[] TurntableBearings = [UsualBearing, 90, 205, 0];
 
@@ -62,6 +65,7 @@ sealed class LookCommand : Command
         if (Scenes.Find<MeshView>() is not null || Scenes.Find<ParticleEmitter>() is null) return studio;
 
         using (studio) box = studio.RunUntil(Times(given).Max());
+        box = Bounds.Around(box.Centre, box.Size * EffectHeart);
         return new Studio(entries, given.GetValue(_show) ?? []);
     }
 

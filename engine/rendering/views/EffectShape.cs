@@ -36,8 +36,8 @@ public static class EffectShapes
 
     static readonly Vector3[] Lumps =
     [
-        new(0, 0, 0.62f), new(-0.46f, 0.2f, 0.42f), new(0.1f, 0.5f, 0.43f), new(0.52f, 0.14f, 0.41f),
-        new(0.32f, -0.44f, 0.38f), new(-0.32f, -0.4f, 0.41f),
+        new(-0.04f, -0.04f, 0.76f), new(-0.36f, 0.18f, 0.54f), new(0.16f, 0.36f, 0.55f), new(0.56f, -0.04f, 0.36f),
+        new(0.24f, -0.34f, 0.5f), new(-0.48f, -0.42f, 0.3f), new(-0.24f, 0.62f, 0.26f),
     ];
 
     public static AtlasPatch Patch(this EffectShape shape) => Pictures[(int)shape].Patch(1);

@@ -11,7 +11,8 @@ public abstract class FlatDrawable : Drawable
 
     protected virtual bool IsEmpty => false;
 
-    private protected virtual DrawStage Stage => OnTop ? DrawStage.OnTop : DrawStage.SeeThrough;
+    private protected virtual DrawStage Stage =>
+        OnTop ? DrawStage.OnTop : Additive > 0 ? DrawStage.Glows : DrawStage.SeeThrough;
 
     internal sealed override void Submit(DrawQueue queue)
     {
