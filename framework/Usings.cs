@@ -6,3 +6,4 @@ global using Engine.Motion;
 global using Engine.Particles;
 global using Engine.Physics;
 global using Engine.Rendering;
+global using Engine.Sound;

@@ -7,7 +7,7 @@ public static class Platform
     {
         (Calendar, SystemLanguage) = (TimeProvider.System, "en");
         (IsQuitRequested, WantsVerticalSync, HasFocus) = (false, true, true);
-        FocusChanged = null;
+        (FocusChanged, FullScreenSize) = (null, null);
     });
 
     public static event Action<bool>? FocusChanged;
@@ -28,6 +28,9 @@ public static class Platform
     public static string Version => typeof(Platform).Assembly.GetName().Version?.ToString(3) ?? "";
 
     public static bool WantsVerticalSync { get; set; } = true;
+
+    /// <summary>When set, the game wants the whole screen, drawn at this many pixels.</summary>
+    public static Vector2? FullScreenSize { get; set; }
 
     public static bool IsQuitRequested { get; private set; }
 

@@ -25,6 +25,14 @@ public sealed class ContentReader
 
     public object? Read(ContentNode node, Type type) => Read(node, type, existing: null);
 
+    /// <summary>Reads a map or a list of fields as usual, for a struct whose own form is only a shorthand.</summary>
+    public T ReadFields<T>(ContentNode node) where T : struct
+    {
+        object value = default(T);
+        FillItself(value, node);
+        return (T)value;
+    }
+
     /// <summary>Sets the members that the map names and checks that the required ones are among them.</summary>
     public void Fill(object target, MapNode map)
     {

@@ -7,7 +7,7 @@ interface IZirkAction;
 /// An event held in place by its owner. It is a mutable struct: keep it in a plain field, since a property, a
 /// readonly field or a list element hands out a copy, and whoever subscribes to the copy hears nothing.
 /// </summary>
-[Serializable]
+[Serializable, RunTime]
 public struct ZirkAction : IZirkAction
 {
     [NonSerialized] Action? _onAction;
@@ -24,7 +24,7 @@ public struct ZirkAction : IZirkAction
 }
 
 /// <inheritdoc cref="ZirkAction"/>
-[Serializable]
+[Serializable, RunTime]
 public struct ZirkAction<T> : IZirkAction
 {
     [NonSerialized] Action<T>? _onAction;
@@ -41,7 +41,7 @@ public struct ZirkAction<T> : IZirkAction
 }
 
 /// <inheritdoc cref="ZirkAction"/>
-[Serializable]
+[Serializable, RunTime]
 public struct ZirkAction<T1, T2> : IZirkAction
 {
     [NonSerialized] Action<T1, T2>? _onAction;
@@ -58,7 +58,7 @@ public struct ZirkAction<T1, T2> : IZirkAction
 }
 
 /// <inheritdoc cref="ZirkAction"/>
-[Serializable]
+[Serializable, RunTime]
 public struct ZirkAction<T1, T2, T3> : IZirkAction
 {
     [NonSerialized] Action<T1, T2, T3>? _onAction;
@@ -75,7 +75,7 @@ public struct ZirkAction<T1, T2, T3> : IZirkAction
 }
 
 /// <inheritdoc cref="ZirkAction"/>
-[Serializable]
+[Serializable, RunTime]
 public struct ZirkAction<T1, T2, T3, T4> : IZirkAction
 {
     [NonSerialized] Action<T1, T2, T3, T4>? _onAction;
@@ -93,7 +93,7 @@ public struct ZirkAction<T1, T2, T3, T4> : IZirkAction
 }
 
 /// <inheritdoc cref="ZirkAction"/>
-[Serializable]
+[Serializable, RunTime]
 public struct ZirkAction<T1, T2, T3, T4, T5> : IZirkAction
 {
     [NonSerialized] Action<T1, T2, T3, T4, T5>? _onAction;

@@ -16,3 +16,8 @@ public enum CostType
     RewardAd = 200,
     None = 1000,
 }
+
+public static class CostTypes
+{
+    public static bool IsCurrency(this CostType type) => type is CostType.Point or CostType.Point2 or CostType.CashPoint;
+}

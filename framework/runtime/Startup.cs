@@ -1,0 +1,39 @@
+namespace ZirkPackage;
+
+/// <summary>The order in which the framework wakes. A step that fails is logged, and the rest still run.</summary>
+public static class Startup
+{
+    /// <param name="firstScene">Its objects are created before the services, and must not use them until they start.</param>
+    /// <param name="sceneModels">The <see cref="ModelOnScene"/> classes, in the order they are to be made.</param>
+    public static void Run(string firstScene, params Type[] sceneModels)
+    {
+        Take(Pref.OnLoad);
+        Take(Localization.LoadLocalOption);
+
+        Take(() => Scenes.LoadNow(firstScene));
+
+        Take(UpdatableManager.OnLoad);
+        Take(AssetBundleManager.Init);
+        Take(Res.InitResourceEntity);
+        Take(ResAsyncManager.Init);
+        Take(Audio.Init);
+        Take(Model.OnLoad);
+        Take(ModelList.OnLoad);
+        Take(ObjectDictionary.Init);
+        // After the tables, which the repair of the save reads.
+        Take(ModelStable.OnLoad);
+        Take(() => ModelOnScene.OnLoad(sceneModels));
+    }
+
+    static void Take(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "Start-up");
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
+using System.Xml.Serialization;
+
+namespace ZirkPackage;
+
+// Objects to bytes and back. Unless a summary says otherwise, errors reach the caller.
+public static partial class FileManager
+{
+    /// <summary>The cipher's key and initialisation vector, from <see cref="PrefSaveFile"/>.</summary>
+    public static string encryptKey1 = "", encryptKey2 = "";
+
+    public static void EncryptAndSerialize<T>(string filename, T obj) where T : notnull =>
+        Disk.Write(filename, Encipher(ToByteArray(obj)));
+
+    public static T DecryptAndDeserialize<T>(string filename) => ByteArrayToObject<T>(Decipher(Disk.Read(filename)));
+
+    public static T DecryptAndDeserializeFromTextAsset<T>(string filename) =>
+        ByteArrayToObject<T>(Decipher(Library.Bytes(filename + fileExtString) ?? throw new FileNotFoundException(filename)));
+
+    /// <summary>The cached record as its file would hold it; null when there is none or it cannot be written.</summary>
+    public static byte[]? ObjectToByteArray(string path)
+    {
+        if (!fileCache.TryGetValue(path, out FileData? record)) return null;
+        record.writeTime = Platform.LocalNow;
+        byte[]? bytes = null;
+        Attempt($"serialise {path}", () => bytes = Encipher(ToByteArray(record)));
+        return bytes;
+    }
+
+    /// <summary>Proves that enciphered bytes can be read.</summary>
+    public static void FromString(byte[] input) => ByteArrayToObject<object>(Decipher(input));
+
+    /// <summary>The plain serialisation, without cipher or record.</summary>
+    public static byte[] ToByteArray<T>(T data) where T : notnull => NrbfWriter.Write(data);
+
+    public static T ByteArrayToObject<T>(byte[] bytes) => NrbfReader.Read<T>(bytes);
+
+    public static T StringToObject<T>(string str) => ByteArrayToObject<T>(Convert.FromBase64String(str));
+
+    /// <summary>The object as XML.</summary>
+    public static string Serialize<T>(T toSerialize)
+    {
+        using var text = new StringWriter();
+        new XmlSerializer(typeof(T)).Serialize(text, toSerialize);
+        return text.ToString();
+    }
+
+    static byte[] Encipher(byte[] plain)
+    {
+        using DES cipher = CreateCipher();
+        return cipher.EncryptCbc(plain, cipher.IV);
+    }
+
+    static byte[] Decipher(byte[] enciphered)
+    {
+        using DES cipher = CreateCipher();
+        return cipher.DecryptCbc(enciphered, cipher.IV);
+    }
+
+    [SuppressMessage("Security", "CA5351", Justification = "It is the file format, and only deters casual editing.")]
+    static DES CreateCipher()
+    {
+        var cipher = DES.Create();
+        cipher.Key = Encoding.ASCII.GetBytes(encryptKey1);
+        cipher.IV = Encoding.ASCII.GetBytes(encryptKey2);
+        return cipher;
+    }
+}

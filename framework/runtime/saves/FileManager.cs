@@ -1,0 +1,186 @@
+using System.Collections.Concurrent;
+
+namespace ZirkPackage;
+
+/// <summary>
+/// Named records in the player's data folder. A write goes to a copy, is read back and then replaces the main file;
+/// a read falls back to the backup and then to the default record. One write of a name may run at a time.
+/// </summary>
+public static partial class FileManager
+{
+    public const string resourceFileDataPath = "data/";
+    public const string fileExtString = ".bytes";
+
+    const string CopySuffix = "_copy";
+    const string BackupSuffix = "_backup";
+    const string UnreadableSuffix = "_unreadable";
+    const int LongestCorrectField = 11;
+
+    public static readonly ConcurrentDictionary<string, FileData> fileCache = [];
+    public static string interalPathCache = "";
+
+    internal static Disk Disk = new();
+
+    static readonly Dictionary<string, Func<object>> DefaultBodies = [];
+
+    static FileManager() => Statics.OnReset(() =>
+    {
+        fileCache.Clear();
+        DefaultBodies.Clear();
+        (interalPathCache, encryptKey1, encryptKey2, Disk) = ("", "", "", new Disk());
+    });
+
+    /// <summary>The storage directory, created when it is missing.</summary>
+    public static string internalPath
+    {
+        get
+        {
+            if (interalPathCache.Length > 0) return interalPathCache;
+            string folder = Platform.DataFolder;
+            Attempt($"create {folder}", () => Directory.CreateDirectory(folder));
+            return folder;
+        }
+    }
+
+    /// <summary>Admits the types of a record's body and makes a fresh one its default.</summary>
+    public static void RegisterRecord<T>(string path, Func<T> createDefault) where T : class
+    {
+        SavedTypes.Register<T>();
+        DefaultBodies[path] = createDefault;
+    }
+
+    public static void DeleteFileInInternalPath(string path) => File.Delete(FileOf(path));
+
+    /// <summary>Always reads storage, and caches what it finds. An unreadable main file is kept under another name.</summary>
+    public static FileData? ReadFileDataFromInternalPath(string path, bool openSucceedAndMakeBackup = false)
+    {
+        FileData? main = ReadIfPresent(FileOf(path));
+        if (main is null && File.Exists(FileOf(path))) KeepUnreadable(path);
+        if (main is not null && openSucceedAndMakeBackup)
+            Attempt($"back up {path}", () => EncryptAndSerialize(FileOf(path, BackupSuffix), main));
+
+        if ((main ?? ReadFallback(path)) is not { } record) return null;
+        record.readTime = Platform.LocalNow;
+        return fileCache[path] = record;
+    }
+
+    public static T? ReadFileBodyFromInternalPath<T>(string path, bool openSucceedAndMakeBackup = false) =>
+        BodyOf<T>(ReadFileDataFromInternalPath(path, openSucceedAndMakeBackup));
+
+    public static FileData? ReadFileDataFromInternalPathOrCache(string path, bool openSucceedAndMakeBackup = false) =>
+        fileCache.GetValueOrDefault(path) ?? ReadFileDataFromInternalPath(path, openSucceedAndMakeBackup);
+
+    public static T? ReadFileBodyFromInternalPathOrCache<T>(string path, bool openSucceedAndMakeBackup = false) =>
+        BodyOf<T>(ReadFileDataFromInternalPathOrCache(path, openSucceedAndMakeBackup));
+
+    /// <summary>The cached record, or else a look at storage that leaves no trace.</summary>
+    public static FileData? GetFileData(string path) =>
+        fileCache.GetValueOrDefault(path) ?? ReadIfPresent(FileOf(path)) ?? ReadFallback(path);
+
+    public static FileData? ReadFileDataFromPath(string path)
+    {
+        FileData? record = ReadIfPresent(path);
+        record?.readTime = Platform.LocalNow;
+        return record;
+    }
+
+    public static T? ReadFileBodyFromPath<T>(string path) => BodyOf<T>(ReadFileDataFromPath(path));
+
+    public static FileData? ReadFileDataFromResources(string path) =>
+        ReadDefault(path) is { } record ? fileCache[path] = record : null;
+
+    public static T? ReadFileBodyFromResources<T>(string path) => BodyOf<T>(ReadFileDataFromResources(path));
+
+    /// <summary>True once the main file is replaced. From another thread, pass a record that nothing else changes.</summary>
+    public static bool WriteFileDataToInternalPath(
+        string path, FileData? fileData, bool checkForWriteWasSucceed = true, bool updateCache = false)
+    {
+        if (fileData is null) return false;
+        bool written = Attempt($"save {path}", () =>
+        {
+            string copy = FileOf(path, CopySuffix);
+            WriteFileDataToPath(copy, fileData);
+            if (checkForWriteWasSucceed && ReadIfPresent(copy) is null) WriteAgain(copy, fileData);
+            Disk.Move(copy, FileOf(path));
+        });
+        if (written && updateCache) fileCache[path] = fileData;
+        return written;
+    }
+
+    public static bool WriteCacheToInternalPath(
+        string path, bool checkForWriteWasSucceed = true, bool updateCache = false)
+    {
+        if (fileCache.TryGetValue(path, out FileData? record))
+            return WriteFileDataToInternalPath(path, record, checkForWriteWasSucceed, updateCache);
+        Log.Error($"Could not save {path}: no such record has been read.");
+        return false;
+    }
+
+    public static void WriteFileDataToPath(string path, FileData fileData)
+    {
+        fileData.writeTime = Platform.LocalNow;
+        EncryptAndSerialize(path, fileData);
+    }
+
+    static string FileOf(string name, string suffix = "") => Path.Join(internalPath, name + suffix + fileExtString);
+
+    static T? BodyOf<T>(FileData? record) => record?.fileBody is { } body ? (T)body : default;
+
+    static void WriteAgain(string copy, FileData record)
+    {
+        record.correctField = record.correctField is { Length: < LongestCorrectField } mark ? mark + "c" : "c";
+        EncryptAndSerialize(copy, record);
+        DecryptAndDeserialize<FileData>(copy);
+    }
+
+    static FileData? ReadFallback(string name) => ReadIfPresent(FileOf(name, BackupSuffix)) ?? ReadDefault(name);
+
+    static FileData? ReadDefault(string name)
+    {
+        if (DefaultBodies.TryGetValue(name, out Func<object>? create)) return new FileData(create());
+        string resource = resourceFileDataPath + name;
+        return Library.Bytes(resource + fileExtString) is null ? null : Read(resource, DecryptAndDeserializeFromTextAsset<FileData>);
+    }
+
+    static FileData? ReadIfPresent(string file) => File.Exists(file) ? Read(file, DecryptAndDeserialize<FileData>) : null;
+
+    static FileData? Read(string file, Func<string, FileData> read)
+    {
+        try
+        {
+            return read(file);
+        }
+        // Damaged bytes can make the cipher, the decoder and the reader throw nearly anything.
+        catch (Exception error)
+        {
+            Log.Warning($"{file} is unreadable: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The next save replaces the main file, and the fault may have been a passing one.</summary>
+    static void KeepUnreadable(string name)
+    {
+        string kept = Enumerable.Range(1, int.MaxValue)
+            .Select(number => FileOf(name, UnreadableSuffix + number))
+            .First(file => !File.Exists(file));
+        // A file that cannot be opened cannot be copied either, but it can still be renamed.
+        if (Attempt($"copy {name}", () => Disk.Copy(FileOf(name), kept))
+            || Attempt($"rename {name}", () => Disk.Move(FileOf(name), kept)))
+            Log.Warning($"The unreadable save is kept as {kept}.");
+    }
+
+    static bool Attempt(string purpose, Action operation)
+    {
+        try
+        {
+            operation();
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Could not {purpose}: {error.Message}");
+            return false;
+        }
+    }
+}

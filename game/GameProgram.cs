@@ -1,0 +1,40 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>The game's one entry point, for the window and for the tools alike.</summary>
+public static class GameProgram
+{
+    public const string FirstScene = "title";
+
+    /// <summary>The persistent controllers, in the order they are made.</summary>
+    static readonly Type[] SceneModels =
+    [
+    ];
+
+    /// <summary>Lets content name the framework's and the game's classes.</summary>
+    public static void RegisterTypes()
+    {
+        ContentTypes.Register(typeof(Startup).Assembly);
+        ContentTypes.Register(typeof(GameProgram).Assembly);
+    }
+
+    /// <summary>After this the host steps the world. False, with the reason logged, when the game must not run.</summary>
+    public static bool Start(string firstScene = FirstScene)
+    {
+        if (!DataFolderLock.TryTake())
+        {
+            Log.Error($"Brasswick is already running on {Platform.DataFolder}.");
+            return false;
+        }
+        RegisterTypes();
+        Startup.Run(firstScene, SceneModels);
+        return true;
+    }
+
+    /// <summary>Returns once everything that the player would miss is on disk.</summary>
+    public static void Stop()
+    {
+        ModelStable.OnUnload();
+        Settings.Flush();
+        DataFolderLock.Release();
+    }
+}
