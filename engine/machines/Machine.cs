@@ -75,6 +75,9 @@ public sealed partial class Machine : Component
     /// <summary>Does nothing on a machine that has no variable of that name.</summary>
     public void Set(string name, object? value) => variables.GetValueOrDefault(name)?.Assign(value);
 
+    /// <summary>What a word of an action stands for: the variable of that name, or else itself.</summary>
+    public Variable ValueOf(string word) => variables.GetValueOrDefault(word) ?? Variable.Literal(word);
+
     public override string ToString() => $"{Owner.Name} in '{ActiveState}'";
 
     protected override void OnEnable() => RunningMachines.Add(this);

@@ -31,6 +31,12 @@ public abstract partial class MachineAction
 
     internal void Exit() => Guard(static action => action.OnExit());
 
+    protected static string? CheckEvent(string eventName, Machine machine, MachineState state) =>
+        state.on.ContainsKey(eventName) || machine.any.ContainsKey(eventName) ? null : $"nothing takes the event '{eventName}'";
+
+    protected static string? CheckNumber(string word, Machine machine) =>
+        machine.ValueOf(word).IsNumber ? null : $"'{word}' is neither a number nor a variable that holds one";
+
     protected void Finish() => IsFinished = true;
 
     protected virtual void OnEnter() { }

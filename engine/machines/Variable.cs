@@ -6,10 +6,35 @@ public sealed partial class Variable
     public required Type Type;
     public object? Value;
 
-    public T? As<T>() => (T?)ConvertTo(typeof(T), Value);
+    public bool IsNumber => Type == typeof(int) || Type == typeof(float);
 
-    public void Assign(object? value) => Value = ConvertTo(Type, value);
+    /// <summary>Typed by its look: 1 is an int, 1.0 a float, true a bool, and anything else a text.</summary>
+    public static Variable Literal(string text)
+    {
+        object value = int.TryParse(text, out int whole) ? whole
+            : float.TryParse(text, out float number) ? number
+            : bool.TryParse(text, out bool flag) ? flag
+            : text;
+        return new Variable { Type = value.GetType(), Value = value };
+    }
 
-    static object? ConvertTo(Type type, object? value) =>
-        value is null || type.IsInstanceOfType(value) ? value : Convert.ChangeType(value, type);
+    /// <summary>An int also serves as a float, and a text as the member of an enumeration that it names.</summary>
+    public bool ServesAs(Type type) =>
+        type.IsAssignableFrom(Type)
+        || (type == typeof(float) && Type == typeof(int))
+        || (type.IsEnum && Value is string name && Enum.TryParse(type, name, ignoreCase: true, out _));
+
+    public T? As<T>() => (T?)As(typeof(T));
+
+    public object? As(Type type) => Converted(Value, type);
+
+    public void Assign(object? value) => Value = Converted(value, Type);
+
+    static object? Converted(object? value, Type type) => value switch
+    {
+        null => null,
+        _ when type.IsInstanceOfType(value) => value,
+        string name when type.IsEnum => Enum.Parse(type, name, ignoreCase: true),
+        _ => Convert.ChangeType(value, type),
+    };
 }
