@@ -4,7 +4,7 @@ namespace Engine.Machines;
 /// A state machine. It enters its first state just before its first frame, or when an event comes sooner. Disabling or
 /// destroying it stops it where it stands, without exit steps; enabling it again starts it afresh.
 /// </summary>
-public sealed partial class Machine : Component
+public sealed class Machine : Component, IReadsItself
 {
     /// <summary>The event that a state receives when all its actions have finished.</summary>
     public const string Done = "done";
@@ -78,7 +78,26 @@ public sealed partial class Machine : Component
     /// <summary>What a word of an action stands for: the variable of that name, or else itself.</summary>
     public Variable ValueOf(string word) => variables.GetValueOrDefault(word) ?? Variable.Literal(word);
 
+    void IReadsItself.Read(ContentNode node, ContentReader reader)
+    {
+        MapNode map = node.AsMap();
+        reader.Fill(this, map);
+        if (states is not { Count: > 0 }) throw new ContentException(node, "a machine needs a state");
+        CheckTargets(any, map[nameof(any)]);
+    }
+
     public override string ToString() => $"{Owner.Name} in '{ActiveState}'";
+
+    /// <summary>Reports and removes the transitions that lead nowhere.</summary>
+    internal void CheckTargets(Dictionary<string, string> transitions, ContentNode? written)
+    {
+        foreach ((ScalarNode eventName, ContentNode target) in written?.AsMap().Entries ?? [])
+        {
+            if (states.ContainsKey(target.AsText())) continue;
+            transitions.Remove(eventName.Text);
+            Mistakes.Guard(target, () => throw ContentException.Unknown(target, "state", states.Keys));
+        }
+    }
 
     protected override void OnEnable() => RunningMachines.Add(this);
 

@@ -4,7 +4,7 @@ namespace Engine.Machines;
 /// One thing that a state does. Content names it by a <see cref="VerbAttribute"/> and fills its public fields. An action
 /// that throws is logged and counts as finished.
 /// </summary>
-public abstract partial class MachineAction
+public abstract class MachineAction
 {
     Machine? _machine;
 

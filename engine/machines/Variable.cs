@@ -1,18 +1,36 @@
 namespace Engine.Machines;
 
 /// <summary>A value of a machine. It keeps the type that it was first given.</summary>
-public sealed partial class Variable
+public sealed class Variable : IReadable<Variable>
 {
+    static readonly Type[] ValueTypes =
+    [
+        typeof(int), typeof(float), typeof(bool), typeof(string),
+        typeof(Vector2), typeof(Vector3), typeof(Quaternion), typeof(Colour), typeof(Area2),
+    ];
+
     public required Type Type;
     public object? Value;
 
     public bool IsNumber => Type == typeof(int) || Type == typeof(float);
 
+    /// <summary>Written as a <see cref="Literal"/>, or under the name of its type: <c>{ Vector3: [0, 1, 0] }</c>.</summary>
+    public static Variable Read(ContentNode node, ContentReader reader)
+    {
+        if (node is ScalarNode { IsQuoted: true } text) return new Variable { Type = typeof(string), Value = text.Text };
+        if (node is not MapNode { Entries: [var (typeName, value)] }) return Literal(node.AsText());
+
+        Type type = Array.Find(ValueTypes, each => each.Name == typeName.Text) ?? ContentTypes.Find(typeName, typeof(object));
+        if (value is ListNode { Items: var items } && (type.IsPrimitive || type.IsClass || items is [ListNode, ..]))
+            type = type.MakeArrayType();
+        return new Variable { Type = type, Value = reader.Read(value, type) };
+    }
+
     /// <summary>Typed by its look: 1 is an int, 1.0 a float, true a bool, and anything else a text.</summary>
     public static Variable Literal(string text)
     {
         object value = int.TryParse(text, out int whole) ? whole
-            : float.TryParse(text, out float number) ? number
+            : float.TryParse(text, out float number) && float.IsFinite(number) ? number
             : bool.TryParse(text, out bool flag) ? flag
             : text;
         return new Variable { Type = value.GetType(), Value = value };

@@ -11,14 +11,14 @@ public sealed class SendAction : InstantAction
 
     public override string? Check(Machine machine, MachineState state) =>
         CheckEvent(eventName, machine, state)
-        ?? (when is null ? null : Formula.Parse(when).Check(machine, ["==", "!="], ["<", "<=", ">", ">="]));
+        ?? (when is null ? null : Clause.Parse(when).Check(machine, ["==", "!="], ["<", "<=", ">", ">="]));
 
     protected override void Act()
     {
-        if (when is null || Holds(Formula.Parse(when))) Machine.Send(eventName);
+        if (when is null || Holds(Clause.Parse(when))) Machine.Send(eventName);
     }
 
-    bool Holds(Formula comparison)
+    bool Holds(Clause comparison)
     {
         Variable left = Machine.variables[comparison.Name];
         Variable right = Machine.ValueOf(comparison.Operand);

@@ -23,7 +23,7 @@ public sealed class Animator : Component
     // Made on first use: a neighbour's enable step may play a state before this component has been created.
     Rig Rig => field ??= new Rig(clips, Owner);
 
-    float[] Parameters => field ??= [.. clips.parameters.Values];
+    float[] Parameters => field ??= [.. clips.Parameters.Values];
 
     Playhead[] Playheads => field ??= [.. clips.AllLayers.Select(layer => new Playhead(layer, Parameters, Rig))];
 
@@ -43,11 +43,11 @@ public sealed class Animator : Component
         if (TakeTriggers()) Show();
     }
 
-    public bool HasParameter(string name) => clips.parameters.ContainsKey(name) || clips.HasTrigger(name);
+    public bool HasParameter(string name) => clips.Parameters.ContainsKey(name) || clips.HasTrigger(name);
 
     public void SetFloat(string name, float value)
     {
-        int index = clips.parameters.IndexOf(name);
+        int index = clips.Parameters.IndexOf(name);
         if (index < 0) Miss($"parameter {name}");
         else if (Parameters[index] != value) (Parameters[index], _isAwake) = (value, true);
     }
@@ -66,6 +66,8 @@ public sealed class Animator : Component
             }
         }
     }
+
+    protected internal override void OnBuilt() => clips?.CheckAgainst(Owner);
 
     protected override void OnEnable()
     {

@@ -46,7 +46,8 @@ sealed class Channel
     /// <summary>Whether moving one axis changes all the numbers that are written.</summary>
     public bool IsIndivisible { get; private init; }
 
-    public static Channel? OfObject(string name) => OfObjects.GetValueOrDefault(name);
+    public static Channel OfObject(ScalarNode name) =>
+        OfObjects.GetValueOrDefault(name.Text) ?? throw ContentException.Unknown(name, "part of a pose", OfObjects.Keys);
 
     /// <summary>Null for a member that is no number, flag, vector or colour.</summary>
     public static Channel? OfMember(AuthoredMember member) =>
@@ -57,7 +58,17 @@ sealed class Channel
         ?? Of<Vector3>(member, value => new Vector4(value, 0), numbers => numbers.AsVector3())
         ?? Of<Colour>(member, value => value.ToVector(), Colour.FromVector);
 
-    public static Vector4 ToNumbers(bool flag) => flag ? Vector4.One : Vector4.Zero;
+    /// <summary>A key's value. One number fills all four places, whichever axis it is for.</summary>
+    public static Vector4 KeyNumbers(object? value) => value switch
+    {
+        bool flag => ToNumbers(flag),
+        Vector2 vector => new Vector4(vector, 0, 0),
+        Vector3 vector => new Vector4(vector, 0),
+        Colour colour => colour.ToVector(),
+        _ => new Vector4(Convert.ToSingle(value)),
+    };
+
+    static Vector4 ToNumbers(bool flag) => flag ? Vector4.One : Vector4.Zero;
 
     static bool ToFlag(Vector4 numbers) => numbers.X >= 0.5f;
 

@@ -1,7 +1,7 @@
 namespace Engine.Motion;
 
 /// <summary>One state of an animator: keyframes or a blend of other states, and what follows it.</summary>
-public sealed partial class Clip
+public sealed class Clip : IReadable<Clip>
 {
     /// <summary>Seconds. Left out, it is the time of the last key or event.</summary>
     public float length;
@@ -20,17 +20,18 @@ public sealed partial class Clip
     public string? speedBy;
 
     /// <summary>The state that follows when it ends. Without one, the last pose is held.</summary>
-    public string? next;
+    public ContentNode? next;
 
     /// <summary>Trigger to state.</summary>
-    public Dictionary<string, string> on = [];
+    public Dictionary<string, ContentNode> on = [];
 
     /// <summary>The parameter that chooses between the states in <see cref="of"/>.</summary>
     public string? blend;
 
     /// <summary>Each state to blend, with the parameter's value at which it plays alone.</summary>
-    public Dictionary<string, float> of = [];
+    public MapNode? of;
 
+    (float At, ScalarNode State)[] _blended = [];
     int _speedParameter;
     int _blendParameter;
 
@@ -42,11 +43,39 @@ public sealed partial class Clip
 
     internal (float At, Clip Clip)[] Members { get; private set; } = [];
 
+    /// <summary>Keys with a dot in them are tracks, and "events" are calls by their times.</summary>
+    public static Clip Read(ContentNode node, ContentReader reader)
+    {
+        MapNode map = node.AsMap();
+        MapEntry[] tracks = [.. map.Entries.Where(entry => entry.Name.Contains('.'))];
+        var clip = new Clip();
+        reader.Fill(clip, map.Without(["events", .. tracks.Select(track => track.Name)]));
+        if (clip.blend is null != clip.of is null) throw new ContentException(node, "'blend' and 'of' go together");
+
+        foreach (MapEntry track in tracks)
+            Mistakes.Guard(track.Key, () => clip.Tracks = [.. clip.Tracks, Track.Read(track, clip.ease, reader)]);
+        clip.Events = [.. (map["events"]?.AsMap().Entries ?? []).SelectMany(ReadEvents).OrderBy(each => each.Time)];
+        clip._blended = [.. (clip.of?.Entries ?? []).Select(ReadMember).OrderBy(member => member.At)];
+
+        float last = clip.Tracks.Select(track => track.Keys[^1].Time).Concat(clip.Events.Select(each => each.Time)).Append(0).Max();
+        if (clip.length == 0) clip.length = last;
+        if (clip.length < last) Mistakes.Report(node, $"the clip ends before its key or event at {last}");
+        if (clip.blend is not null && tracks.Length + clip.Events.Length > 0)
+            Mistakes.Report(node, "a blend takes its keys and events from the states that it blends");
+        return clip;
+
+        IEnumerable<ClipEvent> ReadEvents(MapEntry at) =>
+            at.Value.AsList().Select(call => new ClipEvent(reader.Read<float>(at.Key), CallForm.Parse(call, hasType: false)));
+
+        (float At, ScalarNode State) ReadMember(MapEntry member) => (reader.Read<float>(member.Value), member.Key);
+    }
+
     internal void Link(string name, ClipLayer layer, int speedParameter, int blendParameter)
     {
         (Name, _speedParameter, _blendParameter) = (name, speedParameter, blendParameter);
-        Members = [.. of.Where(member => layer.states.ContainsKey(member.Key)).OrderBy(member => member.Value)
-            .Select(member => (member.Value, layer.states[member.Key]))];
+        layer.CheckStates([.. on.Values, .. next?.AsList() ?? [], .. _blended.Select(member => member.State)]);
+        Members = [.. _blended.Where(member => layer.states.ContainsKey(member.State.Text))
+            .Select(member => (member.At, layer.states[member.State.Text]))];
     }
 
     internal float SpeedFor(float[] parameters) => MathF.Max(0, speedBy is null ? speed : speed * parameters[_speedParameter]);

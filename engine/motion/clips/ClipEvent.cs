@@ -1,18 +1,19 @@
 namespace Engine.Motion;
 
 /// <summary>A call that a clip makes at a time, to the nearest component on or above the animator that has the method.</summary>
-sealed record ClipEvent(float Time, string Method, string? Argument)
+sealed record ClipEvent(float Time, CallForm Call)
 {
     /// <summary>Its place among the events of its set.</summary>
     public int Slot { get; set; }
 
-    public MethodCall? Bind(SceneObject owner)
+    public MethodCall Bind(SceneObject owner)
     {
-        foreach (Component component in owner.Components)
+        for (SceneObject? each = owner; each is not null; each = each.Parent)
         {
-            if (TypePlan.Of(component.GetType()).Method(Method, Argument is not null) is { } method)
-                return new MethodCall { Target = component, Method = method, Argument = Argument };
+            if (each.Components.FirstOrDefault(HasMethod) is { } receiver) return Call.BindTo(receiver, new ContentReader(null));
         }
-        return owner.Parent is null ? null : Bind(owner.Parent);
+        throw new ContentException(Call.Method, $"nothing on or above {owner} has a method '{Call.Method.Text}'");
     }
+
+    bool HasMethod(Component component) => TypePlan.Of(component.GetType()).Method(Call.Method.Text) is not null;
 }

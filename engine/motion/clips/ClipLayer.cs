@@ -9,7 +9,13 @@ public sealed class ClipLayer
     public required Dictionary<string, Clip> states;
 
     /// <summary>Trigger to state, in every state of the layer.</summary>
-    public Dictionary<string, string> any = [];
+    public Dictionary<string, ContentNode> any = [];
 
     internal Clip Entry => states.Values.First();
+
+    internal void CheckStates(IEnumerable<ContentNode> names)
+    {
+        foreach (ContentNode name in names.Where(name => !states.ContainsKey(name.AsText())))
+            Mistakes.Guard(name, () => throw ContentException.Unknown(name, "state", states.Keys));
+    }
 }

@@ -2,10 +2,10 @@ namespace Engine.Motion;
 
 /// <summary>The states that an <see cref="Animator"/> can be in. They name what they move, so models can share a set.</summary>
 [Folder("clips")]
-public sealed partial class ClipSet : Asset
+public sealed class ClipSet : Asset
 {
     /// <summary>Starting values. A parameter that is not listed starts at 1 for a speed and at 0 for a blend.</summary>
-    public OrderedDictionary<string, float> parameters = [];
+    public Dictionary<string, float> parameters = [];
 
     /// <summary>The objects that a model may lack.</summary>
     public string[] optional = [];
@@ -14,12 +14,14 @@ public sealed partial class ClipSet : Asset
     public required Dictionary<string, Clip> states;
 
     /// <summary>Trigger to state, in every state of layer 0.</summary>
-    public Dictionary<string, string> any = [];
+    public Dictionary<string, ContentNode> any = [];
 
     /// <summary>Layers 1 and up, each played over those before it.</summary>
     public ClipLayer[] layers = [];
 
     readonly HashSet<string> _triggers = [];
+
+    internal OrderedDictionary<string, float> Parameters { get; private set; } = [];
 
     internal ClipLayer[] AllLayers { get; private set; } = [];
 
@@ -30,12 +32,23 @@ public sealed partial class ClipSet : Asset
 
     internal bool HasTrigger(string name) => _triggers.Contains(name);
 
+    /// <summary>Reports what the clips move or call and the object lacks.</summary>
+    internal void CheckAgainst(SceneObject owner)
+    {
+        List<SceneObject> tree = owner.Tree();
+        foreach (ClipTarget target in Targets.Where(each => each.FindIn(tree) is null && !optional.Contains(each.ObjectName)))
+            Mistakes.Report(target.Written, $"{owner} has nothing for '{target.Written.Text}' to move");
+        foreach (ClipEvent each in Events) Mistakes.Guard(each.Call.Method, () => each.Bind(owner));
+    }
+
     protected internal override void OnBuilt()
     {
+        Parameters = new(parameters);
         AllLayers = [new ClipLayer { states = states, any = any }, .. layers];
         foreach (ClipLayer layer in AllLayers)
         {
             _triggers.UnionWith(layer.any.Keys);
+            layer.CheckStates(layer.any.Values);
             foreach ((string name, Clip clip) in layer.states) Adopt(name, clip, layer);
         }
     }
@@ -55,7 +68,7 @@ public sealed partial class ClipSet : Asset
     int ParameterIndex(string? name, float fallback)
     {
         if (name is null) return -1;
-        parameters.TryAdd(name, fallback, out int index);
+        Parameters.TryAdd(name, fallback, out int index);
         return index;
     }
 

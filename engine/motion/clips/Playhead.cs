@@ -40,7 +40,7 @@ sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
     public bool TryTrigger(string trigger)
     {
         if (Clip is null) return false;
-        if (!Clip.on.TryGetValue(trigger, out string? state) && !layer.any.TryGetValue(trigger, out state)) return false;
+        if (!Clip.on.TryGetValue(trigger, out ContentNode? state) && !layer.any.TryGetValue(trigger, out state)) return false;
         Follow(state);
         return true;
     }
@@ -100,5 +100,9 @@ sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
         if (run == _run && _hasEnded && clip.next is not null) Follow(clip.next);
     }
 
-    void Follow(string state) => Begin(layer.states[state], 0, layer.states[state].fade);
+    void Follow(ContentNode state)
+    {
+        Clip clip = layer.states[state.AsText()];
+        Begin(clip, 0, clip.fade);
+    }
 }

@@ -4,7 +4,7 @@ namespace Engine.Motion;
 sealed class Rig
 {
     readonly Joint?[] _joints;
-    readonly MethodCall?[] _calls;
+    readonly MethodCall[] _calls;
 
     public Rig(ClipSet clips, SceneObject owner)
     {
@@ -34,7 +34,7 @@ sealed class Rig
         for (int i = 0; i < pose.Length; i++) _joints[i]?.Take(pose[i]);
     }
 
-    public void Call(ClipEvent clipEvent) => _calls[clipEvent.Slot]?.Invoke();
+    public void Call(ClipEvent clipEvent) => _calls[clipEvent.Slot].Invoke();
 
     sealed class Joint(ClipTarget of, object target)
     {

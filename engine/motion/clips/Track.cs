@@ -9,6 +9,23 @@ sealed record Track(ClipTarget Target, ClipKey[] Keys)
     /// <summary>The target's place in a pose.</summary>
     public int Slot { get; set; }
 
+    /// <summary>One value to hold, or values by their times; a time may be followed by an ease or by "jump".</summary>
+    public static Track Read(MapEntry written, Ease usualEase, ContentReader reader)
+    {
+        ClipTarget target = ClipTarget.Read(written.Key);
+        MapNode keys = written.Value as MapNode ?? new MapNode(written.Key.Source, []).With("0", written.Value);
+        if (keys.Entries.Count == 0) throw new ContentException(keys, "a track needs a key");
+        return new Track(target, [.. keys.Entries.Select(ReadKey).OrderBy(key => key.Time)]);
+
+        ClipKey ReadKey(MapEntry key)
+        {
+            ScalarNode[] words = [.. key.Name.Split(' ', 2).Select(word => new ScalarNode(key.Key.Source, word))];
+            ScalarNode? easeName = words.ElementAtOrDefault(1);
+            Ease? ease = target.KeyType == typeof(bool) || easeName?.Text == "jump" ? null : reader.Read(easeName, usualEase);
+            return new ClipKey(reader.Read<float>(words[0]), Channel.KeyNumbers(reader.Read(key.Value, target.KeyType)), ease);
+        }
+    }
+
     /// <summary>Up to a first key that comes after time 0, the value moves out of <paramref name="rest"/>.</summary>
     public Vector4 At(float time, Vector4 rest, float? loopLength)
     {

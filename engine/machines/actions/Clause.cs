@@ -1,12 +1,12 @@
 namespace Engine.Machines;
 
 /// <summary>A variable, a sign and a value or second variable, with spaces between: "step >= 2".</summary>
-readonly record struct Formula(string Name, string Sign, string Operand)
+readonly record struct Clause(string Name, string Sign, string Operand)
 {
-    public static Formula Parse(string text) =>
+    public static Clause Parse(string text) =>
         text.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries) is [var name, var sign, var operand]
-            ? new Formula(name, sign, operand)
-            : new Formula(text, "", "");
+            ? new Clause(name, sign, operand)
+            : new Clause(text, "", "");
 
     /// <summary>Any type can take the plain signs; only numbers take the others.</summary>
     public string? Check(Machine machine, string[] plainSigns, string[] numberSigns)
