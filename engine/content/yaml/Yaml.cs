@@ -38,7 +38,8 @@ public static class Yaml
         {
             Scalar scalar => new ScalarNode(source, scalar.Value, scalar.Style != ScalarStyle.Plain),
             SequenceStart => ReadList(parser, source),
-            MappingStart => ReadMap(parser, source),
+            // A map without braces, as in [wait: 1], is given no place by the parser: its first key has one.
+            MappingStart => ReadMap(parser, source with { Line = Math.Max(source.Line, (int)parser.Current!.Start.Line) }),
             _ => throw new ContentException(source, "aliases are not supported: use 'let' or a piece"),
         };
     }
