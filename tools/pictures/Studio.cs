@@ -9,7 +9,7 @@ public sealed class Studio : IDisposable
 
     const string Props = "Tools/";
     const float Elevation = 16;
-    const float Margin = 1.12f;
+    const float Margin = 1.02f;
 
     readonly Camera _camera;
     readonly bool _isOwnCamera;

@@ -4,7 +4,7 @@ using Desktop;
 
 namespace Tools;
 
-/// <summary>An X server of our own that draws into memory, for machines without a display.</summary>
+/// <summary>An X server of our own that draws into memory. This process opens its windows there from then on.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
     const string Variable = "DISPLAY";
@@ -14,8 +14,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <exception cref="WindowException">Xvfb is missing or does not start.</exception>
     public VirtualDisplay()
     {
-        // The server picks a free number and prints it when it is ready.
-        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 2560x1440x24 -nolisten tcp -noreset")
+        // The server picks a free number and prints it when it is ready. Should we be killed, it leaves by itself.
+        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 2560x1440x24 -nolisten tcp -terminate 10")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -30,21 +30,19 @@ public sealed class VirtualDisplay : IDisposable
         }
         _server.BeginErrorReadLine();
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new WindowException("Xvfb did not start."));
+        _ = SetNativeVariable(Variable, Name, overwrite: 1);
+        _ = SetNativeVariable("SDL_VIDEO_DRIVER", "x11", overwrite: 1);
     }
 
     /// <summary>As the DISPLAY variable takes it.</summary>
     public string Name { get; }
 
-    /// <summary>Starts one and points this process at it, unless it has a display already.</summary>
+    /// <summary>Null when there is a display already.</summary>
     public static VirtualDisplay? StartIfNeeded()
     {
         bool hasDisplay = !OperatingSystem.IsLinux()
             || new[] { Variable, "WAYLAND_DISPLAY" }.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
-        if (hasDisplay) return null;
-
-        var display = new VirtualDisplay();
-        _ = SetNativeVariable(Variable, display.Name, overwrite: 1);
-        return display;
+        return hasDisplay ? null : new VirtualDisplay();
     }
 
     public void Dispose()

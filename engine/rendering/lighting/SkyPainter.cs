@@ -71,9 +71,9 @@ readonly struct SkyPainter(Sky sky, FlatBatch batch, Vector3 towardSun)
     {
         const float GoldenAngle = 137.5f;
         float nearness = (index + 0.5f) / sky.Clouds;
-        var foot = new Vector2(index * GoldenAngle + scatter.Between(0, 25), 5 + 28 * nearness * nearness);
+        var foot = new Vector2(index * GoldenAngle + scatter.Between(0, 25), 5 + 22 * nearness * nearness);
         foot.X += Clock.Now * CloudDegreesPerSecond * (0.5f + nearness);
-        float halfWidth = scatter.Between(5, 9) * (0.8f + nearness * 0.6f);
+        float halfWidth = scatter.Between(3.5f, 7.5f) * (0.8f + nearness * 0.6f);
         float height = halfWidth * (0.32f + 0.2f * nearness);
         for (int lump = 0; lump < LumpsPerCloud; lump++)
         {

@@ -6,7 +6,7 @@ public sealed class SunLight : Component
     static readonly List<SunLight> Running = [];
 
     public Colour Colour = new(1, 0.92f, 0.78f);
-    public float Intensity = 0.75f;
+    public float Intensity = 0.65f;
 
     static SunLight() => Statics.OnReset(Running.Clear);
 

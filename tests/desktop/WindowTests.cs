@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using Desktop;
+using Tools;
+
+namespace Tests;
+
+/// <summary>The real window on an X server of its own, worked from outside with xdotool and judged by its pixels.</summary>
+public sealed class WindowTests : WorldTest
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    static readonly Colour Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1), Yellow = new(1, 1, 0);
+
+    VirtualDisplay? _display;
+    GameWindow? _window;
+
+    GameWindow Window => _window!;
+
+    public override void Dispose()
+    {
+        _window?.Dispose();
+        _display?.Dispose();
+        base.Dispose();
+    }
+
+    [LinuxFact]
+    public void Clicks_keys_and_mouse_movement_arrive_at_any_window_size()
+    {
+        Open();
+        var lamp = Spawn("""
+            UiCanvas: {}
+            children:
+              - { name: lamp, active: false, anchor: centre, size: 200, Shape: { colour: "#00FF00" } }
+              - name: button
+                anchor: topLeft
+                size: 300
+                Shape: { colour: "#FF0000" }
+                Button: { click: "lamp:SceneObject.SetActive(true)" }
+            """).Child("lamp")!;
+        Assert.Equal(Colour.Black, PixelAt(0.5f, 0.5f));
+
+        Xdotool("mousemove --window %1 50 50 click 1");
+        Until(() => PixelAt(0.5f, 0.5f) == Green);
+
+        // Twice as wide as the canvas: the button now begins 480 pixels in, and is 150 across.
+        lamp.SetActive(false);
+        Xdotool("windowsize %1 1920 540");
+        Until(() => Viewport.Size == new Vector2(1920, 540));
+        Xdotool("mousemove --window %1 550 70 click 1");
+        Until(() => PixelAt(0.5f, 0.5f) == Green);
+
+        Xdotool("windowfocus --sync %1");
+        Xdotool("key r", onWindow: false);
+        Until(() => Keyboard.WentDown(Key.R));
+
+        Mouse.WantsCapture = true;
+        var moved = Vector2.Zero;
+        for (int i = 0; i < 10; i++) moved += Frame();
+        Assert.Equal(Vector2.Zero, moved);
+        Xdotool("mousemove_relative -- 30 -20", onWindow: false);
+        Until(() => (moved += Frame()) != Vector2.Zero, steps: false);
+        Assert.Equal(new Vector2(30, 20), moved);
+
+        Xdotool("windowsize %1 1 1");
+        Until(() => Viewport.Size == Vector2.One);
+    }
+
+    [LinuxFact]
+    public void The_picture_shows_near_before_far_outlines_fog_and_models_between_a_menus_layers()
+    {
+        Open();
+        Spawn("""
+            pieces:
+              block:
+                params: { tint: required }
+                MeshView: { mesh: [box 2 2 2], material: { tint: $(tint), vertexColours: 0, unlit: true } }
+            Camera: { fieldOfView: 90 }
+            Atmosphere: { fogColour: "#0000FF", fogMode: linear, fogStart: 20, fogDensity: 0.1 }
+            children:
+              - name: near
+                use: block
+                with: { tint: "#FF0000" }
+                position: [0, 0, 6]
+                MeshView: { overlays: [{ blend: outlineMask }, { blend: outlineFill, tint: "#FFFF00", outlineWidth: 40 }] }
+              - { name: behind, use: block, with: { tint: "#00FF00" }, position: [0, 0, 12], scale: [8, 1, 1] }
+              - { name: fogged, use: block, with: { tint: "#00FF00" }, position: [0, 30, 50], scale: 5 }
+              - name: canvas
+                UiCanvas: {}
+                children:
+                  - { name: back, anchor: bottomLeft, size: 400, Shape: { colour: "#0000FF" } }
+                  - name: model
+                    anchor: bottomLeft
+                    at: [200, 200]
+                    size: 0
+                    children: [{ name: block, use: block, with: { tint: "#00FF00" }, scale: 100 }]
+                  - { name: front, anchor: bottomLeft, size: 200, Shape: { colour: "#FF0000" } }
+            """);
+
+        // The near block's face reaches a tenth of the picture's height above the middle.
+        Assert.Equal(
+            [Red, Yellow, Green, Blue, Blue, Green, Red],
+            [
+                PixelAt(0.5f, 0.5f), PixelAt(0.5f, 0.61f), PixelAt(0.65f, 0.5f), PixelAt(0.5f, 0.8f),
+                PixelAt(350 / 1920f, 350 / 1080f), PixelAt(250 / 1920f, 250 / 1080f), PixelAt(150 / 1920f, 150 / 1080f),
+            ]);
+    }
+
+    void Open()
+    {
+        _display = new VirtualDisplay();
+        _window = new GameWindow(new Vector2(960, 540));
+    }
+
+    void Xdotool(string commands, bool onWindow = true)
+    {
+        string search = onWindow ? "search --sync --onlyvisible --name ^Brasswick$ " : "";
+        using var xdotool = Process.Start(new ProcessStartInfo("xdotool", search + commands)
+        {
+            Environment = { ["DISPLAY"] = _display!.Name },
+        })!;
+        Assert.True(xdotool.WaitForExit(Patience) && xdotool.ExitCode == 0, $"xdotool {commands} failed");
+    }
+
+    /// <summary>Returns how far the captured mouse moved in it.</summary>
+    Vector2 Frame()
+    {
+        Window.Pump();
+        Step();
+        Window.Draw();
+        Window.Present();
+        return Mouse.Movement;
+    }
+
+    void Until(Func<bool> holds, bool steps = true)
+    {
+        for (var waited = Stopwatch.StartNew(); !holds();)
+        {
+            Assert.True(waited.Elapsed < Patience, "The window never got there.");
+            if (steps) Frame();
+        }
+    }
+
+    /// <summary>At a share of the width and height, from the bottom left.</summary>
+    Colour PixelAt(float x, float y)
+    {
+        var picture = Window.TakePicture();
+        return Colour.FromPacked(picture.Pixels[(int)((1 - y) * picture.Height) * picture.Width + (int)(x * picture.Width)]);
+    }
+}
