@@ -17,6 +17,9 @@ public record struct Colour(float R, float G, float B, float A = 1)
 
     public static Colour FromVector(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
 
+    public static Colour FromPacked(uint bits) =>
+        FromVector(new Vector4(bits & 0xFF, bits >> 8 & 0xFF, bits >> 16 & 0xFF, bits >> 24) / 255);
+
     /// <summary>Reads "#rrggbb" or "#rrggbbaa".</summary>
     public static bool TryParseHex(ReadOnlySpan<char> text, out Colour colour)
     {

@@ -33,7 +33,7 @@ public sealed class WindowTests : WorldTest
               - name: button
                 anchor: topLeft
                 size: 300
-                Shape: { colour: "#FF0000" }
+                Shape: { colour: "#FF0000", takesTouches: true }
                 Button: { click: "lamp:SceneObject.SetActive(true)" }
             """).Child("lamp")!;
         Assert.Equal(Colour.Black, PixelAt(0.5f, 0.5f));

@@ -65,7 +65,7 @@ sealed class Portrait(Mesh mesh, Quaternion turn, Colour? silhouette)
 
         var normal = turn.Turn(vertex.Normal);
         var light = Fill + Key * Math.Max(0, Vector3.Dot(normal, TowardKey)) + Rim * Math.Max(0, Vector3.Dot(normal, TowardRim));
-        var paint = new Vector3(vertex.Colour & 0xFF, vertex.Colour >> 8 & 0xFF, vertex.Colour >> 16 & 0xFF) / byte.MaxValue;
+        var paint = Colour.FromPacked(vertex.Colour).ToVector().AsVector3();
         return new Vector4(Vector3.Min(paint * Vector3.Lerp(light, Vector3.One, vertex.Glow), Vector3.One), 1);
     }
 }
