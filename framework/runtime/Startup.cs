@@ -23,6 +23,7 @@ public static class Startup
         // After the tables, which the repair of the save reads.
         Take(ModelStable.OnLoad);
         Take(() => ModelOnScene.OnLoad(sceneModels));
+        Take(FsmEntity.OnLoad);
     }
 
     static void Take(Action step)

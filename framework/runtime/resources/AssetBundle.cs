@@ -22,6 +22,9 @@ public sealed class AssetBundle
     public T? LoadAsset<T>(string assetName) where T : class =>
         IsLoaded ? Library.Load<T>($"{Folder}/{Name}/{assetName}") : null;
 
+    /// <summary>Builds every entry now, so that none holds up a later frame.</summary>
+    public void LoadAll() => Library.LoadAll<object>($"{Folder}/{Name}");
+
     /// <summary>What was already taken from it stays usable.</summary>
     public void Unload() => IsLoaded = false;
 }
