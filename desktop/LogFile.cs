@@ -1,10 +1,10 @@
 namespace Desktop;
 
-/// <summary>Writes the log into the data folder. The last run's is kept beside it, since a crash is reported afterwards.</summary>
+/// <summary>Adds the log to a file in the data folder, so that a crash can still be read after the next start.</summary>
 sealed class LogFile : IDisposable
 {
     const string FileName = "log.txt";
-    const string PreviousFileName = "log-previous.txt";
+    const long BytesKeptAtStart = 1 << 20;
 
     // An error that repeats every frame must not fill the disk.
     const long MostBytes = 8 << 20;
@@ -17,8 +17,8 @@ sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            if (File.Exists(path)) File.Move(path, System.IO.Path.Combine(folder, PreviousFileName), overwrite: true);
-            _writer = new StreamWriter(path) { AutoFlush = true };
+            var mode = new FileInfo(path) is { Exists: true, Length: > BytesKeptAtStart } ? FileMode.Create : FileMode.Append;
+            _writer = new StreamWriter(new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             Path = path;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
@@ -43,7 +43,7 @@ sealed class LogFile : IDisposable
         if (Path is null || _writer is null || _writer.BaseStream.Position > MostBytes) return;
         try
         {
-            _writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}");
+            _writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}");
         }
         catch (IOException problem)
         {

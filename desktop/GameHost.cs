@@ -1,0 +1,61 @@
+using ZirkPackage.Brasswick;
+
+namespace Desktop;
+
+/// <summary>Gives the game its window, sound and log, and runs it to its end.</summary>
+static class GameHost
+{
+    const int Success = 0;
+    const int CouldNotStart = 1;
+    const int Crashed = 2;
+
+    /// <summary>Returns the program's exit code.</summary>
+    public static int Run(Vector2? size)
+    {
+        using var log = new LogFile(Platform.DataFolder);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash((Exception)crash.ExceptionObject, log);
+        try
+        {
+            return Play(size);
+        }
+        catch (WindowException refusal)
+        {
+            Log.Error(refusal.Message);
+            return CouldNotStart;
+        }
+        catch (Exception crash)
+        {
+            ReportCrash(crash, log);
+            return Crashed;
+        }
+    }
+
+    static int Play(Vector2? size)
+    {
+        Log.Info($"{GameWindow.Title} {Platform.Version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
+        GameProgram.RegisterTypes();
+        Library.ReadAhead();
+        using var window = new GameWindow(size);
+        window.ShowIcon();
+        using var audio = AudioDevice.TryOpen();
+        Platform.SystemLanguage = GameWindow.SystemLanguage ?? Platform.SystemLanguage;
+        Dice.Seed(Random.Shared.Next());
+
+        if (!GameProgram.Start()) return CouldNotStart;
+        try
+        {
+            FrameLoop.Run(window);
+        }
+        finally
+        {
+            GameProgram.Stop();
+        }
+        return Success;
+    }
+
+    static void ReportCrash(Exception crash, LogFile log)
+    {
+        Log.Exception(crash);
+        Console.Error.WriteLine($"{GameWindow.Title} has crashed.{(log.Path is null ? "" : $" Its log is {log.Path}")}");
+    }
+}
