@@ -2,12 +2,14 @@ using System.CommandLine;
 using System.Diagnostics;
 using Desktop;
 using ZirkPackage;
+using ZirkPackage.Brasswick;
 
 namespace Tools;
 
-/// <summary>Takes pictures of content without starting the game.</summary>
+/// <summary>Takes pictures of content, with the game's services running but not its flow.</summary>
 sealed class LookCommand : Command
 {
+    const string BlankScene = "blank";
     const float UsualBearing = 35;
 
     /// <summary>The share of an effect's extent that is framed: its furthest sparks may leave the picture.</summary>
@@ -43,7 +45,7 @@ sealed class LookCommand : Command
         Library.ReadAhead();
         using var data = new TemporaryData();
         using var host = new ToolWindow(given.GetValue(_size) ?? Viewport.DefaultSize);
-        Localization.LoadLocalOption();
+        GameProgram.Start(BlankScene);
         Localization.language = given.GetValue(_language) ?? "english";
 
         var sheet = new ContactSheet();
@@ -53,6 +55,7 @@ sealed class LookCommand : Command
             Photograph(studio, box, given, (caption, picture) => sheet.Add($"{name} {caption}", picture), host.Window);
             verdict.Report(name, Measure(host, given.GetValue(_frames)));
         }
+        GameProgram.Stop();
         sheet.Save(given.GetRequiredValue(_out));
     }
 
