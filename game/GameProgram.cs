@@ -8,6 +8,8 @@ public static class GameProgram
     /// <summary>The persistent controllers, in the order they are made.</summary>
     static readonly Type[] SceneModels =
     [
+        typeof(GameControl),
+        typeof(InfinityGameControl),
     ];
 
     /// <summary>Lets content name the framework's and the game's classes.</summary>

@@ -1,0 +1,4 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>A thrown grenade.</summary>
+public sealed class GrenadeControl : UpdatableBehaviour;

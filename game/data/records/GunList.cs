@@ -1,0 +1,53 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>A run's guns of one class, in the order they were found.</summary>
+[Serializable]
+public sealed class GunList
+{
+    /// <summary>How many guns of a class can be built at once.</summary>
+    public const int MaxActive = 3;
+
+    public GunType _type;
+    public List<GunData> _value = [];
+
+    public GunList(GunType type) => _type = type;
+
+    public int ActiveCount() => _value.Count(gun => gun.IsBuilt);
+
+    public int DeactiveCount() => _value.Count - ActiveCount();
+
+    public GunData? GetActiveGunData(int index) => InState(GunData.Built, index);
+
+    public GunData? GetDeactiveGunData(int index) => InState(GunData.Blueprint, index);
+
+    public void RegistGun(string id, bool isEasyProperty, bool stateActive)
+    {
+        int state = stateActive ? GunData.Built : GunData.Blueprint;
+        if (Find(id) is { } gun) (gun._state, gun._isEasyProperty) = (state, isEasyProperty);
+        else _value.Add(new GunData(id, isEasyProperty, state));
+    }
+
+    public void DeregistGun(string id, bool onlyZeroState)
+    {
+        if (Find(id) is not { } gun) return;
+        if (onlyZeroState) gun._state = GunData.Blueprint;
+        else _value.Remove(gun);
+    }
+
+    internal GunData? Find(string id)
+    {
+        foreach (var gun in _value)
+        {
+            if (gun._id == id) return gun;
+        }
+        return null;
+    }
+
+    internal void Init()
+    {
+        _value = Repair.WithoutGaps(_value);
+        foreach (var gun in _value) gun._upgrade ??= [];
+    }
+
+    GunData? InState(int state, int index) => _value.Where(gun => gun._state == state).ElementAtOrDefault(index);
+}

@@ -1,0 +1,40 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>A barrier or slowing field. It has two values that level up apart: index 0 is the main one.</summary>
+[Serializable]
+public struct InfinityFieldAddon
+{
+    public InfinityFieldAddOnType _type;
+    public int _level;
+    public int _subLevel;
+    /// <summary>Its cell on the field.</summary>
+    public ZirkVector2Int _pos;
+
+    public readonly bool IsActived => _type != InfinityFieldAddOnType.None;
+
+    readonly PrefInfinityFieldAddOnProp Row => Data.infinityAddOn.Row(_type);
+
+    public readonly int Level(int valueIndex) => valueIndex == 0 ? _level : _subLevel;
+
+    public void UpgradeLevel(int valueIndex)
+    {
+        if (valueIndex == 0) _level++;
+        else _subLevel++;
+    }
+
+    public readonly float GetValue(int valueIndex) => ValueAt(valueIndex, Level(valueIndex));
+
+    public readonly float GetNextValue(int valueIndex) => ValueAt(valueIndex, Level(valueIndex) + 1);
+
+    public readonly string ValueString(int valueIndex) => Format(valueIndex, GetValue(valueIndex));
+
+    public readonly string NextValueString(int valueIndex) => Format(valueIndex, GetNextValue(valueIndex));
+
+    public readonly Cost GetUpgradeCost(int valueIndex) =>
+        valueIndex == 0 ? Row.GetUpgradeCost(_level) : Row.GetSubUpgradeCost(_subLevel);
+
+    readonly float ValueAt(int valueIndex, int level) => valueIndex == 0 ? Row.GetValue(level) : Row.GetSubValue(level);
+
+    readonly string Format(int valueIndex, float value) =>
+        string.Format(valueIndex == 0 ? Row._valueFormat : Row._subValueFormat, value);
+}

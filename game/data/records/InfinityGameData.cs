@@ -1,0 +1,103 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>Everything the endless mode keeps between battles.</summary>
+[Serializable]
+public sealed class InfinityGameData
+{
+    public const int BotCount = 2;
+
+    /// <summary>The player and the bots; there are as many stands.</summary>
+    public const int GunnerCount = BotCount + 1;
+
+    const int MiddleStand = 1;
+    const string FirstBotGun = "pistol06";
+    const string SecondBotGun = "pistol02";
+
+    public static InfinityGameData Instance;
+
+    public ObservableLong _gold;
+    /// <summary>The frontier: the lowest stage not yet cleared.</summary>
+    public ObservableInt _newChallangeStageNum;
+    public ObservableInt _currentStageNum;
+    public InfinityPlayerStat _playerStats;
+    public ObservableInt _granade;
+    public ObservableLong _score;
+    public bool _autoAimCardEnable;
+    public List<InfinityGunData> _gunData;
+    public List<InfinityBotStat> _botStats;
+    /// <summary>Placed on the field.</summary>
+    public List<InfinityFieldAddon> _fieldAddon;
+    public List<InfinityFieldAddon> _fieldAddonInventory;
+    /// <summary>One stack for each kind and level of card.</summary>
+    public List<InfinityUpgrade> _upgradeInventory;
+    public int _battleCount;
+    [NonSerialized] public ZirkAction<string> _onGunDataChange;
+    /// <summary>Free packs already taken.</summary>
+    public int _freeNormalPackageCount;
+    public int _attendanceDay;
+    /// <summary>The last day whose reward was taken.</summary>
+    public int _attendanceCompleteDay;
+    public int _attendanceAdViewCount;
+    public List<string> _gunGettedByAttReward;
+
+    static InfinityGameData() => Statics.OnReset(() => Instance = null!);
+
+    /// <summary>The repair after a load.</summary>
+    public void Init()
+    {
+        _playerStats ??= new InfinityPlayerStat { _posIndex = MiddleStand };
+        _playerStats.Init();
+        RepairBots();
+        SeparateStands();
+        RepairGuns();
+        _upgradeInventory ??= [];
+        _fieldAddon ??= [];
+        _fieldAddonInventory ??= [];
+        _gunGettedByAttReward ??= [];
+    }
+
+    public int ActiveBotNum() => _botStats.Count(bot => bot._isActive);
+
+    /// <param name="actorIndex">0 is the player, 1 and 2 are the bots.</param>
+    public IGunner GetGunner(int actorIndex) => actorIndex == 0 ? _playerStats : _botStats[actorIndex - 1];
+
+    void RepairBots()
+    {
+        _botStats = Repair.WithoutGaps(_botStats);
+        foreach (var bot in _botStats) bot.Init();
+        if (_botStats.Count >= BotCount) return;
+
+        while (_botStats.Count < BotCount) _botStats.Add(new InfinityBotStat(isActive: false));
+        Recruit(_botStats[0], MiddleStand - 1, FirstBotGun);
+        Recruit(_botStats[1], MiddleStand + 1, SecondBotGun);
+
+        static void Recruit(InfinityBotStat bot, int stand, string gun)
+        {
+            bot._posIndex = stand;
+            if (!bot._gun.Contains(gun)) bot._gun.Add(gun);
+        }
+    }
+
+    void SeparateStands()
+    {
+        var (player, first, second) = (_playerStats._posIndex, _botStats[0], _botStats[1]);
+        if (player != first._posIndex && player != second._posIndex && first._posIndex != second._posIndex) return;
+
+        int[] free = [.. Enumerable.Range(0, GunnerCount).Where(stand => stand != player)];
+        (first._posIndex, second._posIndex) = (free[0], free[1]);
+    }
+
+    void RepairGuns()
+    {
+        if (_gunData is not { Count: > 0 })
+        {
+            _gunData =
+            [
+                new(Gun.StarterId, InfinityGunData.Ordinary) { _upgrade = [default, default] },
+                new(SecondBotGun, InfinityGunData.Ordinary),
+                new(FirstBotGun, InfinityGunData.Ordinary),
+            ];
+        }
+        for (int i = 0; i < _gunData.Count; i++) _gunData[i] = _gunData[i] with { _upgrade = _gunData[i]._upgrade ?? [] };
+    }
+}

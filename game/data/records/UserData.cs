@@ -1,0 +1,96 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>The root of everything that is saved. Saves have no version: <see cref="Init"/> fills what is missing.</summary>
+[Serializable]
+public sealed class UserData : IWallet, IFlag, IDayPass
+{
+    public static UserData Instance;
+
+    /// <summary>Medals.</summary>
+    public ObservableLong _cashPoint;
+    public FlagEntity[] _flagEntity;
+    /// <summary>The guns that every new run starts with.</summary>
+    public List<string> _persistGun;
+    /// <summary>The day that the day pass counted last. Like the other dates here, an OLE date.</summary>
+    public ObservableDouble _recentPlayTime;
+    public List<BaseUpgrade> _baseUpgrade;
+    /// <summary>Indexed by <see cref="BoostType"/>.</summary>
+    public List<BoostData> _boost;
+    [NonSerialized] public ZirkAction<BasePropType> _onBaseUpgradeChange;
+    public double _recentRewardAdsCoinGet;
+    /// <summary>Blueprints found over all runs.</summary>
+    public List<string> _discoverdGun;
+    public ObservableInt _freeBoostCount;
+    /// <summary>The very first start; 0 until then.</summary>
+    public double _recentLoginTime;
+    public GameMode _recentGameMode;
+    public CtrlProp _ctrlProp;
+    public int _gameCount;
+    public GameData _gameData;
+    public InfinityGameData _infinityGameData;
+    public Stat _totalStat;
+
+    static UserData() => Statics.OnReset(() => Instance = null!);
+
+    public ref ObservableLong Point() => ref _gameData._coin;
+
+    public ref ObservableLong Point2() => ref _infinityGameData._gold;
+
+    public ref ObservableLong CashPoint() => ref _cashPoint;
+
+    public ref FlagEntity[] FlagArray() => ref _flagEntity;
+
+    public ref ObservableDouble RecentDate() => ref _recentPlayTime;
+
+    public BaseUpgrade? GetBaseUpgrade(BasePropType type)
+    {
+        foreach (var upgrade in _baseUpgrade)
+        {
+            if (upgrade._type == type) return upgrade;
+        }
+        return null;
+    }
+
+    /// <summary>Makes this the live root and repairs it. Runs after every load, from disk or from the cloud.</summary>
+    public void Init()
+    {
+        Instance = this;
+        RepairLists();
+        (GameData.Instance = _gameData ??= new()).Init();
+        (InfinityGameData.Instance = _infinityGameData ??= new()).Init();
+        RepairControls();
+
+        Wallet.Instance = new Wallet(this);
+        Flag.Instance = new Flag(this);
+        DayPass.Init(this);
+        if (_recentLoginTime == 0) WelcomeNewPlayer();
+    }
+
+    void RepairLists()
+    {
+        _flagEntity ??= [];
+        _baseUpgrade = Repair.WithoutGaps(_baseUpgrade);
+        _persistGun ??= Data.gun.GetPossessedGunList();
+        _totalStat = Stat.Repaired(_totalStat);
+        if (_discoverdGun is not { Count: > 0 }) _discoverdGun = [.. PrefBrasswick.Instance._defaultBlueprint];
+
+        _boost ??= [];
+        while (_boost.Count <= (int)BoostType.Time) _boost.Add(new BoostData { _type = (BoostType)_boost.Count });
+    }
+
+    void RepairControls()
+    {
+        if (!_ctrlProp.IsValid) _ctrlProp = PrefBrasswick.Instance.GetCtrlProp(CtrlProp.DefaultId);
+
+        // Always a new array, so that the player's layout never shares the authored one.
+        CtrlEntity[] buttons = _ctrlProp._ctrls ?? [];
+        bool hasAutoTrigger = buttons.Any(button => button._type == CtrlType.AutoTrigger);
+        _ctrlProp._ctrls = hasAutoTrigger ? [.. buttons] : [.. buttons, CtrlEntity.DefaultAutoTrigger];
+    }
+
+    void WelcomeNewPlayer()
+    {
+        _freeBoostCount.Value = PrefBrasswick.Instance._firstFreeBoost;
+        _recentLoginTime = Platform.LocalNow.ToOADate();
+    }
+}
