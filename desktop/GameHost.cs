@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using ZirkPackage.Brasswick;
 
 namespace Desktop;
@@ -32,7 +33,7 @@ static class GameHost
 
     static int Play(Vector2? size)
     {
-        Log.Info($"{GameWindow.Title} {Platform.Version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
+        Log.Info($"{GameWindow.Title} {Platform.Version} on {RuntimeInformation.OSDescription}");
         GameProgram.RegisterTypes();
         Library.ReadAhead();
         using var window = new GameWindow(size);
@@ -41,6 +42,8 @@ static class GameHost
         Platform.SystemLanguage = GameWindow.SystemLanguage ?? Platform.SystemLanguage;
         Dice.Seed(Random.Shared.Next());
 
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var interruption = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         if (!GameProgram.Start()) return CouldNotStart;
         try
         {
@@ -51,6 +54,13 @@ static class GameHost
             GameProgram.Stop();
         }
         return Success;
+    }
+
+    // The first signal lets the game save. A second one, to a game that hangs, ends it at once.
+    static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Platform.IsQuitRequested;
+        Platform.Quit();
     }
 
     static void ReportCrash(Exception crash, LogFile log)
