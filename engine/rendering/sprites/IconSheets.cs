@@ -9,7 +9,7 @@ namespace Engine.Rendering;
 /// The SVG files of a folder, as sprites: one for each symbol. A symbol takes from its file's root the attributes that
 /// it lacks, and may refer to an id of any of the files.
 /// </summary>
-sealed partial class IconSheets
+public sealed partial class IconSheets
 {
     static readonly XNamespace SvgSpace = "http://www.w3.org/2000/svg";
     static readonly string[] FrameAttributes = ["id", "viewBox", "width", "height", "data-border"];

@@ -149,7 +149,7 @@ public partial class Localization
         if (!localizationHasBeenSet) UseStoredChoice();
     }
 
-    static void UseStoredChoice() => language = Settings.GetString(SettingKey, "english");
+    static void UseStoredChoice() => language = Settings.GetString(SettingKey, Pref.GetDefaultLanguage());
 
     static bool TryChangeTo(string name)
     {

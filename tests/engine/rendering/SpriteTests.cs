@@ -1,0 +1,54 @@
+namespace Tests;
+
+public class SpriteTests : WorldTest
+{
+    const string Sheet = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 4" width="32" fill="#f00">""";
+
+    [Fact]
+    public void A_symbol_inherits_from_its_file_and_can_use_another_files_shapes()
+    {
+        Author("icons/a.svg", Sheet + """<symbol id="flag" data-border="1 2 3 4"><use href="#half"/></symbol></svg>""");
+        Author("icons/b.svg", Sheet + """<g id="half"><rect width="4" height="4"/></g></svg>""");
+
+        var flag = Assert.Single(Sprites.All);
+        Assert.Equal((new Vector2(32, 16), new SpriteBorder(1, 2, 3, 4)), (flag.Size, flag.Border));
+        Assert.Equal([0xFF0000FF, 0], flag.ToTexture(2, 1).Pixels);
+    }
+
+    [Theory]
+    [InlineData("""<symbol id="a"/><symbol id="a"/>""", "the id 'a' is taken")]
+    [InlineData("""<symbol id="a" fill="url(#gone)"/>""", "nothing has the id 'gone'")]
+    [InlineData("<symbol>", "symbol")]
+    public void A_mistake_in_a_sheet_is_reported_with_its_line(string line, string problem)
+    {
+        Author("icons/a.svg", $"{Sheet}\n{line}</svg>");
+
+        Sprites.Exists("a");
+
+        Assert.Matches($"^icons/a.svg:2: .*{problem}", Assert.Single(Log.TakeErrors()));
+    }
+
+    [Fact]
+    public void Pictures_keep_their_own_pixels_when_the_atlas_spills_onto_a_new_page()
+    {
+        var patches = Enumerable.Range(1, 12).Select(number => (Ink: (uint)number, Patch:
+            new Sprite("block", new(700, 500 + 20 * (number % 2)), (pixels, _, _) => Array.Fill(pixels, (uint)number)).Patch(1))).ToArray();
+
+        Assert.True(patches.DistinctBy(each => each.Patch.Page).Count() > 1);
+        foreach (var (ink, (page, topLeft, bottomRight)) in patches)
+            Assert.Equal([ink, ink, Colour.White.Packed], [At(page, topLeft), At(page, bottomRight), At(page, AtlasPages.SolidPoint)]);
+
+        static uint At(Texture page, Vector2 point) =>
+            page.Pixels[(int)(point.Y * page.Height) * page.Width + (int)(point.X * page.Width)];
+    }
+
+    [Fact]
+    public void Every_icon_of_the_game_paints_something()
+    {
+        UseGameContent();
+
+        var blank = new IconSheets("icons").Sprites.Where(icon => icon.ToTexture(24, 24).Pixels.All(pixel => pixel == 0));
+
+        Assert.Equal(["blk"], blank.Select(sprite => sprite.Name));
+    }
+}
