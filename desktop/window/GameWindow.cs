@@ -34,6 +34,7 @@ public sealed unsafe class GameWindow : IDisposable
         _events = new WindowEvents(_surface.Window);
         SDL_ShowWindow(_surface.Window);
         FollowSize();
+        Platform.Opener = address => SDL_OpenURL(address);
         Log.Info($"Drawing with {_surface.Renderer}");
     }
 
@@ -133,5 +134,6 @@ public sealed unsafe class GameWindow : IDisposable
     {
         int width, height;
         if (SDL_GetWindowSizeInPixels(_surface.Window, &width, &height)) Viewport.Size = new Vector2(width, height);
+        Viewport.DotsPerInch = Viewport.UnscaledDotsPerInch * SDL_GetWindowDisplayScale(_surface.Window);
     }
 }

@@ -7,6 +7,7 @@ public static class Platform
     {
         (Calendar, SystemLanguage) = (TimeProvider.System, "en");
         (IsQuitRequested, WantsVerticalSync, HasFocus) = (false, true, true);
+        Opener = null;
         (FocusChanged, FullScreenSize) = (null, null);
     });
 
@@ -44,6 +45,15 @@ public static class Platform
             FocusChanged?.Invoke(value);
         }
     } = true;
+
+    /// <summary>Shows an address in the player's browser or file manager. Only a host with a window has one.</summary>
+    public static Action<string>? Opener { get; set; }
+
+    public static void Open(string address)
+    {
+        Log.Info($"Opening {address}");
+        Opener?.Invoke(address);
+    }
 
     /// <summary>Asks the host to end the program after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;

@@ -35,9 +35,19 @@ public sealed class Camera : Component
     /// <summary>Measures those distances from the eye and not along the view, so turning hides nothing.</summary>
     public bool CullsSpherically;
 
+    int _askedInFrame = -1;
+
     static Camera() => Statics.OnReset(Running.Clear);
 
-    public static IReadOnlyList<Camera> All => Running;
+    /// <summary>Those that draw this frame.</summary>
+    public static IReadOnlyList<Camera> All
+    {
+        get
+        {
+            Running.RemoveAll(static camera => !camera.IsRunning && camera._askedInFrame != Clock.Frame);
+            return Running;
+        }
+    }
 
     public static Camera? Main => Running.Find(camera => camera.Owner.Tag == MainTag);
 
@@ -90,7 +100,17 @@ public sealed class Camera : Component
 
     internal float CullDistance(Layer layer) => layer.Index < CullDistances.Length ? CullDistances[layer.Index] : 0;
 
-    protected override void OnEnable() => Running.Add(this);
+    /// <summary>Draws this frame even if it is switched off.</summary>
+    public void DrawOnce()
+    {
+        _askedInFrame = Clock.Frame;
+        OnEnable();
+    }
+
+    protected override void OnEnable()
+    {
+        if (!Running.Contains(this)) Running.Add(this);
+    }
 
     protected override void OnDisable() => Running.Remove(this);
 

@@ -22,6 +22,12 @@ public class Button : Control, IClickHandler
         if (IsUsable) Click.Raise();
     }
 
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        if (KeyFocus.Holder == this && Input.Keyboard.WentDown(Input.Key.Enter) && IsUsable) Click.Raise();
+    }
+
     protected override void OnDisable() => LetGo();
 
     void LetGo()

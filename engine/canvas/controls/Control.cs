@@ -27,7 +27,9 @@ public abstract class Control : Component, IPressHandler
 
     // A group shuts controls off for the length of a transition; greying them meanwhile would flicker.
     Colour WantedTint =>
-        !Interactable ? DisabledTint : IsPressed ? PressTint : Pointers.Hovered == Owner && IsUsable ? HoverTint : Colour.White;
+        !Interactable ? DisabledTint : IsPressed ? PressTint : IsLit ? HoverTint : Colour.White;
+
+    bool IsLit => (Pointers.Hovered == Owner || KeyFocus.Holder == this) && IsUsable;
 
     public virtual void OnPointerDown(Pointer pointer) => IsPressed = IsUsable;
 
