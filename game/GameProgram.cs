@@ -8,6 +8,7 @@ public static class GameProgram
     /// <summary>The persistent controllers, in the order they are made.</summary>
     static readonly Type[] SceneModels =
     [
+        typeof(AnalyticsManager),
         typeof(GameControl),
         typeof(InfinityGameControl),
     ];
@@ -28,6 +29,7 @@ public static class GameProgram
             return false;
         }
         RegisterTypes();
+        PlatformServices.Install();
         Startup.Run(firstScene, SceneModels);
         return true;
     }
