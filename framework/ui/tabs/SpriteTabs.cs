@@ -16,6 +16,8 @@ public abstract class SpriteTabValue<TTarget> : TabValue<TTarget>
 
     public Sprite? SpriteInit(bool getActiveSprite)
     {
+        if (assetBundleName.Length > 0)
+            atlas = AssetBundleManager.GetAssetBundleFromCache(assetBundleName)?.LoadAsset<SpriteAtlas>(atlasName);
         activeSprite = atlas?.GetSprite(activeSprName);
         deactiveSprite = atlas?.GetSprite(deactiveSprName);
         return getActiveSprite ? activeSprite : deactiveSprite;
