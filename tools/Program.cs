@@ -9,5 +9,6 @@ var tools = new RootCommand("The tools of Brasswick's developers. Each ends with
 {
     new LintCommand(),
     new LookCommand(),
+    new SoundsCommand(),
 };
 return tools.Parse(args).Invoke();

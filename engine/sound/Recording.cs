@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Sound;
 
 /// <summary>Finished stereo sound, kept at 16 bits. A frame is the left sample in X and the right in Y.</summary>
@@ -6,6 +8,8 @@ public sealed class Recording(int length)
     readonly short[] samples = new short[length * 2];
 
     public int Length => length;
+
+    public ReadOnlySpan<byte> Bytes => MemoryMarshal.AsBytes<short>(samples);
 
     public Vector2 this[int frame]
     {

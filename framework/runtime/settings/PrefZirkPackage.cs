@@ -13,6 +13,8 @@ public sealed class PrefZirkPackage : Pref<PrefZirkPackage>
     [Names(NameKind.Scene)] public string startSceneName = "";
     [Names(NameKind.Machine)] public string startFsmName = "";
     public string[] allwaysLoadAssetBundle = [];
+    /// <summary>On a template, of which every opening makes a copy.</summary>
+    public MenuCreditBuyModal? notEnoughCreditModal;
 
     /// <summary>A press that travels less than this, in canvas units, is still a click.</summary>
     public float preventDragClickRange = 30;
