@@ -10,5 +10,7 @@ var tools = new RootCommand("The tools of Brasswick's developers. Each ends with
     new LintCommand(),
     new LookCommand(),
     new SoundsCommand(),
+    new DriveCommand(),
+    new JourneysCommand(),
 };
 return tools.Parse(args).Invoke();

@@ -16,7 +16,11 @@ build() {
   fi
   mkdir -p "$root/artifacts"
   touch "$stamp.started"
-  dotnet build "$root/$project" --configuration Release --verbosity quiet --tl:off -consoleLoggerParameters:NoSummary >&2
+  local output
+  if ! output=$(dotnet build "$root/$project" --configuration Release --verbosity quiet 2>&1); then
+    awk '!seen[$0]++' <<<"$output" >&2
+    exit 1
+  fi
   mv "$stamp.started" "$stamp"
 }
 

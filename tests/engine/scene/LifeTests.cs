@@ -1,0 +1,130 @@
+namespace Tests;
+
+public sealed class LifeTests : WorldTest
+{
+    static readonly List<string> Diary = [];
+
+    public LifeTests() => Diary.Clear();
+
+    public sealed class Diarist : Component
+    {
+        public Action? WhenEnabled { get; set; }
+
+        protected override void OnCreate() => Write("create");
+
+        protected override void OnEnable()
+        {
+            Write("enable");
+            WhenEnabled?.Invoke();
+        }
+
+        protected override void OnStart() => Write("start");
+
+        protected override void OnDisable() => Write("disable");
+
+        protected override void OnDestroy() => Write("destroy");
+
+        void Write(string step) => Diary.Add($"{step} {Owner.Name.Replace(SceneObject.CloneMark, "")}");
+    }
+
+    const string Family = "{ name: a, Diarist: {}, children: [{ name: b, Diarist: {} }, { name: c, active: false, Diarist: {} }] }";
+
+    [Fact]
+    public void Life_steps_run_parents_first_and_never_for_what_was_never_active()
+    {
+        SceneObject family = Spawn(Family);
+        Assert.Equal(["create a", "create b", "enable a", "enable b"], Diary);
+
+        Diary.Clear();
+        family.Destroy();
+        Assert.True(family.IsAlive());
+        Step();
+
+        Assert.Equal(["start a", "start b", "disable a", "disable b", "destroy a", "destroy b"], Diary);
+        Assert.False(family.Child("c").IsAlive());
+    }
+
+    [Fact]
+    public void An_enable_step_may_switch_its_own_object_off_again()
+    {
+        SceneObject family = Spawn(Family);
+        family.SetActive(false);
+        family.Require<Diarist>().WhenEnabled = () => family.SetActive(false);
+        Diary.Clear();
+
+        family.SetActive(true);
+
+        Assert.Equal(["enable a", "disable a"], Diary);
+    }
+
+    [Fact]
+    public void A_failing_step_is_logged_and_the_others_still_run()
+    {
+        SceneObject family = Spawn(Family);
+        family.SetActive(false);
+        family.Require<Diarist>().WhenEnabled = () => throw new InvalidOperationException("broken");
+
+        family.SetActive(true);
+
+        Assert.Contains("broken", Assert.Single(Log.TakeErrors()));
+        Assert.Equal("enable b", Diary[^1]);
+    }
+
+    [Fact]
+    public void Deactivating_ends_routines_but_not_delayed_calls_and_a_pause_holds_only_game_time()
+    {
+        Diarist sleeper = new SceneObject("sleeper").Add<Diarist>(), waker = new SceneObject("waker").Add<Diarist>();
+        Diary.Clear();
+        sleeper.Run(WriteAfter(Wait.Frame, "stopped"));
+        sleeper.After(0.5f, () => Diary.Add("delayed"));
+        waker.Run(WriteAfter(Wait.RealSeconds(1), "real"));
+        sleeper.Owner.SetActive(false);
+
+        Clock.Scale = 0;
+        StepSeconds(2);
+        Clock.Scale = 1;
+        StepSeconds(1);
+
+        Assert.Equal(["disable sleeper", "start waker", "real", "delayed"], Diary);
+
+        static IEnumerator<Wait> WriteAfter(Wait wait, string line)
+        {
+            yield return wait;
+            Diary.Add(line);
+        }
+    }
+
+    [Fact]
+    public void A_load_takes_away_every_scene_and_pool_but_not_what_persists()
+    {
+        Author("scenes/all.yaml", "entries: [{ each: [one, two, three], name: $(i), children: [{ name: in-$(i) }] }]");
+        Scenes.LoadNow("one");
+        Scenes.LoadNow("two", additive: true);
+        new SceneObject("keeper").Persist();
+        Pools.Named("fx");
+
+        SceneLoad load = Scenes.Load("three");
+        Step(2);
+
+        Assert.True(load.IsDone);
+        Assert.Equal(["in-three", "keeper"], Scenes.Roots.Select(root => root.Name));
+        Assert.Null(Pools.Find("fx"));
+    }
+
+    [Fact]
+    public void A_pooled_copy_is_placed_before_it_is_enabled_and_returns_only_once()
+    {
+        SceneObject template = Template(Family);
+        Pool pool = Pools.Named("fx");
+        SceneObject first = pool.Spawn(template, Vector3.One, Quaternion.Identity);
+        Vector3 enabledAt = default;
+        first.Require<Diarist>().WhenEnabled = () => enabledAt = first.Position;
+
+        Assert.True(pool.Despawn(first));
+        Assert.False(pool.Despawn(first));
+
+        Assert.Same(first, pool.Spawn(template, Vector3.UnitX, Quaternion.Identity));
+        Assert.NotSame(first, pool.Spawn(template, Vector3.UnitY, Quaternion.Identity));
+        Assert.Equal(Vector3.UnitX, enabledAt);
+    }
+}

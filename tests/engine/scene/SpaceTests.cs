@@ -1,0 +1,56 @@
+namespace Tests;
+
+public sealed class SpaceTests : WorldTest
+{
+    [Theory]
+    [InlineData(0, 90, 0, 1, 0, 0)]    // yaw turns right
+    [InlineData(90, 0, 0, 0, -1, 0)]   // pitch looks down
+    [InlineData(330, 180, 45, 0, 0.5f, -0.866f)]
+    public void Euler_angles_turn_forward_and_read_back(float pitch, float yaw, float roll, float x, float y, float z)
+    {
+        Quaternion rotation = Rotations.Euler(pitch, yaw, roll);
+
+        AssertNear(new Vector3(x, y, z), rotation.Turn(Vector3.UnitZ));
+        AssertNear(new Vector3(x, y, z), Rotations.Look(new Vector3(x, y, z)).Turn(Vector3.UnitZ));
+        AssertNear(new Vector3(pitch, yaw, roll), rotation.ToEuler());
+    }
+
+    [Fact]
+    public void A_child_follows_its_parent_and_keeps_its_place_when_taken_from_it()
+    {
+        SceneObject parent = Spawn("{ position: [10, 0, 0], scale: 2, children: [{ position: [0, 0, 1] }] }");
+        SceneObject child = parent.Children[0];
+        AssertNear(new Vector3(10, 0, 2), child.Position);
+
+        parent.LocalEuler = new Vector3(0, 90, 0);
+        child.SetParent(null);
+
+        AssertNear(new Vector3(12, 0, 0), child.LocalPosition);
+        AssertNear(new Vector3(2), child.LocalScale);
+        AssertNear(Vector3.UnitZ, parent.PointToLocal(child.Position));
+    }
+
+    [Fact]
+    public void A_rectangle_keeps_its_anchored_position_when_its_parent_grows()
+    {
+        SceneObject parent = Spawn("{ size: 100, children: [{ anchor: right, size: 10 }] }");
+        SceneObject child = parent.Children[0];
+
+        child.LocalPosition = new Vector3(40, 0, 0);
+        parent.Rect!.Width = 200;
+
+        Assert.Equal(new Vector2(-10, 0), child.Rect!.AnchoredPosition);
+        Assert.Equal(90, child.LocalPosition.X);
+    }
+
+    [Theory]
+    [InlineData("[[0, 10], [3, 40]]", 1, 20)]
+    [InlineData("[[0, 10], [3, 40]]", 9, 40)]
+    [InlineData("{ keys: [[0, 0], [2, 8]], wrap: pingPong }", 3.5f, 2)]
+    [InlineData("{ keys: [[0, 0], [4, 32]], smooth: true, wrap: loop }", 5, 5)]
+    public void A_curve_runs_between_and_past_its_keys(string curve, float time, float value) =>
+        Assert.Equal(value, Library.Parse<Curve>(curve).Evaluate(time));
+
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+}

@@ -1,0 +1,96 @@
+using Desktop;
+using Engine.Machines;
+using Engine.Rendering;
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tools;
+
+/// <summary>The real game on a clock that a tool turns, with a window only if it is to be seen.</summary>
+public sealed class GameRun : IDisposable
+{
+    readonly DirectoryInfo? _temporaryFolder;
+    readonly ToolWindow? _window;
+    bool _isStarted;
+
+    public GameRun(RunOptions options)
+    {
+        _temporaryFolder = options.DataFolder is null ? Directory.CreateTempSubdirectory("brasswick-") : null;
+        Options = options with { DataFolder = options.DataFolder ?? _temporaryFolder!.FullName };
+        Platform.DataFolder = Options.DataFolder;
+        Platform.Calendar = Calendar = new GameCalendar(options.Date);
+        Platform.SystemLanguage = options.Language[..2];
+        Viewport.Size = options.Size;
+        Dice.Seed(options.Seed);
+        Hands = new Hands(this);
+
+        if (options.ShowsWindow || options.PictureFolder is not null) _window = new ToolWindow(options.Size);
+    }
+
+    public RunOptions Options { get; }
+
+    public GameCalendar Calendar { get; }
+
+    public GameWindow? Window => _window?.Window;
+
+    public Hands Hands { get; }
+
+    /// <summary>The real time that the world has been run for.</summary>
+    public float Seconds => (float)Clock.Frame / Options.Fps;
+
+    /// <summary>The open menus and the machines' states, for the report of a failure.</summary>
+    public static string Situation =>
+        $"scene: {Scenes.Active.Name}\n  open menus: {string.Join(", ", Sight.OpenMenus.Select(menu => menu.Owner.Name))}"
+        + $"\n  machines: {string.Join(", ", Machine.Running.AsEnumerable())}";
+
+    /// <summary>The first step starts the game if this has not.</summary>
+    public void Start(string firstScene = GameProgram.FirstScene)
+    {
+        if (_isStarted) return;
+        if (!GameProgram.Start(firstScene)) throw new ToolException("The game did not start.");
+        _isStarted = true;
+    }
+
+    /// <summary>Ends the game as closing its window does.</summary>
+    public void Stop()
+    {
+        if (_isStarted) GameProgram.Stop();
+        _isStarted = false;
+    }
+
+    public void Step()
+    {
+        Start();
+        World.Step(1f / Options.Fps);
+        if (Options.ShowsWindow) _window?.Show();
+    }
+
+    public void StepFor(float seconds)
+    {
+        for (int frames = Maths.Round(seconds * Options.Fps); frames > 0; frames--) Step();
+    }
+
+    /// <summary>False when the time ran out first.</summary>
+    public bool StepUntil(Func<bool> holds, float mostSeconds)
+    {
+        for (float deadline = Seconds + mostSeconds; !holds(); Step())
+        {
+            if (Seconds >= deadline) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Checks every label on show, and saves the frame if pictures are wanted.</summary>
+    public void TakePicture(string name)
+    {
+        foreach (string fault in Sight.LabelFaults()) Log.Error($"{name} ({Localization.language}): {fault}");
+        if (Options.PictureFolder is { } folder) Window?.TakePicture().Save(Path.Combine(folder, $"{name}.png"));
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        _window?.Dispose();
+        _temporaryFolder?.Delete(recursive: true);
+    }
+}

@@ -1,0 +1,73 @@
+using Engine.Canvas;
+using ZirkPackage;
+
+namespace Tools;
+
+/// <summary>What a player sees of the screens. It only ever reads.</summary>
+public static class Sight
+{
+    public static IEnumerable<Menu> OpenMenus => Scenes.FindAll<Menu>().Where(menu => menu.IsOpen);
+
+    public static IEnumerable<Label> Labels => Shown.Graphics().OfType<Label>().Where(label => label.Text.Length > 0);
+
+    /// <summary>By the name of its object or of its class, once it has finished opening.</summary>
+    public static bool IsLive(string menu) => OpenMenus.Any(each => each.IsLive && IsCalled(each, menu));
+
+    public static bool IsShowing(string menu) => Scenes.FindAll<Menu>().Any(each => IsCalled(each, menu));
+
+    /// <summary>
+    /// The active objects that "name", "ancestor/name" or "name#2" can mean; the ancestors need not be direct parents.
+    /// A name of the form "=text" means a label that holds the text.
+    /// </summary>
+    public static IEnumerable<SceneObject> Find(string element)
+    {
+        string[] path = element.Split('/');
+        IEnumerable<SceneObject> found = Matching(Scenes.ActiveObjects(), path[0]);
+        foreach (string name in path.Skip(1))
+            found = Matching(found.SelectMany(each => each.Tree(includeInactive: false).Skip(1)).Distinct(), name);
+        return found;
+    }
+
+    /// <summary>Whether the element or anything in it is drawn on the screen.</summary>
+    public static bool IsShown(SceneObject element) => Shown.Graphics().Exists(graphic => graphic.Owner.IsWithin(element));
+
+    public static string TextOf(SceneObject element) =>
+        string.Join(' ', Labels.Where(label => label.Owner.IsWithin(element)).Select(label => label.Text));
+
+    public static Vector2 CentreOf(SceneObject element) =>
+        Vector2.Transform(element.Rect?.Area.Centre ?? default, UiCanvas.PixelsOf(element));
+
+    /// <summary>Null when a press on the element's centre would reach it.</summary>
+    public static string? ObstacleTo(SceneObject element)
+    {
+        Vector2 centre = CentreOf(element);
+        if (!new Area2(default, Viewport.Size).Contains(centre)) return "is off the screen";
+
+        SceneObject? top = Pointers.TopAt(centre);
+        if (top?.IsWithin(element) == true || top == TouchTakerOf(element)) return null;
+        return top is null ? "takes no touches there" : $"is covered by {top}";
+    }
+
+    public static IEnumerable<string> LabelFaults()
+    {
+        foreach (Label label in Labels)
+        {
+            if (label.Layout.Overflows) yield return $"'{label.Text}' overflows {label.Owner}";
+            if (label.Layout.MissingGlyphs is [_, ..] glyphs) yield return $"no font has '{glyphs}' for {label.Owner}";
+        }
+    }
+
+    static bool IsCalled(Menu menu, string name) => menu.Owner.Name == name || menu.GetType().Name == name;
+
+    static SceneObject? TouchTakerOf(SceneObject? element) =>
+        element is null || element.GetAll<Graphic>().Any(graphic => graphic.TakesTouches) ? element : TouchTakerOf(element.Parent);
+
+    static IEnumerable<SceneObject> Matching(IEnumerable<SceneObject> candidates, string name) => name.Split('#') switch
+    {
+        [['=', ..], ..] => candidates.Where(each => each.Get<Label>()?.Text.Contains(name[1..], StringComparison.OrdinalIgnoreCase) == true),
+        [var bare, var place] => Matching(candidates, bare).Where(IsShown).OrderBy(ReadingOrder).Skip(int.Parse(place) - 1).Take(1),
+        _ => candidates.Where(each => each.Name.Replace(SceneObject.CloneMark, "") == name || each.Components.Any(part => part.GetType().Name == name)),
+    };
+
+    static (int Row, float Column) ReadingOrder(SceneObject element) => (-Maths.Round(CentreOf(element).Y), CentreOf(element).X);
+}
