@@ -71,7 +71,7 @@ sealed class SceneryBaker
         }
 
         if (longest != ab) (a, b, c) = longest == bc ? (b, c, a) : (c, a, b);
-        var middle = Sample(Corner.Between(a.Corner, b.Corner), surface);
+        var middle = Sample(Corner.Between(a.Corner, b.Corner), surface) with { Cuts = Math.Max(a.Cuts, b.Cuts) + 1 };
         Divide(a, middle, c, surface);
         Divide(middle, b, c, surface);
     }
@@ -83,11 +83,12 @@ sealed class SceneryBaker
     float CutLength(LitCorner from, LitCorner to, Surface surface)
     {
         const int MostProbes = 6;
+        const int MostCuts = 9;
         const float LongestInFinestEdges = 14;
         var (start, end) = (from.Corner.Position, to.Corner.Position);
         float length = Vector3.Distance(start, end);
         float finest = FinestEdge + EdgePerMetreAway * _scenery.DistanceTo((start + end) / 2);
-        if (length <= finest || surface.Glow >= 1) return 0;
+        if (length <= finest || surface.Glow >= 1 || Math.Max(from.Cuts, to.Cuts) >= MostCuts) return 0;
         if (length > finest * LongestInFinestEdges) return length;
 
         // A narrow face shows little of the light on it.
@@ -107,7 +108,8 @@ sealed class SceneryBaker
     Exposure Exposure(Vector3 point, Surface surface) =>
         _light.At(Maths.MoveTowards(point, surface.Centre, SampleInset), surface.Normal);
 
-    readonly record struct LitCorner(Corner Corner, Exposure Exposure)
+    /// <param name="Cuts">How many cuts in a row led to this corner; without a limit slivers would be cut for ever.</param>
+    readonly record struct LitCorner(Corner Corner, Exposure Exposure, int Cuts = 0)
     {
         public Vertex ToVertex(Surface surface) => new(
             Corner.Position,
