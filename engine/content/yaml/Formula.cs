@@ -114,7 +114,7 @@ sealed class Formula(string text, Source source, Scope scope)
     {
         if (Take("(")) return Enclosed(")");
         if (Take("'")) return Quoted();
-        if (_next < text.Length && char.IsDigit(text[_next]))
+        if (_next < text.Length && (char.IsDigit(text[_next]) || text[_next] == '.'))
             return Number(new ScalarNode(source, Word(letter => char.IsDigit(letter) || letter == '.')));
 
         string name = Word(char.IsLetterOrDigit);
