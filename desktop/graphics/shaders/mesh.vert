@@ -42,7 +42,9 @@ void main()
     vec3 facing = normalize(mat3(pose) * normal);
     vec3 sun = sunLight * (1.0 - baked.a);
     float sunward = clamp(dot(facing, towardSun) * 0.85 + 0.15, 0.0, 1.0);
-    vec3 light = mix(groundLight, skyLight, facing.y * 0.5 + 0.5) + sun * sunward + 2.0 * baked.rgb;
+    // Lamps count for little by day.
+    vec3 lamps = baked.rgb * clamp(6.0 - 1.2 * dot(sunLight + skyLight, vec3(1.0)), 0.6, 3.0);
+    vec3 light = mix(groundLight, skyLight, facing.y * 0.5 + 0.5) + sun * sunward + lamps;
 
     float glint = max(dot(facing, normalize(towardSun + towardEye)), 0.0);
     glint *= glint;

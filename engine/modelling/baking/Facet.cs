@@ -52,9 +52,8 @@ readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface)
     static Func<Vector3, Colour> Painter(Shape shape, PlacedPart placed)
     {
         var near = placed.Finish.Colour;
-        if (placed.Part.Fade is not { } fade) return _ => near;
+        if (placed.FarColour is not { } far) return _ => near;
 
-        var far = placed.Finish.Mix(fade);
         var axis = placed.Part.Axis.Direction();
         var (start, end) = (Vector3.Dot(shape.Bounds.Min, axis), Vector3.Dot(shape.Bounds.Max, axis));
         return point => end > start ? Colour.Lerp(near, far, (Vector3.Dot(point, axis) - start) / (end - start)) : near;

@@ -108,13 +108,21 @@ sealed class SceneryBaker
     Exposure Exposure(Vector3 point, Surface surface) =>
         _light.At(Maths.MoveTowards(point, surface.Centre, SampleInset), surface.Normal);
 
+    /// <summary>Scenery gives up some of its colour, so that enemies stand out against it.</summary>
+    static Colour Muted(Colour colour)
+    {
+        const float Greying = 0.16f;
+        float grey = (colour.R + colour.G + colour.B) / 3;
+        return Colour.Lerp(colour, new Colour(grey, grey, grey, colour.A), Greying);
+    }
+
     /// <param name="Cuts">How many cuts in a row led to this corner; without a limit slivers would be cut for ever.</param>
     readonly record struct LitCorner(Corner Corner, Exposure Exposure, int Cuts = 0)
     {
         public Vertex ToVertex(Surface surface) => new(
             Corner.Position,
             surface.Normal,
-            Corner.Colour.Shaded(float.Lerp(Exposure.Shade, 1, surface.Glow)).Packed,
+            Colour.Lerp(Muted(Corner.Colour).Shaded(Exposure.Shade), Corner.Colour, surface.Glow).Packed,
             surface.Glow,
             Colour.FromVector(new Vector4(Exposure.Lamps / 2, Exposure.Shadow)).Packed);
     }

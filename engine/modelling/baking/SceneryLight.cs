@@ -30,15 +30,19 @@ sealed class SceneryLight
     const float CornerBrightness = 0.52f;
     const float FootBrightness = 0.74f;
     const float FootHeight = 2.5f;
+    const float FarEvenness = 0.75f;
+    const float FarBrightness = 0.86f;
 
     static readonly Vector2[] PenumbraTaps = [Vector2.Zero, .. Solids.Circle(Penumbra, PenumbraSamples)];
 
+    readonly Scenery _scenery;
     readonly SkyLight _sky;
     readonly DepthMap _sun;
     readonly Lamp[] _lamps;
 
     public SceneryLight(List<Facet> facets, List<PlacedPart> parts, Scenery scenery)
     {
+        _scenery = scenery;
         var region = Bounds.Around(scenery.SeenFrom.Centre, scenery.SeenFrom.Size + new Vector3(2, 1, 2) * ShadedDistance);
         _sky = new SkyLight(facets, region, SkyDirections, SkyMapSize, LowestSky);
         _sun = new DepthMap(facets, scenery.TowardSun, region, SunMapSize);
@@ -50,13 +54,15 @@ sealed class SceneryLight
     {
         float aboveFoot = Math.Max(Math.Clamp(Math.Abs(point.Y) / FootHeight, 0, 1), normal.Y);
         float shade = float.Lerp(CornerBrightness, 1, _sky.Openness(point, normal)) * float.Lerp(FootBrightness, 1, aboveFoot);
-        return new Exposure(Lamplight(point, normal), Shadow(point, normal), shade);
+
+        // Far faces are cut coarsely, and full shade on them would show as blotches.
+        float away = Maths.InverseLerp(ShadedDistance / 2, ShadedDistance, _scenery.DistanceTo(point)) * FarEvenness;
+        float shadow = Vector3.Dot(normal, _sun.TowardLight) > 0 ? Shadow(point, normal) * (1 - away) : 1;
+        return new Exposure(Lamplight(point, normal), shadow, float.Lerp(shade, FarBrightness, away));
     }
 
     float Shadow(Vector3 point, Vector3 normal)
     {
-        if (Vector3.Dot(normal, _sun.TowardLight) <= 0) return 1;
-
         var across = Vector3.Normalize(Vector3.Cross(normal, Math.Abs(normal.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
         var along = Vector3.Cross(normal, across);
         float blocked = 0;

@@ -66,13 +66,17 @@ sealed class ModelReader(ContentReader reader)
     {
         string[] halves = word.Split('*', 2);
         var name = new ScalarNode(line.Source, halves[0]);
-        if (!_declaredColours.TryGetValue(name.Text, out var colour))
-        {
-            bool isColour = name.Text.StartsWith('#') || name.Text is "white" or "black" || Library.Shelf.Palette.ContainsKey(name.Text);
-            colour = isColour ? reader.Read<Colour>(name) : throw ContentException.Unknown(name, "word", Library.Shelf.Palette.Keys);
-        }
+        float brightness = halves.Length > 1 ? reader.Read<float>(new ScalarNode(line.Source, halves[1])) : 1;
+        return new Tone(name.Text, ReadColour(name), brightness);
+    }
 
-        return new Tone(name.Text, colour, halves.Length > 1 ? reader.Read<float>(new ScalarNode(line.Source, halves[1])) : 1);
+    Colour ReadColour(ScalarNode name)
+    {
+        var palette = Library.Shelf.Palette;
+        if (name.Text is ['#', ..] or "white" or "black" || palette.ContainsKey(name.Text)) return reader.Read<Colour>(name);
+        return _declaredColours.TryGetValue(name.Text, out var colour)
+            ? colour
+            : throw ContentException.Unknown(name, "word", palette.Keys);
     }
 
     Part Use(string name, List<(string Name, string Value)> arguments, Source place)

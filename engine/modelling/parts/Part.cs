@@ -63,10 +63,13 @@ sealed class Part
             if (luck.Share() >= Chance) continue;
             var pose = InPlace(luck) * copy * parentPose;
             var finish = parentFinish.Under(this, luck);
-            if (Shape != null || LampReach > 0) placed.Add(new PlacedPart(this, pose, finish));
+            if (Shape != null || LampReach > 0) placed.Add(new PlacedPart(this, pose, finish, FarColour(finish)));
             int seed = luck.Next();
             foreach (var child in Children) child.Unfold(placed, pose, finish, seed);
         }
+
+        // Mixed from the paint around the part, so that "rust fade paint" does not fade from rust to rust.
+        Colour? FarColour(Finish own) => Fade is { } fade ? (own with { Top = parentFinish.Top }).Mix(fade) : null;
     }
 
     Matrix4x4 InPlace(Luck luck)
@@ -81,4 +84,4 @@ sealed class Part
 /// <summary>How far a copy may stray: yaw and tilt in degrees, size and height as shares.</summary>
 readonly record struct Jitter(float Yaw, float Size, float Tilt, float Height);
 
-readonly record struct PlacedPart(Part Part, Matrix4x4 Pose, Finish Finish);
+readonly record struct PlacedPart(Part Part, Matrix4x4 Pose, Finish Finish, Colour? FarColour);
