@@ -104,8 +104,8 @@ sealed unsafe class WindowEvents(SDL_Window* window)
     // Only while a field is being edited: an input method would otherwise swallow the game's keys.
     void FollowTextFocus()
     {
-        if (_takesText == TextInput.IsAnyEditing) return;
-        _takesText = TextInput.IsAnyEditing;
+        if (_takesText == Keyboard.WantsText) return;
+        _takesText = Keyboard.WantsText;
         if (_takesText) SDL_StartTextInput(window);
         else SDL_StopTextInput(window);
     }

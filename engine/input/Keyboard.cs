@@ -15,6 +15,9 @@ public static class Keyboard
         BeginFrame();
     });
 
+    /// <summary>Something edited a text in this frame. The window asks the system for typing only meanwhile.</summary>
+    public static bool WantsText { get; private set; }
+
     public static bool IsHeld(Key key) => Held[(int)key];
 
     public static bool WentDown(Key key) => Changed[(int)key] && IsHeld(key);
@@ -24,6 +27,7 @@ public static class Keyboard
     /// <summary>The text after this frame's typing and erasing at its end.</summary>
     public static string Edit(string text, int maxLength = int.MaxValue)
     {
+        WantsText = true;
         foreach (var rune in _typed.EnumerateRunes())
         {
             if (rune.Value == Backspace) text = WithoutLastCharacter(text);
@@ -35,7 +39,7 @@ public static class Keyboard
     internal static void BeginFrame()
     {
         Array.Clear(Changed);
-        _typed = "";
+        (_typed, WantsText) = ("", false);
     }
 
     internal static void Type(string? text) => _typed += text;

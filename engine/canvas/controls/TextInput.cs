@@ -38,9 +38,6 @@ public sealed class TextInput : Control
 
     public bool HasFocus => _editing == this;
 
-    /// <summary>The window asks the system for text only while this is true.</summary>
-    public static bool IsAnyEditing => _editing is { IsRunning: true };
-
     public void Focus() => SetFocus(true);
 
     public override void OnPointerDown(Pointer pointer)
