@@ -42,7 +42,8 @@ abstract class CanvasWalk
 
     void Walk(SceneObject element, Inherited state)
     {
-        if (element.Get<UiCanvas>() is { } canvas && canvas != state.Canvas && (!canvas.Enabled || canvas.IsLayer)) return;
+        if (element.Get<UiCanvas>() is { } canvas && canvas != state.Canvas && (!canvas.Enabled || canvas.IsLayer))
+            return;
         Inherit(element, ref state);
         if (Skips(state)) return;
 

@@ -18,7 +18,9 @@ public sealed class UiCanvas : Component
 
     static UiCanvas() => Statics.OnReset(Sorted.Clear);
 
-    /// <summary>The orthographic camera of a root, which the canvas keeps fitted. A root without one is drawn on top.</summary>
+    /// <summary>
+    /// The orthographic camera of a root, which the canvas keeps fitted. A root without one is drawn on top.
+    /// </summary>
     public Camera? Camera;
 
     /// <summary>Higher is drawn later. Above 0 it lifts a nested canvas over its root and out of any clip.</summary>

@@ -1,6 +1,8 @@
 namespace Engine.Input;
 
-/// <summary>Something the player means, bound to keys, to the mouse's movement or to a touch. It starts disabled.</summary>
+/// <summary>
+/// Something the player means, bound to keys, to the mouse's movement or to a touch. It starts disabled.
+/// </summary>
 public sealed class InputAction
 {
     static readonly Roster<InputAction> EnabledActions = new();
@@ -16,7 +18,9 @@ public sealed class InputAction
     /// <summary>Raised when the first key goes down, or in each frame that brings a new value.</summary>
     public event Action<InputAction>? Performed;
 
-    /// <summary>Raised when the last key is let go, the value returns to zero, or the action is disabled meanwhile.</summary>
+    /// <summary>
+    /// Raised when the last key is let go, the value returns to zero, or the action is disabled meanwhile.
+    /// </summary>
     public event Action<InputAction>? Cancelled;
 
     public bool IsEnabled => EnabledActions.Contains(this);

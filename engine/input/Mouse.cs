@@ -1,6 +1,8 @@
 namespace Engine.Input;
 
-/// <summary>Free, the mouse points and its left button is a touch. Captured, it looks and its buttons are keys.</summary>
+/// <summary>
+/// Free, the mouse points and its left button is a touch. Captured, it looks and its buttons are keys.
+/// </summary>
 public static class Mouse
 {
     public const int TouchId = 0;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Input;
 
-/// <summary>The touches in the order they began. Each is listed as begun for one frame and as over for another.</summary>
+/// <summary>
+/// The touches in the order they began. Each is listed as begun for one frame and as over for another.
+/// </summary>
 public static class Touches
 {
     const float PinchPerNotch = 120;

@@ -1,6 +1,8 @@
 namespace Tests;
 
-/// <summary>A test with a canvas of one pixel to a unit, and a mouse. Points are units from the canvas's centre.</summary>
+/// <summary>
+/// A test with a canvas of one pixel to a unit, and a mouse. Points are units from the canvas's centre.
+/// </summary>
 public abstract class CanvasTest : WorldTest
 {
     protected CanvasTest() => Viewport.Size = UiCanvas.Size;
@@ -21,7 +23,8 @@ public abstract class CanvasTest : WorldTest
 
     protected static void MoveTo(float x, float y) => Post(InputEvent.MouseMoved(Pixel(x, y)));
 
-    protected static void Press(float x, float y) => Post(InputEvent.MouseMoved(Pixel(x, y)), InputEvent.KeyDown(Key.MouseLeft));
+    protected static void Press(float x, float y) =>
+        Post(InputEvent.MouseMoved(Pixel(x, y)), InputEvent.KeyDown(Key.MouseLeft));
 
     protected static void Release() => Post(InputEvent.KeyUp(Key.MouseLeft));
 
@@ -36,6 +39,7 @@ public abstract class CanvasTest : WorldTest
     {
         const int Frames = 10;
         Press(from.X, from.Y);
-        for (float i = 1; i <= Frames; i++) MoveTo(float.Lerp(from.X, to.X, i / Frames), float.Lerp(from.Y, to.Y, i / Frames));
+        for (float i = 1; i <= Frames; i++)
+            MoveTo(float.Lerp(from.X, to.X, i / Frames), float.Lerp(from.Y, to.Y, i / Frames));
     }
 }

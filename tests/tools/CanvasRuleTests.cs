@@ -4,8 +4,10 @@ namespace Tests;
 
 public sealed class CanvasRuleTests : WorldTest
 {
-    const string Grid = "GridHost: { list: { type: UIScrollListVertical, use: scrollGrid, with: { view: view, cell: item } } }";
-    const string List = "ElementHost: { row: item, list: { use: elementList, with: { view: view, hides: true, mark: true } } }";
+    const string Grid =
+        "GridHost: { list: { type: UIScrollListVertical, use: scrollGrid, with: { view: view, cell: item } } }";
+    const string List =
+        "ElementHost: { row: item, list: { use: elementList, with: { view: view, hides: true, mark: true } } }";
 
     [Theory]
     [InlineData("", null)]
@@ -34,10 +36,13 @@ public sealed class CanvasRuleTests : WorldTest
             use: stock
             amend: { {{change}} }
             """);
-        Assert.Single(Library.LoadAll<SceneObject>("fixture"));
-        var findings = new Findings([.. Library.Entries().Where(entry => entry.Source.ToString().StartsWith("fixture/", StringComparison.Ordinal))]);
+        var screen = Library.LoadAll<SceneObject>("fixture").Single();
+        var findings = new Findings([.. Library.Entries().Where(entry => entry.Value == screen)]);
         LintRule[] rules =
-            [new ElementListRule(), new ScrollGridRule(), new ScrollViewRule(), new DragItemRule(), new HoldButtonRule(), new PressableRule()];
+        [
+            new ElementListRule(), new ScrollGridRule(), new ScrollViewRule(),
+            new DragItemRule(), new HoldButtonRule(), new PressableRule(),
+        ];
         foreach (var rule in rules) findings.Apply(rule);
 
         if (problem is not null) Assert.Contains(problem, string.Concat(Log.TakeErrors()));

@@ -19,7 +19,8 @@ public sealed class ScrollViewRule : ComponentRule<ScrollView>
 {
     protected override IEnumerable<string> ProblemsOf(ScrollView view)
     {
-        if (view.Content.Rect is null || view.Viewport.Rect is null) yield return "the content and its parent need rectangles";
+        if (view.Content.Rect is null || view.Viewport.Rect is null)
+            yield return "the content and its parent need rectangles";
         if (view.Viewport.Get<UiClip>() is null) yield return "the content's parent needs a UiClip";
     }
 }

@@ -31,8 +31,10 @@ public sealed class ElementListRule : ListRule<UIElementList>
     {
         var (content, drawn) = (list.contentsRect.Owner, list.elementRect ?? list.contentsRect);
         if (list.elementNumInLine < 1) yield return "elementNumInLine must be at least 1";
-        if (!IsUndrawn(list.spawnPool.poolAnchor)) yield return "the pool anchor must be active, with a disabled UiCanvas";
-        if (list.selectMark is { } mark && !IsPinnedTopLeft(mark)) yield return "the select mark must be anchored topLeft";
+        if (!IsUndrawn(list.spawnPool.poolAnchor))
+            yield return "the pool anchor must be active, with a disabled UiCanvas";
+        if (list.selectMark is { } mark && !IsPinnedTopLeft(mark))
+            yield return "the select mark must be anchored topLeft";
         if (drawn.Owner.Children.Any(child => child != list.selectMark))
             yield return $"every child of '{drawn.Owner.Name}' would be taken for an element";
         if (list.hideElement.hideCanvas is not { } hidden) yield break;
@@ -41,11 +43,13 @@ public sealed class ElementListRule : ListRule<UIElementList>
         if (hidden.Parent != content || drawn.Owner.Parent != content || hidden.Rect?.Area != drawn.Area
             || hidden.LocalPosition != drawn.Owner.LocalPosition)
             yield return "the hide container and elementRect must be children of the content, placed alike";
-        if (list.hideElement.minAnchor?.IsWithin(content) != false || list.hideElement.maxAnchor?.IsWithin(content) != false)
+        if (list.hideElement.minAnchor?.IsWithin(content) != false
+            || list.hideElement.maxAnchor?.IsWithin(content) != false)
             yield return "both band anchors must be set, outside the content";
     }
 
-    static bool IsUndrawn(SceneObject container) => container.IsActive && container.Get<UiCanvas>() is { Enabled: false };
+    static bool IsUndrawn(SceneObject container) =>
+        container.IsActive && container.Get<UiCanvas>() is { Enabled: false };
 }
 
 public sealed class ScrollGridRule : ListRule<UIScrollList>
@@ -56,8 +60,10 @@ public sealed class ScrollGridRule : ListRule<UIScrollList>
         if (list._gridCount < 1) yield return "_gridCount must be at least 1";
         if (!IsPinnedTopLeft(list._cellPrefab)) yield return "the cell must be anchored topLeft";
         if (list._cellPrefab.Get<IScrollCell>() is null) yield return $"the cell has no {nameof(IScrollCell)}";
-        if (!(vertical ? list._scrollRect.Vertical : list._scrollRect.Horizontal)) yield return "the view scrolls the other way";
-        if (list._scrollRect.Content.Rect is not { } content || (vertical ? content.AnchorMin.Y != 1 : content.AnchorMax.X != 0))
+        if (!(vertical ? list._scrollRect.Vertical : list._scrollRect.Horizontal))
+            yield return "the view scrolls the other way";
+        if (list._scrollRect.Content.Rect is not { } content
+            || (vertical ? content.AnchorMin.Y != 1 : content.AnchorMax.X != 0))
             yield return "the content must be anchored at the edge where the list starts";
     }
 }

@@ -6,7 +6,9 @@ public class Button : Control, IClickHandler
     public Signal Click = new();
     public Signal Down = new();
 
-    /// <summary>Follows every <see cref="Down"/>, wherever the pointer is and even if the button is hidden first.</summary>
+    /// <summary>
+    /// Follows every <see cref="Down"/>, wherever the pointer is and even if the button is hidden first.
+    /// </summary>
     public Signal Up = new();
 
     public override void OnPointerDown(Pointer pointer)

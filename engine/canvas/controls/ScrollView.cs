@@ -59,7 +59,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     Vector2 Slack => Extent.Size - View.Size;
 
-    /// <summary>The content in the viewport's coordinates, padded about its pivot to at least the viewport's size.</summary>
+    /// <summary>
+    /// The content in the viewport's coordinates, padded about its pivot to at least the viewport's size.
+    /// </summary>
     Area2 Extent
     {
         get
@@ -71,7 +73,8 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     }
 
     /// <summary>How far the content stands past its ends.</summary>
-    Vector2 Overshoot => (Vector2.Max(Extent.Min - View.Min, default) + Vector2.Min(Extent.Max - View.Max, default)) * Axes;
+    Vector2 Overshoot =>
+        (Vector2.Max(Extent.Min - View.Min, default) + Vector2.Min(Extent.Max - View.Max, default)) * Axes;
 
     /// <summary>Ends a throw and the glide of the wheel.</summary>
     public void Stop() => (Velocity, _wheelLeft, _springs) = (Vector2.Zero, Vector2.Zero, false);
@@ -110,7 +113,8 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         float seconds = Clock.RealDelta;
         float settling = 1 - MathF.Exp(-SettlingPerSecond * seconds);
         if (_grip is null) Coast(seconds, settling);
-        else if (Inertia && seconds > 0) Velocity = Vector2.Lerp(Velocity, (Extent.Min - _lastExtent.Min) / seconds, settling);
+        else if (Inertia && seconds > 0)
+            Velocity = Vector2.Lerp(Velocity, (Extent.Min - _lastExtent.Min) / seconds, settling);
 
         if (Extent == _lastExtent) return;
         _lastExtent = Extent;

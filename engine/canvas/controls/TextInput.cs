@@ -2,7 +2,9 @@ using Engine.Input;
 
 namespace Engine.Canvas;
 
-/// <summary>One line of text, typed at its end. A press gives it the keyboard; Enter or a press elsewhere ends that.</summary>
+/// <summary>
+/// One line of text, typed at its end. A press gives it the keyboard; Enter or a press elsewhere ends that.
+/// </summary>
 public sealed class TextInput : Control
 {
     const string Caret = "|";
@@ -56,7 +58,8 @@ public sealed class TextInput : Control
     {
         if (!HasFocus) return;
         Text = Keyboard.Edit(Text, MaxLength);
-        if (!Keyboard.WentDown(Key.Enter) && (IsPressed || Touches.Active is not [.., { Phase: TouchPhase.Began }])) return;
+        if (!Keyboard.WentDown(Key.Enter) && (IsPressed || Touches.Active is not [.., { Phase: TouchPhase.Began }]))
+            return;
         SetFocus(false);
         Finished.Raise(Text);
     }

@@ -3,7 +3,9 @@ using Engine.Rendering;
 
 namespace Engine.Canvas;
 
-/// <summary>Pixels from the bottom left, texture coordinates from the top left, a packed premultiplied colour.</summary>
+/// <summary>
+/// Pixels from the bottom left, texture coordinates from the top left, a packed premultiplied colour.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct CanvasVertex(Vector2 Position, Vector2 Uv, uint Colour);
 
@@ -18,7 +20,9 @@ public record struct DrawBatch(UiCanvas Canvas, Area2 Clip, Texture? Texture, in
     public float Alpha { get; init; }
 }
 
-/// <summary>All canvases as batches, from back to front. Keep one and rebuild it each frame: it reuses its memory.</summary>
+/// <summary>
+/// All canvases as batches, from back to front. Keep one and rebuild it each frame: it reuses its memory.
+/// </summary>
 public sealed class DrawList
 {
     public const int VerticesPerQuad = 4;

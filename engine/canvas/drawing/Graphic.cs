@@ -1,6 +1,8 @@
 namespace Engine.Canvas;
 
-/// <summary>The sides on which a graphic reaches past the canvas to the window's edge. One side takes its two ends along.</summary>
+/// <summary>
+/// The sides on which a graphic reaches past the canvas to the window's edge. One side takes its two ends along.
+/// </summary>
 public enum Bleed { None, All, Top, Bottom, Left, Right, Across }
 
 /// <summary>Something flat that a canvas draws in its object's rectangle.</summary>
@@ -22,7 +24,9 @@ public abstract class Graphic : Component
     /// <summary>The rectangle that is drawn and hit, in the object's own coordinates.</summary>
     public Area2 Area => Bled(Owner.Rect?.Area ?? default);
 
-    /// <summary>Called only when drawing. Colours are passed on as they are: include <see cref="Colour"/> in them.</summary>
+    /// <summary>
+    /// Called only when drawing. Colours are passed on as they are: include <see cref="Colour"/> in them.
+    /// </summary>
     protected internal abstract void Paint(Painter painter);
 
     Area2 Bled(Area2 area)

@@ -5,7 +5,9 @@ namespace Engine.Canvas;
 /// <summary>How a part-filled image grows: from a side, or round its centre from the top.</summary>
 public enum Fill { FromLeft, FromRight, FromBottom, FromTop, Clockwise, Anticlockwise }
 
-/// <summary>A tinted sprite, sliced if the sprite has a border. Without a sprite it draws nothing but may take touches.</summary>
+/// <summary>
+/// A tinted sprite, sliced if the sprite has a border. Without a sprite it draws nothing but may take touches.
+/// </summary>
 public class Image : Graphic
 {
     public Sprite? Sprite;
@@ -92,7 +94,8 @@ public class Image : Graphic
 
     void PaintSliced(Painter painter, Area2 area, Sprite sprite)
     {
-        var (low, high) = (new Vector2(sprite.Border.Left, sprite.Border.Bottom), new Vector2(sprite.Border.Right, sprite.Border.Top));
+        var low = new Vector2(sprite.Border.Left, sprite.Border.Bottom);
+        var high = new Vector2(sprite.Border.Right, sprite.Border.Top);
         var squeeze = Vector2.Min(area.Size / (low + high), Vector2.One);
         var patch = sprite.Patch(painter.PixelsPerUnit);
         ReadOnlySpan<Vector2> lines = [area.Min, area.Min + low * squeeze, area.Max - high * squeeze, area.Max];
@@ -102,11 +105,13 @@ public class Image : Graphic
             for (int column = 0; column < 3; column++)
             {
                 var slice = new Area2(new(lines[column].X, lines[row].Y), new(lines[column + 1].X, lines[row + 1].Y));
-                var (topLeft, bottomRight) = (Uv(shares[column].X, shares[row + 1].Y), Uv(shares[column + 1].X, shares[row].Y));
+                var topLeft = Uv(shares[column].X, shares[row + 1].Y);
+                var bottomRight = Uv(shares[column + 1].X, shares[row].Y);
                 if (!slice.IsEmpty) painter.Quad(slice, new AtlasPatch(patch.Page, topLeft, bottomRight), Colour);
             }
         }
 
-        Vector2 Uv(float right, float up) => patch.TopLeft + (patch.BottomRight - patch.TopLeft) * new Vector2(right, 1 - up);
+        Vector2 Uv(float right, float up) =>
+            patch.TopLeft + (patch.BottomRight - patch.TopLeft) * new Vector2(right, 1 - up);
     }
 }

@@ -2,7 +2,9 @@ using Engine.Rendering;
 
 namespace Engine.Canvas;
 
-/// <summary>What a graphic paints with, in its own coordinates. It applies the pose, the clip and the groups' fading.</summary>
+/// <summary>
+/// What a graphic paints with, in its own coordinates. It applies the pose, the clip and the groups' fading.
+/// </summary>
 public sealed class Painter
 {
     /// <summary>Units by which a graphic may paint outside its rectangle without being culled too early.</summary>
@@ -57,7 +59,9 @@ public sealed class Painter
         Fan(texture, second.Trim(first.Trim(corners, stackalloc Corner[room]), stackalloc Corner[room]));
     }
 
-    /// <summary>Says that an area is about to be painted over wholly. If it covers the window, all before it is dropped.</summary>
+    /// <summary>
+    /// Says that an area is about to be painted over wholly. If it covers the window, all before it is dropped.
+    /// </summary>
     internal void Occlude(Area2 area)
     {
         if (_state.Tint.A < 1 || Wedge is not null || !IsUpright) return;

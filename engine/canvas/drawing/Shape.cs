@@ -47,7 +47,9 @@ public sealed class Shape : Image
         float pixel = 1 / painter.PixelsPerUnit;
         float deepest = Math.Min(area.Size.X, area.Size.Y) / 2;
         var fill = new Ring(Math.Min(pixel / 2, deepest), Hollow ? Colour.WithAlpha(0) : Colour, IsShaded: true);
-        var rim = OutlineColour is { } own && Outline > 0 ? new Ring(fill.Inset, own.WithAlpha(own.A * Alpha), false) : fill with { Colour = Colour };
+        var rim = OutlineColour is { } own && Outline > 0
+            ? new Ring(fill.Inset, own.WithAlpha(own.A * Alpha), IsShaded: false)
+            : fill with { Colour = Colour };
         if (IsSolidBox) painter.Occlude(area);
 
         Band(painter, area, edge, rim with { Inset = -pixel / 2 - Softness, Colour = rim.Colour.WithAlpha(0) }, rim);
@@ -81,7 +83,7 @@ public sealed class Shape : Image
     {
         var position = point.Position - point.Outward * ring.Inset;
         float along = 0.5f + Vector2.Dot((position - area.Centre) / area.Size, ShadeTowards);
-        return new Corner(position, ring.IsShaded ? ring.Colour * Colour.Lerp(Colour.White, Shade, along) : ring.Colour);
+        return new Corner(position, ring.Colour * Colour.Lerp(Colour.White, Shade, ring.IsShaded ? along : 0));
     }
 
     /// <summary>The edge, clockwise from the top left corner.</summary>

@@ -26,7 +26,8 @@ public abstract class LayoutGroup : Component
         var rect = Owner.Require<UiRect>();
         var block = Measure();
         var fitted = block + 2 * Padding;
-        if (FitWidth || FitHeight) rect.Size = new(FitWidth ? fitted.X : rect.Size.X, FitHeight ? fitted.Y : rect.Size.Y);
+        if (FitWidth || FitHeight)
+            rect.Size = new(FitWidth ? fitted.X : rect.Size.X, FitHeight ? fitted.Y : rect.Size.Y);
 
         var (origin, room) = (rect.Area.Min + Padding, rect.Size - 2 * Padding);
         float top = origin.Y + (room.Y - block.Y) * Align.Y + block.Y;
@@ -52,7 +53,8 @@ public abstract class LayoutGroup : Component
         {
             var child = Owner.Children[i];
             if (child is not { IsActive: true, Rect: { } rect }) continue;
-            if (child.Get<LayoutGroup>() is { Enabled: true } inner && (inner.FitWidth || inner.FitHeight)) inner.Arrange();
+            if (child.Get<LayoutGroup>() is { Enabled: true } inner && (inner.FitWidth || inner.FitHeight))
+                inner.Arrange();
             _children.Add(rect);
         }
     }
@@ -71,7 +73,8 @@ public abstract class LayoutGroup : Component
     Vector2 MeasureLine(int first)
     {
         var size = new Vector2(-Spacing, 0);
-        foreach (var child in Line(first)) size = new Vector2(size.X + Spacing + child.Size.X, Math.Max(size.Y, child.Size.Y));
+        foreach (var child in Line(first))
+            size = new Vector2(size.X + Spacing + child.Size.X, Math.Max(size.Y, child.Size.Y));
         return size;
     }
 

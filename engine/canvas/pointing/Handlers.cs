@@ -3,7 +3,9 @@ namespace Engine.Canvas;
 // An event bubbles from the graphic under the pointer to the nearest object with a running handler for it, and goes to
 // all such handlers of that object. On release the order is: up, click, drop, end of drag.
 
-/// <summary>The release comes wherever the pointer is by then, and early if another object starts to be dragged.</summary>
+/// <summary>
+/// The release comes wherever the pointer is by then, and early if another object starts to be dragged.
+/// </summary>
 public interface IPressHandler
 {
     void OnPointerDown(Pointer pointer);

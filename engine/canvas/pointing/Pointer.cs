@@ -58,7 +58,8 @@ public sealed class Pointer
         Send<IDragHandler>(Dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
     }
 
-    // What takes the press keeps the click from anything further up: a hold button on a card is not a click on the card.
+    // What takes the press keeps the click from anything further up: a hold button on a card is not a click on the
+    // card.
     static SceneObject? ClickableFrom(SceneObject? under)
     {
         var clickable = Bubbling.Nearest<IClickHandler>(under);

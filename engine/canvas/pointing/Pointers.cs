@@ -33,7 +33,8 @@ public static class Pointers
 
     /// <summary>The mouse's id also answers while no button is down.</summary>
     public static bool IsOverUi(int touchId) =>
-        (touchId == Mouse.TouchId ? Mouse.Position : Touches.Find(touchId)?.Position) is { } pixel && TopAt(pixel) is not null;
+        (touchId == Mouse.TouchId ? Mouse.Position : Touches.Find(touchId)?.Position) is { } pixel
+        && TopAt(pixel) is not null;
 
     internal static void Step()
     {
@@ -44,7 +45,7 @@ public static class Pointers
         Hovered = Bubbling.Nearest<IPressHandler>(under);
         if (Mouse.Wheel == 0) return;
         var scrollable = Bubbling.Nearest<IWheelHandler>(under);
-        Bubbling.Send<IWheelHandler, float>(scrollable, Mouse.Wheel, static (handler, notches) => handler.OnWheel(notches));
+        Bubbling.Send<IWheelHandler, float>(scrollable, Mouse.Wheel, static (handler, by) => handler.OnWheel(by));
     }
 
     static void Follow(Touch touch)

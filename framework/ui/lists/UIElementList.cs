@@ -3,8 +3,8 @@ namespace ZirkPackage;
 public enum ListAxis { X, Y }
 
 /// <summary>
-/// Lays out one element for each item in a scroll view, reusing those it has. Elements are anchored and pivoted at their
-/// top left. Those outside the visible band may be kept in a container that is not drawn.
+/// Lays out one element for each item in a scroll view, reusing those it has. Elements are anchored and pivoted at
+/// their top left. Those outside the visible band may be kept in a container that is not drawn.
 /// </summary>
 public sealed class UIElementList
 {
@@ -60,7 +60,8 @@ public sealed class UIElementList
         ? Drawn.Children[num]
         : Hidden?.Children.ElementAtOrDefault(num - Drawn.Children.Count);
 
-    public void UpdateList<T>(T elementTemplate, int count, Action<int, T>? addCallback, Action<int, T>? removeCallback = null)
+    public void UpdateList<T>(
+        T elementTemplate, int count, Action<int, T>? addCallback, Action<int, T>? removeCallback = null)
         where T : Component
     {
         _scrollRect.Stop();
@@ -122,7 +123,7 @@ public sealed class UIElementList
     static void Move(SceneObject element, SceneObject? parent) => element.SetParent(parent, keepWorldPose: false);
 
     T ElementAt<T>(int num) where T : Component =>
-        GetChild(num)?.Get<T>() ?? throw new InvalidOperationException($"Child {num} of {Drawn} is no {typeof(T).Name}.");
+        GetChild(num)?.Require<T>() ?? throw new ArgumentOutOfRangeException(nameof(num));
 
     void PutMarkAway()
     {

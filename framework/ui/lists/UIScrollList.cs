@@ -50,7 +50,8 @@ public abstract class UIScrollList
 
     public IScrollDataSource? _dataSource { get; private set; }
 
-    IScrollDataSource Source => _dataSource ?? throw new InvalidOperationException($"The list in {_scrollRect} has no data source.");
+    IScrollDataSource Source =>
+        _dataSource ?? throw new InvalidOperationException($"The list in {_scrollRect} has no data source.");
 
     UiRect Content => _scrollRect.Content.Require<UiRect>();
 
@@ -173,14 +174,16 @@ public abstract class UIScrollList
 
     void SpawnCell(Vector2 position, int index)
     {
-        if (!_cellPool.TryDequeue(out var rect)) rect = _cellPrefab.Clone((_cellAnchor ?? Content).Owner).Require<UiRect>();
+        if (!_cellPool.TryDequeue(out var rect))
+            rect = _cellPrefab.Clone((_cellAnchor ?? Content).Owner).Require<UiRect>();
         rect.Owner.SetActive(true);
         (rect.Pivot, rect.AnchoredPosition) = (TopLeft, position);
 
         var cell = rect.Owner.Require<IScrollCell>();
         _cellCache.Add(new CellCache(index, cell, rect));
         Source.AddCell(cell, index);
-        if (index == Source.GetSelectedCellIndex() && Source.GetSelectMark() is { } mark) mark.AnchoredPosition = position;
+        if (index == Source.GetSelectedCellIndex() && Source.GetSelectMark() is { } mark)
+            mark.AnchoredPosition = position;
     }
 
     void DespawnOutside(int firstItem, int endItem)

@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>A <see cref="TabValue"/> as a component, so that others can refer to it and buttons can be bound to it.</summary>
+/// <summary>
+/// A <see cref="TabValue"/> as a component, so that others can refer to it and buttons can be bound to it.
+/// </summary>
 public abstract class Tab : Component
 {
     public int currentTabNum => Selector.currentTabNum;
@@ -57,7 +59,8 @@ public sealed class TabPosVector : Tab<TabPosVectorValue>
     /// <summary>Objects that stand at the places, for content that would rather not give numbers.</summary>
     public SceneObject[] targetHelper = [];
 
-    public void SetPostionFromHelper() => tabs.targetList = Array.ConvertAll(targetHelper, helper => helper.LocalPosition);
+    public void SetPostionFromHelper() =>
+        tabs.targetList = Array.ConvertAll(targetHelper, helper => helper.LocalPosition);
 
     protected override void OnBuilt()
     {

@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>Gives one of several targets the active look and all others the inactive one. Held by value in a screen.</summary>
+/// <summary>
+/// Gives one of several targets the active look and all others the inactive one. Held by value in a screen.
+/// </summary>
 public abstract class TabValue
 {
     /// <summary>The last index selected, in range or not.</summary>

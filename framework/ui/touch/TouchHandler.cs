@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>Follows the first touch and publishes it in the UI camera's world plane. A short tap can pick a 3D object.</summary>
+/// <summary>
+/// Follows the first touch and publishes it in the UI camera's world plane. A short tap can pick a 3D object.
+/// </summary>
 public sealed class TouchHandler : UpdatableSingletone<TouchHandler>
 {
     const float LongestTap = 0.2f;
@@ -60,7 +62,8 @@ public sealed class TouchHandler : UpdatableSingletone<TouchHandler>
     void End(Vector2 pixel, Vector2 point)
     {
         touchStart = false;
-        if (objTouchStart && useTouchEvent && Vector2.Distance(point, touchStartPos) < LongestTap) SendTouchEvent(pixel);
+        if (objTouchStart && useTouchEvent && Vector2.Distance(point, touchStartPos) < LongestTap)
+            SendTouchEvent(pixel);
         OnTouchEnd.Raise(point);
     }
 }

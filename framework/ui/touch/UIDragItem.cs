@@ -2,10 +2,14 @@ namespace ZirkPackage;
 
 public enum DragAxis { X, Y, ALL }
 
-/// <summary>A list entry that tells three gestures apart: a tap on it, a scroll of its list, and being dragged out.</summary>
+/// <summary>
+/// A list entry that tells three gestures apart: a tap on it, a scroll of its list, and being dragged out.
+/// </summary>
 public class UIDragItem : Component, IPressHandler, IDragHandler
 {
-    /// <summary>What follows the pointer: anchored at the canvas's bottom left, inactive, and taking no touches.</summary>
+    /// <summary>
+    /// What follows the pointer: anchored at the canvas's bottom left, inactive, and taking no touches.
+    /// </summary>
     public required SceneObject _dragItem;
 
     public DragAxis _dragAxis;

@@ -14,7 +14,9 @@ public class UIHoldAnimationConfirm : Component, IPressHandler
 
     static UIHoldAnimationConfirm() => Statics.OnReset(() => negativeResultFrame = Never);
 
-    /// <summary>The gauge's container. Left out, everything but the action is set up by <see cref="AutoOffset"/>.</summary>
+    /// <summary>
+    /// The gauge's container. Left out, everything but the action is set up by <see cref="AutoOffset"/>.
+    /// </summary>
     public UiGroup? _holdGaugeCanvas;
 
     public Image? _iGauge;
@@ -52,7 +54,9 @@ public class UIHoldAnimationConfirm : Component, IPressHandler
 
     public static bool IsNegativeState() => negativeResultFrame == Clock.Frame;
 
-    /// <summary>Finds the parts by their usual names and takes the usual timing. The gauge rises to the button's middle.</summary>
+    /// <summary>
+    /// Finds the parts by their usual names and takes the usual timing. The gauge rises to the button's middle.
+    /// </summary>
     public void AutoOffset()
     {
         _holdGaugeCanvas = Owner.Child("holdMarker")?.Get<UiGroup>();

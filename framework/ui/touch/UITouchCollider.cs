@@ -1,8 +1,8 @@
 namespace ZirkPackage;
 
 /// <summary>
-/// A button on a collider that reads raw touches, so it stays held while other fingers do other things. A touch is tested
-/// once, when first seen: one that slides onto the button does not press it.
+/// A button on a collider that reads raw touches, so it stays held while other fingers do other things. A touch is
+/// tested once, when first seen: one that slides onto the button does not press it.
 /// </summary>
 public sealed class UITouchCollider : UpdatableBehaviour
 {
@@ -37,7 +37,8 @@ public sealed class UITouchCollider : UpdatableBehaviour
     {
         _idList.Add(touch.Id);
         if (_touchId is not null || MarkerUICamera.cam is not { } camera) return;
-        if (!Probe.Ray(camera.ScreenRay(touch.Position), float.MaxValue, _mask, out var hit) || hit.Collider.Owner != Owner) return;
+        if (!Probe.Ray(camera.ScreenRay(touch.Position), float.MaxValue, _mask, out var hit)) return;
+        if (hit.Collider.Owner != Owner) return;
         _touchId = touch.Id;
         _onPointDown.Raise();
     }

@@ -19,9 +19,11 @@ public sealed class UITouchSpin : UpdatableBehaviour, IDragHandler, IClickHandle
     float dragTime;
     bool dragStart;
 
-    public void OnBeginDrag(Pointer pointer) => (dragStart, dragTime, prevDragX) = (true, Clock.Now, pointer.Position.X);
+    public void OnBeginDrag(Pointer pointer) =>
+        (dragStart, dragTime, prevDragX) = (true, Clock.Now, pointer.Position.X);
 
-    public void OnDrag(Pointer pointer) => (targetSpeedLerp, prevDragX) = (prevDragX - pointer.Position.X, pointer.Position.X);
+    public void OnDrag(Pointer pointer) =>
+        (targetSpeedLerp, prevDragX) = (prevDragX - pointer.Position.X, pointer.Position.X);
 
     public void OnEndDrag(Pointer pointer) => (dragStart, dragTime, targetSpeedLerp) = (false, Clock.Now, 0);
 

@@ -94,7 +94,8 @@ public sealed class DrawListTests : CanvasTest
     float Coverage()
     {
         _list.Build();
-        return _list.Vertices.ToArray().Chunk(DrawList.VerticesPerQuad).Sum(q => Of(q[0], q[1], q[2]) + Of(q[0], q[2], q[3]));
+        return _list.Vertices.ToArray().Chunk(DrawList.VerticesPerQuad)
+            .Sum(q => Of(q[0], q[1], q[2]) + Of(q[0], q[2], q[3]));
 
         static float Of(CanvasVertex a, CanvasVertex b, CanvasVertex c) =>
             Vector3.Cross((b.Position - a.Position).WithZ(), (c.Position - a.Position).WithZ()).Length() / 2

@@ -18,7 +18,8 @@ public sealed class ElementListTests : CanvasTest
     [InlineData("spacing: [10, 20], _startMargin: -30, _endMargin: 7", 0, -460, 105, 527)]
     [InlineData("axis: X, spacing: [10, 0]", 665, 0, 770, 50)]
     [InlineData("axis: X, elementNumInLine: 10, _forceFitToLineWidth: true", 0, -300, 100, 500)]
-    public void Seven_elements_are_laid_out_in_lines(string settings, float lastX, float lastY, float width, float height)
+    public void Seven_elements_are_laid_out_in_lines(
+        string settings, float lastX, float lastY, float width, float height)
     {
         var host = SpawnHost(settings);
         host.Show(7);

@@ -83,6 +83,8 @@ public sealed class ScrollListTests : CanvasTest
         Assert.Equal(count - 1, host.Shown[^1]);
     }
 
+    static string Flag(bool value) => value ? "true" : "false";
+
     static UiRect CellOf(GridHost host, int item) => ((GridCell)host.List.FindCellInCache(item)!).Owner.Rect!;
 
     GridHost SpawnGrid(string direction, int count, string settings = "")
@@ -91,7 +93,7 @@ public sealed class ScrollListTests : CanvasTest
         var host = Find<GridHost>(SpawnCanvas($$"""
             - name: view
               size: 250
-              ScrollView: { content: content, vertical: {{(vertical ? "true" : "false")}}, horizontal: {{(vertical ? "false" : "true")}} }
+              ScrollView: { content: content, vertical: {{Flag(vertical)}}, horizontal: {{Flag(!vertical)}} }
               GridHost:
                 list: { type: UIScrollList{{direction}}, _scrollRect: self, _cellPrefab: cell, _gridCount: 3,
                         _spacing: [10, 20], _margin: [30, 40], {{settings}} }

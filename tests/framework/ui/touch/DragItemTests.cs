@@ -23,7 +23,8 @@ public sealed class DragItemTests : CanvasTest
     {
         public bool ReceivedWhileLifted { get; private set; }
 
-        public void OnDrop(Pointer pointer) => ReceivedWhileLifted = pointer.Dragged!.Require<UIDragItem>()._isStartDrag;
+        public void OnDrop(Pointer pointer) =>
+            ReceivedWhileLifted = pointer.Dragged!.Require<UIDragItem>()._isStartDrag;
     }
 
     public DragItemTests() => PrefZirkPackage.Instance = new PrefZirkPackage { _dragRange = new(40) };

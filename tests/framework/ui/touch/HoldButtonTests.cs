@@ -31,7 +31,8 @@ public sealed class HoldButtonTests : WidgetTest
     [Fact]
     public void The_plain_hold_counts_game_time()
     {
-        var hold = Find<UIHoldConfirm>(SpawnUi("- { name: hold, Image: { takesTouches: true }, UIHoldConfirm: {} }"), "hold");
+        var hold =
+            Find<UIHoldConfirm>(SpawnUi("- { name: hold, Image: { takesTouches: true }, UIHoldConfirm: {} }"), "hold");
         int confirmed = 0;
         hold.Init(() => confirmed++);
         Clock.Scale = 0;
