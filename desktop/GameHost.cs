@@ -38,6 +38,7 @@ static class GameHost
         Library.ReadAhead();
         using var window = new GameWindow(size);
         window.ShowIcon();
+        window.Rehearse();
         using var audio = AudioDevice.TryOpen();
         Platform.SystemLanguage = GameWindow.SystemLanguage ?? Platform.SystemLanguage;
         Dice.Seed(Random.Shared.Next());
@@ -66,6 +67,7 @@ static class GameHost
     static void ReportCrash(Exception crash, LogFile log)
     {
         Log.Exception(crash);
-        Console.Error.WriteLine($"{GameWindow.Title} has crashed.{(log.Path is null ? "" : $" Its log is {log.Path}")}");
+        Console.Error.WriteLine(
+            $"{GameWindow.Title} has crashed.{(log.Path is null ? "" : $" Its log is {log.Path}")}");
     }
 }

@@ -1,6 +1,8 @@
 namespace Desktop;
 
-/// <summary>Adds the log to a file in the data folder, so that a crash can still be read after the next start.</summary>
+/// <summary>
+/// Adds the log to a file in the data folder, so that a crash can still be read after the next start.
+/// </summary>
 sealed class LogFile : IDisposable
 {
     const string FileName = "log.txt";
@@ -17,8 +19,10 @@ sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            var mode = new FileInfo(path) is { Exists: true, Length: > BytesKeptAtStart } ? FileMode.Create : FileMode.Append;
-            _writer = new StreamWriter(new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            bool isLong = new FileInfo(path) is { Exists: true, Length: > BytesKeptAtStart };
+            var mode = isLong ? FileMode.Create : FileMode.Append;
+            var file = new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite);
+            _writer = new StreamWriter(file) { AutoFlush = true };
             Path = path;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)

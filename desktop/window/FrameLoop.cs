@@ -5,7 +5,9 @@ namespace Desktop;
 /// <summary>Runs the world in a window, in real time, until the game or the player asks to quit.</summary>
 public static class FrameLoop
 {
-    /// <summary>The cap lies a little above the display's rate, so it only bites where vertical sync does not.</summary>
+    /// <summary>
+    /// The cap lies a little above the display's rate, so it only bites where vertical sync does not.
+    /// </summary>
     const float CapPerRefresh = 1.02f;
     const float CapWithoutSync = 240;
     const float CapWhileMinimised = 20;

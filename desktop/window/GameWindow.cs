@@ -79,6 +79,13 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <inheritdoc cref="Rehearsal"/>
+    public void Rehearse()
+    {
+        _graphics.BeginFrame((int)Viewport.Size.X, (int)Viewport.Size.Y);
+        Rehearsal.Draw(_graphics);
+    }
+
     /// <summary>Takes the system's events. A tool that plays by script turns the player's input off.</summary>
     public void Pump(bool takesInput = true)
     {

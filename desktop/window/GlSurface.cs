@@ -29,7 +29,9 @@ sealed unsafe class GlSurface : IDisposable
 
     public string Renderer { get; }
 
-    /// <summary>Multisampled only on a graphics card, and which renderer it is shows only once there is a context.</summary>
+    /// <summary>
+    /// Multisampled only on a graphics card, and which renderer it is shows only once there is a context.
+    /// </summary>
     public static GlSurface Open(string title, int width, int height)
     {
         var surface = TryOpen(title, width, height, samples: 0);
@@ -38,7 +40,8 @@ sealed unsafe class GlSurface : IDisposable
             surface.Dispose();
             surface = TryOpen(title, width, height, SamplesOnACard) ?? TryOpen(title, width, height, samples: 0);
         }
-        return surface ?? throw new WindowException($"{title} needs OpenGL 3.3, which is not to be had here: {SDL_GetError()}");
+        return surface
+            ?? throw new WindowException($"{title} needs OpenGL 3.3, which is not to be had here: {SDL_GetError()}");
     }
 
     public void Dispose()

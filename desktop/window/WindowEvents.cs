@@ -97,7 +97,8 @@ sealed unsafe class WindowEvents(SDL_Window* window)
     {
         if (_holdsMouse == Mouse.IsCaptured) return false;
         _holdsMouse = Mouse.IsCaptured;
-        if (!SDL_SetWindowRelativeMouseMode(window, _holdsMouse)) Log.Warning($"The mouse cannot be held: {SDL_GetError()}");
+        if (!SDL_SetWindowRelativeMouseMode(window, _holdsMouse))
+            Log.Warning($"The mouse cannot be held: {SDL_GetError()}");
         return _holdsMouse;
     }
 

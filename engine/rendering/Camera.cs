@@ -29,7 +29,9 @@ public sealed class Camera : Component
     public CameraClear Clear;
     public Colour Background = Colour.Black;
 
-    /// <summary>By layer number, how far away things are still drawn; 0 or no entry means as far as the camera sees.</summary>
+    /// <summary>
+    /// By layer number, how far away things are still drawn; 0 or no entry means as far as the camera sees.
+    /// </summary>
     public float[] CullDistances = [];
 
     /// <summary>Measures those distances from the eye and not along the view, so turning hides nothing.</summary>

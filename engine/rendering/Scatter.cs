@@ -1,6 +1,8 @@
 namespace Engine.Rendering;
 
-/// <summary>Random numbers for decoration. They never come from the shared dice, so effects cannot change a game.</summary>
+/// <summary>
+/// Random numbers for decoration. They never come from the shared dice, so effects cannot change a game.
+/// </summary>
 struct Scatter(uint seed)
 {
     uint _state = seed;

@@ -7,7 +7,8 @@ public sealed class ProgramTests : WorldTest
     [LinuxFact]
     public void Without_a_display_the_game_says_so_in_one_line_and_fails()
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Desktop.GameWindow).Assembly.Location, "--data-dir", Platform.DataFolder])
+        var start = new ProcessStartInfo("dotnet",
+            [typeof(Desktop.GameWindow).Assembly.Location, "--data-dir", Platform.DataFolder])
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = "", ["SDL_VIDEO_DRIVER"] = "x11,offscreen" },

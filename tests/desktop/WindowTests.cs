@@ -4,7 +4,9 @@ using Tools;
 
 namespace Tests;
 
-/// <summary>The real window on an X server of its own, worked from outside with xdotool and judged by its pixels.</summary>
+/// <summary>
+/// The real window on an X server of its own, worked from outside with xdotool and judged by its pixels.
+/// </summary>
 public sealed class WindowTests : WorldTest
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -12,6 +14,7 @@ public sealed class WindowTests : WorldTest
 
     VirtualDisplay? _display;
     GameWindow? _window;
+    Vector2 _capturedMovement;
 
     GameWindow Window => _window!;
 
@@ -53,12 +56,11 @@ public sealed class WindowTests : WorldTest
         Until(() => Keyboard.WentDown(Key.R));
 
         Mouse.WantsCapture = true;
-        var moved = Vector2.Zero;
-        for (int i = 0; i < 10; i++) moved += Frame();
-        Assert.Equal(Vector2.Zero, moved);
+        for (int i = 0; i < 10; i++) Frame();
+        Assert.Equal(Vector2.Zero, _capturedMovement);
         Xdotool("mousemove_relative -- 30 -20", onWindow: false);
-        Until(() => (moved += Frame()) != Vector2.Zero, steps: false);
-        Assert.Equal(new Vector2(30, 20), moved);
+        Until(() => _capturedMovement != Vector2.Zero);
+        Assert.Equal(new Vector2(30, 20), _capturedMovement);
 
         Xdotool("windowsize %1 1 1");
         Until(() => Viewport.Size == Vector2.One);
@@ -80,7 +82,8 @@ public sealed class WindowTests : WorldTest
                 use: block
                 with: { tint: "#FF0000" }
                 position: [0, 0, 6]
-                MeshView: { overlays: [{ blend: outlineMask }, { blend: outlineFill, tint: "#FFFF00", outlineWidth: 40 }] }
+                MeshView:
+                  overlays: [{ blend: outlineMask }, { blend: outlineFill, tint: "#FFFF00", outlineWidth: 40 }]
               - { name: behind, use: block, with: { tint: "#00FF00" }, position: [0, 0, 12], scale: [8, 1, 1] }
               - { name: fogged, use: block, with: { tint: "#00FF00" }, position: [0, 30, 50], scale: 5 }
               - name: canvas
@@ -120,29 +123,26 @@ public sealed class WindowTests : WorldTest
         Assert.True(xdotool.WaitForExit(Patience) && xdotool.ExitCode == 0, $"xdotool {commands} failed");
     }
 
-    /// <summary>Returns how far the captured mouse moved in it.</summary>
-    Vector2 Frame()
+    void Frame()
     {
         Window.Pump();
         Step();
         Window.Draw();
         Window.Present();
-        return Mouse.Movement;
+        _capturedMovement += Mouse.Movement;
     }
 
-    void Until(Func<bool> holds, bool steps = true)
+    void Until(Func<bool> holds)
     {
-        for (var waited = Stopwatch.StartNew(); !holds();)
-        {
+        for (var waited = Stopwatch.StartNew(); !holds(); Frame())
             Assert.True(waited.Elapsed < Patience, "The window never got there.");
-            if (steps) Frame();
-        }
     }
 
     /// <summary>At a share of the width and height, from the bottom left.</summary>
     Colour PixelAt(float x, float y)
     {
         var picture = Window.TakePicture();
-        return Colour.FromPacked(picture.Pixels[(int)((1 - y) * picture.Height) * picture.Width + (int)(x * picture.Width)]);
+        return Colour.FromPacked(
+            picture.Pixels[(int)((1 - y) * picture.Height) * picture.Width + (int)(x * picture.Width)]);
     }
 }

@@ -35,7 +35,8 @@ public sealed class ContactSheet
         {
             canvas.Clear(SKColors.Black);
             for (int i = 0; i < _cells.Count; i++)
-                DrawCell(canvas, _cells[i], SKRect.Create(new SKPoint(i % columns * pitch.Width, i / columns * pitch.Height), cell));
+                DrawCell(canvas, _cells[i],
+                    SKRect.Create(new SKPoint(i % columns * pitch.Width, i / columns * pitch.Height), cell));
         });
         return sheet;
     }

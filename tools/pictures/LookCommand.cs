@@ -19,16 +19,18 @@ sealed class LookCommand : Command
 
     readonly Argument<string[]> _names = new("NAME")
     {
-        Description = "Models, templates or scenes, as name or Folder/name. a+b shows them, or a lighting preset, together.",
+        Description = "Models, templates or scenes. a+b shows two together; b may be a lighting preset.",
         Arity = ArgumentArity.OneOrMore,
     };
-    readonly Option<string> _out = new("--out") { Description = "The PNG; several pictures make a sheet.", Required = true };
+    readonly Option<string> _out =
+        new("--out") { Description = "The PNG; several pictures make a sheet.", Required = true };
     readonly SizeOption _size = new();
     readonly Option<string> _language = new("--language") { Description = "english, korean or japanese." };
     readonly Option<string> _from = new("--from") { Description = "Where the camera stands.", HelpName = "x,y,z" };
     readonly Option<string> _at = new("--at") { Description = "What it looks at from there.", HelpName = "x,y,z" };
     readonly Option<float?> _fov = new("--fov") { Description = "Its field of view, in degrees." };
-    readonly Option<string> _time = new("--time") { Description = "A picture at each of these seconds.", HelpName = "S,S" };
+    readonly Option<string> _time =
+        new("--time") { Description = "A picture at each of these seconds.", HelpName = "S,S" };
     readonly Option<bool> _turntable = new("--turntable") { Description = "A picture from each of four sides." };
     readonly Option<string[]> _show = new("--show") { Description = "An inactive object to activate, such as a menu." };
     readonly Option<int> _frames = new("--frames") { Description = "Also times this many frames of each subject." };
@@ -36,7 +38,8 @@ sealed class LookCommand : Command
     public LookCommand() : base("look", "Takes pictures of models, templates and scenes without starting the game.")
     {
         Add(_names);
-        foreach (var option in (Option[])[_out, _size, _language, _from, _at, _fov, _time, _turntable, _show, _frames]) Add(option);
+        foreach (var option in (Option[])[_out, _size, _language, _from, _at, _fov, _time, _turntable, _show, _frames])
+            Add(option);
         SetAction(given => Verdict.Of(verdict => Look(given, verdict)));
     }
 
@@ -62,7 +65,8 @@ sealed class LookCommand : Command
     // An effect's size is known only once it has played, so it is played once unseen.
     Studio Stage(string name, ParseResult given, out Bounds box)
     {
-        Entry[] entries = [.. name.Split('+').Select(each => Studio.Find(each) ?? throw new ToolException($"Nothing is named '{each}'."))];
+        Entry[] entries = [.. name.Split('+').Select(each =>
+            Studio.Find(each) ?? throw new ToolException($"Nothing is named '{each}'."))];
         var studio = new Studio(entries, given.GetValue(_show) ?? []);
         box = Studio.Extent;
         if (Scenes.Find<MeshView>() is not null || Scenes.Find<ParticleEmitter>() is null) return studio;
@@ -94,8 +98,9 @@ sealed class LookCommand : Command
         if (frames <= 0) return new { draws, triangles };
 
         Platform.WantsVerticalSync = false;
-        double[] times = [.. Enumerable.Range(0, WarmUpFrames + frames).Select(_ => TimeFrame(host)).ToArray()[WarmUpFrames..].Order()];
-        return new { draws, triangles, medianMs = Math.Round(times[frames / 2], 2), fastestMs = Math.Round(times[0], 2) };
+        for (int i = 0; i < WarmUpFrames; i++) TimeFrame(host);
+        double[] times = [.. Enumerable.Range(0, frames).Select(_ => TimeFrame(host)).Order()];
+        return new { draws, triangles, medianMs = times[frames / 2], fastestMs = times[0] };
     }
 
     static double TimeFrame(ToolWindow host)
@@ -103,7 +108,7 @@ sealed class LookCommand : Command
         long start = Stopwatch.GetTimestamp();
         World.Step(Studio.FrameTime);
         host.Show();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 2);
     }
 
     IEnumerable<float> Times(ParseResult given) => (Numbers(given, _time) ?? [0]).Order();
@@ -116,6 +121,7 @@ sealed class LookCommand : Command
     };
 
     static float[]? Numbers(ParseResult given, Option<string> option) => given.GetValue(option)?.Split(',')
-        .Select(text => float.TryParse(text, out float number) ? number : throw new ToolException($"{option.Name} takes numbers."))
+        .Select(text => float.TryParse(text, out float number)
+            ? number : throw new ToolException($"{option.Name} takes numbers."))
         .ToArray();
 }

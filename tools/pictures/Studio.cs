@@ -39,7 +39,9 @@ public sealed class Studio : IDisposable
         }
     }
 
-    /// <summary>The entry of that name, or "Folder/name"; a template is preferred to a model of the same name.</summary>
+    /// <summary>
+    /// The entry of that name, or "Folder/name"; a template is preferred to a model of the same name.
+    /// </summary>
     public static Entry? Find(string path)
     {
         int slash = path.LastIndexOf('/');
@@ -48,7 +50,9 @@ public sealed class Studio : IDisposable
             .MinBy(entry => entry.Type != typeof(SceneObject));
     }
 
-    /// <summary>Steps the world to that time since the subject appeared, and returns all the room that it took meanwhile.</summary>
+    /// <summary>
+    /// Steps the world to that time since the subject appeared, and returns all the room that it took meanwhile.
+    /// </summary>
     public Bounds RunUntil(float seconds)
     {
         var room = Extent;
@@ -60,7 +64,9 @@ public sealed class Studio : IDisposable
         return room;
     }
 
-    /// <summary>Fills the picture with the box, seen from that many degrees round from +z. A scene's own camera stays.</summary>
+    /// <summary>
+    /// Fills the picture with the box, seen from that many degrees round from +z. A scene's own camera stays.
+    /// </summary>
     public void Frame(Bounds box, float bearing)
     {
         if (_isOwnCamera || box.IsEmpty) return;

@@ -41,7 +41,8 @@ public sealed class VirtualDisplay : IDisposable
     public static VirtualDisplay? StartIfNeeded()
     {
         bool hasDisplay = !OperatingSystem.IsLinux()
-            || new[] { Variable, "WAYLAND_DISPLAY" }.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
+            || new[] { Variable, "WAYLAND_DISPLAY" }
+                .Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
         return hasDisplay ? null : new VirtualDisplay();
     }
 

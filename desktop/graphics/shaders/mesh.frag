@@ -1,6 +1,6 @@
 #version 330 core
-in vec4 shade;
-in float fogDepth;
+centroid in vec4 shade;
+centroid in float fogDepth;
 
 uniform vec3 fogColour;
 // Linear, exponential and squared rates; two of them are 0.

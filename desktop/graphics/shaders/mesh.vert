@@ -29,8 +29,9 @@ uniform vec4 surface[4];
 #define cover surface[3].z
 #define fogged surface[3].w
 
-out vec4 shade;
-out float fogDepth;
+// Without centroid, multisampling shades a thin triangle from beyond its edge, and it sparkles.
+centroid out vec4 shade;
+centroid out float fogDepth;
 
 void main()
 {

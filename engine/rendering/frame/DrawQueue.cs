@@ -5,7 +5,9 @@ namespace Engine.Rendering;
 /// <summary>The stages of one view's drawing, in order.</summary>
 enum DrawStage { Solid, Sky, Shadows, OutlineMasks, OutlineFills, SeeThrough, Glows, OnTop }
 
-/// <summary>Culls what one view is offered and draws the rest: solids near to far, see-through things far to near.</summary>
+/// <summary>
+/// Culls what one view is offered and draws the rest: solids near to far, see-through things far to near.
+/// </summary>
 sealed class DrawQueue(IGraphics graphics, FlatBatch flats)
 {
     readonly List<Entry> _entries = [];

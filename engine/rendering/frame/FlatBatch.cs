@@ -18,7 +18,10 @@ public sealed class FlatBatch(IGraphics graphics)
 
     internal FlatDepth Depth { get; set; }
 
-    /// <summary>A colour as quads carry it. It covers what is behind at an <paramref name="additive"/> of 0, and only adds light at 1.</summary>
+    /// <summary>
+    /// A colour as quads carry it. It covers what is behind at an <paramref name="additive"/> of 0, and only adds light
+    /// at 1.
+    /// </summary>
     public uint Ink(Colour colour, float additive = 0)
     {
         colour *= Tint;
@@ -26,7 +29,9 @@ public sealed class FlatBatch(IGraphics graphics)
         return colour.Shaded(alpha).WithAlpha(alpha * (1 - additive)).Packed;
     }
 
-    /// <summary>A picture that reaches <paramref name="right"/> and <paramref name="up"/> each way from its centre.</summary>
+    /// <summary>
+    /// A picture that reaches <paramref name="right"/> and <paramref name="up"/> each way from its centre.
+    /// </summary>
     public void Quad(in AtlasPatch patch, Vector3 centre, Vector3 right, Vector3 up, uint ink)
     {
         var corners = Next(patch.Page);

@@ -41,7 +41,8 @@ public sealed class FrameDrawer
             foreach (var drawable in _inWorld)
             {
                 var layer = drawable.Owner.Layer;
-                if (camera.Layers.Has(layer)) _queue.Offer(drawable, camera.CullDistance(layer), camera.CullsSpherically);
+                if (camera.Layers.Has(layer))
+                    _queue.Offer(drawable, camera.CullDistance(layer), camera.CullsSpherically);
             }
 
             if (fills) _graphics.Clear(camera.Background);
@@ -54,24 +55,32 @@ public sealed class FrameDrawer
 
     void DrawCanvases()
     {
-        for (var batches = _canvases.Batches; !batches.IsEmpty;)
+        for (var rest = _canvases.Batches; !rest.IsEmpty;)
         {
-            _flats.Flush();
-            _graphics.SetClip(batches[0].Clip);
-            batches = batches[(batches[0].Drawable is null ? DrawQuads(batches) : DrawInsets(batches))..];
+            var run = LeadingRun(rest);
+            _graphics.SetClip(run[0].Clip);
+            if (run[0].Drawable is null) DrawQuads(run);
+            else DrawInsets(run);
+            rest = rest[run.Length..];
         }
-        _flats.Flush();
     }
 
-    /// <summary>Draws the leading batches of quads that share a clip, and returns how many they were.</summary>
-    int DrawQuads(ReadOnlySpan<DrawBatch> batches)
+    /// <summary>The first batches that share a clip, and are all quads or all models and particles.</summary>
+    static ReadOnlySpan<DrawBatch> LeadingRun(ReadOnlySpan<DrawBatch> batches)
+    {
+        static (Area2, bool) Kind(in DrawBatch batch) => (batch.Clip, batch.Drawable is null);
+
+        int count = 1;
+        while (count < batches.Length && Kind(batches[count]) == Kind(batches[0])) count++;
+        return batches[..count];
+    }
+
+    void DrawQuads(ReadOnlySpan<DrawBatch> batches)
     {
         _flats.SetView(View.OfScreen, Illumination.Studio);
         _flats.Depth = FlatDepth.Overlay;
-        int count = 0;
-        for (; count < batches.Length && batches[count].Drawable is null && batches[count].Clip == batches[0].Clip; count++)
+        foreach (var batch in batches)
         {
-            var batch = batches[count];
             for (int quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
                 var source = _canvases.Vertices[(quad * DrawList.VerticesPerQuad)..];
@@ -80,18 +89,14 @@ public sealed class FrameDrawer
                     corners[i] = new FlatVertex(new Vector3(source[i].Position, 0), source[i].Uv, source[i].Colour);
             }
         }
-        return count;
+        _flats.Flush();
     }
 
-    /// <summary>Draws the leading models and particles as one small scene, and returns how many they were.</summary>
-    int DrawInsets(ReadOnlySpan<DrawBatch> batches)
+    void DrawInsets(ReadOnlySpan<DrawBatch> batches)
     {
         _queue.Begin(batches[0].Canvas.View, Illumination.Studio);
-        int count = 0;
-        for (; count < batches.Length && batches[count] is { Drawable: { } inset } batch && batch.Clip == batches[0].Clip; count++)
-            _queue.Offer(inset, opacity: batch.Alpha);
+        foreach (var batch in batches) _queue.Offer(batch.Drawable!, opacity: batch.Alpha);
         if (!_queue.IsEmpty) _graphics.Clear(null);
         _queue.Draw();
-        return count;
     }
 }

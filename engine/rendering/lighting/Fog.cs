@@ -10,7 +10,9 @@ public readonly record struct Fog(Colour Colour, FogMode Mode, float Density, fl
 {
     const float Log2OfE = 1.442695f;
 
-    /// <summary>The three modes as terms of the one formula in <see cref="Clearness"/>, which the shader shares.</summary>
+    /// <summary>
+    /// The three modes as terms of the one formula in <see cref="Clearness"/>, which the shader shares.
+    /// </summary>
     public Vector3 Rates => Mode switch
     {
         FogMode.Linear => new(Density, 0, 0),

@@ -17,7 +17,9 @@ public sealed class Sky : Asset
     /// <summary>Degrees across; 0 for no disc.</summary>
     public float SunSize = 5;
 
-    /// <summary>Degrees to the right of +z and above the horizon. Left out, it is where the sunlight comes from.</summary>
+    /// <summary>
+    /// Degrees to the right of +z and above the horizon. Left out, it is where the sunlight comes from.
+    /// </summary>
     public Vector2? SunAt;
     public int Clouds = 36;
     public Colour CloudTop = Colour.White;

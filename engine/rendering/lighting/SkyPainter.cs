@@ -6,6 +6,7 @@ readonly struct SkyPainter(Sky sky, FlatBatch batch, Vector3 towardSun)
     const int Meridians = 36;
     const float MiddleElevation = 15;
     const float HazeElevation = 5;
+    const float HaloTightness = 14;
     const float CloudDegreesPerSecond = 0.12f;
     const int LumpsPerCloud = 5;
     const int LumpSides = 8;
@@ -106,10 +107,12 @@ readonly struct SkyPainter(Sky sky, FlatBatch batch, Vector3 towardSun)
             ? Colour.Lerp(sky.Horizon, sky.Middle, degrees.Y / MiddleElevation)
             : Colour.Lerp(sky.Middle, sky.Zenith, (degrees.Y - MiddleElevation) / (3 * MiddleElevation));
         colour = Colour.Lerp(colour, cloud, density * cloud.A);
-        colour = Colour.Lerp(colour, sky.Halo, sky.Halo.A * MathF.Pow(Math.Max(0, Vector3.Dot(direction, towardSun)), 14));
+        float nearSun = MathF.Pow(Math.Max(0, Vector3.Dot(direction, towardSun)), HaloTightness);
+        colour = Colour.Lerp(colour, sky.Halo, sky.Halo.A * nearSun);
 
         // At the horizon the sky is the fog, so that far scenery melts into it.
-        if (batch.Light.Fog.Density > 0) colour = Colour.Lerp(batch.Light.Fog.Colour, colour, degrees.Y / HazeElevation);
+        if (batch.Light.Fog.Density > 0)
+            colour = Colour.Lerp(batch.Light.Fog.Colour, colour, degrees.Y / HazeElevation);
         return new FlatVertex(Place(direction), default, colour.WithAlpha(1).Packed);
     }
 

@@ -1,6 +1,8 @@
 namespace Engine.Rendering;
 
-/// <summary>Something seen in three dimensions while it is enabled: by the cameras, or in its turn inside a menu.</summary>
+/// <summary>
+/// Something seen in three dimensions while it is enabled: by the cameras, or in its turn inside a menu.
+/// </summary>
 public abstract class Drawable : Component
 {
     /// <summary>Multiplies its colours; the alpha fades it.</summary>

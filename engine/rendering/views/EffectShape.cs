@@ -42,7 +42,9 @@ public static class EffectShapes
 
     public static AtlasPatch Patch(this EffectShape shape) => Pictures[(int)shape].Patch(1);
 
-    /// <summary>The picture for about that many pixels of diagonal, in few enough sizes for something that comes and goes.</summary>
+    /// <summary>
+    /// The picture for about that many pixels of diagonal, in few enough sizes for something that comes and goes.
+    /// </summary>
     internal static AtlasPatch PatchAcross(this Sprite sprite, float pixels) =>
         sprite.Patch(float.Exp2(MathF.Ceiling(MathF.Log2(Math.Clamp(pixels, 16, 512) / sprite.Size.Length()))));
 
@@ -67,7 +69,8 @@ public static class EffectShapes
             EffectShape.Dot => Step(1, 0.72f, radius),
             EffectShape.Ring => Step(1, 0.94f, radius) * MathF.Pow(Step(0.55f, 0.94f, radius), 3),
             EffectShape.Star => Star(point),
-            EffectShape.Puff => Step(-0.05f, 0.2f, Lumps.Max(lump => lump.Z - Vector2.Distance(point, lump.AsVector2()))),
+            EffectShape.Puff =>
+                Step(-0.05f, 0.2f, Lumps.Max(lump => lump.Z - Vector2.Distance(point, lump.AsVector2()))),
             EffectShape.Flame => Flame(point),
             _ => Step(0.3f, 0.24f, Math.Min(Math.Abs(point.X), Math.Abs(point.Y))) * Step(0.9f, 0.84f, radius),
         };

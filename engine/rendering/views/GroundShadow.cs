@@ -28,7 +28,8 @@ public sealed class GroundShadow : FlatDrawable
     protected override void Paint(FlatBatch batch)
     {
         var (sin, cos) = MathF.SinCos(MathF.Atan2(Owner.Forward.X, Owner.Forward.Z));
-        float strength = Strength / (1 + Height / HeightThatHalves) * batch.Light.Fog.Clearness(batch.View.DepthOf(Centre));
+        float strength = Strength / (1 + Height / HeightThatHalves)
+            * batch.Light.Fog.Clearness(batch.View.DepthOf(Centre));
         batch.Quad(EffectShape.Disc.Patch(), Centre, new Vector3(cos, 0, -sin) * HalfSize.X,
             new Vector3(sin, 0, cos) * HalfSize.Y, batch.Ink(Shade.WithAlpha(strength)));
     }

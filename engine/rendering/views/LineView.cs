@@ -8,5 +8,6 @@ public sealed class LineView : RibbonView
 
     protected override int PointCount => Points.Length + (Closed && Points.Length > 2 ? 1 : 0);
 
-    protected override Vector3 PointAt(int index) => Vector3.Transform(Points[index % Points.Length], Owner.WorldMatrix);
+    protected override Vector3 PointAt(int index) =>
+        Vector3.Transform(Points[index % Points.Length], Owner.WorldMatrix);
 }

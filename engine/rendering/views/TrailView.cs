@@ -23,7 +23,8 @@ public sealed class TrailView : RibbonView
     protected override void OnLateFrame()
     {
         while (_marks.Count > 0 && Clock.Now - _marks[0].Time > Seconds) _marks.RemoveAt(0);
-        if (_marks.Count == 0 || Clock.Now - _marks[^1].Time > Seconds / MostMarks) _marks.Add((Owner.Position, Clock.Now));
+        if (_marks.Count == 0 || Clock.Now - _marks[^1].Time > Seconds / MostMarks)
+            _marks.Add((Owner.Position, Clock.Now));
     }
 
     protected override Vector3 PointAt(int index) => index < _marks.Count ? _marks[index].Position : Owner.Position;

@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>Pooled debris: blows its fragments apart when enabled, and goes back to its pool when the last has had its time.</summary>
+/// <summary>
+/// Pooled debris: blows its fragments apart when enabled, and goes back to its pool when the last has had its time.
+/// </summary>
 public class FragmentExplo : UpdatableBehaviour
 {
     const float BlastRadius = 100;

@@ -14,7 +14,9 @@ public class FragmentRigid : UpdatableBehaviour
     public Range _spinSpeed;
     public bool _startWithEnable = true;
 
-    /// <summary>Gives each piece a blast of its own, which pushes it along the offset, give or take the spread.</summary>
+    /// <summary>
+    /// Gives each piece a blast of its own, which pushes it along the offset, give or take the spread.
+    /// </summary>
     public bool _useRandPower;
     public Vector3 _randPower;
     public Vector3 _randPowerOffset;

@@ -8,7 +8,8 @@ public static class ParticlePull
     /// Moves each live particle toward a world point by <paramref name="share"/> times the weight at its remaining
     /// life, and ends those that come within the squared distance.
     /// </summary>
-    public static void PullTo(this ParticleEmitter emitter, Vector3 point, Curve weight, float share, float squaredReach)
+    public static void PullTo(
+        this ParticleEmitter emitter, Vector3 point, Curve weight, float share, float squaredReach)
     {
         var target = emitter.Follows ? emitter.Owner.DirectionToLocal(point - emitter.Owner.Position) : point;
         foreach (ref var particle in emitter.Particles)

@@ -6,7 +6,8 @@ public class ParticleShapeSizeMatch : Component
     public PtcSize[] _ptcSize = [];
 
     public void GrabPtc() =>
-        _ptcSize = [.. Owner.GetAllBelow<ParticleEmitter>().Select(each => new PtcSize { _ptc = each, _size = each.ShapeRadius })];
+        _ptcSize = [.. Owner.GetAllBelow<ParticleEmitter>()
+            .Select(each => new PtcSize { _ptc = each, _size = each.ShapeRadius })];
 
     public void SetSize(float size)
     {

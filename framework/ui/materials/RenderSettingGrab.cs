@@ -31,6 +31,7 @@ public class RenderSettingGrab : Asset
     {
         (Lighting.Ambient, Lighting.Sky, Lighting.FogOn) = (_ambientSkyColor, _skyBox, _fog);
         Lighting.Fog = Lighting.Fog with { Colour = _fogColor, Mode = _fogMode, Density = _fogDensity };
-        if (_useMainLight && MainLight is { } light) (light.Colour, light.Intensity) = (_mainLightColor, _mainLightIntensity);
+        if (_useMainLight && MainLight is { } light)
+            (light.Colour, light.Intensity) = (_mainLightColor, _mainLightIntensity);
     }
 }

@@ -32,7 +32,8 @@ public class CombineMesh : Component
         var merged = new SceneObject(name);
         merged.SetParent(Owner.Parent);
         var shown = merged.Add<MeshView>();
-        shown.Mesh = Mesh.Combine(views.Where(view => view.Mesh is not null).Select(view => (view.Mesh!, view.Owner.WorldMatrix)));
+        shown.Mesh = Mesh.Combine(
+            views.Where(view => view.Mesh is not null).Select(view => (view.Mesh!, view.Owner.WorldMatrix)));
         if (views is [var first, ..]) shown.Material = first.Material.Copy();
         var collider = merged.Add<BoxCollider>();
         (collider.Centre, collider.Size) = (shown.Mesh.Bounds.Centre, shown.Mesh.Bounds.Size);

@@ -12,7 +12,9 @@ public struct MeshColor(float a, Colour col, int method)
     public Colour color = col;
     public int method = method;
 
-    /// <summary>Changes the selected vertices of <paramref name="shown"/>; tags and tints are read from the source.</summary>
+    /// <summary>
+    /// Changes the selected vertices of <paramref name="shown"/>; tags and tints are read from the source.
+    /// </summary>
     internal readonly void Apply(ReadOnlySpan<Vertex> source, Span<Vertex> shown)
     {
         var tagged = color.WithAlpha(targetAlpha);

@@ -34,7 +34,9 @@ public class SkinMeshVertexColorProp : VertexColorProp
 {
     public required SkinnedMeshView skinMesh;
 
-    /// <summary>The tags and, at the same index, the colours that <see cref="SkinMeshVertexColorDirect"/> writes.</summary>
+    /// <summary>
+    /// The tags and, at the same index, the colours that <see cref="SkinMeshVertexColorDirect"/> writes.
+    /// </summary>
     public float[] alpha = [];
     public Colour[] color = [];
 

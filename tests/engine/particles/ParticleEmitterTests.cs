@@ -31,7 +31,8 @@ public sealed class ParticleEmitterTests : WorldTest
               - { name: birth, position: [0, 0, 1], ParticleEmitter: { starts: atParentBirth, burst: 3, size: 0.25 } }
               - { name: death, ParticleEmitter: { starts: atParentDeath, burst: 1 } }
             """);
-        var (birth, death) = (effect.Children[0].Require<ParticleEmitter>(), effect.Children[1].Require<ParticleEmitter>());
+        var (birth, death) =
+            (effect.Children[0].Require<ParticleEmitter>(), effect.Children[1].Require<ParticleEmitter>());
         ulong dice = Dice.State;
 
         effect.Require<ParticleEmitter>().Emit(1);

@@ -7,9 +7,11 @@ public sealed class CameraTests : WorldTest
     [InlineData(false, 10, 1, -2, 712, 396, 10)]
     [InlineData(false, -10, 1, -2, 568, 324, -10)]   // behind the camera: mirrored
     [InlineData(true, 10, 1, -2, 784, 432, 10)]
-    public void A_world_point_goes_to_its_pixel_and_back(bool flat, float x, float y, float z, float px, float py, float depth)
+    public void A_world_point_goes_to_its_pixel_and_back(
+        bool flat, float x, float y, float z, float px, float py, float depth)
     {
-        var camera = Spawn($"{{ rotation: 90, Camera: {{ fieldOfView: 90, orthographic: {(flat ? "true" : "false")} }} }}")
+        var camera = Spawn(
+            $"{{ rotation: 90, Camera: {{ fieldOfView: 90, orthographic: {(flat ? "true" : "false")} }} }}")
             .Require<Camera>();
         var (point, pixel) = (new Vector3(x, y, z), new Vector3(px, py, depth));
 

@@ -17,7 +17,8 @@ public sealed class EffectTests : WorldTest
             children: [{ name: arm, MeshView: { material: { shine: 4 } } }]
             """);
         var blink = model.Require<MatBlink>();
-        float[] Shines() => [.. model.GetAllBelow<MeshView>().SelectMany(view => view.Materials).Select(each => each.Shine)];
+        float[] Shines() =>
+            [.. model.GetAllBelow<MeshView>().SelectMany(view => view.Materials).Select(each => each.Shine)];
 
         for (int round = 0; round < 2; round++)
         {
@@ -32,7 +33,8 @@ public sealed class EffectTests : WorldTest
     [Fact]
     public void A_colour_cycle_follows_the_game_clock()
     {
-        var cycle = Spawn("MatColorAnimation: { mat: {}, colorName: emissive, gradient: [black, white], timeScale: 0.5 }")
+        var cycle = Spawn(
+            "MatColorAnimation: { mat: {}, colorName: emissive, gradient: [black, white], timeScale: 0.5 }")
             .Require<MatColorAnimation>();
 
         StepSeconds(2.5f);
@@ -118,7 +120,8 @@ public sealed class EffectTests : WorldTest
         source.Set([.. authored.Select(colour => new Vertex(default, default, colour.Packed))], [0, 1, 2]);
         var skin = new SceneObject("skin").Add<SkinnedMeshView>();
         skin.Mesh = source;
-        var target = new SkinMeshVertexColorProp { skinMesh = skin, mesh = source, alpha = [0.4f], color = [Colour.Black] };
+        var target = new SkinMeshVertexColorProp { skinMesh = skin, mesh = source };
+        (target.alpha, target.color) = ([0.4f], [Colour.Black]);
         static uint[] Colours(Mesh mesh) => [.. mesh.Vertices.ToArray().Select(vertex => vertex.Colour & 0xFFFFFF)];
 
         target.UpdateColor([new(0.5f, Colour.Black, 0), new(0.5f, new Colour(0.5f, 1, 0), MeshColor.Tints)]);
