@@ -1,8 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Desktop;
-using ZirkPackage;
-using ZirkPackage.Brasswick;
 
 namespace Tools;
 
@@ -46,19 +44,21 @@ sealed class LookCommand : Command
     void Look(ParseResult given, Verdict verdict)
     {
         Library.ReadAhead();
-        using var data = new TemporaryData();
-        using var host = new ToolWindow(given.GetValue(_size) ?? Viewport.DefaultSize);
-        GameProgram.Start(BlankScene);
-        Localization.language = given.GetValue(_language) ?? "english";
+        using var run = new GameRun(new RunOptions
+        {
+            ShowsWindow = true,
+            Size = given.GetValue(_size) ?? Viewport.DefaultSize,
+            Language = given.GetValue(_language) ?? "english",
+        });
+        run.Start(BlankScene);
 
         var sheet = new ContactSheet();
         foreach (string name in given.GetRequiredValue(_names))
         {
             using var studio = Stage(name, given, out var box);
-            Photograph(studio, box, given, (caption, picture) => sheet.Add($"{name} {caption}", picture), host.Window);
-            verdict.Report(name, Measure(host, given.GetValue(_frames)));
+            Photograph(studio, box, given, (caption, picture) => sheet.Add($"{name} {caption}", picture), run.Window!);
+            verdict.Report(name, Measure(run, given.GetValue(_frames)));
         }
-        GameProgram.Stop();
         sheet.Save(given.GetRequiredValue(_out));
     }
 
@@ -92,22 +92,21 @@ sealed class LookCommand : Command
         }
     }
 
-    static object Measure(ToolWindow host, int frames)
+    static object Measure(GameRun run, int frames)
     {
-        var (draws, triangles) = (host.Window.DrawCalls, host.Window.Triangles);
+        var (draws, triangles) = (run.Window!.DrawCalls, run.Window.Triangles);
         if (frames <= 0) return new { draws, triangles };
 
         Platform.WantsVerticalSync = false;
-        for (int i = 0; i < WarmUpFrames; i++) TimeFrame(host);
-        double[] times = [.. Enumerable.Range(0, frames).Select(_ => TimeFrame(host)).Order()];
+        for (int i = 0; i < WarmUpFrames; i++) TimeFrame(run);
+        double[] times = [.. Enumerable.Range(0, frames).Select(_ => TimeFrame(run)).Order()];
         return new { draws, triangles, medianMs = times[frames / 2], fastestMs = times[0] };
     }
 
-    static double TimeFrame(ToolWindow host)
+    static double TimeFrame(GameRun run)
     {
         long start = Stopwatch.GetTimestamp();
-        World.Step(Studio.FrameTime);
-        host.Show();
+        run.Step();
         return Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 2);
     }
 

@@ -5,8 +5,7 @@ namespace Tools;
 /// <summary>Puts one model, template or scene on show, with whichever of camera, light and canvas it lacks.</summary>
 public sealed class Studio : IDisposable
 {
-    public const float FrameTime = 1f / 60;
-
+    const float FrameTime = 1f / 60;
     const string Props = "Tools/";
     const float Elevation = 16;
     const float Margin = 1.02f;
