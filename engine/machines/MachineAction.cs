@@ -32,7 +32,9 @@ public abstract class MachineAction
     internal void Exit() => Guard(static action => action.OnExit());
 
     protected static string? CheckEvent(string eventName, Machine machine, MachineState state) =>
-        state.on.ContainsKey(eventName) || machine.any.ContainsKey(eventName) ? null : $"nothing takes the event '{eventName}'";
+        state.on.ContainsKey(eventName) || machine.any.ContainsKey(eventName)
+            ? null
+            : $"nothing takes the event '{eventName}'";
 
     protected static string? CheckNumber(string word, Machine machine) =>
         machine.ValueOf(word).IsNumber ? null : $"'{word}' is neither a number nor a variable that holds one";

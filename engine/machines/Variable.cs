@@ -14,13 +14,17 @@ public sealed class Variable : IReadable<Variable>
 
     public bool IsNumber => Type == typeof(int) || Type == typeof(float);
 
-    /// <summary>Written as a <see cref="Literal"/>, or under the name of its type: <c>{ Vector3: [0, 1, 0] }</c>.</summary>
+    /// <summary>
+    /// Written as a <see cref="Literal"/>, or under the name of its type: <c>{ Vector3: [0, 1, 0] }</c>.
+    /// </summary>
     public static Variable Read(ContentNode node, ContentReader reader)
     {
-        if (node is ScalarNode { IsQuoted: true } text) return new Variable { Type = typeof(string), Value = text.Text };
+        if (node is ScalarNode { IsQuoted: true } text)
+            return new Variable { Type = typeof(string), Value = text.Text };
         if (node is not MapNode { Entries: [var (typeName, value)] }) return Literal(node.AsText());
 
-        Type type = Array.Find(ValueTypes, each => each.Name == typeName.Text) ?? ContentTypes.Find(typeName, typeof(object));
+        Type type = Array.Find(ValueTypes, each => each.Name == typeName.Text)
+            ?? ContentTypes.Find(typeName, typeof(object));
         if (value is ListNode { Items: var items } && (type.IsPrimitive || type.IsClass || items is [ListNode, ..]))
             type = type.MakeArrayType();
         return new Variable { Type = type, Value = reader.Read(value, type) };

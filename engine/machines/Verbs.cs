@@ -10,13 +10,16 @@ static class Verbs
     /// <summary>The verb alone, or as the first key of a map whose other keys are fields of the action.</summary>
     public static MachineAction Read(ContentNode node, ContentReader reader)
     {
-        IReadOnlyList<MapEntry> entries = node is ScalarNode alone ? [new(alone, new ScalarNode(node.Source, ""))] : node.AsMap().Entries;
+        IReadOnlyList<MapEntry> entries = node is ScalarNode alone
+            ? [new(alone, new ScalarNode(node.Source, ""))]
+            : node.AsMap().Entries;
         if (entries is not [var (word, value), ..]) throw new ContentException(node, "an action needs a verb");
         (Type type, VerbAttribute verb) = Find(word);
 
         var fields = new MapNode(node.Source, [.. entries.Skip(1)]);
         if (!value.IsNothing)
-            fields = fields.With(verb.Member ?? throw new ContentException(value, $"'{word.Text}' takes no value"), value);
+            fields =
+                fields.With(verb.Member ?? throw new ContentException(value, $"'{word.Text}' takes no value"), value);
 
         TypePlan plan = TypePlan.Of(type);
         var action = (MachineAction)plan.Create();
@@ -34,6 +37,8 @@ static class Verbs
                 .SelectMany(type => type.GetCustomAttributes<VerbAttribute>().Select(verb => (Type: type, Verb: verb)))
                 .ToDictionary(each => each.Verb.Word);
         }
-        return _known.TryGetValue(word.Text, out var found) ? found : throw ContentException.Unknown(word, "action", _known.Keys);
+        return _known.TryGetValue(word.Text, out var found)
+            ? found
+            : throw ContentException.Unknown(word, "action", _known.Keys);
     }
 }

@@ -100,7 +100,8 @@ public sealed class Agent : Component
             Vector2 towards = obstacle.Centre - place;
             float ahead = Vector2.Dot(towards, heading);
             float room = RoomFor(obstacle);
-            if (ahead > 0 && (towards - heading * MathF.Min(ahead, lookAhead)).LengthSquared() < room * room) return false;
+            if (ahead > 0 && (towards - heading * MathF.Min(ahead, lookAhead)).LengthSquared() < room * room)
+                return false;
         }
         return true;
     }

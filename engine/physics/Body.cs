@@ -32,7 +32,9 @@ public sealed class Body : Component
     IContactListener[] _listeners = [];
     bool _kinematic;
 
-    /// <summary>Moved only by others. When it is set free again, what it still touches counts as a new contact.</summary>
+    /// <summary>
+    /// Moved only by others. When it is set free again, what it still touches counts as a new contact.
+    /// </summary>
     [Authored]
     public bool Kinematic
     {

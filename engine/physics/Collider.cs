@@ -3,7 +3,9 @@ namespace Engine.Physics;
 /// <summary>A shape that follows its object, and that probes and bodies meet while it is running.</summary>
 public abstract class Collider : Component
 {
-    /// <summary>Stops nothing and is found by no probe, but tells an <see cref="ITriggerListener"/> what enters it.</summary>
+    /// <summary>
+    /// Stops nothing and is found by no probe, but tells an <see cref="ITriggerListener"/> what enters it.
+    /// </summary>
     public bool isTrigger;
 
     Solid _solid;
@@ -26,7 +28,8 @@ public abstract class Collider : Component
         get
         {
             // A collider that is not running is not told when it moves.
-            if (_isStale || !IsRunning) _solid = Place(Owner.PointToWorld(Centre), Owner.Rotation, Vector3.Abs(Owner.WorldScale));
+            if (_isStale || !IsRunning)
+                _solid = Place(Owner.PointToWorld(Centre), Owner.Rotation, Vector3.Abs(Owner.WorldScale));
             _isStale = false;
             return _solid;
         }

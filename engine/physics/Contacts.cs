@@ -22,12 +22,15 @@ static class Contacts
         if (solid.Centre != start) mover.Owner.Position += solid.Centre - start;
     }
 
-    /// <summary>Moves in hops no longer than the collider is thick, so that it cannot pass through a thin floor.</summary>
+    /// <summary>
+    /// Moves in hops no longer than the collider is thick, so that it cannot pass through a thin floor.
+    /// </summary>
     public static void Move(Collider mover, Vector3 motion, LayerMask mask, List<Contact> found)
     {
         const float ShortestHop = 0.05f;
         Solid solid = mover.Solid;
-        float hop = MathF.Max(ShortestHop, MathF.Min(solid.Core.X, MathF.Min(solid.Core.Y, solid.Core.Z)) + solid.Radius);
+        float hop =
+            MathF.Max(ShortestHop, MathF.Min(solid.Core.X, MathF.Min(solid.Core.Y, solid.Core.Z)) + solid.Radius);
         for (int hopsLeft = Math.Max(1, (int)MathF.Ceiling(motion.Length() / hop)); hopsLeft > 0; hopsLeft--)
         {
             Vector3 part = motion / hopsLeft;
@@ -35,7 +38,8 @@ static class Contacts
             motion -= part;
             found.Clear();
             Find(mover, mask, pushOut: true, found);
-            foreach (Contact contact in found) motion -= contact.Normal * MathF.Min(0, Vector3.Dot(motion, contact.Normal));
+            foreach (Contact contact in found)
+                motion -= contact.Normal * MathF.Min(0, Vector3.Dot(motion, contact.Normal));
         }
     }
 }

@@ -5,7 +5,9 @@ public sealed class Obstacle : Component
 {
     public float radius = 0.4f;
 
-    /// <summary>One of the crowd standing still: an agent that finds no way round squeezes past it in the end.</summary>
+    /// <summary>
+    /// One of the crowd standing still: an agent that finds no way round squeezes past it in the end.
+    /// </summary>
     internal bool Yields { get; private set; }
 
     protected override void OnEnable()

@@ -94,7 +94,8 @@ readonly record struct Solid(Vector3 Centre, Quaternion Rotation, Vector3 Core, 
     }
 
     // The gap is a convex function of the distance travelled, so Newton's steps never pass the surface.
-    bool AdvanceToSurface(Vector3 from, Vector3 along, float swelling, float reach, ref float distance, ref Vector3 normal)
+    bool AdvanceToSurface(
+        Vector3 from, Vector3 along, float swelling, float reach, ref float distance, ref Vector3 normal)
     {
         for (int i = 0; i < MostAdvances && distance <= reach; i++)
         {

@@ -1,6 +1,8 @@
 namespace Engine.Physics;
 
-/// <summary>A flat rectangle of ground, centred on its object, on which agents walk. Areas that overlap are one ground.</summary>
+/// <summary>
+/// A flat rectangle of ground, centred on its object, on which agents walk. Areas that overlap are one ground.
+/// </summary>
 public sealed class WalkArea : Component
 {
     static readonly List<WalkArea> Running = [];

@@ -1,6 +1,8 @@
 namespace Tests;
 
-/// <summary>The engine's parts working together, on a shooting range that is nothing but content and two components.</summary>
+/// <summary>
+/// The engine's parts working together, on a shooting range that is nothing but content and two components.
+/// </summary>
 public sealed class AuthoredSceneTests : WorldTest
 {
     const string Range = """

@@ -2,8 +2,11 @@ using System.Text.RegularExpressions;
 
 namespace Engine.Content;
 
-/// <summary>A call as content writes it: "objectName:Type.Method(argument)", of which only the method is always there.</summary>
-public sealed partial record CallForm(ScalarNode? ObjectName, ScalarNode? TypeName, ScalarNode Method, ScalarNode? Argument)
+/// <summary>
+/// A call as content writes it: "objectName:Type.Method(argument)", of which only the method is always there.
+/// </summary>
+public sealed partial record CallForm(
+    ScalarNode? ObjectName, ScalarNode? TypeName, ScalarNode Method, ScalarNode? Argument)
 {
     [GeneratedRegex(@"^(?:(?:(?<object>[^:(]+):)?(?<type>\w+)\.)?(?<method>\w+)(?:\((?<argument>.+)\))?$")]
     private static partial Regex Form { get; }
@@ -15,10 +18,13 @@ public sealed partial record CallForm(ScalarNode? ObjectName, ScalarNode? TypeNa
             throw new ContentException(node, $"'{node.AsText()}' is not of the form {(hasType ? "Type.Method" : "Method")}");
         return new CallForm(Group("object"), Group("type"), Group("method")!, Group("argument"));
 
-        ScalarNode? Group(string name) => form.Groups[name] is { Success: true } group ? new(node.Source, group.Value) : null;
+        ScalarNode? Group(string name) =>
+            form.Groups[name] is { Success: true } group ? new(node.Source, group.Value) : null;
     }
 
-    /// <summary>The component on the named object, or else the nearest of its type. <c>SceneObject</c> counts as a type.</summary>
+    /// <summary>
+    /// The component on the named object, or else the nearest of its type. <c>SceneObject</c> counts as a type.
+    /// </summary>
     public IDestructible FindTarget(ContentReader reader)
     {
         SceneObject named = reader.Find(ObjectName ?? new ScalarNode(Method.Source, "self"));
@@ -26,15 +32,20 @@ public sealed partial record CallForm(ScalarNode? ObjectName, ScalarNode? TypeNa
 
         Type type = ContentTypes.Find(TypeName, typeof(Component));
         IEnumerable<SceneObject> ancestry = reader.Ancestry;
-        IEnumerable<SceneObject> places = ObjectName is null ? ancestry.Concat(ancestry.SelectMany(each => each.Tree())) : [named];
+        IEnumerable<SceneObject> places = ObjectName is null
+            ? ancestry.Concat(ancestry.SelectMany(each => each.Tree()))
+            : [named];
         return places.SelectMany(each => each.Components).FirstOrDefault(type.IsInstanceOfType)
             ?? throw new ContentException(TypeName, $"there is no {type.Name} {(ObjectName is null ? "near" : "on")} {named}");
     }
 
-    /// <summary>Checks the method and reads its argument. One that is given none may take a value of the type.</summary>
+    /// <summary>
+    /// Checks the method and reads its argument. One that is given none may take a value of the type.
+    /// </summary>
     public MethodCall BindTo(IDestructible target, ContentReader reader, Type? valueType = null)
     {
-        NamedMethod method = TypePlan.Of(target.GetType()).Method(Method.Text, (Argument ?? (object?)valueType) is not null)
+        NamedMethod method =
+            TypePlan.Of(target.GetType()).Method(Method.Text, (Argument ?? (object?)valueType) is not null)
             ?? throw ContentException.Unknown(Method, "method", target.GetType().GetMethods().Select(each => each.Name));
 
         Type? parameter = method.ParameterType;

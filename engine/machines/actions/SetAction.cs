@@ -6,7 +6,8 @@ public sealed class SetAction : InstantAction
 {
     public required string change;
 
-    public override string? Check(Machine machine, MachineState state) => Clause.Parse(change).Check(machine, ["="], ["+="]);
+    public override string? Check(Machine machine, MachineState state) =>
+        Clause.Parse(change).Check(machine, ["="], ["+="]);
 
     protected override void Act()
     {

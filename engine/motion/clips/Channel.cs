@@ -1,6 +1,8 @@
 namespace Engine.Motion;
 
-/// <summary>Something that clips can move, seen as up to four numbers: a part of a pose or a component's field.</summary>
+/// <summary>
+/// Something that clips can move, seen as up to four numbers: a part of a pose or a component's field.
+/// </summary>
 sealed class Channel
 {
     static readonly Dictionary<string, Channel> OfObjects = new()
@@ -47,7 +49,8 @@ sealed class Channel
     public bool IsIndivisible { get; private init; }
 
     public static Channel OfObject(ScalarNode name) =>
-        OfObjects.GetValueOrDefault(name.Text) ?? throw ContentException.Unknown(name, "part of a pose", OfObjects.Keys);
+        OfObjects.GetValueOrDefault(name.Text)
+            ?? throw ContentException.Unknown(name, "part of a pose", OfObjects.Keys);
 
     /// <summary>Null for a member that is no number, flag, vector or colour.</summary>
     public static Channel? OfMember(AuthoredMember member) =>

@@ -78,7 +78,8 @@ public sealed class Clip : IReadable<Clip>
             .Select(member => (member.At, layer.states[member.State.Text]))];
     }
 
-    internal float SpeedFor(float[] parameters) => MathF.Max(0, speedBy is null ? speed : speed * parameters[_speedParameter]);
+    internal float SpeedFor(float[] parameters) =>
+        MathF.Max(0, speedBy is null ? speed : speed * parameters[_speedParameter]);
 
     internal ClipMix MixFor(float[] parameters)
     {

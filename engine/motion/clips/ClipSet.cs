@@ -1,6 +1,8 @@
 namespace Engine.Motion;
 
-/// <summary>The states that an <see cref="Animator"/> can be in. They name what they move, so models can share a set.</summary>
+/// <summary>
+/// The states that an <see cref="Animator"/> can be in. They name what they move, so models can share a set.
+/// </summary>
 [Folder("clips")]
 public sealed class ClipSet : Asset
 {

@@ -4,7 +4,8 @@ namespace Engine.Motion;
 /// What a track moves: a member of a named object or of one of its components. <paramref name="Axes"/> holds 1 for each
 /// of its numbers that is moved.
 /// </summary>
-sealed record ClipTarget(ScalarNode Written, string ObjectName, Type? Component, string Member, Channel Channel, Vector4 Axes)
+sealed record ClipTarget(
+    ScalarNode Written, string ObjectName, Type? Component, string Member, Channel Channel, Vector4 Axes)
 {
     /// <summary>The name for the animator's own object.</summary>
     public const string Self = "self";
@@ -32,7 +33,8 @@ sealed record ClipTarget(ScalarNode Written, string ObjectName, Type? Component,
             TypePlan plan = TypePlan.Of(type);
             AuthoredMember member = plan.Member(field.Text)
                 ?? throw ContentException.Unknown(field, $"{type.Name} field", plan.Members.Select(each => each.Name));
-            Channel channel = Channel.OfMember(member) ?? throw new ContentException(path, $"a clip cannot move a {member.Type.Name}");
+            Channel channel = Channel.OfMember(member)
+                ?? throw new ContentException(path, $"a clip cannot move a {member.Type.Name}");
             return new ClipTarget(path, name.Text, type, member.Name, channel, axes);
         }
     }
@@ -43,7 +45,9 @@ sealed record ClipTarget(ScalarNode Written, string ObjectName, Type? Component,
     /// <summary>The tree starts with the animator's own object.</summary>
     public object? FindIn(List<SceneObject> tree)
     {
-        SceneObject? found = ObjectName == Self ? tree[0] : tree.Skip(1).FirstOrDefault(each => each.Name == ObjectName);
+        SceneObject? found = ObjectName == Self
+            ? tree[0]
+            : tree.Skip(1).FirstOrDefault(each => each.Name == ObjectName);
         return Component is null ? found : found?.Components.FirstOrDefault(Component.IsInstanceOfType);
     }
 }

@@ -40,7 +40,8 @@ sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
     public bool TryTrigger(string trigger)
     {
         if (Clip is null) return false;
-        if (!Clip.on.TryGetValue(trigger, out ContentNode? state) && !layer.any.TryGetValue(trigger, out state)) return false;
+        if (!Clip.on.TryGetValue(trigger, out ContentNode? state) && !layer.any.TryGetValue(trigger, out state))
+            return false;
         Follow(state);
         return true;
     }

@@ -21,7 +21,9 @@ sealed record Track(ClipTarget Target, ClipKey[] Keys)
         {
             ScalarNode[] words = [.. key.Name.Split(' ', 2).Select(word => new ScalarNode(key.Key.Source, word))];
             ScalarNode? easeName = words.ElementAtOrDefault(1);
-            Ease? ease = target.KeyType == typeof(bool) || easeName?.Text == "jump" ? null : reader.Read(easeName, usualEase);
+            Ease? ease = target.KeyType == typeof(bool) || easeName?.Text == "jump"
+                ? null
+                : reader.Read(easeName, usualEase);
             return new ClipKey(reader.Read<float>(words[0]), Channel.KeyNumbers(reader.Read(key.Value, target.KeyType)), ease);
         }
     }

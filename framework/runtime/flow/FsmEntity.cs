@@ -33,12 +33,15 @@ public sealed partial class FsmEntity : Component
     {
         if (Library.Load<SceneObject>($"{Folder}/{fsmEntityName}")?.Require<FsmEntity>() is not { } template) return;
 
-        while (fsmStack.TryPeek(out FsmEntity? top) && top.layerNum >= template.layerNum) fsmStack.Pop().DestroyFsmObj();
+        while (fsmStack.TryPeek(out FsmEntity? top) && top.layerNum >= template.layerNum)
+            fsmStack.Pop().DestroyFsmObj();
         if (!fsmAnchor.IsAlive()) (fsmAnchor = new SceneObject("[FsmObject]")).Persist();
         fsmStack.Push(template.InstaceFsmObj(fsmAnchor));
     }
 
-    /// <summary>Without an event the machine below is sent "BACK" if its state takes it, and otherwise steps back.</summary>
+    /// <summary>
+    /// Without an event the machine below is sent "BACK" if its state takes it, and otherwise steps back.
+    /// </summary>
     public static void PopFsmEntity(string? eventName = null)
     {
         if (!fsmStack.TryPop(out FsmEntity? top)) return;

@@ -99,7 +99,8 @@ public sealed class AnimatorTests : WorldTest
     [Fact]
     public void A_trigger_waits_for_a_state_that_takes_it_and_real_time_ignores_a_pause()
     {
-        Puppet puppet = Animate("states: { open: { length: 0.5, next: live }, live: { on: { exit: close } }, close: {} }");
+        Puppet puppet =
+            Animate("states: { open: { length: 0.5, next: live }, live: { on: { exit: close } }, close: {} }");
         Clock.Scale = 0;
         puppet.Animator.SetTrigger("exit");
 

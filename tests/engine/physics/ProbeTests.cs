@@ -81,7 +81,8 @@ public sealed class ProbeTests : WorldTest
         Assert.Equal(0, hit.Distance);
     }
 
-    static BoxCollider Box(float ahead) => new SceneObject("box") { Position = Vector3.UnitZ * ahead }.Add<BoxCollider>();
+    static BoxCollider Box(float ahead) =>
+        new SceneObject("box") { Position = Vector3.UnitZ * ahead }.Add<BoxCollider>();
 
     static Collider? First() => Probe.Ray(Ahead, 100, LayerMask.All, out Hit hit) ? hit.Collider : null;
 }

@@ -80,7 +80,8 @@ public abstract class FsmCall : MachineAction, IReadsItself
             Finish();
             return;
         }
-        for (int i = 0; i < arguments.Length; i++) parametersArray[i] = arguments[i].As(cachedParameterInfo[i].ParameterType);
+        for (int i = 0; i < arguments.Length; i++)
+            parametersArray[i] = arguments[i].As(cachedParameterInfo[i].ParameterType);
         TakeResult(cachedMethodInfo!.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, parametersArray, null));
     }
 
@@ -93,7 +94,8 @@ public abstract class FsmCall : MachineAction, IReadsItself
         cachedMethodInfo = named.Where(method => Mismatch(method) is null).MaxBy(ExactMatches);
         if (cachedMethodInfo is null)
         {
-            errorString = $"Invalid Method Name or Parameters: {methodName}\n{(named is [var only] ? Mismatch(only) : "")}";
+            errorString =
+                $"Invalid Method Name or Parameters: {methodName}\n{(named is [var only] ? Mismatch(only) : "")}";
             return false;
         }
         (cachedParameterInfo, parametersArray) = (cachedMethodInfo.GetParameters(), new object?[arguments.Length]);

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace ZirkPackage;
 
-/// <summary>Calls a method of a component of the machine's own template, and may keep its result in a variable.</summary>
+/// <summary>
+/// Calls a method of a component of the machine's own template, and may keep its result in a variable.
+/// </summary>
 [Verb("invoke", nameof(methodName))]
 public sealed class FsmCallMethod : FsmCall
 {

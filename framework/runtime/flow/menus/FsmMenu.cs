@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>Opens and closes menus by name. As a package it changes the whole screen, inwards or back by its depth.</summary>
+/// <summary>
+/// Opens and closes menus by name. As a package it changes the whole screen, inwards or back by its depth.
+/// </summary>
 [Verb("show", nameof(objNames), ActionType.Package)]
 [Verb("open", nameof(objNames), ActionType.Open)]
 [Verb("close", nameof(objNames), ActionType.Close)]
@@ -21,7 +23,8 @@ public sealed class FsmMenu : FsmMenuAction
 
     public static int lastDepth { get; private set; }
 
-    public List<string> GetMenuClose() => OpenMenusExcept([.. TextsOf(objNames), .. PrefZirkPackage.Instance.fsmIgnoreMenu]);
+    public List<string> GetMenuClose() =>
+        OpenMenusExcept([.. TextsOf(objNames), .. PrefZirkPackage.Instance.fsmIgnoreMenu]);
 
     protected override void MenuAction()
     {

@@ -53,7 +53,8 @@ public sealed class FsmMenuSwitchNums : FsmMenuSwitchBase<string>
     protected override string[] States => switchNum;
 
     public override string? Check(Machine machine, MachineState state) =>
-        base.Check(machine, state) ?? switchNum.Select(word => CheckNumber(word, machine)).OfType<string>().FirstOrDefault();
+        base.Check(machine, state)
+            ?? switchNum.Select(word => CheckNumber(word, machine)).OfType<string>().FirstOrDefault();
 
     protected override void Change(string menu, string state) =>
         Menus.StateChangeMenu<Menu>(Machine.ValueOf(state).As<int>(), menu);

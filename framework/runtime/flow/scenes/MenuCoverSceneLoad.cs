@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>The screen that hides a change of scene. One copy, with a canvas of its own, serves the whole run.</summary>
+/// <summary>
+/// The screen that hides a change of scene. One copy, with a canvas of its own, serves the whole run.
+/// </summary>
 public sealed class MenuCoverSceneLoad : MenuWithTween<MenuCoverSceneLoad>
 {
     public const string Folder = "Cover";

@@ -15,7 +15,8 @@ public sealed class FsmAssetBundle : InstantAction
 
     protected override void Act()
     {
-        if (actionType == ActionType.Unload) AssetBundleManager.UnloadAssetBundles(assetBundleName, unloadAllLoadedAsset);
+        if (actionType == ActionType.Unload)
+            AssetBundleManager.UnloadAssetBundles(assetBundleName, unloadAllLoadedAsset);
         else Array.ForEach(assetBundleName, Load);
     }
 
