@@ -40,11 +40,12 @@ public static class Library
         return Task.Run(() => Parallel.ForEach(files, file => _ = file.Root));
     }
 
-    /// <summary>A template or an asset. What is not there gives null and is recorded as a miss.</summary>
+    /// <summary>An asset, a template or a component of its root. What is not there gives null and is a miss.</summary>
     public static T? Load<T>(string path) where T : class
     {
         T? value = TryLoad<T>(path);
-        if (value is null) Misses.Record(typeof(T) == typeof(SceneObject) ? NameKind.Template : NameKind.Asset, path);
+        bool isTemplate = typeof(T) == typeof(SceneObject) || typeof(T).IsAssignableTo(typeof(Component));
+        if (value is null) Misses.Record(isTemplate ? NameKind.Template : NameKind.Asset, path);
         return value;
     }
 
@@ -53,14 +54,18 @@ public static class Library
 
     public static object? TryLoad(string path, Type type)
     {
+        if (type.IsAssignableTo(typeof(Component)))
+            return TryLoad<SceneObject>(path)?.Components.FirstOrDefault(type.IsInstanceOfType);
+
         if (!Shelf.Found.TryGetValue((path, type), out Entry? entry))
             Shelf.Found[(path, type)] = entry = Shelf.EntriesAt(path).FirstOrDefault(each => each.Type.IsAssignableTo(type));
         return entry?.Value;
     }
 
     /// <summary>All of a class and its subclasses in a folder, in order of file and then as written.</summary>
-    public static T[] LoadAll<T>(string folder) where T : class =>
-        [.. Entries(folder).Where(entry => entry.Type.IsAssignableTo(typeof(T))).Select(entry => entry.Value).OfType<T>()];
+    public static T[] LoadAll<T>(string folder) where T : class => typeof(T).IsAssignableTo(typeof(Component))
+        ? [.. LoadAll<SceneObject>(folder).Select(template => template.Get<T>()).OfType<T>()]
+        : [.. Entries(folder).Where(entry => entry.Type.IsAssignableTo(typeof(T))).Select(entry => entry.Value).OfType<T>()];
 
     /// <summary>The entries of a folder, without building them.</summary>
     public static IEnumerable<Entry> Entries(string folder = "") => Shelf.EntriesIn(folder);

@@ -1,8 +1,8 @@
 namespace Engine.Machines;
 
 /// <summary>
-/// One thing that a state does. Content names it by a <see cref="VerbAttribute"/> and fills its public fields. An action
-/// that throws is logged and counts as finished.
+/// One thing that a state does. Content names it by a <see cref="VerbAttribute"/> and fills its public fields. An
+/// action that throws is logged and counts as finished.
 /// </summary>
 public abstract class MachineAction
 {

@@ -34,7 +34,8 @@ static class Crowd
         }
         for (int i = 0; i < Agents.Count; i++)
         {
-            Agents[i].Walk(Jostle(i, CollectionsMarshal.AsSpan(Walking)), CollectionsMarshal.AsSpan(Standing), Clock.Delta);
+            Vector2 jostle = Jostle(i, CollectionsMarshal.AsSpan(Walking));
+            Agents[i].Walk(jostle, CollectionsMarshal.AsSpan(Standing), Clock.Delta);
         }
     }
 

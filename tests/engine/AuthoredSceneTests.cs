@@ -20,7 +20,12 @@ public sealed class AuthoredSceneTests : WorldTest
                   do: [invoke: RangeKeeper.Release, set: released += 1, { send: FULL, when: released >= 12 }, wait: 0.2]
                   on: { done: releasing, FULL: shooting }
                 shooting:
-                  do: [wait: 0.3, invoke: RangeKeeper.Shoot, invoke: RangeKeeper.Release, set: shots += 1, { send: OVER, when: shots == 4 }]
+                  do:
+                    - wait: 0.3
+                    - invoke: RangeKeeper.Shoot
+                    - invoke: RangeKeeper.Release
+                    - set: shots += 1
+                    - { send: OVER, when: shots == 4 }
                   on: { done: shooting, OVER: watching }
                 watching:
                   - { invoke: RangeKeeper.Aim, everyFrame: true }
@@ -90,7 +95,8 @@ public sealed class AuthoredSceneTests : WorldTest
     string[] Outcome(int seed)
     {
         Play(seed);
-        return [.. Scenes.ActiveObjects().Select(each => $"{each} {each.WorldMatrix} {each.Get<RangeDummy>()?.Strikes}")];
+        return [.. Scenes.ActiveObjects()
+            .Select(each => $"{each} {each.WorldMatrix} {each.Get<RangeDummy>()?.Strikes}")];
     }
 
     public sealed class RangeKeeper : Component

@@ -14,8 +14,9 @@ public sealed partial record CallForm(
     public static CallForm Parse(ContentNode node, bool hasType = true)
     {
         Match form = Form.Match(node.AsText());
+        string expected = hasType ? "Type.Method" : "Method";
         if (!form.Success || form.Groups["type"].Success != hasType)
-            throw new ContentException(node, $"'{node.AsText()}' is not of the form {(hasType ? "Type.Method" : "Method")}");
+            throw new ContentException(node, $"'{node.AsText()}' is not of the form {expected}");
         return new CallForm(Group("object"), Group("type"), Group("method")!, Group("argument"));
 
         ScalarNode? Group(string name) =>
@@ -35,8 +36,9 @@ public sealed partial record CallForm(
         IEnumerable<SceneObject> places = ObjectName is null
             ? ancestry.Concat(ancestry.SelectMany(each => each.Tree()))
             : [named];
+        string where = ObjectName is null ? "near" : "on";
         return places.SelectMany(each => each.Components).FirstOrDefault(type.IsInstanceOfType)
-            ?? throw new ContentException(TypeName, $"there is no {type.Name} {(ObjectName is null ? "near" : "on")} {named}");
+            ?? throw new ContentException(TypeName, $"there is no {type.Name} {where} {named}");
     }
 
     /// <summary>
@@ -44,13 +46,14 @@ public sealed partial record CallForm(
     /// </summary>
     public MethodCall BindTo(IDestructible target, ContentReader reader, Type? valueType = null)
     {
-        NamedMethod method =
-            TypePlan.Of(target.GetType()).Method(Method.Text, (Argument ?? (object?)valueType) is not null)
-            ?? throw ContentException.Unknown(Method, "method", target.GetType().GetMethods().Select(each => each.Name));
+        Type type = target.GetType();
+        NamedMethod method = TypePlan.Of(type).Method(Method.Text, (Argument ?? (object?)valueType) is not null)
+            ?? throw ContentException.Unknown(Method, "method", type.GetMethods().Select(each => each.Name));
 
         Type? parameter = method.ParameterType;
         if (Argument is null ? parameter is not null && parameter != valueType : parameter is null)
             throw new ContentException(Method, $"{method.Name} takes {parameter?.Name ?? "no argument"}");
-        return new MethodCall { Target = target, Method = method, Argument = Argument is null ? null : reader.Read(Argument, parameter!) };
+        object? argument = Argument is null ? null : reader.Read(Argument, parameter!);
+        return new MethodCall { Target = target, Method = method, Argument = argument };
     }
 }

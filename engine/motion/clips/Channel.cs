@@ -79,7 +79,8 @@ sealed class Channel
     {
         if (member.Type != typeof(T)) return null;
         (Func<object, T> get, Action<object, T> set) = (member.Getter<T>(), member.Setter<T>());
-        return new Channel(typeof(T), target => toNumbers(get(target)), (target, value) => set(target, fromNumbers(value)));
+        return new Channel(
+            typeof(T), target => toNumbers(get(target)), (target, value) => set(target, fromNumbers(value)));
     }
 
     // A canvas object moves relative to its anchors, so that a clip outlasts a change of the window's size.

@@ -57,15 +57,16 @@ public sealed class Clip : IReadable<Clip>
         clip.Events = [.. (map["events"]?.AsMap().Entries ?? []).SelectMany(ReadEvents).OrderBy(each => each.Time)];
         clip._blended = [.. (clip.of?.Entries ?? []).Select(ReadMember).OrderBy(member => member.At)];
 
-        float last = clip.Tracks.Select(track => track.Keys[^1].Time).Concat(clip.Events.Select(each => each.Time)).Append(0).Max();
+        float last = clip.Tracks.Select(track => track.Keys[^1].Time)
+            .Concat(clip.Events.Select(each => each.Time)).Append(0).Max();
         if (clip.length == 0) clip.length = last;
         if (clip.length < last) Mistakes.Report(node, $"the clip ends before its key or event at {last}");
         if (clip.blend is not null && tracks.Length + clip.Events.Length > 0)
             Mistakes.Report(node, "a blend takes its keys and events from the states that it blends");
         return clip;
 
-        IEnumerable<ClipEvent> ReadEvents(MapEntry at) =>
-            at.Value.AsList().Select(call => new ClipEvent(reader.Read<float>(at.Key), CallForm.Parse(call, hasType: false)));
+        IEnumerable<ClipEvent> ReadEvents(MapEntry at) => at.Value.AsList()
+            .Select(call => new ClipEvent(reader.Read<float>(at.Key), CallForm.Parse(call, hasType: false)));
 
         (float At, ScalarNode State) ReadMember(MapEntry member) => (reader.Read<float>(member.Value), member.Key);
     }
@@ -99,7 +100,8 @@ public sealed class Clip : IReadable<Clip>
         foreach (Track track in Tracks)
         {
             Vector4 rest = basis[track.Slot];
-            effect[track.Slot] += (track.At(share * length, rest, loop ? length : null) - rest) * track.Target.Axes * weight;
+            Vector4 value = track.At(share * length, rest, loop ? length : null);
+            effect[track.Slot] += (value - rest) * track.Target.Axes * weight;
         }
     }
 }

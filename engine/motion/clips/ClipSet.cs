@@ -38,8 +38,11 @@ public sealed class ClipSet : Asset
     internal void CheckAgainst(SceneObject owner)
     {
         List<SceneObject> tree = owner.Tree();
-        foreach (ClipTarget target in Targets.Where(each => each.FindIn(tree) is null && !optional.Contains(each.ObjectName)))
-            Mistakes.Report(target.Written, $"{owner} has nothing for '{target.Written.Text}' to move");
+        foreach (ClipTarget target in Targets)
+        {
+            if (target.FindIn(tree) is null && !optional.Contains(target.ObjectName))
+                Mistakes.Report(target.Written, $"{owner} has nothing for '{target.Written.Text}' to move");
+        }
         foreach (ClipEvent each in Events) Mistakes.Guard(each.Call.Method, () => each.Bind(owner));
     }
 

@@ -66,7 +66,8 @@ sealed class Rig
         {
             if (_taken == value) return;
             _taken = value;
-            _channel.Write(target, Vector4.ConditionalSelect(_moved, _channel.Combine(_rest, value), _channel.Read(target)));
+            Vector4 combined = _channel.Combine(_rest, value);
+            _channel.Write(target, Vector4.ConditionalSelect(_moved, combined, _channel.Read(target)));
             _written = _channel.Read(target);
         }
     }

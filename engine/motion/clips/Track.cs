@@ -24,7 +24,8 @@ sealed record Track(ClipTarget Target, ClipKey[] Keys)
             Ease? ease = target.KeyType == typeof(bool) || easeName?.Text == "jump"
                 ? null
                 : reader.Read(easeName, usualEase);
-            return new ClipKey(reader.Read<float>(words[0]), Channel.KeyNumbers(reader.Read(key.Value, target.KeyType)), ease);
+            Vector4 value = Channel.KeyNumbers(reader.Read(key.Value, target.KeyType));
+            return new ClipKey(reader.Read<float>(words[0]), value, ease);
         }
     }
 

@@ -1,8 +1,8 @@
 namespace ZirkPackage;
 
 /// <summary>
-/// Marks a template of the "Fsm" folder as a machine of the game's flow, and keeps the stack of those that run. The code
-/// sends its events to the top one.
+/// Marks a template of the "Fsm" folder as a machine of the game's flow, and keeps the stack of those that run. The
+/// code sends its events to the top one.
 /// </summary>
 public sealed partial class FsmEntity : Component
 {
@@ -31,7 +31,7 @@ public sealed partial class FsmEntity : Component
 
     public static void PushFsmEntity(string fsmEntityName)
     {
-        if (Library.Load<SceneObject>($"{Folder}/{fsmEntityName}")?.Require<FsmEntity>() is not { } template) return;
+        if (Library.Load<FsmEntity>($"{Folder}/{fsmEntityName}") is not { } template) return;
 
         while (fsmStack.TryPeek(out FsmEntity? top) && top.layerNum >= template.layerNum)
             fsmStack.Pop().DestroyFsmObj();

@@ -45,7 +45,8 @@ public sealed class FsmBranchStaticMethod : FsmStaticCall
     public override string? Check(Machine machine, MachineState state) =>
         base.Check(machine, state)
         ?? (sendEvent.Length < compareTo.Length ? "each number needs an event" : null)
-        ?? compareTo.Select(word => CheckNumber(word, machine)).Concat(sendEvent.Select(name => CheckEvent(name, machine, state)))
+        ?? compareTo.Select(word => CheckNumber(word, machine))
+            .Concat(sendEvent.Select(name => CheckEvent(name, machine, state)))
             .FirstOrDefault(problem => problem is not null);
 
     protected override string? CheckResult(Type result, Machine machine) =>

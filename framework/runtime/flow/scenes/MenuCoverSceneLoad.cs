@@ -49,9 +49,7 @@ public sealed class MenuCoverSceneLoad : MenuWithTween<MenuCoverSceneLoad>
 
     static bool TryMakeCopy()
     {
-        primeCoverMenu ??= Library.LoadAll<SceneObject>(Folder)
-            .SelectMany(template => template.GetAll<MenuCoverSceneLoad>())
-            .MaxBy(cover => cover.priority);
+        primeCoverMenu ??= Library.LoadAll<MenuCoverSceneLoad>(Folder).MaxBy(cover => cover.priority);
         if (primeCoverMenu is null) return false;
 
         SceneObject copy = primeCoverMenu.Owner.Clone();

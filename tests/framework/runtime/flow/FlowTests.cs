@@ -58,7 +58,8 @@ public sealed class FlowTests : WorldTest
     public void A_pop_wakes_the_machine_below(string pop, string transitions, string state)
     {
         AuthorMachine("Main", 0, $$"""
-            map: { on: { SHOP: shopping } }, shopping: { do: [push: Shop], on: { {{transitions}} } }, returned: [], sold: []
+            map: { on: { SHOP: shopping } }, shopping: { do: [push: Shop], on: { {{transitions}} } },
+            returned: [], sold: []
             """);
         AuthorMachine("Shop", 1, $"only: [{pop}]");
         Boot();
@@ -102,7 +103,9 @@ public sealed class FlowTests : WorldTest
     public void A_broken_scene_change_is_logged_and_does_not_hang(bool hasCover, string load, string problem)
     {
         if (hasCover) Author("Cover/cover.yaml", Cover);
-        AuthorMachine("Main", 0, $$"""loading: { do: [{ {{load}}, finishEvent: IN }], on: { IN: arrived } }, arrived: []""");
+        AuthorMachine("Main", 0, $$"""
+            loading: { do: [{ {{load}}, finishEvent: IN }], on: { IN: arrived } }, arrived: []
+            """);
         Boot();
 
         StepSeconds(1);
@@ -122,7 +125,8 @@ public sealed class FlowTests : WorldTest
         FsmEntity.Send("STOP");
         StepSeconds(1);
 
-        Assert.Equal(("title", false, false), (Scenes.Active.Name, MenuManager.blockBackEvent, MenuCoverSceneLoad.Instance.IsOpen));
+        Assert.Equal(("title", false), (Scenes.Active.Name, MenuManager.blockBackEvent));
+        Assert.False(MenuCoverSceneLoad.Instance.IsOpen);
     }
 
     [Fact]
@@ -164,6 +168,7 @@ public sealed class FlowTests : WorldTest
             teaching: { do: [tutorial: lesson], on: { GO: going } },
             going: { on: { GO: teaching }, do: [{ tutorialNext: ~, useCondition: true, tutorialStates: lesson.first }] }
             """);
+        Flag.Instance.Init(new SavedFlags());
         Boot();
         Step();
         Assert.Equal(3, TutorialManager.Instance.GetFlag("tries"));
@@ -177,7 +182,8 @@ public sealed class FlowTests : WorldTest
     }
 
     void AuthorMachine(string name, int layer, string states) => Author(
-        $"Fsm/{name}.yaml", $$"""{ name: {{name}}, FsmEntity: { layerNum: {{layer}} }, Machine: { states: { {{states}} } } }""");
+        $"Fsm/{name}.yaml",
+        $$"""{ name: {{name}}, FsmEntity: { layerNum: {{layer}} }, Machine: { states: { {{states}} } } }""");
 
     void Boot(string settings = "")
     {
@@ -201,6 +207,13 @@ public sealed class FlowTests : WorldTest
         Pref.OnLoad();
         Scenes.LoadNow("title");
         FsmEntity.OnLoad();
+    }
+
+    sealed class SavedFlags : IFlag
+    {
+        FlagEntity[] _flags = [];
+
+        public ref FlagEntity[] FlagArray() => ref _flags;
     }
 
     sealed class SlowInitialiser : InitSceneFromFsm
