@@ -1,8 +1,7 @@
 using System.CommandLine;
 using Tools;
 
-ContentTypes.Register(typeof(ZirkPackage.Flag).Assembly);
-ContentTypes.Register(System.Reflection.Assembly.Load("Brasswick.Game"));
+ZirkPackage.Brasswick.GameProgram.RegisterTypes();
 ContentTypes.Register(typeof(Verdict).Assembly);
 
 var tools = new RootCommand("The tools of Brasswick's developers. Each ends with one line of JSON.")
@@ -12,5 +11,7 @@ var tools = new RootCommand("The tools of Brasswick's developers. Each ends with
     new SoundsCommand(),
     new DriveCommand(),
     new JourneysCommand(),
+    new GalleryCommand(),
+    new MonkeyCommand(),
 };
 return tools.Parse(args).Invoke();

@@ -6,6 +6,7 @@ namespace Tools;
 public sealed class Verdict
 {
     readonly Dictionary<string, object> _figures = [];
+    readonly List<ToolProcess> _others = [];
     bool _hasFailed;
 
     /// <summary>Runs a tool, printing every warning and error as it is logged. Any error, miss or failure fails it.</summary>
@@ -26,13 +27,16 @@ public sealed class Verdict
             Log.Exception(exception);
         }
 
-        verdict.Report("errors", Log.ErrorCount);
-        verdict.Report("misses", Misses.Count);
+        verdict.Report("errors", Log.ErrorCount + verdict._others.Sum(other => other.Number("errors")));
+        verdict.Report("misses", Misses.Count + verdict._others.Sum(other => other.Number("misses")));
         Console.WriteLine(JsonSerializer.Serialize(verdict._figures));
-        return verdict._hasFailed || Log.ErrorCount > 0 || Misses.Count > 0 ? 1 : 0;
+        return verdict._hasFailed || verdict._others.Any(other => !other.Passed) || Log.ErrorCount > 0 || Misses.Count > 0 ? 1 : 0;
     }
 
     public void Report(string key, object figure) => _figures[key] = figure;
+
+    /// <summary>Counts the errors, misses and failures of other processes as this run's own.</summary>
+    public void Include(params IEnumerable<ToolProcess> others) => _others.AddRange(others);
 
     public void Fail(string reason)
     {

@@ -4,6 +4,8 @@ namespace Tools;
 
 sealed class DriveCommand : Command
 {
+    public const string PicturedMenus = "picturedMenus";
+
     readonly Argument<string> _script = new("script");
     readonly Option<int> _skip = new("--skip") { Description = "Steps that were taken before a restart.", Hidden = true };
     readonly Option<string[]> _notes = new("--note") { Description = "NAME=VALUE, noted before a restart.", Hidden = true };
@@ -40,20 +42,22 @@ sealed class DriveCommand : Command
 
         int taken = line.GetValue(_skip);
         while (taken < steps.Count && !journey.WantsRestart) Take(journey, steps[taken++]);
-        if (journey.WantsRestart) GoOnInNewProcess(journey, line.GetRequiredValue(_script), taken);
+        if (journey.WantsRestart) verdict.Include(GoOnInNewProcess(journey, line.GetRequiredValue(_script), taken));
         verdict.Report("steps", steps.Count);
+        if (run.Options.PictureFolder is not null) verdict.Report(PicturedMenus, run.PicturedMenus);
     }
 
-    void GoOnInNewProcess(Journey journey, string script, int taken)
+    ToolProcess GoOnInNewProcess(Journey journey, string script, int taken)
     {
         journey.Run.Stop();
         RunOptions options = journey.Run.Options with { Date = journey.Run.Calendar.Now, Seed = journey.Run.Options.Seed + 1 };
-        (bool passed, string output) = ToolProcess.Run(
+        ToolProcess rest = ToolProcess.Run(
         [
             Name, script, $"{_skip.Name}={taken}", .. options.ToArguments(),
             .. journey.Notes.SelectMany(note => new[] { _notes.Name, $"{note.Key}={note.Value}" }),
         ]);
-        foreach (string printed in output.Split('\n')[..^1]) Console.WriteLine(printed);
-        if (!passed) throw new ToolException("after the restart");
+        rest.Print();
+        journey.Run.PicturedMenus.UnionWith(rest.Names(PicturedMenus));
+        return rest;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 
@@ -21,29 +20,24 @@ sealed class JourneysCommand : Command
 
     public static string Folder => Path.Combine(Library.GameFolder, "..", "tests", "journeys");
 
-    public static void Play(string only, RunOptions options, Verdict verdict)
+    public static ToolProcess[] Play(string only, RunOptions options, Verdict verdict)
     {
-        string[] scripts = Directory.GetFiles(Folder, $"*{only}*{Extension}");
-        int failed = 0;
-        Parallel.ForEach(
-            Partitioner.Create(scripts.Order(StringComparer.Ordinal), EnumerablePartitionerOptions.NoBuffering),
-            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            script =>
-            {
-                if (!PlayOne(script, options)) Interlocked.Increment(ref failed);
-            });
+        string[] scripts = [.. Directory.GetFiles(Folder, $"*{only}*{Extension}").Order(StringComparer.Ordinal)];
+        ToolProcess[] runs = ToolProcess.SideBySide(scripts, script => PlayOne(script, options));
 
-        verdict.Report("passed", scripts.Length - failed);
+        int failed = runs.Count(run => !run.Passed);
+        verdict.Report("passed", runs.Length - failed);
         verdict.Report("failed", failed);
-        if (failed > 0) verdict.Fail($"{failed} of {scripts.Length} journeys");
+        verdict.Include(runs);
+        return runs;
     }
 
-    static bool PlayOne(string script, RunOptions options)
+    static ToolProcess PlayOne(string script, RunOptions options)
     {
         var watch = Stopwatch.StartNew();
-        (bool passed, string output) = ToolProcess.Run(["drive", script, .. options.ToArguments()]);
-        string headline = $"{(passed ? "ok  " : "FAIL")} {Path.GetFileNameWithoutExtension(script)} ({watch.Elapsed.TotalSeconds:0} s)";
-        Console.WriteLine(passed ? headline : $"{headline}\n{output}");
-        return passed;
+        ToolProcess run = ToolProcess.Run(["drive", script, .. options.ToArguments()]);
+        string headline = $"{Path.GetFileNameWithoutExtension(script)} ({watch.Elapsed.TotalSeconds:0} s)";
+        Console.WriteLine(run.Passed ? $"ok   {headline}" : $"FAIL {headline}\n{string.Join('\n', run.Lines)}");
+        return run;
     }
 }

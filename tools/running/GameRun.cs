@@ -35,6 +35,8 @@ public sealed class GameRun : IDisposable
 
     public Hands Hands { get; }
 
+    public HashSet<string> PicturedMenus { get; } = [];
+
     /// <summary>The real time that the world has been run for.</summary>
     public float Seconds => (float)Clock.Frame / Options.Fps;
 
@@ -84,6 +86,7 @@ public sealed class GameRun : IDisposable
     public void TakePicture(string name)
     {
         foreach (string fault in Sight.LabelFaults()) Log.Error($"{name} ({Localization.language}): {fault}");
+        PicturedMenus.UnionWith(Scenes.FindAll<Menu>().Select(menu => menu.Owner.Name));
         if (Options.PictureFolder is { } folder) Window?.TakePicture().Save(Path.Combine(folder, $"{name}.png"));
     }
 

@@ -1,17 +1,50 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Tools;
 
-/// <summary>Runs one of these tools in a process of its own, with none of this one's static state.</summary>
-public static class ToolProcess
+/// <summary>A finished run of one of these tools in a process of its own, with none of this one's static state.</summary>
+public sealed record ToolProcess(bool Passed, string[] Lines, JsonObject Figures)
 {
-    public static (bool Passed, string Output) Run(IEnumerable<string> arguments)
+    public static ToolProcess Run(params IEnumerable<string> arguments)
     {
-        string host = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
-        var start = new ProcessStartInfo(host, [typeof(ToolProcess).Assembly.Location, .. arguments]) { RedirectStandardOutput = true };
-        using Process process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
+        using Process process = Start(arguments);
+        string[] lines = process.StandardOutput.ReadToEnd().TrimEnd().Split('\n');
         process.WaitForExit();
-        return (process.ExitCode == 0, output.TrimEnd());
+
+        // A process that crashed has printed no closing line.
+        return lines[^1] is ['{', .., '}'] closing
+            ? new ToolProcess(process.ExitCode == 0, lines[..^1], JsonNode.Parse(closing)!.AsObject())
+            : new ToolProcess(Passed: false, lines, []);
+    }
+
+    public static Process Start(IEnumerable<string> arguments)
+    {
+        string host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
+        return Process.Start(new ProcessStartInfo(host, [typeof(ToolProcess).Assembly.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+        })!;
+    }
+
+    /// <summary>Does the work for each job, as many at a time as there are processors, and gives the results in order.</summary>
+    public static TResult[] SideBySide<TJob, TResult>(IReadOnlyList<TJob> jobs, Func<TJob, TResult> work)
+    {
+        var results = new TResult[jobs.Count];
+        Parallel.ForEach(
+            Partitioner.Create(Enumerable.Range(0, jobs.Count), EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            index => results[index] = work(jobs[index]));
+        return results;
+    }
+
+    public IEnumerable<string> Names(string key) => Figures[key]?.AsArray().GetValues<string>() ?? [];
+
+    public double Number(string key) => Figures[key]?.GetValue<double>() ?? 0;
+
+    public void Print()
+    {
+        if (Lines.Length > 0) Console.WriteLine(string.Join('\n', Lines));
     }
 }

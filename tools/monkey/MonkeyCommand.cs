@@ -1,0 +1,84 @@
+using System.CommandLine;
+using ZirkPackage;
+
+namespace Tools;
+
+/// <summary>Lets a <see cref="Monkey"/> play in sittings, each in a new process on the save of the one before.</summary>
+sealed class MonkeyCommand : Command
+{
+    const float LongestSitting = 6 * 60;
+    const long Fortune = 5_000_000;
+
+    readonly Option<float> _minutes = new("--minutes") { Description = "Of the game's time.", DefaultValueFactory = _ => 5 };
+    readonly Option<int> _seeds = new("--seeds") { Description = "How many seeds, from --seed on.", DefaultValueFactory = _ => 1 };
+    readonly Option<float?> _sitting = new("--sitting") { Description = "Plays one sitting of so many seconds.", Hidden = true };
+    readonly Option<bool> _rich = new("--rich") { Hidden = true };
+
+    public MonkeyCommand()
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play with a rich save.")
+    {
+        foreach (Option option in (Option[])[_minutes, _seeds, _sitting, _rich]) Add(option);
+        RunOptions.AddTo(this);
+        SetAction(line => Verdict.Of(verdict =>
+        {
+            if (line.GetValue(_sitting) is { } seconds) Sit(RunOptions.From(line), seconds, line.GetValue(_rich), verdict);
+            else PlaySeeds(RunOptions.From(line), line.GetValue(_seeds), line.GetValue(_minutes) * 60, verdict);
+        }));
+    }
+
+    static void Sit(RunOptions options, float seconds, bool isRich, Verdict verdict)
+    {
+        using var run = new GameRun(options);
+        run.Start();
+        if (isRich)
+        {
+            foreach (CostType currency in (CostType[])[CostType.Point, CostType.Point2, CostType.CashPoint])
+                Wallet.Instance.AddCredit(currency, Fortune);
+        }
+
+        var monkey = new Monkey(run);
+        string? obstacle = monkey.Play(seconds);
+        if (obstacle is not null) verdict.Fail($"stuck after {run.Seconds:0} s: {obstacle}\n  {GameRun.Situation}");
+        if (obstacle is not null && options.PictureFolder is not null) run.TakePicture($"stuck-{options.Seed}");
+
+        verdict.Report("seconds", run.Seconds);
+        verdict.Report("menus", monkey.MenusSeen);
+        verdict.Report("stuck", obstacle is null ? 0 : 1);
+    }
+
+    void PlaySeeds(RunOptions options, int seeds, float seconds, Verdict verdict)
+    {
+        ToolProcess[] sittings = [.. ToolProcess
+            .SideBySide([.. Enumerable.Range(options.Seed, seeds)], seed => PlaySeed(options with { Seed = seed }, seconds))
+            .SelectMany(each => each)];
+
+        verdict.Report("sittings", sittings.Length);
+        verdict.Report("menusSeen", sittings.SelectMany(sitting => sitting.Names("menus")).Distinct().Count());
+        verdict.Report("stuck", sittings.Sum(sitting => sitting.Number("stuck")));
+        verdict.Include(sittings);
+    }
+
+    List<ToolProcess> PlaySeed(RunOptions options, float seconds)
+    {
+        DirectoryInfo? temporary = options.DataFolder is null ? Directory.CreateTempSubdirectory("brasswick-") : null;
+        var dice = new Random(options.Seed);
+        List<ToolProcess> sittings = [];
+        while (seconds > 0 && sittings.All(sitting => sitting.Passed))
+        {
+            RunOptions next = options with
+            {
+                Seed = dice.Next(),
+                DataFolder = options.DataFolder ?? temporary!.FullName,
+                Date = options.Date.AddDays(sittings.Count),
+            };
+            float length = MathF.Min(seconds, dice.Next((int)LongestSitting) + 1);
+            sittings.Add(ToolProcess.Run([Name, $"{_sitting.Name}={length}", $"{_rich.Name}={options.Seed % 2 == 0}", .. next.ToArguments()]));
+            seconds -= (float)sittings[^1].Number("seconds");
+        }
+
+        if (sittings is [.., { Passed: false } last])
+            Console.WriteLine($"seed {options.Seed}, sitting {sittings.Count}:\n{string.Join('\n', last.Lines.Distinct().Take(25))}");
+        temporary?.Delete(recursive: true);
+        return sittings;
+    }
+}
