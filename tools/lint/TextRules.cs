@@ -13,7 +13,7 @@ sealed class TextNamesRule() : NameRule(NameKind.Text)
     protected override IEnumerable<string> KnownNames(Findings findings) => Localization.dictionary.Keys;
 }
 
-/// <summary>Each key stands once, with a text in every language that takes the same arguments and shows real sprites.</summary>
+/// <summary>Each key stands once, with a text in every language that takes the same arguments.</summary>
 public sealed partial class TextTableRule : LintRule
 {
     static readonly string[] Header = [Localization.HeaderKey, "english", "korean", "japanese"];
@@ -30,7 +30,8 @@ public sealed partial class TextTableRule : LintRule
             while (rows.ReadRow() is { } row)
             {
                 var place = new Source(file, rows.LineNumber);
-                if (!places.TryAdd(row[0], place)) findings.Add(place, $"'{row[0]}' is already defined at {places[row[0]]}");
+                if (!places.TryAdd(row[0], place))
+                    findings.Add(place, $"'{row[0]}' is already defined at {places[row[0]]}");
                 foreach (string problem in ProblemsOf(row[1..])) findings.Add(place, $"'{row[0]}' {problem}");
             }
             if (rows.EndsInsideQuotes) findings.Add(new Source(file, rows.LineNumber), "a quote is never closed");
@@ -43,7 +44,8 @@ public sealed partial class TextTableRule : LintRule
             yield return "needs one text for each language (quote a text that has a comma)";
         if (texts.Exists(text => !Captures(Placeholder(), text).SetEquals(Captures(Placeholder(), texts[0]))))
             yield return "has different placeholders in different languages";
-        foreach (string name in texts.SelectMany(text => Captures(SpriteTag(), text)).Where(name => !Sprites.Exists(name)))
+        var shown = texts.SelectMany(text => Captures(SpriteTag(), text));
+        foreach (string name in shown.Where(name => !Sprites.Exists(name)))
             yield return $"shows the unknown sprite '{name}'";
     }
 

@@ -3,7 +3,7 @@ namespace Engine.Canvas;
 /// <summary>
 /// The sides on which a graphic reaches past the canvas to the window's edge. One side takes its two ends along.
 /// </summary>
-public enum Bleed { None, All, Top, Bottom, Left, Right, Across }
+public enum Bleed { None, All, Top, Bottom, Left, Right, Across, TopLeft }
 
 /// <summary>Something flat that a canvas draws in its object's rectangle.</summary>
 public abstract class Graphic : Component
@@ -32,8 +32,10 @@ public abstract class Graphic : Component
     Area2 Bled(Area2 area)
     {
         if (Bleed == Bleed.None) return area;
-        var before = new Vector2(Bleed is Bleed.Right ? 0 : 1, Bleed is Bleed.Top or Bleed.Across ? 0 : 1);
-        var after = new Vector2(Bleed is Bleed.Left ? 0 : 1, Bleed is Bleed.Bottom or Bleed.Across ? 0 : 1);
+        var before = new Vector2(
+            Bleed is Bleed.Right ? 0 : 1, Bleed is Bleed.Top or Bleed.TopLeft or Bleed.Across ? 0 : 1);
+        var after = new Vector2(
+            Bleed is Bleed.Left or Bleed.TopLeft ? 0 : 1, Bleed is Bleed.Bottom or Bleed.Across ? 0 : 1);
         return new Area2(area.Min - before * UiCanvas.Overscan, area.Max + after * UiCanvas.Overscan);
     }
 }

@@ -70,8 +70,8 @@ public sealed class Glyph
             canvas.Translate(-box.Left, -box.Top);
             canvas.DrawPath(path, paint);
         });
-        return new GlyphImage(
-            AtlasPages.Add(picture), new Vector2(box.Left, -box.Bottom) / size, new Vector2(box.Right, -box.Top) / size);
+        var (min, max) = (new Vector2(box.Left, -box.Bottom), new Vector2(box.Right, -box.Top));
+        return new GlyphImage(AtlasPages.Add(picture), min / size, max / size);
     }
 
     SKFont FontAt(float size) =>

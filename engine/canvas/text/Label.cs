@@ -51,8 +51,8 @@ public sealed class Label : Graphic, ILabel
         Capitals = Capitals,
     };
 
-    protected internal override void Paint(Painter painter) =>
-        new TextInk(Colour, Edge).Paint(Layout, VisibleCharacters, painter.PixelsPerUnit, new Surface(painter, Area.Min));
+    protected internal override void Paint(Painter painter) => new TextInk(Colour, Edge)
+        .Paint(Layout, VisibleCharacters, painter.PixelsPerUnit, new Surface(painter, Area.Min));
 
     readonly struct Surface(Painter painter, Vector2 origin) : ITextSurface
     {

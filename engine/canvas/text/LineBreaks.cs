@@ -16,7 +16,8 @@ static class LineBreaks
         return before.Value == '-' ? Rune.IsLetter(after) : IsUnspaced(before) || IsUnspaced(after);
     }
 
-    static bool IsIn(string characters, Rune character) => character.IsBmp && characters.Contains((char)character.Value);
+    static bool IsIn(string characters, Rune character) =>
+        character.IsBmp && characters.Contains((char)character.Value);
 
     // Kana, ideographs and full-width forms. Korean is left out: it is written with spaces and breaks at them.
     static bool IsUnspaced(Rune character) =>

@@ -38,8 +38,8 @@ public sealed class TextLayout
     public bool Overflows => Exceeds(Size.X, _box.X) || Exceeds(Size.Y, _box.Y);
 
     /// <summary>The characters that no installed font has.</summary>
-    public string MissingGlyphs =>
-        string.Concat(_items.Where(item => item.Glyph is { IsMissing: true }).Select(item => item.Character).Distinct());
+    public string MissingGlyphs => string.Concat(
+        _items.Where(item => item.Glyph is { IsMissing: true }).Select(item => item.Character).Distinct());
 
     public void Update(string text, in TextStyle style, Vector2 box)
     {

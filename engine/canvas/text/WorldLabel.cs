@@ -2,7 +2,7 @@ using Engine.Rendering;
 
 namespace Engine.Canvas;
 
-/// <summary>A text in the world, aligned on its object. A font size of 100 is a metre tall; the tint is its colour.</summary>
+/// <summary>A text in the world, aligned on its object. Size 100 is a metre tall; the tint is its colour.</summary>
 public sealed class WorldLabel : FlatDrawable, ILabel
 {
     const float MetresPerUnit = 0.01f;
@@ -38,7 +38,8 @@ public sealed class WorldLabel : FlatDrawable, ILabel
     {
         get
         {
-            _layout.Update(Text, new(Font, FontSize) { Align = Align, LineSpacing = LineSpacing, Rich = Rich }, default);
+            var style = new TextStyle(Font, FontSize) { Align = Align, LineSpacing = LineSpacing, Rich = Rich };
+            _layout.Update(Text, style, box: default);
             return _layout;
         }
     }

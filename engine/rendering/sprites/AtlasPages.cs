@@ -21,12 +21,12 @@ public static class AtlasPages
     /// <summary>The page being filled. Full ones live on in their patches.</summary>
     public static Texture Current { get; private set; } = NewPage();
 
-    /// <summary>Rounds a size in pixels up to one of a few, so that a growing picture is not painted every frame.</summary>
+    /// <summary>Rounds a size up to one of a few, so that a growing picture is not painted every frame.</summary>
     public static int RoundSize(float pixels) => pixels <= ExactSizesUpTo
         ? Math.Max(1, (int)MathF.Round(pixels))
         : (int)MathF.Round(float.Exp2(MathF.Ceiling(MathF.Log2(pixels) * SizesPerDoubling - 0.1f) / SizesPerDoubling));
 
-    /// <summary>Copies a picture in, its edge repeated once all round so that filtering never reads a neighbour.</summary>
+    /// <summary>Copies a picture in, its edge repeated all round so that filtering reads no neighbour.</summary>
     public static AtlasPatch Add(Texture picture)
     {
         var (width, height) = (picture.Width, picture.Height);

@@ -66,7 +66,8 @@ public sealed partial class IconSheets
             [var left, var top, var right, var bottom] => new SpriteBorder(left, top, right, bottom),
             _ => default,
         };
-        _sprites.Add(new Sprite(name, size, (pixels, across, down) => Paint(symbol, view, pixels, across, down), border));
+        SpritePainter painter = (pixels, across, down) => Paint(symbol, view, pixels, across, down);
+        _sprites.Add(new Sprite(name, size, painter, border));
     }
 
     void Paint(XElement symbol, float[] view, uint[] pixels, int width, int height)
@@ -83,8 +84,8 @@ public sealed partial class IconSheets
     /// <summary>A document of the symbol and only what it refers to: parsing is most of the cost of painting.</summary>
     XElement Standalone(XElement symbol, float[] view)
     {
-        var inherited = symbol.Document!.Root!.Attributes().Where(attribute => symbol.Attribute(attribute.Name) is null);
-        var drawing = new XElement(SvgSpace + "g", inherited.Concat(symbol.Attributes()).Where(IsStyle), symbol.Elements());
+        var styles = symbol.Attributes().UnionBy(symbol.Document!.Root!.Attributes(), each => each.Name).Where(IsStyle);
+        var drawing = new XElement(SvgSpace + "g", styles, symbol.Elements());
         var needed = References(drawing).Distinct().ToList();
         var definitions = new XElement(SvgSpace + "defs");
         for (int i = 0; i < needed.Count; i++)
@@ -121,8 +122,8 @@ public sealed partial class IconSheets
             : UrlReference().Match(attribute.Value).Groups[1].Value)
         .Where(id => id.Length > 0);
 
-    static void Report(XElement element, string message) =>
-        Mistakes.Report(new Source(element.Document!.Annotation<string>()!, ((IXmlLineInfo)element).LineNumber), message);
+    static void Report(XElement element, string message) => Mistakes.Report(
+        new Source(element.Document!.Annotation<string>()!, ((IXmlLineInfo)element).LineNumber), message);
 
     [GeneratedRegex(@"url\(#([^)]+)\)")]
     private static partial Regex UrlReference();

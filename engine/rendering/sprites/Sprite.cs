@@ -1,6 +1,6 @@
 namespace Engine.Rendering;
 
-/// <summary>Fills <paramref name="pixels"/>, which start clear, in the layout of <see cref="Texture.Pixels"/>.</summary>
+/// <summary>Fills the pixels, which start clear, in the layout of <see cref="Texture.Pixels"/>.</summary>
 public delegate void SpritePainter(uint[] pixels, int width, int height);
 
 /// <summary>How far in from each edge a sliced sprite stays unstretched, in the units of its native size.</summary>

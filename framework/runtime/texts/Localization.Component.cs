@@ -9,7 +9,7 @@ public partial class Localization : Component
     public string[] languages = [];
 
     public static Localization instance =>
-        mInstance ??= Scenes.FindAll<Localization>().FirstOrDefault() ?? new SceneObject("_Localization").Add<Localization>();
+        mInstance ??= Scenes.Find<Localization>() ?? new SceneObject("_Localization").Add<Localization>();
 
     public static bool isActive => mInstance is not null;
 

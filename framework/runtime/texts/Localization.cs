@@ -139,7 +139,8 @@ public partial class Localization
 
     static string? Find(ReadOnlySpan<char> key)
     {
-        if (mLanguageIndex != NoColumn && mDictionary.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var row))
+        var rows = mDictionary.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (mLanguageIndex != NoColumn && rows.TryGetValue(key, out var row))
             return mLanguageIndex < row.Length ? row[mLanguageIndex] : null;
         return mOldDictionary.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out string? text) ? text : null;
     }

@@ -26,7 +26,8 @@ public class NumberAnimText
         {
             Aim(value, shown: _isInited ? _currentNum : value);
             if (_currentNum == value) return;
-            tween = Tween.To(() => _currentNum, Show, value, CountSeconds).Delayed(Delay).InRealTime().OwnedBy(text.Owner);
+            tween = Tween.To(() => _currentNum, Show, value, CountSeconds)
+                .Delayed(Delay).InRealTime().OwnedBy(text.Owner);
         }
     }
 

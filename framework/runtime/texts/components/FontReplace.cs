@@ -2,7 +2,7 @@ namespace ZirkPackage;
 
 public enum TextType { TextType, TextMeshType, RichTextUI, RichTextMesh }
 
-/// <summary>Gives its object's label each language's font, size and spacing; its own options come before the game's.</summary>
+/// <summary>Gives its object's label each language's font, size and spacing; its own options come first.</summary>
 public class FontReplace : LocalizedComponent
 {
     public string defaultLanCode = Localization.SourceLanguage;
@@ -42,7 +42,8 @@ public class FontReplace : LocalizedComponent
 
     protected virtual ILabel? FindLabel() => Owner.Get<ILabel>();
 
-    static float FirstPositive(float own, float prime, float otherwise) => own > 0 ? own : prime > 0 ? prime : otherwise;
+    static float FirstPositive(float own, float prime, float otherwise) =>
+        own > 0 ? own : prime > 0 ? prime : otherwise;
 
     Look LocalLook()
     {

@@ -1,6 +1,6 @@
 namespace ZirkPackage;
 
-/// <summary>Shows the sprite named by a prefix and the language, or by the prefix alone where there is none such.</summary>
+/// <summary>Shows the sprite named by a prefix and the language, or else by the prefix alone.</summary>
 public class LocalImage : LocalizedComponent
 {
     public Image? _img;

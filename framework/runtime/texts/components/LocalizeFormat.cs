@@ -24,5 +24,6 @@ public class LocalizeFormatInverse : FormattedText
 {
     public string argString = "";
 
-    protected override void Show(string text) => ShowOnAll(argString.Length == 0 ? text : string.Format(text, argString));
+    protected override void Show(string text) =>
+        ShowOnAll(argString.Length == 0 ? text : string.Format(text, argString));
 }

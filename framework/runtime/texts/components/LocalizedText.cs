@@ -18,7 +18,8 @@ public abstract class LocalizedText : LocalizedComponent
         if (FirstLabel is null) (_richText, _lbMesh) = (Owner.Get<Label>(), Owner.Get<WorldLabel>());
     }
 
-    protected void ShowOnFirst(string text, bool toUpper) => FirstLabel?.Text = toUpper ? text.ToUpperInvariant() : text;
+    protected void ShowOnFirst(string text, bool toUpper) =>
+        FirstLabel?.Text = toUpper ? text.ToUpperInvariant() : text;
 
     protected void ShowOnAll(string text)
     {

@@ -2,13 +2,13 @@ using ZirkPackage;
 
 namespace Tests;
 
-public class WidgetTests : CanvasTest
+public class WidgetFamilyTests : CanvasTest
 {
     const float Transition = 0.35f;
 
     readonly SceneObject _root;
 
-    public WidgetTests()
+    public WidgetFamilyTests()
     {
         UseGameContent();
         Localization.language = "english";
