@@ -6,6 +6,7 @@ public sealed class FlowTests : WorldTest
 {
     const string Cover = """
         name: cover
+        active: false
         size: [100, 100]
         MenuCoverSceneLoad: { menuTarget: [{ preset: Fade }] }
         UiGroup: {}
