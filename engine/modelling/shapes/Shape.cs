@@ -3,7 +3,10 @@ namespace Engine.Modelling;
 /// <summary>A flat side of a shape, clockwise seen from outside. A bevel is painted a little lighter, as if worn.</summary>
 sealed record Face(Vector3[] Points, bool IsBevel = false)
 {
-    public int[] Triangles => field ??= Polygons.Triangulate(Points);
+    public int[] Triangles => field ??= [.. Polygons.Triangulate(Points).Chunk(3).Where(HasArea).SelectMany(corners => corners)];
+
+    // Tapering to a point makes corners meet.
+    bool HasArea(int[] corners) => corners.DistinctBy(corner => Points[corner]).Count() == corners.Length;
 }
 
 /// <summary>The faces of one part in its own space, before it is painted and placed.</summary>

@@ -32,5 +32,6 @@ public static class Sprites
     static IEnumerable<Sprite> Gather() =>
     [
         .. new IconSheets(IconFolder).Sprites,
+        .. Modelling.Picture.Sprites,
     ];
 }
