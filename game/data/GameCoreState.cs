@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Owns the live save root: reads it at start-up, and writes a snapshot of it on a thread when asked.</summary>
+/// <summary>
+/// Owns the live save root: reads it at start-up, and writes a snapshot of it on a thread when asked.
+/// </summary>
 public sealed class GameCoreState : ModelStable<GameCoreState>
 {
     public const string RecordName = "userData";
@@ -17,7 +19,7 @@ public sealed class GameCoreState : ModelStable<GameCoreState>
     [RunTime] public volatile bool _isUserDataChanged;
     [RunTime] public volatile bool _isInSaving;
 
-    Thread? _mSaving;
+    Task? _mSaving;
 
     static GameCoreState() => Statics.OnReset(() => OnUserDataSaveEnter = OnUserDataSaveExit = default);
 
@@ -61,7 +63,7 @@ public sealed class GameCoreState : ModelStable<GameCoreState>
 
     public void ReRandomizeMap() => userData._gameData.RandomizeAreaMap();
 
-    internal void WaitForWrite() => _mSaving?.Join();
+    internal void WaitForWrite() => _mSaving?.Wait();
 
     /// <summary>The program is ending: returns when everything is on disk, or the last attempt has failed.</summary>
     protected override void OnDisable()
@@ -76,11 +78,11 @@ public sealed class GameCoreState : ModelStable<GameCoreState>
     {
         FileManager.interalPathCache = "";
         FileManager.interalPathCache = FileManager.internalPath;
-        var snapshot = new FileData(Utility.DeepClone(userData));
+        var snapshot = new FileData(userData.Snapshot());
 
         _isInSaving = true;
-        _mSaving = new Thread(() => Write(snapshot)) { Name = "save", IsBackground = true };
-        _mSaving.Start();
+        // A pooled thread: starting a new one makes the frame wait until the system has scheduled it.
+        _mSaving = Task.Run(() => Write(snapshot));
     }
 
     void Write(FileData snapshot)

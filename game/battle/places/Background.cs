@@ -26,7 +26,8 @@ public sealed class Background : ModelList<Background>
     });
 
     public static List<string> GetAreaAssignedBg(int areaNum, bool isBoss) =>
-        [.. list.Where(row => (isBoss ? row._bossAreaAssign : row._areaAssign).IsAssign(areaNum)).Select(row => row.id)];
+        [.. list.Where(row => (isBoss ? row._bossAreaAssign : row._areaAssign).IsAssign(areaNum))
+            .Select(row => row.id)];
 
     public override void Assign()
     {

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>A count for each kind of ammunition. Change it in its field: a copy has its own counts and listeners.</summary>
+/// <summary>
+/// A count for each kind of ammunition. Change it in its field: a copy has its own counts and listeners.
+/// </summary>
 [Serializable]
 public struct Ammo
 {
@@ -57,5 +59,6 @@ public struct Ammo
     public void Clear() => this = new Ammo { _onChange = _onChange };
 
     /// <summary>Draws a kind with the counts as weights; rockets when all are 0.</summary>
-    public readonly BulletType GetRandomType() => (BulletType)Utility.GetRandSelect(Kinds.Bullets.Select(GetValue).ToArray());
+    public readonly BulletType GetRandomType() =>
+        (BulletType)Utility.GetRandSelect(Kinds.Bullets.Select(GetValue).ToArray());
 }

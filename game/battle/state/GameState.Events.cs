@@ -29,7 +29,9 @@ public sealed partial class GameState
     public ZirkAction<EnemyRoot> _onEnemySpawned, _onEnemyDestroyed, _onBossDestroy;
     /// <summary>Part, dealer, damage, weak point, refused by the armour.</summary>
     public ZirkAction<EnemyPart, int, float, bool, bool> _onEnemyHit;
-    /// <summary>Rounded damage, weak point, reduced by a live child part, the refusing armour or -1, position.</summary>
+    /// <summary>
+    /// Rounded damage, weak point, reduced by a live child part, the refusing armour or -1, position.
+    /// </summary>
     public ZirkAction<int, bool, bool, int, Vector3> _onEnemyGetDamage;
     /// <summary>Attack, 1 for a power attack, seconds until it comes.</summary>
     public ZirkAction<EnemyAttackPart, int, float> _onEnemyAttackReady;

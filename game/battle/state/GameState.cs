@@ -94,7 +94,9 @@ public sealed partial class GameState : ModelStable<GameState>
 
     static GameState() => Statics.OnReset(() => uid = 0);
 
-    /// <summary>The kind for the next drop: what the player is shortest of, favouring that of the gun in hand.</summary>
+    /// <summary>
+    /// The kind for the next drop: what the player is shortest of, favouring that of the gun in hand.
+    /// </summary>
     public BulletType GetSupplyReqBullet(BulletType priorityType)
     {
         float[] weights = [.. Kinds.Bullets.Select(DropsHeld)];

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>One step of the battle tutorial: what the player is lent and shown, who comes, and what must be done.</summary>
+/// <summary>
+/// One step of the battle tutorial: what the player is lent and shown, who comes, and what must be done.
+/// </summary>
 public struct GunTutoEntity()
 {
     /// <summary>The kind of step, by which its missions are counted.</summary>

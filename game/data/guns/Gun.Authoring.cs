@@ -15,7 +15,10 @@ public sealed partial class Gun
     public static void ReportInfinityGunScore2() => Report(ByScore(), (gun, stat) => $"{gun.id}\t\t{Score(stat)}\n");
 
     public static void ReportDps() => Report(list, (gun, stat) =>
-        $"{gun.id}\t{stat._damage * stat._magazine / (stat._fireInterval * stat._magazine + stat._reloadInterval):0.000}\n");
+    {
+        float cycle = stat._fireInterval * stat._magazine + stat._reloadInterval;
+        return $"{gun.id}\t{stat._damage * stat._magazine / cycle:0.000}\n";
+    });
 
     public void AssingPropID()
     {

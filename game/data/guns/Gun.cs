@@ -25,8 +25,8 @@ public sealed partial class Gun : ModelList<Gun>
     /// <summary>Degrees by which a shot turns the view: up to the size either way, plus the direction.</summary>
     public Vector2 _camRecoilSize;
     public Vector2 _camRecoilDirection;
-    public required GunCoreStat _stat;
-    public required GunCoreStat _infinityStat;
+    public required GunCoreStat _stat = new();
+    public required GunCoreStat _infinityStat = new();
     /// <summary>To keep it in every run.</summary>
     public required Cost _buyCost;
     /// <summary>To build it from its blueprint for one run.</summary>
@@ -74,7 +74,8 @@ public sealed partial class Gun : ModelList<Gun>
         list.ForEach(gun => gun.AssingPropID());
     }
 
-    public ref readonly GunCoreStat GetStat(GameMode mode) => ref mode == GameMode.Infinity ? ref _infinityStat : ref _stat;
+    public ref readonly GunCoreStat GetStat(GameMode mode) =>
+        ref mode == GameMode.Infinity ? ref _infinityStat : ref _stat;
 
     /// <summary>The stat before any upgrade; 0 for a property that is no stat.</summary>
     public float GetBaseValue(GunPropType type, GameMode mode) => type switch
@@ -103,8 +104,8 @@ public sealed partial class Gun : ModelList<Gun>
     public float GetGunPropValue(GunPropType type, int level, GameMode mode) =>
         Levels.ValueAt(GetGunProp(type, mode)?._value, level);
 
-    public float GetInfinityDPS() =>
-        ShownDps(_infinityStat._damage, _infinityStat._magazine, _infinityStat._fireInterval, _infinityStat._reloadInterval);
+    public float GetInfinityDPS() => ShownDps(
+        _infinityStat._damage, _infinityStat._magazine, _infinityStat._fireInterval, _infinityStat._reloadInterval);
 
     public double GetInfinityBuyCostSortingValue() => _infinityBuyCost._type switch
     {
@@ -120,7 +121,9 @@ public sealed partial class Gun : ModelList<Gun>
 
     /// <summary>The share of a stat that texts show: all of it, but for a shotgun's damage.</summary>
     internal float ShownShare(GunPropType type) =>
-        type == GunPropType.Damage && _type == GunType.Shotgun ? PrefBrasswick.Instance._shotgunDamageDescriptionRatio : 1;
+        type == GunPropType.Damage && _type == GunType.Shotgun
+            ? PrefBrasswick.Instance._shotgunDamageDescriptionRatio
+            : 1;
 
     static void ClearGroups()
     {

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The members that stand for something, without the "none" markers, and the tier of a card property.</summary>
+/// <summary>
+/// The members that stand for something, without the "none" markers, and the tier of a card property.
+/// </summary>
 public static class Kinds
 {
     public static readonly IReadOnlyList<BulletType> Bullets =

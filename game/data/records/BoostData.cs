@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The stock of one boost. Each change returns the record, for the caller to write back into its list.</summary>
+/// <summary>
+/// The stock of one boost. Each change returns the record, for the caller to write back into its list.
+/// </summary>
 [Serializable]
 public struct BoostData
 {

@@ -92,7 +92,9 @@ public sealed class GameData
         Data.area.ClearDistanceCache();
     }
 
-    /// <summary>Draws a gun of the area's ammunition: a new one if any is left, else (false) one already held.</summary>
+    /// <summary>
+    /// Draws a gun of the area's ammunition: a new one if any is left, else (false) one already held.
+    /// </summary>
     public bool DiscoverGunItem()
     {
         var kind = Data.area.GetArea()._discoverItemType;

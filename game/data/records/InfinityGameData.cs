@@ -98,6 +98,7 @@ public sealed class InfinityGameData
                 new(FirstBotGun, InfinityGunData.Ordinary),
             ];
         }
-        for (int i = 0; i < _gunData.Count; i++) _gunData[i] = _gunData[i] with { _upgrade = _gunData[i]._upgrade ?? [] };
+        for (int i = 0; i < _gunData.Count; i++)
+            _gunData[i] = _gunData[i] with { _upgrade = _gunData[i]._upgrade ?? [] };
     }
 }

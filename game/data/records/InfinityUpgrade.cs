@@ -12,7 +12,8 @@ public struct InfinityUpgrade : IEquatable<InfinityUpgrade>
     public int _quantity;
 
     public InfinityUpgrade(PrefInfinityUpgradeProp prop, int level) =>
-        (_slotType, _propType, _bonusType, _level, _quantity) = (prop._slotType, prop._propType, prop._bonusType, level, 1);
+        (_slotType, _propType, _bonusType, _level, _quantity) =
+            (prop._slotType, prop._propType, prop._bonusType, level, 1);
 
     public InfinityUpgrade(InfinityUpgrade card, int level, int quantity = 1) =>
         this = card with { _level = level, _quantity = quantity };
@@ -24,7 +25,8 @@ public struct InfinityUpgrade : IEquatable<InfinityUpgrade>
     /// <summary>False for an empty slot.</summary>
     public readonly bool isActived => _slotType != InfinityUpgradeSlotType.None;
 
-    readonly (InfinityUpgradeSlotType, GunPropType, UpgradeType, int) Face => (_slotType, _propType, _bonusType, _level);
+    readonly (InfinityUpgradeSlotType, GunPropType, UpgradeType, int) Face =>
+        (_slotType, _propType, _bonusType, _level);
 
     public static bool operator ==(InfinityUpgrade a, InfinityUpgrade b) => a.Face == b.Face;
 

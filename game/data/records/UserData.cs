@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The root of everything that is saved. Saves have no version: <see cref="Init"/> fills what is missing.</summary>
+/// <summary>
+/// The root of everything that is saved. Saves have no version: <see cref="Init"/> fills what is missing.
+/// </summary>
 [Serializable]
 public sealed class UserData : IWallet, IFlag, IDayPass
 {
@@ -64,6 +66,24 @@ public sealed class UserData : IWallet, IFlag, IDayPass
         Flag.Instance = new Flag(this);
         DayPass.Init(this);
         if (_recentLoginTime == 0) WelcomeNewPlayer();
+    }
+
+    /// <summary>A copy that another thread can write while the game goes on.</summary>
+    internal UserData Snapshot()
+    {
+        // The map is most of the graph, and its points never change once generated: they are shared, not copied.
+        var map = _gameData._areaMap;
+        _gameData._areaMap = default;
+        try
+        {
+            var copy = Utility.DeepClone(this);
+            copy._gameData._areaMap._areas = [.. map._areas ?? []];
+            return copy;
+        }
+        finally
+        {
+            _gameData._areaMap = map;
+        }
     }
 
     void RepairLists()

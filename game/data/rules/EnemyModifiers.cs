@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>A track node's changes to its enemy, such as "hp:2, dmg+:5, type:shield", applied from left to right.</summary>
+/// <summary>
+/// A track node's changes to its enemy, such as "hp:2, dmg+:5, type:shield", applied from left to right.
+/// </summary>
 static class EnemyModifiers
 {
     /// <returns>False when a pair was skipped because its key or value means nothing.</returns>

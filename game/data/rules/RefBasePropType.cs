@@ -29,7 +29,9 @@ public sealed class RefBasePropType
         upgrade._level = level;
         if (!string.IsNullOrEmpty(addValue))
         {
-            upgrade._stringArg = string.IsNullOrEmpty(upgrade._stringArg) ? addValue : $"{upgrade._stringArg},{addValue}";
+            upgrade._stringArg = string.IsNullOrEmpty(upgrade._stringArg)
+                ? addValue
+                : $"{upgrade._stringArg},{addValue}";
             if (type == BasePropType.Gun) Data.gun.PersistBuy(addValue);
         }
         UserData.Instance._onBaseUpgradeChange.Raise(type);

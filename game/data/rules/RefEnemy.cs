@@ -26,7 +26,8 @@ public sealed class RefEnemy
     public string DescFull(string trackId)
     {
         var state = MakeEnemyState(trackId);
-        return $"{Desc(state._enemyId)}\n   {Localization.Get("ePropType")} :<color=yellow> {NameType(state._enemyId)}</color>\n"
+        return Desc(state._enemyId)
+            + $"\n   {Localization.Get("ePropType")} :<color=yellow> {NameType(state._enemyId)}</color>\n"
             + Row("ePropHP", $"{state._fullHp:0}")
             + Row("ePropSpeed", $"{state._moveSpeed:0}")
             + Row("ePropDamage", $"{state._damage:0}")

@@ -3,7 +3,7 @@ namespace ZirkPackage.Brasswick;
 /// <summary>Guns in the campaign: prices, what the run holds, upgrades, and the stats that result.</summary>
 public sealed class RefGun : RefGunArt
 {
-    const float SellShare = 0.5f;
+    internal const float SellShare = 0.5f;
     const float EasySellShare = 0.01f;
 
     public Gun GetGun(string id) => Gun.dict[id];
@@ -57,7 +57,8 @@ public sealed class RefGun : RefGunArt
         return type switch
         {
             GunPropType.Magazine => plain + upgrade,
-            GunPropType.Damage => PersistBonus(id) * (plain * (1 + upgrade) * Data.baseProp.Factor(BasePropType.Damage)),
+            GunPropType.Damage =>
+                PersistBonus(id) * (plain * (1 + upgrade) * Data.baseProp.Factor(BasePropType.Damage)),
             _ => plain * (1 + upgrade),
         };
     }
@@ -91,7 +92,8 @@ public sealed class RefGun : RefGunArt
     public void RegistGun(string id, bool isEasyProperty, bool stateActive) =>
         GetList(GetGun(id)._type).RegistGun(id, isEasyProperty, stateActive);
 
-    public void DeregisterGun(string id, bool onlyZeroState) => GetList(GetGun(id)._type).DeregistGun(id, onlyZeroState);
+    public void DeregisterGun(string id, bool onlyZeroState) =>
+        GetList(GetGun(id)._type).DeregistGun(id, onlyZeroState);
 
     public bool IsActiveGun(string id, bool checkStateActive) =>
         GetData(id) is { } gun && (!checkStateActive || gun.IsBuilt);

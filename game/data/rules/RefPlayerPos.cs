@@ -3,7 +3,8 @@ namespace ZirkPackage.Brasswick;
 /// <summary>The stand point of the current wave, and the questions about positions that enemies put to it.</summary>
 public sealed class RefPlayerPos
 {
-    MarkerPlayerPos Current => GetPos() ?? throw new InvalidOperationException("No battle with stand points is running.");
+    MarkerPlayerPos Current =>
+        GetPos() ?? throw new InvalidOperationException("No battle with stand points is running.");
 
     /// <summary>Null outside a campaign battle, where showcases and endless enemies ask too.</summary>
     public MarkerPlayerPos? GetPos()
@@ -24,7 +25,8 @@ public sealed class RefPlayerPos
     public Vector3 GetRandomPos(int areaIndex, int refIndex, Range dist, out bool isConfirm) =>
         Current.GetRandomPos(areaIndex, refIndex, dist, out isConfirm);
 
-    public Vector3 GetPlayerForwardPos(string areaName, Vector3 spread, Range dist, float distLerp, out bool isConfirm) =>
+    public Vector3 GetPlayerForwardPos(
+        string areaName, Vector3 spread, Range dist, float distLerp, out bool isConfirm) =>
         Current.GetPlayerForwardPos(areaName, spread, dist, distLerp, out isConfirm);
 
     public Vector3 GetRandomPosAround(Vector3 pos, Vector3 spread, string areaName, out bool isConfirm) =>

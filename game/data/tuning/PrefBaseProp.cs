@@ -32,7 +32,8 @@ public struct PrefBaseProp
         if (level == 0) return Localization.Get("notUpgraded");
         if (level >= _value.Length) return Localization.Get("maxUpgrade");
         float value = _value[level];
-        if (_type == BasePropType.CoinPlus) return $"<color=yellow>{Localization.Get("scrapMaxHandOver")}</color> {value:n0}";
+        if (_type == BasePropType.CoinPlus)
+            return $"<color=yellow>{Localization.Get("scrapMaxHandOver")}</color> {value:n0}";
         string amount = _upgradeType == UpgradeType.Percent ? $"{value * 100:+0;-0;0}%" : $"{value:+0;-0;0}";
         return $"<color=yellow>{Name}</color>{amount}";
     }

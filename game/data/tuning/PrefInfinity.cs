@@ -66,7 +66,8 @@ public sealed class PrefInfinity : Pref<PrefInfinity>
 
     public override void LoadPref() => _upgradeWeightTable = [.. _upgrade.Select(row => row._weight)];
 
-    public Cost GetUpgradeCardSellReward(InfinityUpgrade up) => new(CostType.Point2, GoldPerCardLevel * (up._level + 1));
+    public Cost GetUpgradeCardSellReward(InfinityUpgrade up) =>
+        new(CostType.Point2, GoldPerCardLevel * (up._level + 1));
 
     public Cost GetUpgradeCardMergeCost(InfinityUpgrade up) => GetUpgradeCardSellReward(up);
 
@@ -89,9 +90,11 @@ public sealed class PrefInfinity : Pref<PrefInfinity>
 
     public Colour GetUpgradeCardColor(InfinityUpgrade upgrade) => _upgradeCardIconColor[Look(upgrade)];
 
-    public Sprite? GetUpgradeCardBgImage(InfinityUpgrade upgrade) => Art.Shared(_upgradeCardBgSpriteName[Look(upgrade)]);
+    public Sprite? GetUpgradeCardBgImage(InfinityUpgrade upgrade) =>
+        Art.Shared(_upgradeCardBgSpriteName[Look(upgrade)]);
 
-    public string GetGunnerName(int playerIndex) => Localization.Get($"gunner{(playerIndex is 0 or 1 ? playerIndex : 2):00}");
+    public string GetGunnerName(int playerIndex) =>
+        Localization.Get($"gunner{(playerIndex is 0 or 1 ? playerIndex : 2):00}");
 
     public Sprite? GetGunnerSprite(int playerIndex) => Art.Shared(GunnerSpriteName(playerIndex));
 

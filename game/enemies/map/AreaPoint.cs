@@ -36,14 +36,18 @@ public struct AreaPoint()
             .OrderDescending(Comparer<string>.Create(Enemy.CompareRisk)),
     ];
 
-    /// <summary>Spreads the squads evenly, the later waves getting what is left over. A boss ends the last wave.</summary>
-    public readonly void RandomizeWaves(List<string> near, List<string> middle, List<string> far, List<string>? boss = null)
+    /// <summary>
+    /// Spreads the squads evenly, the later waves getting what is left over. A boss ends the last wave.
+    /// </summary>
+    public readonly void RandomizeWaves(
+        List<string> near, List<string> middle, List<string> far, List<string>? boss = null)
     {
         for (int index = 0; index < _waves.Length; index++)
         {
             int squads = (_enemyTrackNum + index) / _waves.Length;
             ref var wave = ref _waves[index];
-            if (boss is not null && index == _waves.Length - 1) wave.RandomizeWave(near, middle, far, boss, squads, _difficult);
+            if (boss is not null && index == _waves.Length - 1)
+                wave.RandomizeWave(near, middle, far, boss, squads, _difficult);
             else wave.RandomizeWave(near, middle, far, squads, _difficult);
         }
     }

@@ -12,7 +12,8 @@ public struct AreaTrack(EnemyPosType posType)
     {
     }
 
-    internal readonly bool IsPlayable => _enemyTrack?.All(id => id is not null && EnemyTrackNode.dict.ContainsKey(id)) == true;
+    internal readonly bool IsPlayable =>
+        _enemyTrack?.All(id => id is not null && EnemyTrackNode.dict.ContainsKey(id)) == true;
 
     public readonly float GetTrackLimitTime() => _enemyTrack.Sum(id => EnemyTrackNode.dict[id]._timeWindow.max);
 }

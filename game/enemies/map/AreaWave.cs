@@ -6,7 +6,9 @@ public struct AreaWave()
 {
     const float FarBandFrom = 0.5f;
 
-    /// <summary>By a point's difficulty, how far up a band's list of tiers a draw reaches. Past 1 it favours the top.</summary>
+    /// <summary>
+    /// By a point's difficulty, how far up a band's list of tiers a draw reaches. Past 1 it favours the top.
+    /// </summary>
     static readonly Range Reach = new(0.2f, 1.5f);
 
     public bool _isBossWave;
@@ -50,7 +52,9 @@ public struct AreaWave()
 
     void Append(EnemyPosType band, string trackId)
     {
-        ref var track = ref band == EnemyPosType.Near ? ref _near : ref band == EnemyPosType.Middle ? ref _middle : ref _far;
+        ref var track = ref band == EnemyPosType.Near ? ref _near
+            : ref band == EnemyPosType.Middle ? ref _middle
+            : ref _far;
         track._enemyTrack = [.. track._enemyTrack, trackId];
     }
 }

@@ -5,7 +5,9 @@ static class Roads
 {
     const int SpareRoadsPerExtra = 4;
 
-    /// <summary>A random spanning tree of the ordinary points, one road to each boss, and a quarter of the rest.</summary>
+    /// <summary>
+    /// A random spanning tree of the ordinary points, one road to each boss, and a quarter of the rest.
+    /// </summary>
     public static List<Road> Choose(AreaPoint[] points)
     {
         var spare = Utility.ShuffleList(Authored(points));
@@ -32,7 +34,7 @@ static class Roads
     }
 
     /// <summary>A link counts only where it is listed at its lower end.</summary>
-    static List<Road> Authored(AreaPoint[] points) =>
+    public static List<Road> Authored(AreaPoint[] points) =>
         [.. points.SelectMany((point, from) => point._link.Where(to => to > from).Select(to => new Road(from, to)))];
 
     /// <returns>False when the road's ends were connected already.</returns>

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>A place from which the player fights some waves, with the way to it and the areas that enemies use.</summary>
+/// <summary>
+/// A place from which the player fights some waves, with the way to it and the areas that enemies use.
+/// </summary>
 public class MarkerPlayerPos : Component
 {
     const int Tries = 500;
@@ -65,7 +67,8 @@ public class MarkerPlayerPos : Component
         return FindArea(areaName)?.PickRandomPosAroundPos(pos, spread, out isConfirm, Tries) ?? Vector3.Zero;
     }
 
-    public Vector3 GetPlayerForwardPos(string areaName, Vector3 spread, Range range, float distLerp, out bool isConfirm) =>
+    public Vector3 GetPlayerForwardPos(
+        string areaName, Vector3 spread, Range range, float distLerp, out bool isConfirm) =>
         GetRandomPosAround(Owner.Position + Owner.Forward * range.Lerp(distLerp), spread, areaName, out isConfirm);
 
     public bool IsAcceptablePos(Vector3 pos, string areaName) => FindArea(areaName)?.IsNoOverlapAvoidMask(pos) ?? true;

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Picks free positions for enemies: drawn in a reference box, pushed forward, and kept in the search boxes.</summary>
+/// <summary>
+/// Picks free positions for enemies: drawn in a reference box, pushed forward, and kept in the search boxes.
+/// </summary>
 public sealed class RandomArea : Component
 {
     /// <summary>The holder of the boxes that a position must lie in. Its name is the area's.</summary>
@@ -15,7 +17,8 @@ public sealed class RandomArea : Component
     RefArea _searchArea;
     RefArea[] _refArea = [];
 
-    public void GrabCollider() => (_searchArea, _refArea) = (new(_aSearch), Array.ConvertAll(_aRefDirection, holder => new RefArea(holder)));
+    public void GrabCollider() =>
+        (_searchArea, _refArea) = (new(_aSearch), Array.ConvertAll(_aRefDirection, holder => new RefArea(holder)));
 
     public Vector3 PickRandomPosOfRef(int index, Range dist, out bool isConfirm, int repeat)
     {
@@ -25,9 +28,9 @@ public sealed class RandomArea : Component
         {
             var box = reference._collider[Utility.GetRandSelect(reference._volumeSize)];
             float distance = dist.PickRandom();
-            point = Utility.RandomPosLimitXY(
-                box, tuning._distToRandomAreaMaxWidth.Evaluate(distance), tuning._distToRandomAreaMaxHeight.Evaluate(distance));
-            point += box.Owner.Forward * distance;
+            float width = tuning._distToRandomAreaMaxWidth.Evaluate(distance);
+            float height = tuning._distToRandomAreaMaxHeight.Evaluate(distance);
+            point = Utility.RandomPosLimitXY(box, width, height) + box.Owner.Forward * distance;
             isConfirm = TrySettle(ref point);
         }
         return point;
@@ -72,7 +75,9 @@ public sealed class RandomArea : Component
 
     protected override void OnCreate() => GrabCollider();
 
-    /// <summary>Pulls the point into the search boxes. False when it may not be pulled, or ends up in an obstacle.</summary>
+    /// <summary>
+    /// Pulls the point into the search boxes. False when it may not be pulled, or ends up in an obstacle.
+    /// </summary>
     bool TrySettle(ref Vector3 point)
     {
         var drawn = point;
@@ -90,7 +95,8 @@ public sealed class RandomArea : Component
 
         public RefArea(SceneObject anchor)
         {
-            _collider = [.. anchor.Children.Prepend(anchor).Select(each => each.Get<BoxCollider>()).OfType<BoxCollider>()];
+            _collider =
+                [.. anchor.Children.Prepend(anchor).Select(each => each.Get<BoxCollider>()).OfType<BoxCollider>()];
             _volumeSize = [.. _collider.Select(box => box.Bounds.Size).Select(size => size.X * size.Y * size.Z)];
         }
     }

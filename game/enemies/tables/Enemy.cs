@@ -44,7 +44,9 @@ public sealed class Enemy : ModelList<Enemy>
 
     public SceneObject? ModelShowcase => Data.enemy.ModelShowcase(id);
 
-    /// <summary>Orders two track nodes by their enemies: bosses are riskiest, then the tier counts, then damage.</summary>
+    /// <summary>
+    /// Orders two track nodes by their enemies: bosses are riskiest, then the tier counts, then damage.
+    /// </summary>
     public static int CompareRisk(string a, string b)
     {
         return Risk(a).CompareTo(Risk(b));

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>A row of the table of squads: one kind of enemy, how many come and how fast. Times are in seconds.</summary>
+/// <summary>
+/// A row of the table of squads: one kind of enemy, how many come and how fast. Times are in seconds.
+/// </summary>
 public sealed class EnemyTrackNode : ModelList<EnemyTrackNode>
 {
     public required string _enemyId;

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>A row of the table of enemy weapons. Its projectiles are the templates of its id with "NM" and "PW".</summary>
+/// <summary>
+/// A row of the table of enemy weapons. Its projectiles are the templates of its id with "NM" and "PW".
+/// </summary>
 public sealed class EnemyWeapon : ModelList<EnemyWeapon>
 {
     /// <summary>The share of a hit that gets through cover.</summary>

@@ -30,7 +30,8 @@ public sealed class RefInfinityAddOn
 
     public string ValueDesc(InfinityFieldAddOnType type, int index) => Localization.Get($"aod{index}-{type}");
 
-    public int MaxLevel(InfinityFieldAddOnType type, int index) => index == 0 ? Row(type).MaxLevel : Row(type).MaxSubLevel;
+    public int MaxLevel(InfinityFieldAddOnType type, int index) =>
+        index == 0 ? Row(type).MaxLevel : Row(type).MaxSubLevel;
 
     public int CountAddOn(InfinityFieldAddOnType type, bool includeInventory) =>
         Progress._fieldAddon.Concat(includeInventory ? Progress._fieldAddonInventory : [])
@@ -74,7 +75,8 @@ public sealed class RefInfinityAddOn
         var tuning = PrefInfinity.Instance;
         int held = Progress._granade.Value;
         if (held >= tuning._grenadeCostMulti.Length) return Cost.NotAvailable;
-        float price = tuning._grenadeCost.Evaluate(Progress._newChallangeStageNum.Value) * tuning._grenadeCostMulti[held];
+        float price =
+            tuning._grenadeCost.Evaluate(Progress._newChallangeStageNum.Value) * tuning._grenadeCostMulti[held];
         return new Cost(CostType.Point2, GrenadePriceStep * Maths.Round(price / GrenadePriceStep));
     }
 

@@ -58,7 +58,9 @@ public sealed partial class RefInfinityGun
     {
         if (!StatText.IsStat(type)) return 0;
         float value = FinalStat(id, actorIndex, type, realValue, out _);
-        return type == GunPropType.Range ? value * Gun.dict[id]._infinityStat._deactiveRange : StatText.Shown(type, value);
+        return type == GunPropType.Range
+            ? value * Gun.dict[id]._infinityStat._deactiveRange
+            : StatText.Shown(type, value);
     }
 
     public string? GetFinalGunStatOnlyValueDesc(string id, int actorIndex, GunPropType type)
@@ -103,7 +105,8 @@ public sealed partial class RefInfinityGun
     }
 
     static InfinityUpgrade FirstCard(List<InfinityUpgrade>? slots, GunPropType type, UpgradeType? bonusType) =>
-        slots?.Find(card => card.isActived && card._propType == type && card._bonusType == (bonusType ?? card._bonusType))
+        slots?.Find(card =>
+            card.isActived && card._propType == type && card._bonusType == (bonusType ?? card._bonusType))
         ?? default;
 
     InfinityUpgrade[] CardsFor(string? id, int actor, GunPropType type) => type.CardTier() switch

@@ -19,7 +19,8 @@ public sealed partial class RefInfinityGun : RefGunArt
 
     public bool IsTitanPierce(Gun gun) => Data.Pierces(gun._bulletType, EnemyType.Titan);
 
-    public PackageGoods? GetPackageOf(string gunId) => PackageGoods.list?.Find(package => package._guns.Contains(gunId));
+    public PackageGoods? GetPackageOf(string gunId) =>
+        PackageGoods.list?.Find(package => package._guns.Contains(gunId));
 
     public bool IsInPackage(string gunId) => GetPackageOf(gunId) is not null;
 
@@ -80,11 +81,13 @@ public sealed partial class RefInfinityGun : RefGunArt
     /// <summary>The first of these guns that is in this battle and not cooling down.</summary>
     public string? FindUsableGun(List<string> gunList, out int index)
     {
-        index = gunList.FindIndex(static id => GameState.Instance._gunStates.GetValueOrDefault(id) is { _isCoolingState: false });
+        index = gunList.FindIndex(static id =>
+            GameState.Instance._gunStates.GetValueOrDefault(id) is { _isCoolingState: false });
         return index < 0 ? null : gunList[index];
     }
 
-    internal List<InfinityUpgrade>? GunSlots(string? id) => GetData(id) is { IsValidate: true } gun ? gun._upgrade : null;
+    internal List<InfinityUpgrade>? GunSlots(string? id) =>
+        GetData(id) is { IsValidate: true } gun ? gun._upgrade : null;
 
     internal List<InfinityUpgrade>? ActorSlots(int actorIndex, InfinityUpgPlayerSlotType tier) =>
         actorIndex < 0 ? null : Progress.GetGunner(actorIndex).GetUpgradeList(tier);

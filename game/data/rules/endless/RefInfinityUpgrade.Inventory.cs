@@ -9,7 +9,9 @@ public sealed partial class RefInfinityUpgrade
 
     public int IndexOf(InfinityUpgrade up) => IndexIn(Inventory, up);
 
-    /// <summary>Adds the card's quantity, which may be negative, to its stack. True when that used the stack up.</summary>
+    /// <summary>
+    /// Adds the card's quantity, which may be negative, to its stack. True when that used the stack up.
+    /// </summary>
     /// <param name="insertIndex">Where a new stack goes; negative for the end.</param>
     public bool InsertToInventory(InfinityUpgrade up, int insertIndex = AtEnd) =>
         InsertToInventory(IndexOf(up), up, insertIndex);
@@ -33,7 +35,9 @@ public sealed partial class RefInfinityUpgrade
         CostType.Point2,
         MergeAll(Sorted(Inventory)).Sum(merge => merge.Times * Tuning.GetUpgradeCardMergeCost(merge.Card)._cost));
 
-    /// <summary>Merges all that can be, in a new sorted inventory. Returns the cards made and not merged again.</summary>
+    /// <summary>
+    /// Merges all that can be, in a new sorted inventory. Returns the cards made and not merged again.
+    /// </summary>
     public List<InfinityUpgrade> MergeAllUpgrade()
     {
         Progress._upgradeInventory = Sorted(Inventory);
@@ -46,10 +50,12 @@ public sealed partial class RefInfinityUpgrade
         return made;
     }
 
-    static int IndexIn(List<InfinityUpgrade>? cards, InfinityUpgrade card) => cards?.FindIndex(other => other == card) ?? -1;
+    static int IndexIn(List<InfinityUpgrade>? cards, InfinityUpgrade card) =>
+        cards?.FindIndex(other => other == card) ?? -1;
 
     static List<InfinityUpgrade> Sorted(List<InfinityUpgrade> stacks) =>
-        [.. stacks.OrderBy(card => card._level).ThenBy(card => card._propType).ThenByDescending(card => card._quantity)];
+        [.. stacks.OrderBy(card => card._level).ThenBy(card => card._propType)
+            .ThenByDescending(card => card._quantity)];
 
     static bool Insert(List<InfinityUpgrade> stacks, int stack, InfinityUpgrade card, int insertIndex)
     {

@@ -31,7 +31,8 @@ public sealed partial class RefInfinityUpgrade
     public int SwitchGunUpgrade(string fromGunId, int fromIndex, string toGunId, int toIndex)
     {
         var (from, to) = (Data.infinityGun.GetData(fromGunId)._upgrade, Data.infinityGun.GetData(toGunId)._upgrade);
-        if (from != to && (HasRivalBeside(from, fromIndex, to[toIndex]) || HasRivalBeside(to, toIndex, from[fromIndex])))
+        if (from != to
+            && (HasRivalBeside(from, fromIndex, to[toIndex]) || HasRivalBeside(to, toIndex, from[fromIndex])))
         {
             return GunCardAttachResult.SameCardOnGun;
         }
@@ -52,7 +53,8 @@ public sealed partial class RefInfinityUpgrade
     public int AttachToActorAt(int actorIndex, InfinityUpgPlayerSlotType upgType, int slotIndex, InfinityUpgrade up)
     {
         if (up._slotType != InfinityUpgradeSlotType.PlayerUpgrade) return ActorCardAttachResult.NotPlayerCard;
-        if (upgType != up._propType.CardTier() || SlotsFor(actorIndex, up) is not { } slots || !HasSlot(slots, slotIndex))
+        if (upgType != up._propType.CardTier() || SlotsFor(actorIndex, up) is not { } slots
+            || !HasSlot(slots, slotIndex))
         {
             return ActorCardAttachResult.WrongSlot;
         }
@@ -103,7 +105,9 @@ public sealed partial class RefInfinityUpgrade
         return taken;
     }
 
-    /// <summary>Moves one copy from the inventory into the slot, and what was there back. False without a copy.</summary>
+    /// <summary>
+    /// Moves one copy from the inventory into the slot, and what was there back. False without a copy.
+    /// </summary>
     bool TryPut(List<InfinityUpgrade> slots, int index, InfinityUpgrade card)
     {
         if (index < 0 || IndexOf(card) < 0) return false;

@@ -62,7 +62,8 @@ public sealed partial class RefInfinityUpgrade
         var weights = Tuning._upgradeWeightTable = [.. rows.Select(row => IsOfKind(row) ? row._weight : 0)];
         return rows[Utility.GetRandSelect(weights)];
 
-        bool IsOfKind(PrefInfinityUpgradeProp row) => type == AnyKind || type == NormalKind + (int)row._propType.CardTier();
+        bool IsOfKind(PrefInfinityUpgradeProp row) =>
+            type == AnyKind || type == NormalKind + (int)row._propType.CardTier();
     }
 
     /// <summary>The card found in a stage. Its level follows the frontier, not the stage played.</summary>
@@ -77,7 +78,7 @@ public sealed partial class RefInfinityUpgrade
     }
 
     /// <summary>Each level is half as likely as the one below.</summary>
-    static List<float> LevelWeights(int levels) =>
+    internal static List<float> LevelWeights(int levels) =>
         [.. Enumerable.Range(0, Math.Max(0, levels)).Select(level => MathF.ScaleB(LowestLevelWeight, -level))];
 
     InfinityUpgrade Draw(int lowestLevel, List<float> levelWeights)
