@@ -1,0 +1,202 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tests;
+
+public class SaveTests : GameDataTest
+{
+    static GameCoreState Core => GameCoreState.Instance;
+
+    [Fact]
+    public void A_first_start_gives_a_root_that_is_ready_to_play()
+    {
+        Assert.False(Run._isStarted);
+        Assert.Equal(2, User._freeBoostCount.Value);
+        Assert.Equal(Enum.GetValues<BoostType>(), User._boost.Select(boost => boost._type));
+        Assert.Equal(Tuning._defaultBlueprint, User._discoverdGun);
+        Assert.Single(User._ctrlProp._ctrls, button => button._type == CtrlType.AutoTrigger);
+        Assert.Equal([1, 0, 2], Enumerable.Range(0, 3).Select(Data.infinityBot.PosOf));
+        Assert.Equal([("pistol01", 2), ("pistol02", 0), ("pistol06", 0)],
+            Endless._gunData.Select(gun => (gun._gunId, gun._upgrade.Count)));
+
+        Flag.Instance.SetFlag("tip", 1);
+        Wallet.Instance.AddCredit(new Cost(CostType.Point, 1), new Cost(CostType.Point2, 2),
+            new Cost(CostType.CashPoint, 3));
+        Assert.Equal((1, 1, 2, 3),
+            (User._flagEntity.Length, Run._coin.Value, Endless._gold.Value, User._cashPoint.Value));
+    }
+
+    [Fact]
+    public void A_restart_finds_the_same_graph()
+    {
+        Run.Restart(2);
+        Data.gun.SetPropLevel("rifle01", GunPropType.Damage, 3);
+        Data.baseProp.SetPropLevel(BasePropType.Gun, 1, "sniper01");
+        Run._areaState.AddDestroyCount("scout");
+        Endless._upgradeInventory.Add(new InfinityUpgrade(PrefInfinity.Instance._upgrade[0], 4));
+        User._freeBoostCount.Value = 0;
+        string before = Dump();
+
+        GameCoreState.SaveUserData();
+        Core.WaitForWrite();
+        StartAgain();
+
+        Assert.True(Run._isStarted);
+        Assert.Equal(before, Dump());
+    }
+
+    [Theory]
+    [InlineData(typeof(UserData))]
+    [InlineData(typeof(GameData))]
+    [InlineData(typeof(InfinityGameData))]
+    [InlineData(typeof(InfinityPlayerStat))]
+    [InlineData(typeof(InfinityBotStat))]
+    [InlineData(typeof(GunList))]
+    [InlineData(typeof(Stat))]
+    public void A_save_that_lacks_any_one_member_can_be_played(Type record)
+    {
+        Run.Restart(0);
+        byte[] whole = FileManager.ToByteArray(User);
+        foreach (var member in SavedShape.Of(record).Members)
+        {
+            var root = FileManager.ByteArrayToObject<UserData>(whole);
+            object[] records =
+            [
+                root, root._gameData, root._infinityGameData, root._infinityGameData._playerStats,
+                root._infinityGameData._botStats[0], root._gameData._gun[0], root._gameData._areaState,
+            ];
+            record.GetField(member.Name)!.SetValue(records.Single(record.IsInstanceOfType), null);
+
+            root.Init();
+
+            if (!Run._isStarted) Run.Restart(0);
+            Data.area.GetShortestPath(Run._selectedStage);
+            Battle.StagePrepare();
+            Data.infinityBot.AddBotSlot(0);
+            Battle.InfinityPrepare();
+            User._totalStat += Run._areaState;
+        }
+    }
+
+    [Fact]
+    public void A_member_that_is_no_longer_known_is_ignored_and_its_place_repaired()
+    {
+        User._cashPoint.Value = 7;
+        byte[] bytes = FileManager.ToByteArray(User);
+        "_discardedGun"u8.CopyTo(bytes.AsSpan(bytes.AsSpan().IndexOf("_discoverdGun"u8)));
+
+        FileManager.ByteArrayToObject<UserData>(bytes).Init();
+
+        Assert.Equal(7, User._cashPoint.Value);
+        Assert.Equal(Tuning._defaultBlueprint, User._discoverdGun);
+    }
+
+    [Fact]
+    public void A_run_whose_map_names_a_lost_squad_is_closed_and_the_rest_is_kept()
+    {
+        Run.Restart(0);
+        User._cashPoint.Value = 7;
+        Run._areaMap._areas[3]._points[1]._waves[0]._near._enemyTrack = ["withdrawn"];
+
+        QuitAndStartAgain();
+
+        Assert.Equal((false, 7), (Run._isStarted, User._cashPoint.Value));
+    }
+
+    [Fact]
+    public void Quitting_at_game_over_keeps_the_statistics_of_the_run_once()
+    {
+        Run.Restart(0);
+        (Run._fullStat._fireCount, Run._areaState._fireCount) = (30, 12);
+        Run._life.Value = 0;
+
+        QuitAndStartAgain();
+        User.Init();
+
+        Assert.Equal((false, 42), (Run._isStarted, User._totalStat._fireCount));
+    }
+
+    [Fact]
+    public void A_write_holds_the_root_as_it_was_and_a_refused_request_is_written_on_quitting()
+    {
+        using var gate = new ManualResetEventSlim();
+        FileManager.Disk = new HookedDisk(gate.Wait);
+        Run.Restart(0);
+        var found = Run._areaMap._areas[1]._discoverItemType;
+        Save(medals: 1);
+        Run._areaMap._areas[1]._discoverItemType = BulletType.NoType;
+        Save(medals: 2);
+        gate.Set();
+        Core.WaitForWrite();
+
+        var written = FileManager.ReadFileBodyFromPath<UserData>(Path.Join(Platform.DataFolder, "userData.bytes"))!;
+        Assert.Equal((1, found), (written._cashPoint.Value, written._gameData._areaMap._areas[1]._discoverItemType));
+        QuitAndStartAgain();
+        Assert.Equal(2, User._cashPoint.Value);
+    }
+
+    [Fact]
+    public void A_failed_write_is_tried_again_by_the_next_request_and_then_no_more()
+    {
+        int writes = 0;
+        FileManager.Disk = new HookedDisk(() =>
+        {
+            if (++writes == 1) throw new IOException("disk full");
+        });
+        Save(medals: 5);
+        for (int request = 0; request < 3; request++)
+        {
+            Core.WaitForWrite();
+            GameCoreState.SaveUserData();
+        }
+
+        Assert.Contains("disk full", Assert.Single(Log.TakeErrors()));
+        StartAgain();
+        Assert.Equal((2, 5), (writes, User._cashPoint.Value));
+    }
+
+    [Fact]
+    public void Options_last_over_a_restart_until_they_are_reset()
+    {
+        (PrefStandard.Instance.introSkip, PrefStandard.Instance.sensitive) = (1, 0.25f);
+        PrefStandard.Instance.SavePref();
+        StartAgain();
+        Assert.Equal((1, 0.25f), (PrefStandard.Instance.introSkip, Settings.GetFloat("brasswick.sensitive")));
+
+        PrefStandard.Instance.ResetPref();
+        StartAgain();
+        Assert.Equal(PrefStandard.Instance.sensitiveDef, PrefStandard.Instance.sensitive);
+    }
+
+    static void Save(long medals)
+    {
+        User._cashPoint.Value = medals;
+        Core._isUserDataChanged = true;
+        GameCoreState.SaveUserData();
+    }
+
+    /// <summary>Every saved value as text, but for the suggested stage, which each load draws anew.</summary>
+    static string Dump()
+    {
+        return Text(User);
+
+        static string Text(object? value) => value switch
+        {
+            null or string or Enum or IConvertible => $"{value}",
+            System.Collections.IEnumerable items => $"[{string.Join(',', items.Cast<object>().Select(Text))}]",
+            _ => Members(SavedShape.Of(value.GetType()), value),
+        };
+
+        static string Members(SavedShape shape, object record) => string.Join(';', shape.Split(record)
+            .Where((_, index) => shape.Members[index].Name != nameof(GameData._selectedStage)).Select(Text));
+    }
+
+    sealed class HookedDisk(Action beforeWrite) : Disk
+    {
+        public override void Write(string path, byte[] content)
+        {
+            beforeWrite();
+            base.Write(path, content);
+        }
+    }
+}
