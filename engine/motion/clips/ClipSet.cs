@@ -30,6 +30,9 @@ public sealed class ClipSet : Asset
     /// <summary>Everything that any of the clips moves. A pose has one entry for each.</summary>
     internal List<ClipTarget> Targets { get; } = [];
 
+    /// <summary>The methods that its clips call.</summary>
+    public IEnumerable<string> EventNames => Events.Select(each => each.Call.Method.Text);
+
     internal List<ClipEvent> Events { get; } = [];
 
     internal bool HasTrigger(string name) => _triggers.Contains(name);

@@ -12,6 +12,12 @@ public class BackProcHandler : Component
     public virtual bool Handler() => false;
 }
 
+/// <summary>Takes the back key for its menu and does nothing, so that the key reaches no menu below.</summary>
+public sealed class MenuOptIgnoreBack : Component, IMenuManagerEventHandler
+{
+    public void OnBackEvent() { }
+}
+
 /// <summary>Quits on the back key. For scenes without a menu manager: both would answer the same press.</summary>
 public sealed class BackToQuitGame : Component
 {

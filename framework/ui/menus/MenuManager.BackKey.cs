@@ -41,7 +41,7 @@ public sealed partial class MenuManager
 
         Menu? pooled = FindMenuFromPool<Menu>(defaultBackEventMenu);
         Log.Info((pooled is null ? "메뉴 없음 : " : "메뉴 있음 : ") + defaultBackEventMenu);
-        if (pooled is null) OpenMenuObj<Menu>(defaultBackEventMenu);
+        if (pooled is null) OpenMenu(defaultBackEventMenu);
         else pooled.Open();
     }
 

@@ -12,9 +12,11 @@ public sealed class MissionEntity : ModelList<MissionEntity>
     public Asset? descObject;
     public RewardPack reward = new();
 
-    public static IEnumerable<MissionEntity> dailyMission => list.Where(row => row.type == MissionType.Daily);
+    public static IEnumerable<MissionEntity> dailyMission => OfType(MissionType.Daily);
 
-    public static IEnumerable<MissionEntity> onceMission => list.Where(row => row.type != MissionType.Daily);
+    public static IEnumerable<MissionEntity> onceMission => OfType(MissionType.Once);
+
+    static IEnumerable<MissionEntity> OfType(MissionType type) => list?.Where(row => row.type == type) ?? [];
 }
 
 /// <summary>What a mission promises. Paying it is up to whoever shows the missions.</summary>

@@ -1,0 +1,43 @@
+using ZirkPackage;
+
+namespace Tests;
+
+public class TitlePageTests : MenuTest, ITitleServices
+{
+    readonly List<Action<bool>> _signIns = [];
+    int _wakes;
+
+    void ITitleServices.Wake() => _wakes++;
+
+    void ITitleServices.SignIn(Action<bool> answer) => _signIns.Add(answer);
+
+    [Theory]
+    [InlineData(LoginChoice.Undecided, 1)]
+    [InlineData(LoginChoice.SignedIn, 1)]
+    [InlineData(LoginChoice.Declined, 0)]
+    public void Start_signs_in_unless_declined_and_loads_whatever_the_answer(LoginChoice before, int signIns)
+    {
+        Settings.Set(MenuStartPage.LoginKey, (int)before);
+        MenuStartPage.Services = this;
+        Author("scenes/next.yaml", "children: []");
+        SpawnMenus("""
+            - name: start
+              active: false
+              MenuStartPage: { openOnEnable: true, startBtnObject: go, loadingObject: bar, progressImage: bar, loadingSceneName: next, waitTimeForLive: 0.2 }
+              children: [{ name: go }, { name: bar, Image: {} }]
+            """);
+        var page = Manager.OpenMenu<MenuStartPage>()!;
+        Assert.False(page.startBtnObject.IsActive);
+        StepSeconds(Settle);
+        Assert.Equal((true, 1), (page.startBtnObject.IsActive, _wakes));
+
+        page.OnButtonStart();
+        page.OnButtonStart();
+        StepSeconds(Settle);
+        Assert.Equal((signIns, signIns == 0), (_signIns.Count, Scenes.Active.Name == "next"));
+
+        _signIns.ForEach(answer => answer(false));
+        StepSeconds(Settle);
+        Assert.Equal("next", Scenes.Active.Name);
+    }
+}

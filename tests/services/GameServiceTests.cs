@@ -1,0 +1,80 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tests;
+
+public class GameServiceTests : MenuTest
+{
+    const string Board = ServiceIds.TotalScoreBoard;
+
+    public GameServiceTests()
+    {
+        SpawnMenus();
+        LocalServiceTables.Instance.houseScores = [new() { name = "Ada", score = 900 }, new() { name = "Tom", score = 100 }];
+    }
+
+    [Fact]
+    public void Nothing_is_recorded_while_signed_out()
+    {
+        List<bool> answers = [];
+        PlayService.ReportScore(500, Board, answers.Add);
+        PlayService.UnlockAchievement(ServiceIds.Stage50, answers.Add);
+        Assert.Equal([false, false], answers);
+        Assert.Equal(["1 Ada 900", "2 Tom 100", "0 You 0"], Rows());
+    }
+
+    [Fact]
+    public void The_best_score_is_ranked_and_outlasts_the_service()
+    {
+        SignIn();
+        Assert.Equal(2, Settings.GetInt("Login"));
+        PlayService.ReportScore(500, Board);
+        PlayService.ReportScore(50, Board);
+        PlayService.SignOut();
+        Assert.Equal(1, Settings.GetInt("Login"));
+
+        PlatformServices.Game = new LocalGameService();
+        Assert.Equal(["1 Ada 900", "2 You 500", "3 Tom 100"], Rows());
+    }
+
+    [Fact]
+    public void Every_achievement_unlocks_and_is_announced_only_the_first_time()
+    {
+        SignIn();
+        string[] ids = [.. typeof(ServiceIds).GetFields().Select(field => (string)field.GetValue(null)!).Except([Board])];
+        int unlocked = 0;
+        foreach (string id in ids) PlayService.UnlockAchievement(id, success => unlocked += success ? 1 : 0);
+        StepSeconds(1);
+        Assert.Equal(8, unlocked);
+        Assert.StartsWith("Achievement", Toast);
+
+        StepSeconds(12);
+        PlayService.SignOut();
+        SignIn();
+        PlayService.UnlockAchievement(ids[0]);
+        PlayService.ShowAchievementsUI();
+        Step();
+        Assert.Equal((null, "8 / 8"), (Toast, LocalAchievementsScreen.Instance.tally.Text));
+    }
+
+    [Theory]
+    [InlineData(1, 0, "NEWBIE_STAGE_1")]
+    [InlineData(3, 1, "VETERAN_STAGE_2")]
+    [InlineData(4, 7, "HELLFIRE_STAGE_8")]
+    public void A_boss_clear_is_named_by_difficulty_and_area(int difficulty, int area, string name) =>
+        Assert.Equal(name, AnalyticsEvents.BossCleared(difficulty, area));
+
+    static void SignIn()
+    {
+        PlayService.SignIn();
+        Step();
+    }
+
+    static string[] Rows()
+    {
+        string[] rows = [];
+        PlayService.GetLeaderboardRankData(Board, (_, found) => rows = [.. found!.Select(row => $"{row._rank} {row._name} {row._score}")]);
+        Step(2);
+        return rows;
+    }
+}
