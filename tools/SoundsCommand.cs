@@ -12,7 +12,8 @@ sealed class SoundsCommand : Command
     {
         Add(_folder);
         Add(_names);
-        SetAction(line => Verdict.Of(verdict => Export(line.GetRequiredValue(_folder), line.GetValue(_names) ?? [], verdict)));
+        SetAction(line => Verdict.Of(verdict =>
+            Export(line.GetRequiredValue(_folder), line.GetValue(_names) ?? [], verdict)));
     }
 
     static void Export(string folder, string[] names, Verdict verdict)

@@ -13,13 +13,15 @@ public abstract class SoundClip : Asset
     /// <summary>Made to repeat without a seam.</summary>
     public bool Loops;
 
-    Task<Recording[]>? _takes;
+    readonly Lazy<Task<Recording[]>> _takes;
     int _timesTaken;
+
+    private protected SoundClip() => _takes = new Lazy<Task<Recording[]>>(StartRecording);
 
     public abstract float Seconds { get; }
 
     /// <summary>Its variants, which take turns. Asking starts the work.</summary>
-    public Task<Recording[]> Takes => _takes ??= StartRecording();
+    public Task<Recording[]> Takes => _takes.Value;
 
     internal int NextTake() => _timesTaken++;
 

@@ -29,12 +29,14 @@ public static class SoundOutput
     /// <summary>How often each clip has been started, by name, with or without a device.</summary>
     public static IReadOnlyDictionary<string, int> TimesPlayed => Plays;
 
-    /// <summary>Starts making the short sounds, so that each is ready when first played. Music is made on demand.</summary>
+    /// <summary>
+    /// Starts making the short sounds, so that each is ready when first played. Music is made on demand.
+    /// </summary>
     public static void Connect()
     {
         IsConnected = true;
-        foreach (SoundClip clip in Library.LoadAll<SoundClip>(SoundClip.Folder).Where(clip => clip is not Score { Loops: true }))
-            _ = clip.Takes;
+        SoundClip[] clips = Library.LoadAll<SoundClip>(SoundClip.Folder);
+        _ = RecordInTurn(Array.FindAll(clips, clip => clip is not Score { Loops: true }));
     }
 
     /// <summary>Fills a buffer with left and right samples in turn. For the audio thread.</summary>
@@ -63,6 +65,12 @@ public static class SoundOutput
             if (Voices.Count >= MostVoices) Voices.RemoveAt(Math.Max(0, Voices.FindIndex(oldest => !oldest.Loops)));
             Voices.Add(voice);
         }
+    }
+
+    // One at a time, which leaves the other cores to the game and to whatever must be heard now.
+    static async Task RecordInTurn(SoundClip[] clips)
+    {
+        foreach (SoundClip clip in clips) await Task.WhenAny(clip.Takes).ConfigureAwait(false);
     }
 
     static void Limit(Span<Vector2> mix)

@@ -2,7 +2,9 @@ using Engine.Rendering;
 
 namespace Engine.Sound;
 
-/// <summary>Plays one clip of its own and any number of one-shots over it, in real time, for as long as it is enabled.</summary>
+/// <summary>
+/// Plays one clip of its own and any number of one-shots over it, in real time, for as long as it is enabled.
+/// </summary>
 public sealed class SoundSource : Component
 {
     /// <summary>Even a sound straight to one side still reaches the other ear.</summary>

@@ -1,6 +1,8 @@
 namespace Engine.Sound;
 
-/// <summary>One playing of a clip. The game's thread steers it and keeps its time; the audio thread renders it.</summary>
+/// <summary>
+/// One playing of a clip. The game's thread steers it and keeps its time; the audio thread renders it.
+/// </summary>
 sealed class Voice(SoundClip clip, bool loops, float volume)
 {
     /// <summary>Changes of level are spread over a few milliseconds, or they would click.</summary>
@@ -33,7 +35,9 @@ sealed class Voice(SoundClip clip, bool loops, float volume)
 
     public void Stop() => _isStopped = true;
 
-    /// <summary>False once nothing more will come. A clip that is still being made starts as soon as it is ready.</summary>
+    /// <summary>
+    /// False once nothing more will come. A clip that is still being made starts as soon as it is ready.
+    /// </summary>
     public bool AddTo(Span<Vector2> mix)
     {
         if (!clip.Takes.IsCompletedSuccessfully) return !clip.Takes.IsCompleted && !_isStopped;

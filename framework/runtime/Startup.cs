@@ -3,7 +3,9 @@ namespace ZirkPackage;
 /// <summary>The order in which the framework wakes. A step that fails is logged, and the rest still run.</summary>
 public static class Startup
 {
-    /// <param name="firstScene">Its objects are created before the services, and must not use them until they start.</param>
+    /// <param name="firstScene">
+    /// Its objects are created before the services, and must not use them until they start.
+    /// </param>
     /// <param name="sceneModels">The <see cref="ModelOnScene"/> classes, in the order they are to be made.</param>
     public static void Run(string firstScene, params Type[] sceneModels)
     {

@@ -28,7 +28,8 @@ sealed class AudioSettingRule : LintRule
                 "repeatDisableTimeWindow is longer than repeatTimeWindow");
             findings.Require(Math.Max(setting.audioBgmMinDb, setting.audioEffMinDb) <= InaudibleDb, setting,
                 "its lowest levels are audible, and nothing else mutes what is already playing");
-            findings.Require(setting.spawningAudioSource.IsPositional, setting, "spawningAudioSource is not positional");
+            findings.Require(
+                setting.spawningAudioSource.IsPositional, setting, "spawningAudioSource is not positional");
         }
     }
 }
@@ -42,7 +43,8 @@ sealed class ScoreRule : LintRule
             foreach (ScorePart part in score.Parts)
             {
                 string label = $"the {part.Play.Name} part";
-                findings.Require(part.Notes is null != part.Steps is null, score, $"{label} needs either notes or steps");
+                findings.Require(
+                    part.Notes is null != part.Steps is null, score, $"{label} needs either notes or steps");
                 findings.Require(part.Bars.All(span => span.Last <= score.Bars), score, $"{label} plays after the end");
             }
         }

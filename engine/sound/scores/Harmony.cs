@@ -23,13 +23,15 @@ public sealed class Harmony : IReadable<Harmony>
     internal static Harmony Plain { get; } = new([[new Chord(0, Qualities[""])]]);
 
     public static Harmony Read(ContentNode node, ContentReader reader) =>
-        new([.. Line.Words(node).Where(word => word != "|").Select(bar => Array.ConvertAll(bar.Split(','), name => Parse(name, node)))]);
+        new([.. Line.Words(node).Where(word => word != "|").Select(bar => ParseBar(bar, node))]);
 
     internal Chord At(int step)
     {
         Chord[] bar = _bars[step / Score.StepsInBar % _bars.Length];
         return bar[step % Score.StepsInBar * bar.Length / Score.StepsInBar];
     }
+
+    static Chord[] ParseBar(string bar, ContentNode place) => [.. bar.Split(',').Select(name => Parse(name, place))];
 
     static Chord Parse(string name, ContentNode place) =>
         Pitch.TryTakeKey(name, out int root, out string quality) && Qualities.TryGetValue(quality, out int[]? intervals)

@@ -19,7 +19,8 @@ public abstract class Line
     private protected void CheckBarLine(ContentNode place)
     {
         if (Length % Score.StepsInBar != 0)
-            throw new ContentException(place, $"bar {Length / Score.StepsInBar + 1} ends after {Length % Score.StepsInBar} steps");
+            throw new ContentException(
+                place, $"bar {Length / Score.StepsInBar + 1} ends after {Length % Score.StepsInBar} steps");
     }
 }
 

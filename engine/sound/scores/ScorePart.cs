@@ -6,9 +6,9 @@ public readonly record struct BarSpan(int First, int Last) : IReadable<BarSpan>
     public static BarSpan Read(ContentNode node, ContentReader reader)
     {
         string[] ends = node.AsText().Split('-', 2);
-        return int.TryParse(ends[0], out int first) && int.TryParse(ends[^1], out int last) && first > 0 && last >= first
-            ? new BarSpan(first, last)
-            : throw new ContentException(node, "expected bars such as 9-16");
+        if (int.TryParse(ends[0], out int first) && int.TryParse(ends[^1], out int last) && 0 < first && first <= last)
+            return new BarSpan(first, last);
+        throw new ContentException(node, "expected bars such as 9-16");
     }
 }
 
@@ -30,7 +30,7 @@ public sealed class ScorePart
     internal IEnumerable<Line.Note> NotesIn(int barsInScore) =>
         from line in new Line?[] { Notes, Steps }.OfType<Line>()
         from span in Bars.DefaultIfEmpty(new BarSpan(1, barsInScore))
-        from note in Repeat(line, (span.First - 1) * Score.StepsInBar, Math.Min(span.Last, barsInScore) * Score.StepsInBar)
+        from note in Repeat(line, (span.First - 1) * Score.StepsInBar, span.Last * Score.StepsInBar)
         select note;
 
     static IEnumerable<Line.Note> Repeat(Line line, int start, int end)

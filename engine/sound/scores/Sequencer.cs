@@ -2,7 +2,9 @@ using static Engine.Sound.Acoustics;
 
 namespace Engine.Sound;
 
-/// <summary>Plays a score onto a desk. Each distinct note is synthesised once and laid down wherever it recurs.</summary>
+/// <summary>
+/// Plays a score onto a desk. Each distinct note is synthesised once and laid down wherever it recurs.
+/// </summary>
 sealed class Sequencer(Score score)
 {
     const float RingOnSeconds = 4;
@@ -34,16 +36,21 @@ sealed class Sequencer(Score score)
         int start = Frames((note.Start + note.Start % 2 * score.Swing) * score.StepSeconds);
 
         // A chord is as loud as one note, and no player strikes twice alike.
-        float gain = Gain(instrument.Db + part.Db + UnevenDb * _touch.NextSigned()) * note.Strength / MathF.Sqrt(pitches.Length);
+        float strength = note.Strength / MathF.Sqrt(pitches.Length) * Gain(UnevenDb * _touch.NextSigned());
+        float gain = Gain(instrument.Db + part.Db) * strength;
         Vector2 ears = gain * Panned(Math.Clamp(instrument.Pan + part.Pan, -1, 1));
         foreach (int pitch in pitches)
-            _desk.Add(Sound(instrument, pitch + part.Shift, note.Length), start, ears, instrument.Reverb, instrument.Echo);
+        {
+            Vector2[] sound = Sound(instrument, pitch + part.Shift, note.Length);
+            _desk.Add(sound, start, ears, instrument.Reverb, instrument.Echo);
+        }
     }
 
     Vector2[] Sound(Instrument instrument, int pitch, int steps)
     {
         if (_notes.TryGetValue((instrument, pitch, steps), out Vector2[]? known)) return known;
-        Vector2[] sound = _synthesiser.Render(instrument.Tones, new Pitch(pitch).Hz, steps * score.StepSeconds * Legato);
+        Vector2[] sound =
+            _synthesiser.Render(instrument.Tones, new Pitch(pitch).Hz, steps * score.StepSeconds * Legato);
         return _notes[(instrument, pitch, steps)] = sound;
     }
 }

@@ -1,6 +1,8 @@
 namespace Engine.Sound;
 
-/// <summary>A positive value that glides through evenly spaced points while a tone lasts: 440, or [900, 200, 80].</summary>
+/// <summary>
+/// A positive value that glides through evenly spaced points while a tone lasts: 440, or [900, 200, 80].
+/// </summary>
 [Shared]
 public sealed class Contour(float[] points) : IReadable<Contour>
 {

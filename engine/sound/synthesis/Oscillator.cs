@@ -31,12 +31,13 @@ struct Oscillator(Wave wave, float phase, Random random)
 
     static float Wrap(float cycles) => cycles - MathF.Floor(cycles);
 
+    // It falls, which puts it in phase with a sine of the same pitch.
     // The jump is rounded off over one sample either side, or high notes would fold back as a false whistle.
     static float Saw(float place, float step)
     {
         float after = Math.Max(0, 1 - place / step);
         float before = Math.Max(0, 1 - (1 - place) / step);
-        return 2 * place - 1 + after * after - before * before;
+        return 1 - 2 * place - after * after + before * before;
     }
 
     float Crackle(float chance)

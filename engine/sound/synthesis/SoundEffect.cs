@@ -12,7 +12,9 @@ public sealed class SoundEffect : SoundClip
     /// <summary>How much of it goes to the room, and how much to an echo.</summary>
     public float Reverb, Echo;
     public float EchoSeconds = 0.2f;
-    /// <summary>Recordings that differ a little in noise and pitch, for a sound that is heard again and again.</summary>
+    /// <summary>
+    /// Recordings that differ a little in noise and pitch, for a sound that is heard again and again.
+    /// </summary>
     public int Variants = 1;
 
     public override float Seconds => Loops ? DrySeconds : DrySeconds + TailSeconds;

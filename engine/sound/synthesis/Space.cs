@@ -21,7 +21,8 @@ static class Space
     {
         DelayLine[] diffusers = Array.ConvertAll(DiffuserDelays, length => new DelayLine(length));
         DelayLine[] walls = Array.ConvertAll(WallDelays, length => new DelayLine(length));
-        float[] losses = Array.ConvertAll(WallDelays, length => Acoustics.Gain(SilenceDb * length / Acoustics.Frames(seconds)));
+        float[] losses =
+            Array.ConvertAll(WallDelays, length => Acoustics.Gain(SilenceDb * length / Acoustics.Frames(seconds)));
         float[] heard = new float[walls.Length];
         float rumble = 0;
         for (int i = 0; i < mix.Length; i++)
@@ -31,8 +32,11 @@ static class Space
             for (int wall = 0; wall < walls.Length; wall++)
                 total += heard[wall] += Brightness * (walls[wall].Oldest * losses[wall] - heard[wall]);
             // Every wall feeds every other through a reflection that keeps the energy the same.
-            for (int wall = 0; wall < walls.Length; wall++) walls[wall].Push(input + heard[wall] - total * 2 / walls.Length);
-            mix[i] += WetGain * new Vector2(heard[0] - heard[2] + heard[4] - heard[6], heard[1] - heard[3] + heard[5] - heard[7]);
+            for (int wall = 0; wall < walls.Length; wall++)
+                walls[wall].Push(input + heard[wall] - total * 2 / walls.Length);
+            // Each ear hears every second wall.
+            Vector2 Pair(int first) => new(heard[first], heard[first + 1]);
+            mix[i] += WetGain * (Pair(0) - Pair(2) + Pair(4) - Pair(6));
         }
     }
 

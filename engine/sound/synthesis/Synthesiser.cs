@@ -2,7 +2,9 @@ using static Engine.Sound.Acoustics;
 
 namespace Engine.Sound;
 
-/// <summary>Turns tones into samples. It has dice of its own, so it can run on any thread and never disturbs the game's.</summary>
+/// <summary>
+/// Turns tones into samples. It has dice of its own, so it can run on any thread and never disturbs the game's.
+/// </summary>
 sealed class Synthesiser(int seed)
 {
     /// <summary>Pitches and cut-offs move in steps of this many samples.</summary>
@@ -13,6 +15,8 @@ sealed class Synthesiser(int seed)
     const float RaspAgility = 0.04f;
     const float ScatterSemitones = 7;
     const float HighestStep = 0.45f;
+
+    static readonly Contour LowestAudible = new([20]);
 
     readonly Random random = new(seed);
 
@@ -59,8 +63,7 @@ sealed class Synthesiser(int seed)
 
         samples = Filtered(samples, tone);
         Shape(samples, tone, seconds);
-        if (tone.Drive > 0) Overdrive(samples, tone.Drive);
-        return samples;
+        return tone.Drive > 0 ? Overdriven(samples, tone.Drive) : samples;
     }
 
     /// <summary>Cycles a sample, for each control step.</summary>
@@ -115,13 +118,16 @@ sealed class Synthesiser(int seed)
         {
             float time = (float)i / SampleRate;
             samples[i] *= tone.Envelope(time, seconds);
-            if (tone.Tremolo.Y > 0) samples[i] *= 1 - tone.Tremolo.Y * (1 - MathF.Cos(MathF.Tau * tone.Tremolo.X * time)) / 2;
+            if (tone.Tremolo.Y > 0)
+                samples[i] *= 1 - tone.Tremolo.Y * (1 - MathF.Cos(MathF.Tau * tone.Tremolo.X * time)) / 2;
         }
     }
 
-    static void Overdrive(float[] samples, float drive)
+    static float[] Overdriven(float[] samples, float drive)
     {
         float peak = samples.Max(MathF.Abs) + Floor;
         foreach (ref float sample in samples.AsSpan()) sample = MathF.Tanh(sample / peak * drive);
+        // Squashing a lopsided wave shifts it off centre.
+        return Filter.Apply(Pass.High, samples, LowestAudible, Tone.FlatResonance);
     }
 }

@@ -31,7 +31,9 @@ public sealed class Tone
     public float Resonance = FlatResonance;
     public float Drive;
 
-    /// <summary>Seconds. With a sustain above 0 the decay ends at that level, which lasts until the note ends.</summary>
+    /// <summary>
+    /// Seconds. With a sustain above 0 the decay ends at that level, which lasts until the note ends.
+    /// </summary>
     public float At, Attack = 0.001f, Hold, Decay = 0.2f, Sustain, Release = 0.08f;
 
     /// <summary>Level against the other tones, each of which is first brought to the same loudness.</summary>

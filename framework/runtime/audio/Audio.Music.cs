@@ -66,7 +66,8 @@ public static partial class Audio
     static SoundSource? StartTrack(string? name, out float volume)
     {
         volume = 0;
-        if (_audioSetting is null || Find(NameKind.Music, name) is not { IsNull: false } data || VolumeBgm <= 0) return null;
+        if (_audioSetting is null || Find(NameKind.Music, name) is not { IsNull: false } data || VolumeBgm <= 0)
+            return null;
 
         SoundSource track = CreatePersistentSource(_audioSetting.bgmAudioSource, $"[Music {name}]");
         PlayAudioDataWithSource(data with { volume = 0 }, track, isLoop: true);

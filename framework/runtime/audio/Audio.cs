@@ -36,7 +36,8 @@ public static partial class Audio
         {
             _volumeEff = value;
             if (_audioSetting is { } setting)
-                setting.audioMixer.Set(EffectParameter, float.Lerp(setting.audioEffMinDb, setting.audioEffMaxDb, value));
+                setting.audioMixer.Set(
+                    EffectParameter, float.Lerp(setting.audioEffMinDb, setting.audioEffMaxDb, value));
         }
     }
 
@@ -57,7 +58,9 @@ public static partial class Audio
 
     public static void CreateAudioPool() => Pools.Named(_poolName);
 
-    /// <summary>A clip that no provider lists is a repeat group of its own, so that it never piles up within a frame.</summary>
+    /// <summary>
+    /// A clip that no provider lists is a repeat group of its own, so that it never piles up within a frame.
+    /// </summary>
     public static AudioData GetAudioData(string? name)
     {
         if (string.IsNullOrEmpty(name)) return AudioData.Null;
@@ -98,7 +101,9 @@ public static partial class Audio
         src.Play();
     }
 
-    /// <summary>Between the two windows the chance grows with time, so that rapid sounds do not fall into a drone.</summary>
+    /// <summary>
+    /// Between the two windows the chance grows with time, so that rapid sounds do not fall into a drone.
+    /// </summary>
     public static bool IsRepeatAvailable(string? groupName)
     {
         if (string.IsNullOrEmpty(groupName) || _audioSetting is not { } setting) return true;

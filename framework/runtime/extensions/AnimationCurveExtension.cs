@@ -15,5 +15,6 @@ public static class AnimationCurveExtension
         _ => [.. curve.Keys],
     }, CurveWrap.Loop);
 
-    static CurveKey[] Wave(float start, float ends) => [new(start, ends), new(start + 0.5f, 1 - ends), new(start + 1, ends)];
+    static CurveKey[] Wave(float start, float ends) =>
+        [new(start, ends), new(start + 0.5f, 1 - ends), new(start + 1, ends)];
 }

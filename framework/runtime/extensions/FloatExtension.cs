@@ -17,7 +17,8 @@ public static class FloatExtension
     /// <summary>True with this chance, from 0 to 1.</summary>
     public static bool ToCoinFlipping(this float ratio) => Utility.GetRandRatio(ratio);
 
-    public static Vector2 Deg2Vector2(this float deg) => new(MathF.Cos(deg * Maths.ToRadians), MathF.Sin(deg * Maths.ToRadians));
+    public static Vector2 Deg2Vector2(this float deg) =>
+        new(MathF.Cos(deg * Maths.ToRadians), MathF.Sin(deg * Maths.ToRadians));
 
     public static Vector3 Deg2Vector3(this float deg) => deg.Deg2Vector2().WithZ();
 

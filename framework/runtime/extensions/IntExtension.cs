@@ -13,7 +13,8 @@ public static class IntExtension
 
     public static bool IsInRange<T>(this int value, IReadOnlyList<T> list) => value >= 0 && value < list.Count;
 
-    public static T? PickOneOrDefault<T>(this int value, IReadOnlyList<T> list) => value.IsInRange(list) ? list[value] : default;
+    public static T? PickOneOrDefault<T>(this int value, IReadOnlyList<T> list) =>
+        value.IsInRange(list) ? list[value] : default;
 
     /// <summary>From 0 up to but without max.</summary>
     public static int PickRand(this int max) => Dice.Int(0, max);

@@ -16,7 +16,8 @@ static class NumberText
         text.Clear();
         foreach ((long size, char suffix) in Units)
         {
-            if (Int128.CreateSaturating(number) >= size) return text.Append($"{float.CreateSaturating(number) / size:0.#}{suffix}");
+            if (Int128.CreateSaturating(number) >= size)
+                return text.Append($"{float.CreateSaturating(number) / size:0.#}{suffix}");
         }
         return text.Append($"{number:0.#}");
     }

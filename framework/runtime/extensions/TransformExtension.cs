@@ -6,7 +6,8 @@ namespace ZirkPackage;
 public static class TransformExtension
 {
     public static void MatchLocalCoodi(this SceneObject trans, SceneObject target) =>
-        (trans.LocalPosition, trans.LocalRotation, trans.LocalScale) = (target.LocalPosition, target.LocalRotation, target.LocalScale);
+        (trans.LocalPosition, trans.LocalRotation, trans.LocalScale) =
+            (target.LocalPosition, target.LocalRotation, target.LocalScale);
 
     /// <summary>Under a parent the scale is made uniform.</summary>
     public static void MatchCoodi(this SceneObject trans, SceneObject target)
@@ -21,7 +22,8 @@ public static class TransformExtension
         (trans.Position, trans.Rotation) = (target.Position, target.Rotation);
 
     /// <summary>This object's position at the target's height.</summary>
-    public static Vector3 PositionMatchY(this SceneObject trans, SceneObject target) => trans.Position with { Y = target.Position.Y };
+    public static Vector3 PositionMatchY(this SceneObject trans, SceneObject target) =>
+        trans.Position with { Y = target.Position.Y };
 
     public static void Reset(this SceneObject trans) => trans.SetParentAndReset(trans.Parent);
 
@@ -62,7 +64,9 @@ public static class TransformExtension
 
     public static void DisableChild(this SceneObject trans) => trans.ForEachChild(child => child.SetActive(false));
 
-    /// <summary>Leaves the holder with a copy of the template and nothing else; one that it has is kept if asked.</summary>
+    /// <summary>
+    /// Leaves the holder with a copy of the template and nothing else; one that it has is kept if asked.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(template))]
     public static SceneObject? FillObject(this SceneObject trans, SceneObject? template, bool dontTouchSameObj = false)
     {
@@ -72,7 +76,9 @@ public static class TransformExtension
         return template.Clone(trans).SetParentAndReset(trans);
     }
 
-    /// <summary>Adds a copy, on the named layer, beside the other children; with the flag, as <see cref="FillObject"/>.</summary>
+    /// <summary>
+    /// Adds a copy, on the named layer, beside the other children; with the flag, as <see cref="FillObject"/>.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(template))]
     public static SceneObject? AttachObject(
         this SceneObject trans, SceneObject? template, string layerName, bool dontTouchSameObj = false)
@@ -94,7 +100,8 @@ public static class TransformExtension
     public static int CompareHierchyIndex(this SceneObject transA, SceneObject transB) =>
         Math.Sign(IndexesFromRoot(transA).SequenceCompareTo(IndexesFromRoot(transB)));
 
-    static int[] IndexesFromRoot(SceneObject? trans) => trans is null ? [] : [.. IndexesFromRoot(trans.Parent), trans.SiblingIndex];
+    static int[] IndexesFromRoot(SceneObject? trans) =>
+        trans is null ? [] : [.. IndexesFromRoot(trans.Parent), trans.SiblingIndex];
 
     static SceneObject? KeepOnlyCopiesOf(this SceneObject holder, SceneObject template)
     {

@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>Hands the engine's three steps to every <see cref="UpdatableBehaviour"/>, in the order they joined.</summary>
+/// <summary>
+/// Hands the engine's three steps to every <see cref="UpdatableBehaviour"/>, in the order they joined.
+/// </summary>
 public sealed class UpdatableManager : Component
 {
     /// <summary>The engine's time scale at the start of this frame.</summary>

@@ -22,7 +22,8 @@ public sealed class AssetBundleManager : Component
     public static AssetBundle? GetAssetBundleFromCache(string bundleName) => dict.GetValueOrDefault(bundleName);
 
     public static AssetBundle? GetAssetBundleFromFile(string bundleName) =>
-        GetAssetBundleFromCache(bundleName) ?? (AssetBundle.Open(bundleName) is { } bundle ? dict[bundleName] = bundle : null);
+        GetAssetBundleFromCache(bundleName)
+        ?? (AssetBundle.Open(bundleName) is { } bundle ? dict[bundleName] = bundle : null);
 
     /// <summary>Calls back at once with a cached bundle, and later with a loaded one or null.</summary>
     public static void GetAssetBundleAsync(string bundleName, Action<AssetBundle?>? callback)

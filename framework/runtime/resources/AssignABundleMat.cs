@@ -18,7 +18,9 @@ public sealed class AssignABundleMat : Component
     }
 }
 
-/// <summary>Gives a mesh all its materials from bundles when it is created, or none if a bundle does not load.</summary>
+/// <summary>
+/// Gives a mesh all its materials from bundles when it is created, or none if a bundle does not load.
+/// </summary>
 public sealed class AssignABundleMatList : Component
 {
     public struct Info
@@ -32,7 +34,8 @@ public sealed class AssignABundleMatList : Component
     protected override void OnCreate()
     {
         if (render is null) return;
-        Material[] loaded = [.. info.Select(each => AssignABundleMat.Load(each.bundleName, each.matName)).OfType<Material>()];
+        Material[] loaded =
+            [.. info.Select(each => AssignABundleMat.Load(each.bundleName, each.matName)).OfType<Material>()];
         if (loaded.Length == info.Length) render.Materials = loaded;
     }
 }

@@ -26,8 +26,11 @@ public static class Res
     public static T? Load<T>(string name) where T : class =>
         _preparedDict.TryGetValue(name, out ResData data) ? data.Load<T>(caching: false) : null;
 
-    public static T? LoadFromPath<T>(string path) where T : class =>
-        (_pathCache.TryGetValue(path, out object? cached) ? cached : _pathCache[path] = Library.Load<object>(path)) as T;
+    public static T? LoadFromPath<T>(string path) where T : class
+    {
+        if (!_pathCache.ContainsKey(path)) _pathCache[path] = Library.Load<object>(path);
+        return LoadfromCache<T>(path);
+    }
 
     public static T? LoadFromPathAndDontCache<T>(string path) where T : class =>
         _pathCache.TryGetValue(path, out object? cached) ? cached as T : Library.Load<T>(path);
@@ -49,7 +52,9 @@ public static class Res
         if (unloadUnusedAssets) GC.Collect();
     }
 
-    /// <summary>The callback gets the path and the asset; for a name that is not registered, the name and null.</summary>
+    /// <summary>
+    /// The callback gets the path and the asset; for a name that is not registered, the name and null.
+    /// </summary>
     public static void LoadAsync(string name, Action<string, object?>? callback)
     {
         if (_preparedDict.TryGetValue(name, out ResData data)) LoadAsyncFromPath(data.path, callback);
@@ -62,9 +67,11 @@ public static class Res
     public static SceneObject? InstanceResource(string name, SceneObject? parent = null) =>
         InstanceObj(Load<SceneObject>(name), parent);
 
-    public static SceneObject? InstanceResource(string name, string tag) => InstanceResource(name, Scenes.FindTagged(tag));
+    public static SceneObject? InstanceResource(string name, string tag) =>
+        InstanceResource(name, Scenes.FindTagged(tag));
 
-    public static SceneObject? InstanceResource(string name, Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
+    public static SceneObject? InstanceResource(
+        string name, Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
         InstanceObj(Load<SceneObject>(name), position, rotation, parent);
 
     public static SceneObject? InstanceResource(string name, Vector3 position, Quaternion rotation, string tag) =>
@@ -74,7 +81,8 @@ public static class Res
     public static SceneObject? InstanceObj(SceneObject? template, SceneObject? parent = null) =>
         template is null ? null : InstanceObj(template, template.LocalPosition, template.LocalRotation, parent);
 
-    public static SceneObject? InstanceObj(SceneObject? template, string tag) => InstanceObj(template, Scenes.FindTagged(tag));
+    public static SceneObject? InstanceObj(SceneObject? template, string tag) =>
+        InstanceObj(template, Scenes.FindTagged(tag));
 
     public static SceneObject? InstanceObj(
         SceneObject? template, Vector3 position, Quaternion rotation, SceneObject? parent = null)

@@ -13,7 +13,7 @@ public sealed class ResAsyncManager : Component
     public static void LoadAsync<T>(string path, Action<string, T?>? callback, string? tag = null) where T : class
     {
         if (Res.LoadfromCache<T>(path) is { } cached) callback?.Invoke(path, cached);
-        else asyncList.Add(new ResAsyncEntity(path, () => Library.Load<T>(path), asset => callback?.Invoke(path, asset as T)));
+        else asyncList.Add(new(path, () => Library.Load<T>(path), asset => callback?.Invoke(path, asset as T)));
     }
 
     /// <summary>A load that has begun still fills the cache, but calls nobody.</summary>

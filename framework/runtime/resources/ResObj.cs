@@ -22,7 +22,8 @@ public struct ResObj
 
     public readonly void ClearCache() => Res.ClearCacheOfPath(path);
 
-    public readonly SceneObject? InstanceObj(SceneObject? parent = null) => Res.InstanceObj(Load<SceneObject>(), parent);
+    public readonly SceneObject? InstanceObj(SceneObject? parent = null) =>
+        Res.InstanceObj(Load<SceneObject>(), parent);
 
     public readonly SceneObject? InstanceObj(string tag) => Res.InstanceObj(Load<SceneObject>(), tag);
 

@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>Keeps a second copy of the game from writing over this one's saves. The system frees it after a crash.</summary>
+/// <summary>
+/// Keeps a second copy of the game from writing over this one's saves. The system frees it after a crash.
+/// </summary>
 public static class DataFolderLock
 {
     const string FileName = "lock";
@@ -9,7 +11,9 @@ public static class DataFolderLock
 
     static DataFolderLock() => Statics.OnReset(Release);
 
-    /// <summary>False only when another copy holds it: a folder that cannot be written holds nothing to damage.</summary>
+    /// <summary>
+    /// False only when another copy holds it: a folder that cannot be written holds nothing to damage.
+    /// </summary>
     public static bool TryTake()
     {
         string file = Path.Join(FileManager.internalPath, FileName);

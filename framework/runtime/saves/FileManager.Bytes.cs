@@ -17,7 +17,8 @@ public static partial class FileManager
     public static T DecryptAndDeserialize<T>(string filename) => ByteArrayToObject<T>(Decipher(Disk.Read(filename)));
 
     public static T DecryptAndDeserializeFromTextAsset<T>(string filename) =>
-        ByteArrayToObject<T>(Decipher(Library.Bytes(filename + fileExtString) ?? throw new FileNotFoundException(filename)));
+        ByteArrayToObject<T>(Decipher(
+            Library.Bytes(filename + fileExtString) ?? throw new FileNotFoundException(filename)));
 
     /// <summary>The cached record as its file would hold it; null when there is none or it cannot be written.</summary>
     public static byte[]? ObjectToByteArray(string path)

@@ -21,12 +21,12 @@ public static partial class FileManager
 
     internal static Disk Disk = new();
 
-    static readonly Dictionary<string, Func<object>> DefaultBodies = [];
+    static readonly Dictionary<string, (Type Type, Func<object> CreateDefault)> Bodies = [];
 
     static FileManager() => Statics.OnReset(() =>
     {
         fileCache.Clear();
-        DefaultBodies.Clear();
+        Bodies.Clear();
         (interalPathCache, encryptKey1, encryptKey2, Disk) = ("", "", "", new Disk());
     });
 
@@ -46,15 +46,17 @@ public static partial class FileManager
     public static void RegisterRecord<T>(string path, Func<T> createDefault) where T : class
     {
         SavedTypes.Register<T>();
-        DefaultBodies[path] = createDefault;
+        Bodies[path] = (typeof(T), createDefault);
     }
 
     public static void DeleteFileInInternalPath(string path) => File.Delete(FileOf(path));
 
-    /// <summary>Always reads storage, and caches what it finds. An unreadable main file is kept under another name.</summary>
+    /// <summary>
+    /// Always reads storage, and caches what it finds. An unreadable main file is kept under another name.
+    /// </summary>
     public static FileData? ReadFileDataFromInternalPath(string path, bool openSucceedAndMakeBackup = false)
     {
-        FileData? main = ReadIfPresent(FileOf(path));
+        FileData? main = ReadStored(path);
         if (main is null && File.Exists(FileOf(path))) KeepUnreadable(path);
         if (main is not null && openSucceedAndMakeBackup)
             Attempt($"back up {path}", () => EncryptAndSerialize(FileOf(path, BackupSuffix), main));
@@ -75,7 +77,7 @@ public static partial class FileManager
 
     /// <summary>The cached record, or else a look at storage that leaves no trace.</summary>
     public static FileData? GetFileData(string path) =>
-        fileCache.GetValueOrDefault(path) ?? ReadIfPresent(FileOf(path)) ?? ReadFallback(path);
+        fileCache.GetValueOrDefault(path) ?? ReadStored(path) ?? ReadFallback(path);
 
     public static FileData? ReadFileDataFromPath(string path)
     {
@@ -91,7 +93,9 @@ public static partial class FileManager
 
     public static T? ReadFileBodyFromResources<T>(string path) => BodyOf<T>(ReadFileDataFromResources(path));
 
-    /// <summary>True once the main file is replaced. From another thread, pass a record that nothing else changes.</summary>
+    /// <summary>
+    /// True once the main file is replaced. From another thread, pass a record that nothing else changes.
+    /// </summary>
     public static bool WriteFileDataToInternalPath(
         string path, FileData? fileData, bool checkForWriteWasSucceed = true, bool updateCache = false)
     {
@@ -133,16 +137,28 @@ public static partial class FileManager
         DecryptAndDeserialize<FileData>(copy);
     }
 
-    static FileData? ReadFallback(string name) => ReadIfPresent(FileOf(name, BackupSuffix)) ?? ReadDefault(name);
+    static FileData? ReadFallback(string name) => ReadStored(name, BackupSuffix) ?? ReadDefault(name);
+
+    static FileData? ReadStored(string name, string suffix = "")
+    {
+        FileData? record = ReadIfPresent(FileOf(name, suffix));
+        if (record is null || !Bodies.TryGetValue(name, out var body) || body.Type.IsInstanceOfType(record.fileBody))
+            return record;
+        Log.Warning($"{FileOf(name, suffix)} is unreadable: it holds no {body.Type.Name}.");
+        return null;
+    }
 
     static FileData? ReadDefault(string name)
     {
-        if (DefaultBodies.TryGetValue(name, out Func<object>? create)) return new FileData(create());
+        if (Bodies.TryGetValue(name, out var body)) return new FileData(body.CreateDefault());
         string resource = resourceFileDataPath + name;
-        return Library.Bytes(resource + fileExtString) is null ? null : Read(resource, DecryptAndDeserializeFromTextAsset<FileData>);
+        return Library.Bytes(resource + fileExtString) is null
+            ? null
+            : Read(resource, DecryptAndDeserializeFromTextAsset<FileData>);
     }
 
-    static FileData? ReadIfPresent(string file) => File.Exists(file) ? Read(file, DecryptAndDeserialize<FileData>) : null;
+    static FileData? ReadIfPresent(string file) =>
+        File.Exists(file) ? Read(file, DecryptAndDeserialize<FileData>) : null;
 
     static FileData? Read(string file, Func<string, FileData> read)
     {

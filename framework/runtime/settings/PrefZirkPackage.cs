@@ -33,7 +33,9 @@ public sealed class PrefZirkPackage : Pref<PrefZirkPackage>
     /// <summary>The sprite set named in rich text; empty for the short form of the tag.</summary>
     public string textMeshSpriteName = "";
     [Names(NameKind.Sprite)]
-    public string pointTextMeshName = "", point2TextMeshName = "", pointCashTextMeshName = "", rewardAdTextMeshName = "";
+    public string pointTextMeshName = "", point2TextMeshName = "";
+    [Names(NameKind.Sprite)]
+    public string pointCashTextMeshName = "", rewardAdTextMeshName = "";
     [Names(NameKind.Text)] public string freeName = "", notAvailableName = "", rewardAdName = "";
 
     /// <summary>Menus that stay when all are closed or disabled.</summary>

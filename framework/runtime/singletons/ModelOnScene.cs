@@ -13,7 +13,9 @@ public abstract class ModelOnScene : Component
     }
 }
 
-/// <summary>Classes that derive from the same <typeparamref name="T"/> share one instance, and the first one made wins.</summary>
+/// <summary>
+/// Classes that derive from the same <typeparamref name="T"/> share one instance, and the first one made wins.
+/// </summary>
 public abstract class ModelOnScene<T> : ModelOnScene where T : ModelOnScene<T>
 {
     /// <summary>Set at start-up.</summary>

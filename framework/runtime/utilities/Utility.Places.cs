@@ -32,7 +32,9 @@ public static partial class Utility
         return Bounds.Around(world.Centre - trans.Position, world.Size);
     }
 
-    /// <summary>Materials share the renderer's few shaders wherever they come from, so there is nothing to do.</summary>
+    /// <summary>
+    /// Materials share the renderer's few shaders wherever they come from, so there is nothing to do.
+    /// </summary>
     public static void ReAssignShader(SceneObject obj) { }
 
     static Vector3 RandomPos(BoxCollider box, Vector3 size)

@@ -33,7 +33,9 @@ public static partial class Utility
     public static SceneObject? Spawn(string poolName, string name, string parentTag) =>
         Spawn(poolName, name, Scenes.FindTagged(parentTag));
 
-    /// <summary>What the pool did not spawn is left alone; without such a pool the object is only deactivated.</summary>
+    /// <summary>
+    /// What the pool did not spawn is left alone; without such a pool the object is only deactivated.
+    /// </summary>
     public static void Despawn(string poolName, SceneObject? obj, bool disableNoSpawnedObj = true) =>
         PutAway(poolName, obj, disableNoSpawnedObj);
 
@@ -43,7 +45,9 @@ public static partial class Utility
         if (PutAway(poolName, obj, disableNoSpawnedObj)) obj.SetParent(parent);
     }
 
-    /// <summary>The same as <see cref="Despawn"/>, since a pool always keeps an idle copy under its own object.</summary>
+    /// <summary>
+    /// The same as <see cref="Despawn"/>, since a pool always keeps an idle copy under its own object.
+    /// </summary>
     public static void DespawnToPool(string poolName, SceneObject? obj, bool disableNoSpawnedObj = true) =>
         Despawn(poolName, obj, disableNoSpawnedObj);
 

@@ -8,7 +8,9 @@ public static partial class Utility
 {
     const BindingFlags PublicFields = BindingFlags.Instance | BindingFlags.Public;
 
-    /// <summary>Shared by the formatters, on the main thread only: empty it, fill it and take its text at once.</summary>
+    /// <summary>
+    /// Shared by the formatters, on the main thread only: empty it, fill it and take its text at once.
+    /// </summary>
     public static readonly StringBuilder stringBuilder = new(128);
 
     /// <summary>A component on a new object that outlives every scene load.</summary>

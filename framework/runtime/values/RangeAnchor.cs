@@ -7,5 +7,6 @@ public struct RangeAnchor
 
     public readonly float Distance() => Vector3.Distance(_startAnchor.Position, _endAnchor.Position);
 
-    public readonly Vector3 GetPoint(float lerpRatio) => Maths.Lerp(_startAnchor.Position, _endAnchor.Position, lerpRatio);
+    public readonly Vector3 GetPoint(float lerpRatio) =>
+        Maths.Lerp(_startAnchor.Position, _endAnchor.Position, lerpRatio);
 }

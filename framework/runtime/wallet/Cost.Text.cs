@@ -21,7 +21,9 @@ public partial struct Cost : IReadable<Cost>
         _ => null,
     };
 
-    /// <summary>"120 coin", "5 gold", "3 medal", or a kind alone, such as "Free". Fields and lists work as usual.</summary>
+    /// <summary>
+    /// "120 coin", "5 gold", "3 medal", or a kind alone, such as "Free". Fields and lists work as usual.
+    /// </summary>
     public static Cost Read(ContentNode node, ContentReader reader)
     {
         if (node is not ScalarNode) return reader.ReadFields<Cost>(node);
@@ -37,7 +39,8 @@ public partial struct Cost : IReadable<Cost>
             : reader.Read<CostType>(new ScalarNode(node.Source, name));
     }
 
-    public static string ToStringList(string splitString, bool isFormatted = false, bool isTextMesh = true, params Cost[] costs) =>
+    public static string ToStringList(
+        string splitString, bool isFormatted = false, bool isTextMesh = true, params Cost[] costs) =>
         string.Join(splitString, costs.Select(cost => cost.ToString(isFormatted, isTextMesh)));
 
     /// <summary>The kind's sprite within rich text; empty if it has none.</summary>

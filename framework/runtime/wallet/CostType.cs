@@ -19,5 +19,6 @@ public enum CostType
 
 public static class CostTypes
 {
-    public static bool IsCurrency(this CostType type) => type is CostType.Point or CostType.Point2 or CostType.CashPoint;
+    public static bool IsCurrency(this CostType type) =>
+        type is CostType.Point or CostType.Point2 or CostType.CashPoint;
 }

@@ -14,7 +14,8 @@ public partial class Wallet
     }
 
     static MenuCreditBuyModal? OpenDialogue(CostType lacking) =>
-        lacking.IsCurrency() && MenuManager.Instance.IsAlive() && PrefZirkPackage.Instance?.notEnoughCreditModal is { } template
+        lacking.IsCurrency() && MenuManager.Instance.IsAlive()
+        && PrefZirkPackage.Instance?.notEnoughCreditModal is { } template
             ? MenuManager.Instance.OpenMenu<MenuCreditBuyModal>(template.Owner)
             : null;
 }

@@ -35,7 +35,9 @@ sealed class NrbfReader(long budget)
     {
         if (built.TryGetValue(record.Id, out object? known)) return known;
         Type type = SavedTypes.Resolve(record.TypeName);
-        return record is ArrayRecord array ? BuildArray(array, type, depth) : BuildObject((ClassRecord)record, type, depth);
+        return record is ArrayRecord array
+            ? BuildArray(array, type, depth)
+            : BuildObject((ClassRecord)record, type, depth);
     }
 
     object BuildObject(ClassRecord record, Type type, int depth)

@@ -6,7 +6,9 @@ using System.Runtime.Serialization;
 
 namespace ZirkPackage;
 
-/// <summary>How an object comes apart into named members and goes together again. Writer, reader and copier share it.</summary>
+/// <summary>
+/// How an object comes apart into named members and goes together again. Writer, reader and copier share it.
+/// </summary>
 abstract class SavedShape(Type type, SavedShape.Member[] members)
 {
     public readonly record struct Member(string Name, Type Type);
@@ -52,7 +54,9 @@ abstract class SavedShape(Type type, SavedShape.Member[] members)
     static bool HoldsListeners(Type type) =>
         type.IsSubclassOf(typeof(Delegate)) || type.IsAssignableTo(typeof(IZirkAction));
 
-    /// <summary>A class, struct or enum, field by field. No constructor runs, so a missing member is null or 0.</summary>
+    /// <summary>
+    /// A class, struct or enum, field by field. No constructor runs, so a missing member is null or 0.
+    /// </summary>
     sealed class FieldShape(Type type, FieldInfo[] fields)
         : SavedShape(type, Array.ConvertAll(fields, field => new Member(field.Name, field.FieldType)))
     {

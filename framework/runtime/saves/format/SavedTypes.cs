@@ -7,7 +7,9 @@ namespace ZirkPackage;
 /// <summary>The only types that a save may ask for. Whatever else a file names is never created.</summary>
 public static class SavedTypes
 {
-    /// <summary>Written for every type of ours and ignored on reading, so that types can move between assemblies.</summary>
+    /// <summary>
+    /// Written for every type of ours and ignored on reading, so that types can move between assemblies.
+    /// </summary>
     internal const string LibraryName = "Brasswick";
 
     static readonly ConcurrentDictionary<string, Type> ByName = [];
@@ -18,7 +20,8 @@ public static class SavedTypes
     public static void Register<T>() => Register(typeof(T));
 
     internal static Type Resolve(TypeName name) =>
-        ByName.GetValueOrDefault(Key(name)) ?? throw new SerializationException($"{name.FullName} is not a saved type.");
+        ByName.GetValueOrDefault(Key(name))
+        ?? throw new SerializationException($"{name.FullName} is not a saved type.");
 
     internal static bool IsSystemType(Type type) =>
         type.IsArray ? IsSystemType(type.GetElementType()!) : type.Assembly == typeof(object).Assembly;
@@ -44,6 +47,7 @@ public static class SavedTypes
     {
         if (name.IsSZArray) return Key(name.GetElementType()) + "[]";
         if (!name.IsConstructedGenericType) return name.FullName;
-        return $"{name.GetGenericTypeDefinition().FullName}<{string.Join(',', name.GetGenericArguments().Select(Key))}>";
+        string arguments = string.Join(',', name.GetGenericArguments().Select(Key));
+        return $"{name.GetGenericTypeDefinition().FullName}<{arguments}>";
     }
 }
