@@ -9,9 +9,9 @@ namespace Engine.Modelling;
 sealed class SceneryBaker
 {
     const float ChunkWidth = 20;
-    const float FinestEdge = 0.9f;
-    const float EdgePerMetreAway = 0.075f;
-    const float Tolerance = 0.075f;
+    const float FinestEdge = 1.1f;
+    const float EdgePerMetreAway = 0.12f;
+    const float Tolerance = 0.09f;
     const float SampleInset = 0.05f;
 
     readonly Scenery _scenery;

@@ -51,6 +51,27 @@ public sealed class PlaceTests : WorldTest
         Assert.True(found.Length == 0, $"{found.Length} hidden: {string.Join("; ", found.Shuffle().Take(8))}");
     }
 
+    [Theory]
+    [InlineData("boulevard")]
+    [InlineData("graveyard")]
+    [InlineData("bridge")]
+    [InlineData("plaza")]
+    public void Nothing_stands_in_the_lanes_of_the_dead(string place)
+    {
+        WalkArea[] lanes = Enter(place).GetAllBelow<WalkArea>();
+
+        Assert.Equal(3, lanes.Length);
+        foreach (WalkArea lane in lanes)
+        {
+            for (float x = -lane.size.X / 2; x <= lane.size.X / 2; x += 0.5f)
+            {
+                var reach = new Vector3(0, 0, lane.size.Y / 2);
+                var middle = new Vector3(x, 0, 0) + Knee;
+                Assert.True(IsClear(lane.Owner.PointToWorld(middle - reach), lane.Owner.PointToWorld(middle + reach), 0.3f), $"{lane.Owner} {x}");
+            }
+        }
+    }
+
     static Vector3 Draw(MarkerPlayerPos stand, string area, string side, ZirkPackage.Range range)
     {
         Vector3 spot = stand.GetRandomPos(area, side, range, out bool isFound);
