@@ -46,6 +46,7 @@ static class GameHost
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var interruption = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         if (!GameProgram.Start()) return CouldNotStart;
+        if (Platform.FullScreenSize is { } pixels) window.FillScreen(pixels);
         try
         {
             FrameLoop.Run(window);

@@ -79,6 +79,16 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Takes the whole screen in the display's nearest mode, or in its own if it has none so large.</summary>
+    public void FillScreen(Vector2 pixels)
+    {
+        SDL_DisplayMode mode;
+        var display = SDL_GetDisplayForWindow(_surface.Window);
+        if (SDL_GetClosestFullscreenDisplayMode(display, (int)pixels.X, (int)pixels.Y, 0, false, &mode))
+            SDL_SetWindowFullscreenMode(_surface.Window, &mode);
+        SDL_SetWindowFullscreen(_surface.Window, true);
+    }
+
     /// <inheritdoc cref="Rehearsal"/>
     public void Rehearse()
     {

@@ -41,6 +41,16 @@ sealed class ObjectNamesRule() : NameRule(NameKind.Template)
     ];
 }
 
+sealed class ObjProviderFolderRule : LintRule
+{
+    public override void Check(Findings findings)
+    {
+        const string Folder = ObjectDictionary.ProviderFolder;
+        foreach (ObjProvider misplaced in findings.Assets<ObjProvider>().Except(Library.LoadAll<ObjProvider>(Folder)))
+            findings.Add(misplaced, $"providers are read only from '{Folder}'");
+    }
+}
+
 sealed class SaveCipherRule : LintRule
 {
     const int KeyLength = 8;

@@ -4,6 +4,8 @@ namespace ZirkPackage;
 public static class ObjectDictionary
 {
     public const string Folder = "Object";
+    /// <summary>Apart from the templates, all of which would have to be read to find a provider among them.</summary>
+    public const string ProviderFolder = $"{Folder}/providers";
 
     static readonly OrderedDictionary<string, ObjData> _preparedDict = [];
 
@@ -12,8 +14,7 @@ public static class ObjectDictionary
     public static void Init()
     {
         _preparedDict.Clear();
-        // Providers have a folder of their own, because looking for them among the templates would read them all.
-        foreach (ObjData data in Library.LoadAll<ObjProvider>($"{Folder}/providers").SelectMany(each => each.ObjList))
+        foreach (ObjData data in Library.LoadAll<ObjProvider>(ProviderFolder).SelectMany(each => each.ObjList))
             _preparedDict[data.name] = data;
     }
 

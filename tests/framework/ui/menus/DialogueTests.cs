@@ -63,6 +63,21 @@ public class DialogueTests : MenuTest
         Assert.Equal(0, PauseGame.pauseDepth);
     }
 
+    [Theory]
+    [InlineData(CostType.Point2, true)]
+    [InlineData(CostType.RewardAd, false)]
+    public void The_wallet_opens_the_shortage_dialogue_only_for_a_currency(CostType lacking, bool opens)
+    {
+        PrefZirkPackage.Instance.notEnoughCreditModal =
+            Template("{ name: shortage, use: window, with: { menu: RecordedShortage, back: none } }")
+                .Require<RecordedShortage>();
+
+        Wallet.Instance.PopCreditShopModal(lacking);
+
+        var open = Manager._menuActived.Cast<RecordedShortage>();
+        Assert.Equal(opens ? [lacking] : [], open.Select(dialogue => dialogue._costType));
+    }
+
     PlainQuestion Ask(string deal)
     {
         var dialogue = Manager.OpenMenu<PlainQuestion>()!;
