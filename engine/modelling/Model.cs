@@ -24,7 +24,8 @@ public sealed class Model : Mesh
     protected override void Build()
     {
         var parts = _root.Unfold();
-        Mesh[] chunks = _scenery != null ? SceneryBaker.Bake(parts, _scenery) : [PieceBaker.Bake(Facet.Of(parts), _shade)];
+        Mesh[] chunks =
+            _scenery != null ? SceneryBaker.Bake(parts, _scenery) : [PieceBaker.Bake(Facet.Of(parts), _shade)];
         SetChunks(chunks.Select(chunk => (chunk, Matrix4x4.Identity)));
     }
 }

@@ -1,6 +1,8 @@
 namespace Engine.Modelling;
 
-/// <summary>Makes a model a place: shadows and lamps are baked in, and faces that nobody can see are left out.</summary>
+/// <summary>
+/// Makes a model a place: shadows and lamps are baked in, and faces that nobody can see are left out.
+/// </summary>
 public sealed class Scenery
 {
     /// <summary>The lowest corner of the box that the eye stays in.</summary>

@@ -31,7 +31,9 @@ public class Mesh : Asset, IReadable<Mesh>
     /// <summary>Rises whenever the triangles change, so the renderer knows to upload them again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>One for each vertex, shared by all that meet at a point: a hull pushed along them has no cracks.</summary>
+    /// <summary>
+    /// One for each vertex, shared by all that meet at a point: a hull pushed along them has no cracks.
+    /// </summary>
     public ReadOnlySpan<Vector3> SmoothNormals => _smoothNormals ??= Smooth(Vertices);
 
     public static Mesh Read(ContentNode node, ContentReader reader) => new Model(node, reader);
@@ -101,8 +103,9 @@ public class Mesh : Asset, IReadable<Mesh>
         if (mirrored) indices.Reverse(start, indices.Count - start);
     }
 
-    static Bounds BoundsOf(Vertex[] vertices) =>
-        vertices.Length == 0 ? default : vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
+    static Bounds BoundsOf(Vertex[] vertices) => vertices.Length == 0
+        ? default
+        : vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
 
     static Vector3[] Smooth(ReadOnlySpan<Vertex> vertices)
     {

@@ -1,6 +1,8 @@
 namespace Engine.Modelling;
 
-/// <summary>Draws triangles into a depth buffer on the processor, for baking shade and for pictures of models.</summary>
+/// <summary>
+/// Draws triangles into a depth buffer on the processor, for baking shade and for pictures of models.
+/// </summary>
 sealed class Rasteriser
 {
     readonly int _width;
@@ -16,7 +18,9 @@ sealed class Rasteriser
     public float[] Depths { get; }
 
     /// <summary>Corners are in pixels, with z the depth.</summary>
-    /// <param name="plot">Told of each pixel that is now the nearest, with the weights of the three corners there.</param>
+    /// <param name="plot">
+    /// Told of each pixel that is now the nearest, with the weights of the three corners there.
+    /// </param>
     public void Draw(Vector3 a, Vector3 b, Vector3 c, Action<int, Vector3>? plot = null)
     {
         float area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);

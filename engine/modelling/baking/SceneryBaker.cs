@@ -56,7 +56,8 @@ sealed class SceneryBaker
 
     List<(Vertex A, Vertex B, Vertex C)> Shade(Facet[] facets)
     {
-        foreach (var (a, b, c, surface) in facets) Divide(Sample(a, surface), Sample(b, surface), Sample(c, surface), surface);
+        foreach (var (a, b, c, surface) in facets)
+            Divide(Sample(a, surface), Sample(b, surface), Sample(c, surface), surface);
         return _triangles;
     }
 
@@ -97,7 +98,8 @@ sealed class SceneryBaker
         for (int step = 1; step < steps; step++)
         {
             var point = (start * (steps - step) + end * step) / steps;
-            if (Exposure(point, surface).ErrorAgainst(from.Exposure, to.Exposure, (float)step / steps) > tolerance) return length;
+            if (Exposure(point, surface).ErrorAgainst(from.Exposure, to.Exposure, (float)step / steps) > tolerance)
+                return length;
         }
 
         return 0;
@@ -116,7 +118,9 @@ sealed class SceneryBaker
         return Colour.Lerp(colour, new Colour(grey, grey, grey, colour.A), Greying);
     }
 
-    /// <param name="Cuts">How many cuts in a row led to this corner; without a limit slivers would be cut for ever.</param>
+    /// <param name="Cuts">
+    /// How many cuts in a row led to this corner; without a limit slivers would be cut for ever.
+    /// </param>
     readonly record struct LitCorner(Corner Corner, Exposure Exposure, int Cuts = 0)
     {
         public Vertex ToVertex(Surface surface) => new(

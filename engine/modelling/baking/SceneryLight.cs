@@ -43,17 +43,21 @@ sealed class SceneryLight
     public SceneryLight(List<Facet> facets, List<PlacedPart> parts, Scenery scenery)
     {
         _scenery = scenery;
-        var region = Bounds.Around(scenery.SeenFrom.Centre, scenery.SeenFrom.Size + new Vector3(2, 1, 2) * ShadedDistance);
+        var region =
+            Bounds.Around(scenery.SeenFrom.Centre, scenery.SeenFrom.Size + new Vector3(2, 1, 2) * ShadedDistance);
         _sky = new SkyLight(facets, region, SkyDirections, SkyMapSize, LowestSky);
         _sun = new DepthMap(facets, scenery.TowardSun, region, SunMapSize);
         _lamps = [.. parts.Where(placed => placed.Part.LampReach > 0).Select(placed => new Lamp(
-            placed.Pose.Translation, placed.Part.LampReach, placed.Finish.Colour.ToVector().AsVector3() * placed.Part.LampPower))];
+            placed.Pose.Translation,
+            placed.Part.LampReach,
+            placed.Finish.Colour.ToVector().AsVector3() * placed.Part.LampPower))];
     }
 
     public Exposure At(Vector3 point, Vector3 normal)
     {
         float aboveFoot = Math.Max(Math.Clamp(Math.Abs(point.Y) / FootHeight, 0, 1), normal.Y);
-        float shade = float.Lerp(CornerBrightness, 1, _sky.Openness(point, normal)) * float.Lerp(FootBrightness, 1, aboveFoot);
+        float shade =
+            float.Lerp(CornerBrightness, 1, _sky.Openness(point, normal)) * float.Lerp(FootBrightness, 1, aboveFoot);
 
         // Far faces are cut coarsely, and full shade on them would show as blotches.
         float away = Maths.InverseLerp(ShadedDistance / 2, ShadedDistance, _scenery.DistanceTo(point)) * FarEvenness;
@@ -63,7 +67,8 @@ sealed class SceneryLight
 
     float Shadow(Vector3 point, Vector3 normal)
     {
-        var across = Vector3.Normalize(Vector3.Cross(normal, Math.Abs(normal.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
+        var across =
+            Vector3.Normalize(Vector3.Cross(normal, Math.Abs(normal.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
         var along = Vector3.Cross(normal, across);
         float blocked = 0;
         foreach (var tap in PenumbraTaps)
@@ -84,7 +89,8 @@ sealed class SceneryLight
             if (toward.LengthSquared() >= reach * reach) continue;
             float distance = Math.Max(toward.Length(), float.Epsilon);
             float nearness = 1 - distance / reach;
-            sum += light * nearness * nearness * Math.Max(0, float.Lerp(Vector3.Dot(toward, normal) / distance, 1, Wrap));
+            sum +=
+                light * nearness * nearness * Math.Max(0, float.Lerp(Vector3.Dot(toward, normal) / distance, 1, Wrap));
         }
 
         return sum;

@@ -14,7 +14,8 @@ sealed class SkyLight
         Parallel.For(0, directions, i =>
         {
             float height = float.Lerp(1, lowest, (i + 0.5f) / directions);
-            var around = new Vector2(MathF.Cos(GoldenAngle * i), MathF.Sin(GoldenAngle * i)) * MathF.Sqrt(1 - height * height);
+            var around =
+                new Vector2(MathF.Cos(GoldenAngle * i), MathF.Sin(GoldenAngle * i)) * MathF.Sqrt(1 - height * height);
             _maps[i] = new DepthMap(facets, new Vector3(around.X, height, around.Y), region, mapSize);
         });
     }

@@ -1,6 +1,8 @@
 namespace Engine.Modelling;
 
-/// <summary>A colour as written: by a name, which a group above may have repainted, and made darker or lighter.</summary>
+/// <summary>
+/// A colour as written: by a name, which a group above may have repainted, and made darker or lighter.
+/// </summary>
 readonly record struct Tone(string? Name, Colour Unpainted, float Brightness = 1);
 
 /// <summary>Gives a colour name one of some tones, for a part and all under it.</summary>

@@ -36,7 +36,8 @@ sealed class ModelReader(ContentReader reader)
         {
             Mistakes.Guard(item, () => parent.Children.AddRange(item switch
             {
-                MapNode map when !map.Has("parts") => [.. map.Entries.Select(group => ReadLine(group.Key, group.Value))],
+                MapNode map when !map.Has("parts") =>
+                    [.. map.Entries.Select(group => ReadLine(group.Key, group.Value))],
                 ScalarNode line => [ReadLine(line, children: null)],
                 _ => (Part[])[ReadModel(item)],
             }));
@@ -48,7 +49,8 @@ sealed class ModelReader(ContentReader reader)
         PartLine line;
         try
         {
-            line = new PartLine(text.Text, name => Find(name, text.Source) != null, word => ReadTone(word, text), Declare);
+            line =
+                new PartLine(text.Text, name => Find(name, text.Source) != null, word => ReadTone(word, text), Declare);
         }
         catch (FormatException mistake)
         {
@@ -73,7 +75,8 @@ sealed class ModelReader(ContentReader reader)
     Colour ReadColour(ScalarNode name)
     {
         var palette = Library.Shelf.Palette;
-        if (name.Text is ['#', ..] or "white" or "black" || palette.ContainsKey(name.Text)) return reader.Read<Colour>(name);
+        if (name.Text is ['#', ..] or "white" or "black" || palette.ContainsKey(name.Text))
+            return reader.Read<Colour>(name);
         return _declaredColours.TryGetValue(name.Text, out var colour)
             ? colour
             : throw ContentException.Unknown(name, "word", palette.Keys);
@@ -85,7 +88,8 @@ sealed class ModelReader(ContentReader reader)
         if (_used.TryGetValue(key, out var known)) return known;
         if (_useDepth >= DeepestUse) throw new ContentException(place, $"'{name}' uses itself");
 
-        var with = new MapNode(place, [.. arguments.Select(each => new MapEntry(new(place, each.Name), new ScalarNode(place, each.Value)))]);
+        var with = arguments.Aggregate(
+            new MapNode(place, []), (map, each) => map.With(each.Name, new ScalarNode(place, each.Value)));
         _useDepth++;
         try
         {
@@ -97,22 +101,27 @@ sealed class ModelReader(ContentReader reader)
         }
     }
 
-    /// <summary>A piece of the same file, else a piece of the kit, else a model; as a function of its arguments.</summary>
+    /// <summary>
+    /// A piece of the same file, else a piece of the kit, else a model; as a function of its arguments.
+    /// </summary>
     static Func<MapNode, ContentNode>? Find(string name, Source place)
     {
-        var files = Library.Shelf.Files;
-        var home = files.FirstOrDefault(file => file.Path == place.File && file.Pieces.Has(name))
-            ?? files.FirstOrDefault(file => file.Path.StartsWith(KitFolder, StringComparison.Ordinal) && file.Pieces.Has(name));
+        var files = Library.Shelf.Files.Where(MayHold);
+        var home = files.OrderBy(file => file.Path != place.File).FirstOrDefault(file => file.Pieces.Has(name));
         if (home != null) return with => Expand(home, name, with);
 
         var entry = Library.Shelf.EntriesAt(ModelFolder + name).FirstOrDefault();
         return entry == null ? null : with => WithoutArguments(entry.Node, with);
+
+        bool MayHold(ContentFile file) =>
+            file.Path == place.File || file.Path.StartsWith(KitFolder, StringComparison.Ordinal);
     }
 
     static ContentNode Expand(ContentFile home, string name, MapNode with)
     {
         var use = new MapNode(with.Source, []).With("use", new ScalarNode(with.Source, name)).With("with", with);
-        return Library.Shelf.Expander.Expand(home.Pieces[name] is ListNode list ? WithoutArguments(list, with) : use, home.Scope)!;
+        var written = home.Pieces[name] is ListNode list ? WithoutArguments(list, with) : use;
+        return Library.Shelf.Expander.Expand(written, home.Scope)!;
     }
 
     static ContentNode WithoutArguments(ContentNode model, MapNode with) =>

@@ -1,6 +1,8 @@
 namespace Engine.Modelling;
 
-/// <summary>One line of a model: a shape, a lamp or a group of parts, with how it is placed, repeated and painted.</summary>
+/// <summary>
+/// One line of a model: a shape, a lamp or a group of parts, with how it is placed, repeated and painted.
+/// </summary>
 sealed class Part
 {
     public Lazy<Shape>? Shape { get; set; }

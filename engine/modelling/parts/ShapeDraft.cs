@@ -57,7 +57,8 @@ sealed class ShapeDraft
     {
         const int PipeSides = 6;
         var path = numbers.Triples(1);
-        if (path.Zip(path.Skip(1)).Any(leg => leg.First == leg.Second)) throw new FormatException("a pipe's point is repeated");
+        if (path.Zip(path.Skip(1)).Any(leg => leg.First == leg.Second))
+            throw new FormatException("a pipe's point is repeated");
         Sides = PipeSides;
         return () => Solids.Pipe(path, numbers[0], Sides, Taper.X);
     }
@@ -66,5 +67,6 @@ sealed class ShapeDraft
         ? () => Lettering.Write(text, height)
         : throw new FormatException($"'{text}' may hold only capitals, digits, '-' and '_'");
 
-    Vector3 Radii(float[] numbers) => numbers.Length == 1 ? new Vector3(numbers[0]) : Axis.ToUpright(new Vector3(numbers));
+    Vector3 Radii(float[] numbers) =>
+        numbers.Length == 1 ? new Vector3(numbers[0]) : Axis.ToUpright(new Vector3(numbers));
 }

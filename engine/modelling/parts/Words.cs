@@ -1,6 +1,8 @@
 namespace Engine.Modelling;
 
-/// <summary>The words of a part's line, read from left to right. A mistake is a <see cref="FormatException"/>.</summary>
+/// <summary>
+/// The words of a part's line, read from left to right. A mistake is a <see cref="FormatException"/>.
+/// </summary>
 sealed class Words(string line)
 {
     readonly Queue<string> _left = new(line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
@@ -8,7 +10,8 @@ sealed class Words(string line)
 
     public bool AnyLeft => _left.Count > 0;
 
-    public string Next() => _latest = AnyLeft ? _left.Dequeue() : throw new FormatException($"nothing follows '{_latest}'");
+    public string Next() =>
+        _latest = AnyLeft ? _left.Dequeue() : throw new FormatException($"nothing follows '{_latest}'");
 
     /// <summary>All the numbers up to the next word.</summary>
     public float[] Numbers(int least, int most = int.MaxValue, int groupsOf = 1)
@@ -20,7 +23,8 @@ sealed class Words(string line)
             _left.Dequeue();
         }
 
-        if (numbers.Count >= least && numbers.Count <= most && (numbers.Count - least) % groupsOf == 0) return [.. numbers];
+        if (numbers.Count >= least && numbers.Count <= most && (numbers.Count - least) % groupsOf == 0)
+            return [.. numbers];
 
         string wanted = least == most ? $"{least}"
             : most == int.MaxValue ? $"{least}, {least + groupsOf}, {least + 2 * groupsOf} ..."

@@ -2,7 +2,9 @@ using Engine.Rendering;
 
 namespace Engine.Modelling;
 
-/// <summary>A sprite, named like this entry, that is painted from a model or from all the meshes of a template.</summary>
+/// <summary>
+/// A sprite, named like this entry, that is painted from a model or from all the meshes of a template.
+/// </summary>
 [Folder(Folder)]
 public sealed class Picture : Asset
 {
@@ -38,7 +40,8 @@ public sealed class Picture : Asset
         new Portrait(Mesh ?? Mesh.Combine(Pieces()), turn, Silhouette).Paint(pixels, width, height);
     }
 
-    IEnumerable<(Mesh, Matrix4x4)> Pieces() => Template != null && Library.Load<SceneObject>(Template) is { } root ? Pieces(root) : [];
+    IEnumerable<(Mesh, Matrix4x4)> Pieces() =>
+        Template != null && Library.Load<SceneObject>(Template) is { } root ? Pieces(root) : [];
 
     IEnumerable<(Mesh, Matrix4x4)> Pieces(SceneObject parent) => parent.GetAll<MeshView>()
         .Where(view => view is { Enabled: true, Mesh: not null })

@@ -64,7 +64,9 @@ sealed class Portrait(Mesh mesh, Quaternion turn, Colour? silhouette)
         if (silhouette is { } flat) return new Vector4(flat.R, flat.G, flat.B, 1) * flat.A;
 
         var normal = turn.Turn(vertex.Normal);
-        var light = Fill + Key * Math.Max(0, Vector3.Dot(normal, TowardKey)) + Rim * Math.Max(0, Vector3.Dot(normal, TowardRim));
+        var light = Fill
+            + Key * Math.Max(0, Vector3.Dot(normal, TowardKey))
+            + Rim * Math.Max(0, Vector3.Dot(normal, TowardRim));
         var paint = Colour.FromPacked(vertex.Colour).ToVector().AsVector3();
         return new Vector4(Vector3.Min(paint * Vector3.Lerp(light, Vector3.One, vertex.Glow), Vector3.One), 1);
     }

@@ -7,7 +7,9 @@ enum Axis
     Z,
 }
 
-/// <summary>Shapes are built upright. Across x their plan (x, z) becomes (z, y), and across z it becomes (x, y).</summary>
+/// <summary>
+/// Shapes are built upright. Across x their plan (x, z) becomes (z, y), and across z it becomes (x, y).
+/// </summary>
 static class Axes
 {
     public static Vector3 Direction(this Axis axis) => axis.FromUpright(Vector3.UnitY);

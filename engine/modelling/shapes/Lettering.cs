@@ -32,7 +32,8 @@ static class Lettering
             var origin = new Vector2(left + i * Advance, -GridHeight / 2);
             foreach (string stroke in Strokes[Alphabet.IndexOf(text[i])].Split(' '))
             {
-                Vector2[] points = [.. stroke.Chunk(2).Select(pair => origin + new Vector2(pair[0] - '0', pair[1] - '0'))];
+                Vector2[] points =
+                    [.. stroke.Chunk(2).Select(pair => origin + new Vector2(pair[0] - '0', pair[1] - '0'))];
                 foreach (var (from, to) in points.Zip(points.Skip(1))) shape.Add(Bar(from, to));
             }
         }
@@ -45,6 +46,10 @@ static class Lettering
         var along = Vector2.Normalize(to - from) * HalfStroke;
         var aside = new Vector2(-along.Y, along.X);
         if (from.X != to.X && from.Y != to.Y) along /= 3;
-        return [new(from - along - aside, 0), new(from - along + aside, 0), new(to + along + aside, 0), new(to + along - aside, 0)];
+        return
+        [
+            new(from - along - aside, 0), new(from - along + aside, 0),
+            new(to + along + aside, 0), new(to + along - aside, 0),
+        ];
     }
 }

@@ -7,7 +7,8 @@ static class Polygons
     public static Vector3 AreaNormal(Vector3[] points)
     {
         var sum = Vector3.Zero;
-        for (int i = 1; i + 1 < points.Length; i++) sum += Vector3.Cross(points[i] - points[0], points[i + 1] - points[0]);
+        for (int i = 1; i + 1 < points.Length; i++)
+            sum += Vector3.Cross(points[i] - points[0], points[i + 1] - points[0]);
         return sum;
     }
 
@@ -38,7 +39,9 @@ static class Polygons
 
     /// <summary>The same outline, running from +x toward +y whichever way it was written.</summary>
     public static Vector2[] Anticlockwise(Vector2[] outline) =>
-        AreaNormal([.. outline.Select(point => new Vector3(point, 0))]).Z >= 0 ? outline : [.. Enumerable.Reverse(outline)];
+        AreaNormal([.. outline.Select(point => new Vector3(point, 0))]).Z >= 0
+            ? outline
+            : [.. Enumerable.Reverse(outline)];
 
     /// <summary>Moves every edge of an anticlockwise outline inward.</summary>
     public static Vector2[] Inset(Vector2[] outline, float distance)

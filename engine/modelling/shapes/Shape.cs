@@ -1,9 +1,12 @@
 namespace Engine.Modelling;
 
-/// <summary>A flat side of a shape, clockwise seen from outside. A bevel is painted a little lighter, as if worn.</summary>
+/// <summary>
+/// A flat side of a shape, clockwise seen from outside. A bevel is painted a little lighter, as if worn.
+/// </summary>
 sealed record Face(Vector3[] Points, bool IsBevel = false)
 {
-    public int[] Triangles => field ??= [.. Polygons.Triangulate(Points).Chunk(3).Where(HasArea).SelectMany(corners => corners)];
+    public int[] Triangles =>
+        field ??= [.. Polygons.Triangulate(Points).Chunk(3).Where(HasArea).SelectMany(corners => corners)];
 
     // Tapering to a point makes corners meet.
     bool HasArea(int[] corners) => corners.DistinctBy(corner => Points[corner]).Count() == corners.Length;

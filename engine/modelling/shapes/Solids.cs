@@ -16,7 +16,8 @@ static class Solids
         Vector3[] Ring(float y, Vector3 reach) =>
         [
             new(reach.X, y, -inner.Z), new(reach.X, y, inner.Z), new(inner.X, y, reach.Z), new(-inner.X, y, reach.Z),
-            new(-reach.X, y, inner.Z), new(-reach.X, y, -inner.Z), new(-inner.X, y, -reach.Z), new(inner.X, y, -reach.Z),
+            new(-reach.X, y, inner.Z), new(-reach.X, y, -inner.Z),
+            new(-inner.X, y, -reach.Z), new(inner.X, y, -reach.Z),
         ];
     }
 
@@ -33,7 +34,8 @@ static class Solids
         bevel = Math.Min(bevel, WidestBevel * height);
         var inner = Polygons.Inset(outline, bevel);
         float top = height / 2;
-        Vector3[][] rings = [Ring(inner, -top), Ring(outline, bevel - top), Ring(outline, top - bevel), Ring(inner, top)];
+        Vector3[][] rings =
+            [Ring(inner, -top), Ring(outline, bevel - top), Ring(outline, top - bevel), Ring(inner, top)];
         return new Shape().Loft(rings, (band, _) => band != 1).Cap(rings);
 
         static Vector3[] Ring(Vector2[] plan, float y) => [.. plan.Select(point => new Vector3(point.X, y, point.Y))];
@@ -44,7 +46,10 @@ static class Solids
         bevel = Math.Min(bevel, Math.Min(WidestBevel * height, Math.Min(bottomRadius, topRadius)));
         float top = height / 2;
         Vector2[] profile =
-            [new(bottomRadius - bevel, -top), new(bottomRadius, bevel - top), new(topRadius, top - bevel), new(topRadius - bevel, top)];
+        [
+            new(bottomRadius - bevel, -top), new(bottomRadius, bevel - top),
+            new(topRadius, top - bevel), new(topRadius - bevel, top),
+        ];
         var rings = Revolve(profile, sides);
         return new Shape().Loft(rings, (band, _) => band != 1).Cap(rings);
     }
@@ -94,7 +99,8 @@ static class Solids
     {
         var rings = new Vector3[path.Length][];
         var heading = Vector3.Normalize(path[1] - path[0]);
-        var across = Vector3.Normalize(Vector3.Cross(heading, Math.Abs(heading.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY));
+        var across =
+            Vector3.Normalize(Vector3.Cross(heading, Math.Abs(heading.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY));
         for (int i = 0; i < path.Length; i++)
         {
             var onward = i + 1 < path.Length ? Vector3.Normalize(path[i + 1] - path[i]) : heading;
@@ -111,21 +117,26 @@ static class Solids
 
     /// <summary>One face looking up: the cheapest way to paint on something.</summary>
     public static Shape Sheet(Vector2[] outline) =>
-        new Shape().Add([.. Enumerable.Reverse(Polygons.Anticlockwise(outline)).Select(point => new Vector3(point.X, 0, point.Y))]);
+        new Shape().Add([.. Enumerable.Reverse(Polygons.Anticlockwise(outline))
+            .Select(point => new Vector3(point.X, 0, point.Y))]);
 
     /// <summary>One upright face, seen from -z.</summary>
     public static Shape Panel(float width, float height) =>
         new Shape().Add([.. Enumerable.Reverse(Rectangle(width, height)).Select(point => point.WithZ())]);
 
     public static Vector2[] Rectangle(float width, float depth) =>
-        [new(-width / 2, -depth / 2), new(width / 2, -depth / 2), new(width / 2, depth / 2), new(-width / 2, depth / 2)];
+    [
+        new(-width / 2, -depth / 2), new(width / 2, -depth / 2),
+        new(width / 2, depth / 2), new(-width / 2, depth / 2),
+    ];
 
     /// <summary>Starts half a step round, so that flats and not corners face the axes.</summary>
     public static Vector2[] Circle(float radius, int sides) =>
         [.. Enumerable.Range(0, sides).Select(i => OnCircle(360 * (i + 0.5f) / sides - 90) * radius)];
 
     static Vector3[][] Revolve(Vector2[] profile, int sides) =>
-        [.. profile.Select(step => Circle(step.X, sides).Select(point => new Vector3(point.X, step.Y, point.Y)).ToArray())];
+        [.. profile.Select(step =>
+            Circle(step.X, sides).Select(point => new Vector3(point.X, step.Y, point.Y)).ToArray())];
 
     static Vector2 OnCircle(float degrees) => new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
 }

@@ -24,7 +24,8 @@ public sealed class ModelTests : WorldTest
         float sum = 0;
         foreach (Vertex[] corners in Triangles(mesh))
         {
-            Vector3 area = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+            Vector3 area =
+                Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
             Assert.True(Vector3.Dot(area, corners[0].Normal) > 0);
             sum += Vector3.Dot(area, corners[0].Position) / 6;
         }
@@ -136,10 +137,12 @@ public sealed class ModelTests : WorldTest
 
         uint[] pixels = Sprites.Find("gun")!.ToTexture(16, 16).Pixels;
 
-        Assert.Equal((uint.MaxValue, uint.MaxValue, 0u), (pixels[2 * 16 + 13], pixels[13 * 16 + 2], pixels[13 * 16 + 13]));
+        Assert.Equal((uint.MaxValue, uint.MaxValue, 0u),
+            (pixels[2 * 16 + 13], pixels[13 * 16 + 2], pixels[13 * 16 + 13]));
     }
 
-    static IEnumerable<Vertex[]> Triangles(Mesh mesh) => mesh.Indices.ToArray().Select(index => mesh.Vertices[index]).Chunk(3);
+    static IEnumerable<Vertex[]> Triangles(Mesh mesh) =>
+        mesh.Indices.ToArray().Select(index => mesh.Vertices[index]).Chunk(3);
 
     static Vector3[] Positions(Mesh mesh) => [.. mesh.Vertices.ToArray().Select(vertex => vertex.Position)];
 

@@ -23,11 +23,13 @@ public sealed class PlaceTests : WorldTest
         MarkerPlayerPos[] stands = Enter(place).GetAllBelow<MarkerPlayerPos>();
 
         Assert.True(stands.Length >= 3);
-        Assert.All(stands.Zip(stands.Skip(1)), walk => Assert.Equal(walk.First.Owner.Position, walk.Second._entrancePath[0]));
+        Assert.All(stands.Zip(stands.Skip(1)),
+            walk => Assert.Equal(walk.First.Owner.Position, walk.Second._entrancePath[0]));
         foreach (MarkerPlayerPos stand in stands)
         {
             AssertClearWalk(stand._entrancePath, stand.Owner);
-            Assert.Contains(stand.Owner.GetAllBelow<BoxCollider>(includeInactive: true), box => box.Owner.Layer.Name == "Barricade");
+            Assert.Contains(stand.Owner.GetAllBelow<BoxCollider>(includeInactive: true),
+                box => box.Owner.Layer.Name == "Barricade");
         }
     }
 
@@ -44,7 +46,8 @@ public sealed class PlaceTests : WorldTest
             from _ in Enumerable.Range(0, Draws)
             let spot = Draw(stand, area, side, range)
             let middle = spot + Vector3.UnitY
-            where !IsClear(stand.Owner.Position + Eye, middle, 0) || Maths.Angle(stand.Owner.Forward, (spot - stand.Owner.Position).Level()) > 60
+            where !IsClear(stand.Owner.Position + Eye, middle, 0)
+                || Maths.Angle(stand.Owner.Forward, (spot - stand.Owner.Position).Level()) > 60
             select $"{stand._posID} {area} {side} {spot:0.0}";
 
         string[] found = [.. hidden];
@@ -67,7 +70,8 @@ public sealed class PlaceTests : WorldTest
             {
                 var reach = new Vector3(0, 0, lane.size.Y / 2);
                 var middle = new Vector3(x, 0, 0) + Knee;
-                Assert.True(IsClear(lane.Owner.PointToWorld(middle - reach), lane.Owner.PointToWorld(middle + reach), 0.3f), $"{lane.Owner} {x}");
+                var (near, far) = (lane.Owner.PointToWorld(middle - reach), lane.Owner.PointToWorld(middle + reach));
+                Assert.True(IsClear(near, far, 0.3f), $"{lane.Owner} {x}");
             }
         }
     }
@@ -82,7 +86,8 @@ public sealed class PlaceTests : WorldTest
     static void AssertClearWalk(Vector3[] path, SceneObject stand)
     {
         Assert.Equal(0, Vector3.Distance(stand.Position, path[^1]), 0.01f);
-        Assert.All(path.Zip(path.Skip(1)), leg => Assert.True(IsClear(leg.First + Knee, leg.Second + Knee, 0.45f), $"{leg}"));
+        Assert.All(path.Zip(path.Skip(1)),
+            leg => Assert.True(IsClear(leg.First + Knee, leg.Second + Knee, 0.45f), $"{leg}"));
     }
 
     static bool IsClear(Vector3 from, Vector3 to, float radius) =>
