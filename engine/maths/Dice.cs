@@ -40,4 +40,17 @@ public static class Dice
         bits = (bits ^ bits >> 27) * 0x94D049BB133111EB;
         return bits ^ bits >> 31;
     }
+
+    /// <summary>Draws from a seed until the result is disposed, and then goes on where it left off.</summary>
+    public static Detour Seeded(int seed)
+    {
+        var detour = new Detour(State);
+        Seed(seed);
+        return detour;
+    }
+
+    public readonly struct Detour(ulong wayBack) : IDisposable
+    {
+        public void Dispose() => State = wayBack;
+    }
 }

@@ -77,4 +77,8 @@ public static class Rotations
 
     internal static Vector3 Wrapped(Vector3 angles) =>
         new(Maths.Wrap(angles.X, 360) % 360, Maths.Wrap(angles.Y, 360) % 360, Maths.Wrap(angles.Z, 360) % 360);
+
+    /// <summary>The two turns that point forward along a direction: x down from level, y right of forward.</summary>
+    public static Vector2 PitchAndYaw(this Vector3 direction) => Maths.ToDegrees * new Vector2(
+        MathF.Atan2(-direction.Y, direction.Level().Length()), MathF.Atan2(direction.X, direction.Z));
 }

@@ -1,27 +1,78 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The campaign's steps, which the state machines call by name.</summary>
+/// <summary>The campaign's steps, which the state machines call by name. Most answer with an event.</summary>
 public sealed partial class GameControl : ModelOnScene<GameControl>
 {
-    const int NoveltyScale = 1000;
+    static GameControl() => Statics.OnReset(() => (_turnCountDelayCallback, interCount) = (null, 0));
 
-    /// <summary>
-    /// Draws the kind of blueprint in each area that this one leads to, favouring kinds the run has few guns of.
-    /// The two ways of a fork offer different kinds.
-    /// </summary>
-    public static void ChangeNextAreaItemType(int currentAreaNum)
+    static GameData Campaign => GameData.Instance;
+
+    static GameState Battle => GameState.Instance;
+
+    static PrefBrasswick Tuning => PrefBrasswick.Instance;
+
+    public static void Init() =>
+        (Audio.VolumeBgm, Audio.VolumeEff) = (PrefStandard.Instance.volumeBGM, PrefStandard.Instance.volumeEffect);
+
+    public static void BranchGameMode() => FsmEntity.Send(UserData.Instance._recentGameMode switch
     {
-        var areas = GameData.Instance._areaMap._areas;
-        var previous = BulletType.NoType;
-        foreach (var exit in areas[currentAreaNum]._points.Where(point => point._areaLink > 0))
-        {
-            if (exit.Destination.x >= areas.Length) continue;
-            ref var next = ref areas[exit.Destination.x];
-            var authored = next._itemDiscoverWeight;
-            var weights = Ammo.From(type => type == previous ? 0 : authored.GetValue(type) * Novelty(type));
-            previous = next._discoverItemType = weights.GetRandomType();
-        }
+        GameMode.Roguelike => "ROGUELIKE_GAME",
+        GameMode.Infinity => "INFINITY_GAME",
+        _ => "SELECT",
+    });
 
-        static int Novelty(BulletType type) => Maths.Round((1 - Data.gun.GunHaveRatio(type)) * NoveltyScale);
+    public static void SetRecentModeToRoguelike() => UserData.Instance._recentGameMode = GameMode.Roguelike;
+
+    public static void SetRecentModeToInfinity() => UserData.Instance._recentGameMode = GameMode.Infinity;
+
+    public static void BranchRouguelikeNewGame() => FsmEntity.Send(Campaign._isStarted ? "CONTINUE_GAME" : "NEW_GAME");
+
+    public static void BranchAtBattleReady()
+    {
+        // AWAIT MenuBattleReadyTab: string[] events = ["READY_GUN", "READY_BULLET", "READY_BOOST"];
+        // AWAIT MenuBattleReadyTab: if (events.ElementAtOrDefault(MenuBattleReadyTab.battleReadyTabNum) is { } tab) FsmEntity.Send(tab);
     }
+
+    public static void BranchAtStageFailed() => FsmEntity.Send(Campaign._life.Value <= 0 ? "GAME_OVER" : "NEXT");
+
+    public static void GameComplteFailed()
+    {
+        UserData.Instance._totalStat += Campaign._fullStat + Campaign._areaState;
+        Campaign._areaState = new();
+        GameReset();
+    }
+
+    /// <summary>The clear that completed the run has already folded its last area into the run's statistics.</summary>
+    public static void GameCompleteEnd()
+    {
+        PlayService.ReportScore(Campaign.GetFinalScore(isClear: true), ServiceIds.TotalScoreBoard);
+        UserData.Instance._totalStat += Campaign._fullStat;
+        Campaign._fullStat = new();
+        MarkSave();
+    }
+
+    public static void GameReset()
+    {
+        (Campaign._fullStat, Campaign._isStarted) = (new(), false);
+        MarkSave();
+    }
+
+    public static void SaveUserData() => GameCoreState.SaveUserData();
+
+    public static void CheckDayPass() => DayPass.CheckAndUpdateDayPass();
+
+    /// <summary>The attendance calendar moves on by one day, once the last day's reward has been taken.</summary>
+    public void OnDayPass(int day)
+    {
+        if (InfinityGameData.Instance is not { } endless || PrefInfinity.Instance is not { } tuning) return;
+        endless._attendanceAdViewCount = 0;
+        bool isLastDay = endless._attendanceDay >= tuning._attendanceRewards.Length - 1;
+        if (endless._attendanceDay == endless._attendanceCompleteDay && !isLastDay) endless._attendanceDay++;
+    }
+
+    protected override void OnEnable() => DayPass.OnDayPass.Listener += OnDayPass;
+
+    protected override void OnDisable() => DayPass.OnDayPass.Listener -= OnDayPass;
+
+    static void MarkSave() => GameCoreState.Instance._isUserDataChanged = true;
 }

@@ -29,6 +29,20 @@ public sealed class Background : ModelList<Background>
         [.. list.Where(row => (isBoss ? row._bossAreaAssign : row._areaAssign).IsAssign(areaNum))
             .Select(row => row.id)];
 
+    /// <summary>Loads the place beside the battle's scene, lights it with the preset that the seed picks, and calls back.</summary>
+    public IEnumerator<Wait> Attach(int lightingSeed, Action? onAttached)
+    {
+        var load = Scenes.Load(_sceneName, additive: true);
+        yield return Wait.For(load);
+
+        Scenes.Active = load.Scene ?? Scenes.Active;
+        if (_renderSettings.Length > 0)
+        {
+            using (Dice.Seeded(lightingSeed)) _renderSettings.PickRandom().AdjustSetting();
+        }
+        onAttached?.Invoke();
+    }
+
     public override void Assign()
     {
         base.Assign();

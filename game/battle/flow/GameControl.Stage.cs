@@ -1,0 +1,167 @@
+namespace ZirkPackage.Brasswick;
+
+// A stage from its preparation through its waves, in the order the battle's machine takes the steps.
+public sealed partial class GameControl
+{
+    public const float MusicFadeSeconds = 0.5f;
+
+    const int AutomaticDuck = 1;
+    const int TurnsBeforeGrenadeTip = 4;
+    const float LeastHealedHp = 10;
+
+    static Player Rig => Player.Instance!;
+
+    static AreaWave[] Waves => Data.area.GetTargetPoint()._waves;
+
+    static int StandPointIndex => Battle._posOnWave[Battle._currentWaveIndex.Value];
+
+    /// <summary>Before the battle's scene is loaded.</summary>
+    public static void StagePrepare() => Battle.StagePrepare();
+
+    public static void AttachTargetStageBg(Action? callback) =>
+        AttachTargetStageBg(Data.area.GetTargetBackground(), callback);
+
+    /// <summary>Adds the place to the scene. A point has the same weather each time it is fought in a run.</summary>
+    public static void AttachTargetStageBg(Background bg, Action? callback)
+    {
+        MarkerPlayerPos.CleanPosData();
+        var stage = Campaign._selectedStage;
+        float seed = ((float)stage.x * Campaign._difficult * Area.MaxPoints + stage.y) * Campaign._randomSeed;
+        Instance.Run(bg.Attach(lightingSeed: (int)seed, () =>
+        {
+            foreach (var standPoint in Scenes.FindAll<MarkerPlayerPos>()) standPoint.Assign();
+            callback?.Invoke();
+        }));
+    }
+
+    public static void StageReady()
+    {
+        MarkerPlayerPos.MakeList();
+        // AWAIT EnemyAttackRoot: empty the per-id group-attack counts and set the shared attack count to 0;
+        Battle._recentTargetPos = Campaign._selectedStage;
+        Battle._currentWaveIndex.Value = 0;
+        Battle._coinCollect.Value = 0;
+        Battle._recoilReactSize = Battle._totalDamage = Battle._medalCollect = Battle._scoreCollect = 0;
+        Battle._usedAmmo.Clear();
+        // AWAIT WaveControl: WaveControl.Instance!.Init(Data.area.GetTargetPoint());
+        Battle._posOnWave = SpreadWaves(Waves.Length, MarkerPlayerPos.list.Count);
+    }
+
+    /// <summary>The stand point of each wave: one each while they last, else shared evenly.</summary>
+    public static List<int> SpreadWaves(int waves, int standPoints)
+    {
+        List<int> spread = [];
+        float step = standPoints < waves ? (float)standPoints / waves : 1;
+        for (float place = 0; spread.Count < waves; place += step) spread.Add(Maths.Floor(place));
+        return spread;
+    }
+
+    public static void PlayerPosToStageStart()
+    {
+        var first = MarkerPlayerPos.list[0];
+        (Rig.Owner.Position, Rig.Owner.Rotation) = (first._entrancePath[0], first.Owner.Rotation);
+    }
+
+    public static void StageStart()
+    {
+        Rig.StartPlayer();
+        Campaign._battleCountBeforeRewardAds++;
+        Campaign._battleCount++;
+        if (!Battle._isInTutorial) AnalyticsManager.Instance.LogEvent(AnalyticsEvents.GunTaken(Battle._currentGunState!._id));
+    }
+
+    public static void CheckAndShowWaveMsg()
+    {
+        if (!Waves[Battle._currentWaveIndex.Value]._isBossWave) return;
+        Audio.PlayBgm(Campaign._selectedStage.x % 2 == 0 ? "bossBattle01" : "bossBattle02", MusicFadeSeconds);
+        // AWAIT MenuBossWarning: MenuManager.Instance.OpenMenu<MenuBossWarning>();
+    }
+
+    /// <summary>The stage's clock stands still until the player arrives, which sends "MOVE_END".</summary>
+    public static void PlayerFollowPathOnCurrentPos()
+    {
+        Battle._hasStageTimerPaused.Value = true;
+        var goal = Data.playerPos.GetPos()!;
+        Rig.FollowPath(goal._entrancePath, goal._entranceDuration, goal.Owner.Rotation, OnPlayerFollowEnd);
+        Battle._onPlayerStartToPos.Raise(StandPointIndex);
+        // Standing up levels the gun, so it comes before the walk lowers it.
+        Rig.DuckEnd();
+        Rig.Walk(true);
+        Audio.PlayOneShot("step");
+    }
+
+    public static void OnPlayerFollowEnd()
+    {
+        Battle._hasStageTimerPaused.Value = false;
+        FsmEntity.Send("MOVE_END");
+        Battle._onPlayerArrivePos.Raise(StandPointIndex);
+        Rig.Walk(false);
+        OfferArrivalTips();
+        if (Battle._duckMode == AutomaticDuck)
+        {
+            Rig.DuckBegin();
+            if (Battle._duckAndReload) Rig._cGun?.Reload();
+        }
+        Audio.PlayOneShot("step");
+    }
+
+    public static void WaveStart()
+    {
+        if (!Battle._hasStageTimerStarted.Value)
+        {
+            Battle._stageStartTime = Clock.Now;
+            Battle._hasStageTimerStarted.Value = true;
+        }
+        // AWAIT WaveControl: WaveControl.Instance!.StartWave();
+    }
+
+    public static void NextWaveAndBranchNextWave()
+    {
+        if (Battle._currentWaveIndex.Value >= Waves.Length - 1)
+        {
+            FsmEntity.Send("ALL_END");
+            return;
+        }
+        int standPoint = StandPointIndex;
+        Battle._currentWaveIndex.Value++;
+        FsmEntity.Send(standPoint < StandPointIndex ? "NEXT_POS" : "REPEAT_POS");
+    }
+
+    /// <summary>Everything else that the enemy has in the field goes down with its boss.</summary>
+    public static void OnBossDestroy(EnemyRoot root)
+    {
+        // AWAIT EnemyRoot.ForceKill: foreach (var enemy in Scenes.FindAll<EnemyRoot>().Where(enemy => enemy._isLive)) enemy.ForceKill();
+        // AWAIT EnemyBullet: foreach (var bullet in Scenes.FindAll<EnemyBullet>()) bullet.DestroyBullet(useSound: false);
+        if (!Battle._stageIsClear) FsmEntity.Send("BOSS_CLEAR");
+    }
+
+    /// <summary>A titan's death does not end an endless stage.</summary>
+    public static void OnInfinityBossDestroy(InfinityEnemyRoot root) { }
+
+    public static void SwitchGun(string id)
+    {
+        if (id == Battle._currentGunState!._id) return;
+        Battle._willEquipGun = Battle._gunStates[id];
+        Campaign._recentUsedGun = id;
+        Rig.ChangeGun();
+    }
+
+    /// <summary>The hit-point boost's heal, which also lifts a player who is nearly dead, but never a dead one.</summary>
+    public static void HealPlayer(float heal)
+    {
+        float before = Battle._currentHp.Value;
+        if (before <= 0) return;
+        Battle._currentHp.Value = Maths.Round(Math.Max(LeastHealedHp, Math.Min(Battle._fullHp, before + heal)));
+        if (Battle._currentHp.Value > before)
+        {
+            ParticleSpawner.Instance!.Spawn("fHeal", Rig._aHeight.Position, Rig._aHeight.Rotation, 1);
+        }
+    }
+
+    static void OfferArrivalTips()
+    {
+        if (Campaign._gameTurnCount.Value > TurnsBeforeGrenadeTip) MenuTip.OpenTip("tipGrenade", TipDelay);
+        if (Battle._gunStates.Count > 1) MenuTip.OpenTip("tipWeaponSwitching", TipDelay);
+        MenuTip.OpenTip("tipAutoTrigger", TipDelay);
+    }
+}
