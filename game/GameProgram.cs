@@ -8,6 +8,7 @@ public static class GameProgram
     /// <summary>The persistent controllers, in the order they are made.</summary>
     static readonly Type[] SceneModels =
     [
+        typeof(Sample.SampleDataOnScene),
         typeof(AnalyticsManager),
         typeof(GameControl),
         typeof(InfinityGameControl),

@@ -13,5 +13,6 @@ var tools = new RootCommand("The tools of Brasswick's developers. Each ends with
     new JourneysCommand(),
     new GalleryCommand(),
     new MonkeyCommand(),
+    new SamplesCommand(),
 };
 return tools.Parse(args).Invoke();

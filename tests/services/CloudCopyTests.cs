@@ -106,7 +106,8 @@ public class CloudCopyTests : MenuTest
     {
         UserData copy = Utility.DeepClone(UserData.Instance);
         copy._cashPoint.Value = 999;
-        if (fault == "beyond repair") copy._baseUpgrade.Insert(0, null!);
+        // No known copy trips the repair, so the repair is made to fail half way through this one.
+        if (fault == "beyond repair") (copy._discoverdGun, PrefBrasswick.Instance._defaultBlueprint) = ([], null!);
         return fault switch
         {
             "noise" => [.. Enumerable.Range(0, 500).Select(i => (byte)(i * 37))],

@@ -4,12 +4,18 @@ namespace Tools;
 
 sealed class LintCommand : Command
 {
-    public LintCommand()
-        : base("lint", "Loads all content and reports every mistake with its file and line.") =>
-        SetAction(_ => Verdict.Of(Lint));
+    readonly Option<bool> _samples = new("--samples") { Description = "Include the framework's sample screens." };
 
-    static void Lint(Verdict verdict)
+    public LintCommand()
+        : base("lint", "Loads all content and reports every mistake with its file and line.")
     {
+        Add(_samples);
+        SetAction(line => Verdict.Of(verdict => Lint(verdict, line.GetValue(_samples))));
+    }
+
+    static void Lint(Verdict verdict, bool withSamples)
+    {
+        if (withSamples) SamplesCommand.AddContent();
         Library.ReadAhead();
         var findings = new Findings([.. Library.Entries()]);
         LintRule[] rules = LintRule.All();

@@ -1,4 +1,5 @@
 using ZirkPackage;
+using ZirkPackage.Sample;
 
 namespace Tools;
 
@@ -32,7 +33,7 @@ sealed class MenuPlaceRule : ComponentRule<MenuHolder>
         {
             if (menu.menuLifeType == MenuLifeType.Instant)
                 yield return $"'{menu.Owner.Name}' is Instant, so it must be opened from its template and not placed here";
-            if (menu.Owner.IsActive && menu is not (MenuStartPage or { menuLifeType: MenuLifeType.CanvasLive }))
+            if (menu.Owner.IsActive && menu is not (MenuStartPage or MenuStartLoading or { menuLifeType: MenuLifeType.CanvasLive }))
                 yield return $"'{menu.Owner.Name}' must be authored inactive";
         }
     }

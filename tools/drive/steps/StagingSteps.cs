@@ -6,6 +6,13 @@ static class StagingSteps
     [Step("start in", "As the first step: boots into another scene than the title.")]
     static void StartIn(Journey journey, string scene) => journey.Run.Start(scene);
 
+    [Step("start samples", "As the first step: boots into the framework's sample screens.")]
+    static void StartSamples(Journey journey)
+    {
+        SamplesCommand.AddContent();
+        journey.Run.Start(SamplesCommand.FirstScene);
+    }
+
     [Step("wait", "Lets real time pass.")]
     static void Wait(Journey journey, float seconds) => journey.Run.StepFor(seconds);
 
