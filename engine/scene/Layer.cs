@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>A named group of objects that cameras and physics queries choose by. There can be 32.</summary>
 public readonly record struct Layer
 {
-    const int Most = 32;
+    public const int Most = 32;
 
     static readonly List<string> Names = ["Default"];
 

@@ -1,0 +1,53 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tools;
+
+/// <summary>Short cuts into a campaign stage, past the screens that lead there.</summary>
+static class BattleSteps
+{
+    const int BossPoint = -1;
+
+    [Step("new run", "Starts a campaign run at a difficulty, without its screens.")]
+    static void NewRun(Journey journey, int difficulty = 0)
+    {
+        journey.Run.Start("blank");
+        GameData.Instance.Restart(difficulty);
+    }
+
+    [Step("give gun", "Builds a gun for the run, and makes it the one in hand.")]
+    static void GiveGun(Journey journey, string id)
+    {
+        Data.gun.DeregisterGun(id, onlyZeroState: false);
+        Data.gun.RegistGun(id, isEasyProperty: false, stateActive: true);
+        GameData.Instance._recentUsedGun = id;
+    }
+
+    [Step("enter stage", "Begins the battle at a point of an area, as if coming from a neighbouring point.")]
+    static void EnterStage(Journey journey, int area = 0, int point = 1, string? place = null)
+    {
+        GameData run = GameData.Instance;
+        AreaPoint[] points = Data.area.GetArea(area)._points;
+        if (point == BossPoint) point = Array.FindIndex(points, each => each.IsBoss);
+        if (place is not null) points[point]._backgroundId = place;
+
+        int neighbour = Enumerable.Range(0, points.Length)
+            .First(other => !points[other].IsBoss && (points[other].HasLinked(point) || points[point].HasLinked(other)));
+        (run._currentPos, run._selectedStage) = (new(area, neighbour), new(area, point));
+        if (!run._clearedPos.Contains(run._currentPos)) run._clearedPos.Add(run._currentPos);
+        Data.area.ClearDistanceCache();
+        Data.area.GetShortestPath(run._selectedStage);
+
+        FsmEntity.PushFsmEntity("FsmBattle");
+        journey.Await(() => FsmEntity.currentFsm?.ActiveState == "walk", () => "the stage did not begin");
+    }
+
+    [Step("enter boss stage", "The same for the area's boss.")]
+    static void EnterBossStage(Journey journey, int area = 0) => EnterStage(journey, area, BossPoint);
+
+    [Step("no tips", "Marks every one-time tip as read.")]
+    static void NoTips(Journey journey)
+    {
+        foreach (MenuTip tip in Library.LoadAll<MenuTip>("Menu")) Flag.Instance.SetFlag(tip.Owner.Name);
+    }
+}
