@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The services behind the facades. On a desktop all are local stand-ins, and nothing leaves the machine.</summary>
+/// <summary>
+/// The services behind the facades. On a desktop all are local stand-ins, and nothing leaves the machine.
+/// </summary>
 public static class PlatformServices
 {
     static PlatformServices()

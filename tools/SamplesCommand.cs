@@ -15,8 +15,11 @@ sealed class SamplesCommand : Command
         SetAction(line => Verdict.Of(_ => Show(RunOptions.From(line) with { ShowsWindow = true })));
     }
 
-    /// <summary>Lays the samples over the game's content. They are kept apart so that the game never loads them.</summary>
-    public static void AddContent() => Library.Open(Library.GameFolder, Path.Combine(Library.GameFolder, "..", "samples"));
+    /// <summary>
+    /// Lays the samples over the game's content. They are kept apart so that the game never loads them.
+    /// </summary>
+    public static void AddContent() =>
+        Library.Open(Library.GameFolder, Path.Combine(Library.GameFolder, "..", "samples"));
 
     static void Show(RunOptions options)
     {

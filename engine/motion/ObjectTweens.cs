@@ -24,7 +24,8 @@ public static class ObjectTweens
     public static Tween MoveAnchoredTo(this SceneObject target, Vector2 position, float seconds)
     {
         UiRect rect = target.Require<UiRect>();
-        return Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, position, seconds).OwnedBy(target);
+        return Tween.To(
+            () => rect.AnchoredPosition, value => rect.AnchoredPosition = value, position, seconds).OwnedBy(target);
     }
 
     public static Tween RotateTo(this SceneObject target, Quaternion rotation, float seconds) =>
@@ -65,7 +66,8 @@ public static class ObjectTweens
     /// <summary>As <see cref="FollowPath"/>, through points in the parent's space.</summary>
     public static Tween FollowLocalPath(
         this SceneObject target, IEnumerable<Vector3> points, float seconds, PathShape shape, bool faceAhead = false) =>
-        Travel(target, [.. points], seconds, shape, faceAhead, () => target.LocalPosition, p => target.LocalPosition = p);
+        Travel(
+            target, [.. points], seconds, shape, faceAhead, () => target.LocalPosition, p => target.LocalPosition = p);
 
     static Tween Travel(
         SceneObject target, Vector3[] points, float seconds, PathShape shape, bool faceAhead,

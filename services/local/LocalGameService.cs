@@ -36,8 +36,10 @@ public sealed class LocalGameService : IGameService
         IEnumerable<BoardScore> scores = Tables.houseScores.Select(house => new BoardScore(house.name, house.score, 0));
         if (ReadRecords().BestScores.TryGetValue(boardId, out long best)) scores = scores.Append(new(LocalId, best, 0));
 
-        BoardScore[] ranked = [.. scores.OrderByDescending(score => score.Value).Select((score, i) => score with { Rank = i + 1 })];
-        Mailbox.Instance.Post(answer, new([.. ranked.Take(PageSize)], Array.Find(ranked, score => score.UserId == LocalId)));
+        BoardScore[] ranked =
+            [.. scores.OrderByDescending(score => score.Value).Select((score, i) => score with { Rank = i + 1 })];
+        Mailbox.Instance.Post(
+            answer, new([.. ranked.Take(PageSize)], Array.Find(ranked, score => score.UserId == LocalId)));
     }
 
     public void LoadProfiles(IEnumerable<string> userIds, Action<PlayerProfile[]> answer) =>
@@ -60,7 +62,8 @@ public sealed class LocalGameService : IGameService
     public void ChooseSavedGame(string title, bool mayEdit, Action<SavedGame?> answer)
     {
         // A garbled slot is still offered, so that the player hears that it is broken and can replace it.
-        SavedGame? held = _slot.Exists ? _slot.Read()?.Game ?? new(SlotFile, Localization.Get("cloudUnreadable")) : null;
+        SavedGame? held =
+            _slot.Exists ? _slot.Read()?.Game ?? new(SlotFile, Localization.Get("cloudUnreadable")) : null;
         if (Open<LocalSlotChooser>("localSlotChooser") is not { } chooser) Mailbox.Instance.Post(answer, null);
         else chooser.Ask(title, held, mayEdit ? _slot.Delete : null, chosen => Mailbox.Instance.Post(answer, chosen));
     }

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>What a game service's operator would set up: the achievements, and the scores a fresh board starts with.</summary>
+/// <summary>
+/// What a game service's operator would set up: the achievements, and the scores a fresh board starts with.
+/// </summary>
 public sealed class LocalServiceTables : Pref<LocalServiceTables>
 {
     public Achievement[] achievements = [];

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>A few seconds of a newsreel with a countdown. The game stands still; it answers whether it was seen out.</summary>
+/// <summary>
+/// A few seconds of a newsreel with a countdown. The game stands still; it answers whether it was seen out.
+/// </summary>
 public sealed class LocalVideoScreen : AnsweringScreen<LocalVideoScreen, bool>
 {
     const string NextReelKey = "nextReel";

@@ -8,7 +8,8 @@ public class NetworkBase
     static JoinAnswer? _joinMatchCallback;
 
     static NetworkBase() => Statics.OnReset(() =>
-        (OnSetting, onJoinMatch, _joinMatchCallback, isNetworkInit, OfflineMode) = (default, default, null, false, false));
+        (OnSetting, onJoinMatch, _joinMatchCallback, isNetworkInit, OfflineMode) =
+            (default, default, null, false, false));
 
     public delegate void JoinAnswer(bool success, int matchId, int characterId);
 

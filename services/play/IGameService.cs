@@ -30,7 +30,9 @@ public interface IGameService
 
     void ShowAchievements();
 
-    /// <summary>With <paramref name="mayEdit"/> the player can also delete, or pick a new game, which has no name.</summary>
+    /// <summary>
+    /// With <paramref name="mayEdit"/> the player can also delete, or pick a new game, which has no name.
+    /// </summary>
     void ChooseSavedGame(string title, bool mayEdit, Action<SavedGame?> answer);
 
     /// <summary>Of copies that conflict, the one played longest wins.</summary>
@@ -48,4 +50,5 @@ public sealed record BoardScore(string UserId, long Value, int Rank);
 /// <param name="Own">The local user's score, even if it is not on the page.</param>
 public sealed record ScorePage(BoardScore[] Scores, BoardScore? Own);
 
-public sealed record SavedGame(string Name, string Description = "", TimeSpan PlayedTime = default, DateTime Written = default);
+public sealed record SavedGame(
+    string Name, string Description = "", TimeSpan PlayedTime = default, DateTime Written = default);

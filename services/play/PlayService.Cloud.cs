@@ -50,7 +50,8 @@ public static partial class PlayService
     public static void SaveGame(SavedGame metadata, byte[] bytes, TimeSpan playedTime)
     {
         UserData data = UserData.Instance;
-        string description = $"Stage : {data._infinityGameData._newChallangeStageNum.Value}, Gold : {data.Point2().Value}";
+        string description =
+            $"Stage : {data._infinityGameData._newChallangeStageNum.Value}, Gold : {data.Point2().Value}";
         Service.Commit(metadata with { PlayedTime = playedTime, Description = description }, bytes, OnSavedGameWritten);
     }
 
@@ -101,7 +102,8 @@ public static partial class PlayService
     {
         try
         {
-            NewUserData(FileManager.ByteArrayToObject<UserData>(bytes ?? throw new IOException("It could not be read.")));
+            NewUserData(
+                FileManager.ByteArrayToObject<UserData>(bytes ?? throw new IOException("It could not be read.")));
         }
         catch (Exception error)
         {

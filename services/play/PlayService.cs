@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>What the game asks of the game service: sign-in, the leaderboard, achievements and the cloud copy.</summary>
+/// <summary>
+/// What the game asks of the game service: sign-in, the leaderboard, achievements and the cloud copy.
+/// </summary>
 public static partial class PlayService
 {
     static readonly HashSet<string> AchievementCache = [];

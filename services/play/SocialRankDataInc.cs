@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>One query of a leaderboard, which gives the player's true rank even off the page, and then goes away.</summary>
+/// <summary>
+/// One query of a leaderboard, which gives the player's true rank even off the page, and then goes away.
+/// </summary>
 public sealed class SocialRankDataInc : Component
 {
     Action<int, List<RankData>?>? _handler;

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Drives the video service: keeps one rewarded video, shows it, and hands its outcome on for delivery.</summary>
+/// <summary>
+/// Drives the video service: keeps one rewarded video, shows it, and hands its outcome on for delivery.
+/// </summary>
 public static partial class AdNetworkHandler
 {
     static IAd? _rewardedAd;

@@ -30,7 +30,8 @@ public sealed class AdvertiseUpdatable : UpdatableBehaviour
     }
 
     /// <summary>Answers false after the usual wait, and leaves the delivery alone.</summary>
-    public void Refuse(Action<bool> callback) => Tween.Wait(DeliverySeconds).InRealTime().OnComplete(() => callback(false));
+    public void Refuse(Action<bool> callback) =>
+        Tween.Wait(DeliverySeconds).InRealTime().OnComplete(() => callback(false));
 
     public override void OnUpdate(float deltaTime, float smoothDeltaTime, float currentTime, float currentRealTime)
     {

@@ -6,7 +6,9 @@ public static class RewardAds
     /// <summary>The text that callers show, with the sound "warn", when the answer is false.</summary>
     public const string FailedText = "rewardsAdsFailed";
 
-    /// <summary>Shows a video and answers half a real second after it closes: true only if the reward was earned.</summary>
+    /// <summary>
+    /// Shows a video and answers half a real second after it closes: true only if the reward was earned.
+    /// </summary>
     public static void ViewRewardAd(Action<bool> callback) => AdNetworkHandler.ShowRewardVideo(callback);
 
     public static bool IsReady() => AdNetworkHandler.IsVideoReady();

@@ -10,7 +10,8 @@ public class CloudCopyTests : MenuTest
         ModelList.OnLoad();
         ModelStable.OnLoad();
         SpawnMenus();
-        Author("Fsm/FsmWaiting.yaml", "{ FsmEntity: {}, Machine: { states: { waiting: { on: { EXIT_LOAD: loaded } }, loaded: {} } } }");
+        Author("Fsm/FsmWaiting.yaml",
+            "{ FsmEntity: {}, Machine: { states: { waiting: { on: { EXIT_LOAD: loaded } }, loaded: {} } } }");
         FsmEntity.PushFsmEntity("FsmWaiting");
         PlayService.SignIn();
         StepSeconds(Settle);
@@ -46,7 +47,8 @@ public class CloudCopyTests : MenuTest
         GameCoreState.Instance._isInSaving = true;
         PlayService.CloudLoad();
         Choose("load");
-        Assert.Equal((77, "loaded"), (Wallet.Instance.GetCredit(CostType.CashPoint), FsmEntity.currentFsm?.ActiveState));
+        Assert.Equal(
+            (77, "loaded"), (Wallet.Instance.GetCredit(CostType.CashPoint), FsmEntity.currentFsm?.ActiveState));
         Assert.Empty(OpenNames);
 
         GameCoreState.Instance._isInSaving = false;
@@ -65,7 +67,8 @@ public class CloudCopyTests : MenuTest
         SaveMedals(5);
         (UserData root, byte[] file) = (UserData.Instance, File.ReadAllBytes(SaveFile));
         PlatformServices.Game.Commit(new SavedGame("save1"), BadBytes(fault), _ => { });
-        if (fault == "broken file") File.WriteAllText(Path.Combine(Platform.DataFolder, LocalGameService.SlotFile), "{\"Game\":");
+        if (fault == "broken file")
+            File.WriteAllText(Path.Combine(Platform.DataFolder, LocalGameService.SlotFile), "{\"Game\":");
 
         PlayService.CloudLoad();
         Choose("load");

@@ -10,7 +10,8 @@ public class GameServiceTests : MenuTest
     public GameServiceTests()
     {
         SpawnMenus();
-        LocalServiceTables.Instance.houseScores = [new() { name = "Ada", score = 900 }, new() { name = "Tom", score = 100 }];
+        LocalServiceTables.Instance.houseScores =
+            [new() { name = "Ada", score = 900 }, new() { name = "Tom", score = 100 }];
     }
 
     [Fact]
@@ -41,7 +42,8 @@ public class GameServiceTests : MenuTest
     public void Every_achievement_unlocks_and_is_announced_only_the_first_time()
     {
         SignIn();
-        string[] ids = [.. typeof(ServiceIds).GetFields().Select(field => (string)field.GetValue(null)!).Except([Board])];
+        string[] ids =
+            [.. typeof(ServiceIds).GetFields().Select(field => (string)field.GetValue(null)!).Except([Board])];
         int unlocked = 0;
         foreach (string id in ids) PlayService.UnlockAchievement(id, success => unlocked += success ? 1 : 0);
         StepSeconds(1);
@@ -73,7 +75,8 @@ public class GameServiceTests : MenuTest
     static string[] Rows()
     {
         string[] rows = [];
-        PlayService.GetLeaderboardRankData(Board, (_, found) => rows = [.. found!.Select(row => $"{row._rank} {row._name} {row._score}")]);
+        PlayService.GetLeaderboardRankData(
+            Board, (_, found) => rows = [.. found!.Select(row => $"{row._rank} {row._name} {row._score}")]);
         Step(2);
         return rows;
     }

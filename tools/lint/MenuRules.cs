@@ -16,7 +16,7 @@ sealed class BackKeyRule : ComponentRule<Menu>
     {
         bool hasHandler = menu.Owner.Get<IMenuManagerEventHandler>() is not null;
         if (menu.backControl == MenuBackEventControlType.InvokeBackEvent && !hasHandler)
-            yield return "nothing on it has OnBackEvent; give it another 'back', or MenuOptIgnoreBack to swallow the key";
+            yield return "nothing on it has OnBackEvent; give it another 'back', or a MenuOptIgnoreBack";
         if (menu.backControl == MenuBackEventControlType.NoBackEvent && hasHandler)
             yield return "its OnBackEvent is never called, since its back control is NoBackEvent";
     }
@@ -32,8 +32,9 @@ sealed class MenuPlaceRule : ComponentRule<MenuHolder>
         foreach (Menu menu in panel.Menus)
         {
             if (menu.menuLifeType == MenuLifeType.Instant)
-                yield return $"'{menu.Owner.Name}' is Instant, so it must be opened from its template and not placed here";
-            if (menu.Owner.IsActive && menu is not (MenuStartPage or MenuStartLoading or { menuLifeType: MenuLifeType.CanvasLive }))
+                yield return $"'{menu.Owner.Name}' is Instant, so it belongs in a template and not in a scene";
+            if (menu.Owner.IsActive
+                && menu is not (MenuStartPage or MenuStartLoading or { menuLifeType: MenuLifeType.CanvasLive }))
                 yield return $"'{menu.Owner.Name}' must be authored inactive";
         }
     }
@@ -55,7 +56,8 @@ sealed class MenuManagerRule : ComponentRule<MenuManager>
     protected override IEnumerable<string> ProblemsOf(MenuManager manager)
     {
         SceneObject scene = manager.Owner.Root;
-        if (manager._inputAsset?.FindAction("UI", "Cancel") is null) yield return "its input asset has no action UI/Cancel";
+        if (manager._inputAsset?.FindAction("UI", "Cancel") is null)
+            yield return "its input asset has no action UI/Cancel";
         if (manager._uiCam?.Owner.Get<MarkerUICamera>() is null) yield return "its camera has no MarkerUICamera";
         if (manager.mainMenuPanel.usedCanvas?.Camera is null) yield return "its main panel has no canvas with a camera";
         if (scene.GetAllBelow<MenuManager>(includeInactive: true).Length > 1) yield return "its scene has another";
@@ -63,7 +65,7 @@ sealed class MenuManagerRule : ComponentRule<MenuManager>
         if (scene.GetBelow<BackToQuitGame>(includeInactive: true) is not null)
             yield return "a BackToQuitGame in its scene would answer the same key";
         if (scene.GetAllBelow<MenuPanel>().SelectMany(panel => panel.Menus).Any(IsDefault))
-            yield return $"'{manager.defaultBackEventMenu}' must be an Instant template: placed in the scene it cannot be closed";
+            yield return $"'{manager.defaultBackEventMenu}' must be a template: in a scene it cannot be closed";
 
         bool IsDefault(Menu menu) => menu.Owner.Name == manager.defaultBackEventMenu;
     }

@@ -11,7 +11,8 @@ sealed class TweenMenuRule : ComponentRule<ITweenMenu>
         foreach (TweenTarget element in menu.Elements)
         {
             SceneObject? target = element.mainTarget;
-            if (element is { preset: TweenPreset.None, useLocalScale: true } && element._initState.scale == Vector3.Zero)
+            if (element is { preset: TweenPreset.None, useLocalScale: true }
+                && element._initState.scale == Vector3.Zero)
                 yield return $"{target} comes to rest at a scale of 0; give it a preset or its poses";
             if ((element.useImage || element.preset == TweenPreset.Image) && target?.Get<Image>() is null)
                 yield return $"{target} has no image to fade";

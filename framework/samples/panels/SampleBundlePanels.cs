@@ -51,7 +51,8 @@ public abstract class SampleBundlePanel : Component
 /// <summary>Through the bundle service.</summary>
 public sealed class SampleMenuABManagerSprite : SampleBundlePanel
 {
-    public void OnButtonLoadAB() => UnlessLoaded(() => AssetBundleManager.GetAssetBundleAsync(BundleName, LoadComplete));
+    public void OnButtonLoadAB() =>
+        UnlessLoaded(() => AssetBundleManager.GetAssetBundleAsync(BundleName, LoadComplete));
 
     public void OnButtonLoadABFromFile() =>
         UnlessLoaded(() => LoadComplete(AssetBundleManager.GetAssetBundleFromFile(BundleName)));

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Sample;
 
-/// <summary>A list far too long to build whole. Its rows can be dragged onto a <see cref="SampleDropTarget"/>.</summary>
+/// <summary>
+/// A list far too long to build whole. Its rows can be dragged onto a <see cref="SampleDropTarget"/>.
+/// </summary>
 public sealed class SampleLongList : Component, IScrollDataSource
 {
     public required UIScrollListVertical list;

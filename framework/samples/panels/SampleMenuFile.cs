@@ -35,7 +35,8 @@ public sealed class SampleMenuFile : Component
         Show(_data);
     }
 
-    public void OnButtonOpenInternalPath() => Platform.Open(new Uri(Path.GetFullPath(FileManager.internalPath)).AbsoluteUri);
+    public void OnButtonOpenInternalPath() =>
+        Platform.Open(new Uri(Path.GetFullPath(FileManager.internalPath)).AbsoluteUri);
 
     public void OnButtonSave()
     {
@@ -44,7 +45,8 @@ public sealed class SampleMenuFile : Component
 
     public void OnButtonLoad() => Show(path == "" ? _data : FileManager.ReadFileBodyFromPath<SampleDataObj>(path));
 
-    protected override void OnCreate() => FileManager.RegisterRecord(RecordName, () => new SampleDataObj { str = "default" });
+    protected override void OnCreate() =>
+        FileManager.RegisterRecord(RecordName, () => new SampleDataObj { str = "default" });
 
     protected override void OnEnable() => OnButtonAcrInternalLoad();
 

@@ -68,5 +68,6 @@ public sealed class SampleMenuFlagWallet : Component, IFlag, IWallet
     void ShowPoint(long point) => pointText.Text = $"POINT : {point}";
 
     void ShowFlags() =>
-        flagList.Text = $"Flag Count {_flags.Length}{string.Concat(_flags.Select(flag => $"\n {flag.key} : {flag.value}"))}";
+        flagList.Text =
+            $"Flag Count {_flags.Length}{string.Concat(_flags.Select(flag => $"\n {flag.key} : {flag.value}"))}";
 }

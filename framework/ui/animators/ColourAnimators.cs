@@ -32,7 +32,9 @@ public sealed class CanvasAlphaUpdatable : CurveAnimator
     protected override void Show(float elapsed) => (target ??= Owner.Require<UiGroup>()).Alpha = CurveAt(elapsed);
 }
 
-/// <summary>Runs a gradient along a row of targets. Here the time scale stretches the curve's value, not its time.</summary>
+/// <summary>
+/// Runs a gradient along a row of targets. Here the time scale stretches the curve's value, not its time.
+/// </summary>
 public abstract class ColourWave<TTarget> : CurveAnimator
 {
     public TTarget[] targets = [];

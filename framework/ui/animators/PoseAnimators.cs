@@ -93,7 +93,8 @@ public sealed class AngleUpdatable : ClockedAnimator
     {
         float time = (elapsed - _pauseTime) * timeScale;
         (target ?? Owner).LocalEuler =
-            initRot + new Vector3(xCurve?.Evaluate(time) ?? 0, yCurve?.Evaluate(time) ?? 0, zCurve?.Evaluate(time) ?? 0);
+            initRot + new Vector3(
+                xCurve?.Evaluate(time) ?? 0, yCurve?.Evaluate(time) ?? 0, zCurve?.Evaluate(time) ?? 0);
     }
 }
 

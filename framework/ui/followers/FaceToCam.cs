@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>Turns the children of an anchor, by default its own object, to face a camera while staying upright.</summary>
+/// <summary>
+/// Turns the children of an anchor, by default its own object, to face a camera while staying upright.
+/// </summary>
 public sealed class FaceToCam : Keeper
 {
     public SceneObject? camAnchor, targetAnchor;

@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>Holds back a pooled effect's trail for some frames, so that it draws no streak from its last place.</summary>
+/// <summary>
+/// Holds back a pooled effect's trail for some frames, so that it draws no streak from its last place.
+/// </summary>
 public sealed class TrailOption : Keeper
 {
     public int trailResetFrame = 2;

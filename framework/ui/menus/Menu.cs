@@ -67,7 +67,8 @@ public abstract class Menu : Component
     /// <summary>For a button that does what the back key does to this menu.</summary>
     public void Back()
     {
-        if (IsOpen && !MenuManager.blockBackEvent) TakeBackKey(static menu => MenuManager.Instance.CloseMenu(menu.Owner));
+        if (IsOpen && !MenuManager.blockBackEvent)
+            TakeBackKey(static menu => MenuManager.Instance.CloseMenu(menu.Owner));
     }
 
     /// <summary>Offers the back key, and answers whether this menu took it.</summary>

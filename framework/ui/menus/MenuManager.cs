@@ -70,7 +70,8 @@ public sealed partial class MenuManager : Component
     /// <summary>Opens a pooled menu, else a new one from the object registry or the "Menu" folder.</summary>
     public T? OpenMenu<T>(string? name = null) where T : Menu
     {
-        T? menu = FindMenuFromPool<T>(name) ?? InstanceMenuFromObjDictionary<T>(name) ?? InstanceMenuFromResources<T>(name);
+        T? menu =
+            FindMenuFromPool<T>(name) ?? InstanceMenuFromObjDictionary<T>(name) ?? InstanceMenuFromResources<T>(name);
         if (menu is null) Misses.Record(NameKind.Menu, name ?? typeof(T).Name);
         else Open(menu);
         return menu;
@@ -87,7 +88,8 @@ public sealed partial class MenuManager : Component
     }
 
     public T OpenMenuObj<T>(string name) where T : Menu =>
-        OpenMenu<T>(ObjectDictionary.Find(name) ?? throw new KeyNotFoundException($"No menu \"{name}\" is registered."));
+        OpenMenu<T>(
+            ObjectDictionary.Find(name) ?? throw new KeyNotFoundException($"No menu \"{name}\" is registered."));
 
     public void CloseMenu<T>(string? name = null) where T : Menu => Close(FindMenuFromActived<T>(name));
 

@@ -41,7 +41,8 @@ public static class Mission
         if (StateOf(id) is not null) States![id] = default;
     }
 
-    public static bool IsCompleted(string id) => StateOf(id) is { } state && state.step >= MissionEntity.dict[id].completeStep;
+    public static bool IsCompleted(string id) =>
+        StateOf(id) is { } state && state.step >= MissionEntity.dict[id].completeStep;
 
     public static bool IsRewardGetted(string id) => StateOf(id) is { getReward: true };
 
@@ -52,7 +53,8 @@ public static class Mission
         return true;
     }
 
-    public static int GetMissionState(string id) => !IsCompleted(id) ? Unfinished : IsRewardGetted(id) ? Rewarded : Completed;
+    public static int GetMissionState(string id) =>
+        !IsCompleted(id) ? Unfinished : IsRewardGetted(id) ? Rewarded : Completed;
 
     public static int GetCurrentStep(string id) => StateOf(id)?.step ?? 0;
 

@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>Fades a property of a shared material in with its menu, and out again from wherever it has got to.</summary>
+/// <summary>
+/// Fades a property of a shared material in with its menu, and out again from wherever it has got to.
+/// </summary>
 public abstract class MenuMaterialFade : Component, IMenuEventHandler
 {
     public required Material _sharedMaterial;

@@ -15,7 +15,8 @@ public sealed class UILineImg : Component
     /// <summary>The points are fractions of the anchor's size.</summary>
     public bool posMode;
 
-    public static float GetAngle(Vector2 from, Vector2 to) => MathF.Atan2(to.Y - from.Y, to.X - from.X) * Maths.ToDegrees;
+    public static float GetAngle(Vector2 from, Vector2 to) =>
+        MathF.Atan2(to.Y - from.Y, to.X - from.X) * Maths.ToDegrees;
 
     public Vector2 GetPos(int index) => posMode ? points[index] * anchor.Size : points[index];
 

@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>A hint bubble that shows each time its screen opens, until it has once been there long enough to be read.</summary>
+/// <summary>
+/// A hint bubble that shows each time its screen opens, until it has once been there long enough to be read.
+/// </summary>
 public class UISimpleTip : Component
 {
     const float FadeInSeconds = 0.1f;

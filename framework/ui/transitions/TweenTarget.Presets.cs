@@ -42,7 +42,8 @@ public sealed partial class TweenTarget
     }
 
     public void PresetTime() =>
-        (openEase, closeEase, openiningTime, closingTime) = (PresetEase, PresetEase, PresetOpenSeconds, PresetCloseSeconds);
+        (openEase, closeEase, openiningTime, closingTime) =
+            (PresetEase, PresetEase, PresetOpenSeconds, PresetCloseSeconds);
 
     public void PresetFromUp() => Apply(TweenPreset.FromUp);
 

@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>How one element of a menu comes and goes. Name a <see cref="preset"/>, or author switches and poses.</summary>
+/// <summary>
+/// How one element of a menu comes and goes. Name a <see cref="preset"/>, or author switches and poses.
+/// </summary>
 public sealed partial class TweenTarget
 {
     /// <summary>The menu's own object when left out.</summary>

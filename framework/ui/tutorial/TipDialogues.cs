@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>A dialogue that pages through a tip and then tells the tip machine. The back key turns the page too.</summary>
+/// <summary>
+/// A dialogue that pages through a tip and then tells the tip machine. The back key turns the page too.
+/// </summary>
 public abstract class PagedTip<T> : MenuWithTween<T>, IMenuManagerEventHandler where T : Menu<T>
 {
     public string endCode = TutorialManager.NextEvent;

@@ -1,6 +1,8 @@
 namespace ZirkPackage;
 
-/// <summary>The root of a tutorial: a template in the "Tutorial" folder, named like the flag that marks it done.</summary>
+/// <summary>
+/// The root of a tutorial: a template in the "Tutorial" folder, named like the flag that marks it done.
+/// </summary>
 public sealed class TutorialEntity : Component
 {
     /// <summary>On this same object.</summary>

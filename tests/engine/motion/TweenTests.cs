@@ -41,7 +41,8 @@ public class TweenTests : WorldTest
     {
         float value = 0;
         int laps = 0;
-        Tween.InOrder(Tween.To(() => value, x => value = x, 4, 1).Eased(Ease.Linear), Tween.Call(() => laps++)).Looped();
+        Tween.InOrder(
+            Tween.To(() => value, x => value = x, 4, 1).Eased(Ease.Linear), Tween.Call(() => laps++)).Looped();
         Advance(2.25f);
         Assert.Equal((1, 2), (value, laps));
     }

@@ -18,8 +18,10 @@ public class MissionTests : WorldTest, IMission
         Assert.False(Mission.IncreaseStep("hunt", 5));
 
         Mission.Init(this);
-        Assert.Equal([false, false, true, false], Enumerable.Range(0, 4).Select(_ => Mission.IncreaseStep("hunt", 1)).ToArray());
-        Assert.Equal((1, 3, Mission.Completed), (completions, Mission.GetCurrentStep("hunt"), Mission.GetMissionState("hunt")));
+        Assert.Equal(
+            [false, false, true, false], Enumerable.Range(0, 4).Select(_ => Mission.IncreaseStep("hunt", 1)).ToArray());
+        Assert.Equal(
+            (1, 3, Mission.Completed), (completions, Mission.GetCurrentStep("hunt"), Mission.GetMissionState("hunt")));
         Assert.Equal((true, false), (Mission.SetRewardGetFlag("hunt"), Mission.SetRewardGetFlag("hunt")));
         Assert.Equal(Mission.Rewarded, Mission.GetMissionState("hunt"));
     }

@@ -13,7 +13,8 @@ public class PerFrameAnimatorTests : WorldTest
     public void A_position_follows_its_curve_from_the_authored_rest(string option, float seconds, float x)
     {
         StepSeconds(3);
-        SceneObject mover = Spawn($"position: [10, 0, 0]\nLocalPosUpdatable: {{ position1: [4, 0, 0], {Ramp}, {option} }}");
+        SceneObject mover =
+            Spawn($"position: [10, 0, 0]\nLocalPosUpdatable: {{ position1: [4, 0, 0], {Ramp}, {option} }}");
         StepSeconds(seconds);
         Assert.Equal(x, mover.Position.X, 0.01f);
     }
@@ -22,7 +23,8 @@ public class PerFrameAnimatorTests : WorldTest
     public void Only_real_time_animators_and_removers_go_on_while_the_game_is_paused()
     {
         Clock.Scale = 0;
-        SceneObject frozen = Spawn($"LocalScaleUpdatable: {{ scale1: 3, {Ramp} }}\nTimeToDestroyUpdatable: {{ destroyTime: 0.1 }}");
+        SceneObject frozen =
+            Spawn($"LocalScaleUpdatable: {{ scale1: 3, {Ramp} }}\nTimeToDestroyUpdatable: {{ destroyTime: 0.1 }}");
         SceneObject real = Spawn($$"""
             LocalScaleUpdatable: { scale1: 3, {{Ramp}}, isRealtime: true }
             TimeToDisableUpdatable: { disableTime: 0.5, isRealTime: true }
@@ -51,7 +53,8 @@ public class PerFrameAnimatorTests : WorldTest
     [Fact]
     public void A_route_is_toured_from_where_the_object_stands_and_restarts_when_enabled()
     {
-        SceneObject tourist = Spawn("position: [0, 5, 0]\nPathMove: { waypoint: [[0, 0, 0], [8, 0, 0]], duration: 2, speedMultiplier: 2 }");
+        SceneObject tourist = Spawn(
+            "position: [0, 5, 0]\nPathMove: { waypoint: [[0, 0, 0], [8, 0, 0]], duration: 2, speedMultiplier: 2 }");
         StepSeconds(1.25f);
         Assert.Equal(0, Vector3.Distance(new Vector3(2, 5, 0), tourist.Position), 0.05f);
 
@@ -77,7 +80,8 @@ public class PerFrameAnimatorTests : WorldTest
     [Fact]
     public void A_line_is_drawn_as_one_turned_image_for_each_leg()
     {
-        SceneObject line = Spawn("size: 200\nUILineImg: { anchor: self, lineWidth: 10, points: [[0, 0], [100, 0], [100, 100]] }");
+        SceneObject line =
+            Spawn("size: 200\nUILineImg: { anchor: self, lineWidth: 10, points: [[0, 0], [100, 0], [100, 100]] }");
         Assert.Equal([0, 90], line.Children.Select(leg => Maths.Round(leg.LocalEuler.Z)));
         Assert.Equal((new Vector2(110, 10), 0.05f), (line.Children[1].Rect!.Size, line.Children[1].Rect!.Pivot.X));
     }

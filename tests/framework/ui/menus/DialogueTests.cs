@@ -81,7 +81,8 @@ public class DialogueTests : MenuTest
     PlainQuestion Ask(string deal)
     {
         var dialogue = Manager.OpenMenu<PlainQuestion>()!;
-        dialogue.Init(new ModalContents { yesCallback = () => _answers.Add(deal), noCallback = () => _answers.Add("no") });
+        dialogue.Init(
+            new ModalContents { yesCallback = () => _answers.Add(deal), noCallback = () => _answers.Add("no") });
         StepSeconds(Settle);
         return dialogue;
     }

@@ -15,7 +15,8 @@ public class MenuManagerTests : MenuTest
     [Fact]
     public void The_back_key_passes_menus_that_ignore_it_and_ends_at_the_quit_dialogue()
     {
-        Author("Menu/askQuit.yaml", "{ active: false, MenuImmediatlyCommon: { menuLifeType: Instant, backControl: CloseMenu } }");
+        Author("Menu/askQuit.yaml",
+            "{ active: false, MenuImmediatlyCommon: { menuLifeType: Instant, backControl: CloseMenu } }");
         SpawnMenus(Plain, quit: "askQuit");
         Open("shop", "hud");
 
@@ -43,7 +44,8 @@ public class MenuManagerTests : MenuTest
         Open("tipB", "tipA", "hud", "hud");
         Step();
         Assert.Equal(["hud", "tipB", "tipA"], OpenNames);
-        Assert.Equal(["hud", "tipB", "tipA"], Manager.mainMenuPanel.Owner.Children.TakeLast(3).Select(child => child.Name));
+        Assert.Equal(
+            ["hud", "tipB", "tipA"], Manager.mainMenuPanel.Owner.Children.TakeLast(3).Select(child => child.Name));
     }
 
     [Fact]
@@ -59,7 +61,8 @@ public class MenuManagerTests : MenuTest
         Assert.Equal(["backdrop", "hud"], Shown());
         Assert.Empty(OpenNames);
 
-        static IEnumerable<string> Shown() => Manager._menuPool.Where(menu => menu.IsOpen).Select(menu => menu.Owner.Name);
+        static IEnumerable<string> Shown() =>
+            Manager._menuPool.Where(menu => menu.IsOpen).Select(menu => menu.Owner.Name);
     }
 
     [Fact]

@@ -28,7 +28,9 @@ public abstract class MenuTest : CanvasTest
 
     protected static void PressBack() => Post(InputEvent.KeyDown(Key.Escape), InputEvent.KeyUp(Key.Escape));
 
-    /// <summary>Clicks the middle of an element with the mouse, so whatever covers it takes the click instead.</summary>
+    /// <summary>
+    /// Clicks the middle of an element with the mouse, so whatever covers it takes the click instead.
+    /// </summary>
     protected static void Click(Menu menu, string element)
     {
         Vector2 point = menu.Owner.Descendant(element) is { Rect: { } rect } found

@@ -23,7 +23,8 @@ public class TitlePageTests : MenuTest, ITitleServices
         SpawnMenus("""
             - name: start
               active: false
-              MenuStartPage: { openOnEnable: true, startBtnObject: go, loadingObject: bar, progressImage: bar, loadingSceneName: next, waitTimeForLive: 0.2 }
+              MenuStartPage: { openOnEnable: true, startBtnObject: go, loadingObject: bar,
+                progressImage: bar, loadingSceneName: next, waitTimeForLive: 0.2 }
               children: [{ name: go }, { name: bar, Image: {} }]
             """);
         var page = Manager.OpenMenu<MenuStartPage>()!;

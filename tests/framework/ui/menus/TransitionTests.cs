@@ -25,7 +25,8 @@ public class TransitionTests : MenuTest
     [InlineData(false, true, 126, 126)]
     [InlineData(true, false, -66, 126)]
     [InlineData(true, true, -66, -66)]
-    public void Going_back_mirrors_where_an_element_comes_from_and_goes_to(bool reverse, bool oneWay, float from, float to)
+    public void Going_back_mirrors_where_an_element_comes_from_and_goes_to(
+        bool reverse, bool oneWay, float from, float to)
     {
         Menu.isReverseOpen = reverse;
         (Menu menu, UiRect box) = OpenWith($"preset: Slide, useOneDirMode: {(oneWay ? "true" : "false")}");
@@ -67,7 +68,8 @@ public class TransitionTests : MenuTest
         SceneObject root = SpawnMenus($$"""
             - name: sheet
               active: false
-              MenuWithTweenCommon: { menuTarget: [{ preset: Fade, openiningTime: 0.1, closingTime: 0.1 }, { mainTarget: box, {{element}} }] }
+              MenuWithTweenCommon:
+                menuTarget: [{ preset: Fade, openiningTime: 0.1, closingTime: 0.1 }, { mainTarget: box, {{element}} }]
               children: [{ name: box, at: [30, 50], size: [400, 200] }]
             """);
         return (Manager.OpenMenu("sheet")!, Find<UiRect>(root, "box"));

@@ -13,8 +13,12 @@ public class TutorialTests : MenuTest, IFlag
             - name: shop
               active: false
               MenuImmediatlyCommon: { backControl: CloseMenu }
-              children: [{ name: buy, NamedUI: { uiName: buy } }, { name: sell }]
-            - { name: hint, active: false, MenuImmediatlyCommon: {}, UISimpleTip: { _anchor: bubble, _checkFlag: read }, children: [{ name: bubble }] }
+              children: [{ name: buy, at: [300, -200], size: 100, NamedUI: { uiName: buy } }, { name: sell }]
+            - name: hint
+              active: false
+              MenuImmediatlyCommon: {}
+              UISimpleTip: { _anchor: bubble, _checkFlag: read }
+              children: [{ name: bubble }]
             """);
         Manager.OpenMenu("shop");
         Author("Tutorial/lesson.yaml", """
@@ -69,6 +73,18 @@ public class TutorialTests : MenuTest, IFlag
         Tutorials.NextTutorial();
         StepSeconds(Settle);
         Assert.Equal(7, Tutorials.GetFlag("waited"));
+    }
+
+    [Fact]
+    public void A_marker_sits_over_its_element_in_a_window_of_any_shape()
+    {
+        Viewport.Size = new Vector2(1024, 768);
+        var follow = Spawn(
+            "size: 10\nTuaUIFollow: { followUIName: buy, moveTarget: marker }\nchildren: [{ name: marker, size: 8 }]")
+            .Require<TuaUIFollow>();
+        follow.Next(null);
+        Step();
+        Assert.Equal(0, Vector2.Distance(new Vector2(300, -200), follow.moveTarget.AnchoredPosition), 0.5f);
     }
 
     [Theory]
