@@ -26,7 +26,7 @@ public sealed partial class GameControl
             AdvancePast(stage, point);
         }
 
-        // AWAIT Tower: foreach (var tower in Scenes.FindAll<Tower>()) tower.OnTowerDestroy();
+        foreach (var tower in Scenes.FindAll<Tower>()) tower.OnTowerDestroy();
         ReportFinishedStage();
         FsmEntity.Send(hasFound ? "DISCOVER" : "NEXT");
     }

@@ -37,13 +37,13 @@ public sealed partial class GameControl
     public static void StageReady()
     {
         MarkerPlayerPos.MakeList();
-        // AWAIT EnemyAttackRoot: empty the per-id group-attack counts and set the shared attack count to 0;
+        EnemyAttackRoot.ClearSlots();
         Battle._recentTargetPos = Campaign._selectedStage;
         Battle._currentWaveIndex.Value = 0;
         Battle._coinCollect.Value = 0;
         Battle._recoilReactSize = Battle._totalDamage = Battle._medalCollect = Battle._scoreCollect = 0;
         Battle._usedAmmo.Clear();
-        // AWAIT WaveControl: WaveControl.Instance!.Init(Data.area.GetTargetPoint());
+        WaveControl.Instance!.Init(Data.area.GetTargetPoint());
         Battle._posOnWave = SpreadWaves(Waves.Length, MarkerPlayerPos.list.Count);
     }
 
@@ -112,7 +112,7 @@ public sealed partial class GameControl
             Battle._stageStartTime = Clock.Now;
             Battle._hasStageTimerStarted.Value = true;
         }
-        // AWAIT WaveControl: WaveControl.Instance!.StartWave();
+        WaveControl.Instance!.StartWave();
     }
 
     public static void NextWaveAndBranchNextWave()
@@ -130,8 +130,8 @@ public sealed partial class GameControl
     /// <summary>Everything else that the enemy has in the field goes down with its boss.</summary>
     public static void OnBossDestroy(EnemyRoot root)
     {
-        // AWAIT EnemyRoot.ForceKill: foreach (var enemy in Scenes.FindAll<EnemyRoot>().Where(enemy => enemy._isLive)) enemy.ForceKill();
-        // AWAIT EnemyBullet: foreach (var bullet in Scenes.FindAll<EnemyBullet>()) bullet.DestroyBullet(useSound: false);
+        foreach (var enemy in Scenes.FindAll<EnemyRoot>().Where(enemy => enemy._isLive)) enemy.ForceKill();
+        foreach (var bullet in Scenes.FindAll<EnemyBullet>()) bullet.DestroyBullet(useSound: false);
         if (!Battle._stageIsClear) FsmEntity.Send("BOSS_CLEAR");
     }
 

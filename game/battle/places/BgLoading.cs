@@ -20,7 +20,7 @@ public sealed class BgLoading : InitSceneFromFsm
         foreach (string id in kinds.Distinct())
         {
             yield return Wait.Frame;
-            Data.enemy.Model(id); // AWAIT EnemyRoot.PrebakeOutline: ?.Get<EnemyRoot>()?.PrebakeOutline();
+            Data.enemy.Model(id)?.Get<EnemyRoot>()?.PrebakeOutline();
         }
     }
 }

@@ -3,7 +3,7 @@ namespace ZirkPackage.Brasswick;
 /// <summary>The stand point of the current wave, and the questions about positions that enemies put to it.</summary>
 public sealed class RefPlayerPos
 {
-    MarkerPlayerPos Current =>
+    internal MarkerPlayerPos Current =>
         GetPos() ?? throw new InvalidOperationException("No battle with stand points is running.");
 
     /// <summary>Null outside a campaign battle, where showcases and endless enemies ask too.</summary>

@@ -7,4 +7,6 @@ public struct EnemyItem
     public bool _rewardHealth;
 
     public static EnemyItem Zero => new() { _rewardBulletType = BulletType.NoType };
+
+    public readonly bool IsEmpty => _rewardBulletType == BulletType.NoType && !_rewardHealth;
 }

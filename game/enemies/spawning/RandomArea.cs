@@ -5,6 +5,9 @@ namespace ZirkPackage.Brasswick;
 /// </summary>
 public sealed class RandomArea : Component
 {
+    const int TestPicks = 1000;
+    const float TestMarkSize = 0.05f;
+
     /// <summary>The holder of the boxes that a position must lie in. Its name is the area's.</summary>
     public required SceneObject _aSearch;
     /// <summary>The holders of the reference boxes, which face away from the player.</summary>
@@ -13,6 +16,8 @@ public sealed class RandomArea : Component
     public float _avoidRadius;
     /// <summary>A point outside the search boxes is drawn again, and not pulled in.</summary>
     public bool _useExactPoint;
+    /// <summary>The distances that the test commands use.</summary>
+    public Range _testRange;
 
     RefArea _searchArea;
     RefArea[] _refArea = [];
@@ -20,20 +25,19 @@ public sealed class RandomArea : Component
     public void GrabCollider() =>
         (_searchArea, _refArea) = (new(_aSearch), Array.ConvertAll(_aRefDirection, holder => new RefArea(holder)));
 
-    public Vector3 PickRandomPosOfRef(int index, Range dist, out bool isConfirm, int repeat)
+    /// <summary>The nearer the point, the narrower and lower the part of the box that it is drawn in.</summary>
+    public Vector3 PickRandomPosOfRef(int index, Range dist, out bool isConfirm, int repeat) =>
+        PickPushedForward(_refArea[index], dist, out isConfirm, repeat, static (box, distance) => Utility.RandomPosLimitXY(
+            box,
+            PrefBrasswick.Instance._distToRandomAreaMaxWidth.Evaluate(distance),
+            PrefBrasswick.Instance._distToRandomAreaMaxHeight.Evaluate(distance)));
+
+    /// <summary>From the whole of the reference of that name, or else of the last.</summary>
+    public Vector3 PickRandomPosOfRef(string id, Range dist, out bool isConfirm, int repeat)
     {
-        var (tuning, reference) = (PrefBrasswick.Instance, _refArea[index]);
-        (Vector3 point, isConfirm) = (Vector3.Zero, false);
-        for (int tries = 0; tries < repeat && !isConfirm; tries++)
-        {
-            var box = reference._collider[Utility.GetRandSelect(reference._volumeSize)];
-            float distance = dist.PickRandom();
-            float width = tuning._distToRandomAreaMaxWidth.Evaluate(distance);
-            float height = tuning._distToRandomAreaMaxHeight.Evaluate(distance);
-            point = Utility.RandomPosLimitXY(box, width, height) + box.Owner.Forward * distance;
-            isConfirm = TrySettle(ref point);
-        }
-        return point;
+        int index = Array.FindIndex(_aRefDirection, holder => holder.Name == id);
+        var reference = index < 0 ? _refArea[^1] : _refArea[index];
+        return PickPushedForward(reference, dist, out isConfirm, repeat, static (box, _) => Utility.RandomPos(box));
     }
 
     public Vector3 PickRandomPosAroundPos(Vector3 pos, Vector3 spread, out bool isConfirm, int repeat)
@@ -62,6 +66,10 @@ public sealed class RandomArea : Component
         return best;
     }
 
+    public void TestRandPos0() => ShowPicks(0);
+
+    public void TestRandPos1() => ShowPicks(1);
+
     internal bool IsNamed(string part) => _aSearch.Name.Contains(part, StringComparison.Ordinal);
 
     internal int IndexOfRef(string part)
@@ -74,6 +82,35 @@ public sealed class RandomArea : Component
     }
 
     protected override void OnCreate() => GrabCollider();
+
+    Vector3 PickPushedForward(
+        RefArea reference, Range dist, out bool isConfirm, int repeat, Func<BoxCollider, float, Vector3> pickInBox)
+    {
+        (Vector3 point, isConfirm) = (Vector3.Zero, false);
+        for (int tries = 0; tries < repeat && !isConfirm; tries++)
+        {
+            var box = reference._collider[Utility.GetRandSelect(reference._volumeSize)];
+            float distance = dist.PickRandom();
+            point = pickInBox(box, distance) + box.Owner.Forward * distance;
+            isConfirm = TrySettle(ref point);
+        }
+        return point;
+    }
+
+    /// <summary>For authors: marks many picks for a second, yellow where they are free and red where not.</summary>
+    void ShowPicks(int index)
+    {
+        var marks = new SceneObject("picks");
+        for (int pick = 0; pick < TestPicks; pick++)
+        {
+            var point = PickRandomPosOfRef(index, _testRange, out bool isFree, TestPicks);
+            var mark = new SceneObject("pick", marks) { Position = point, LocalScale = new Vector3(TestMarkSize) };
+            var cross = mark.Add<LineView>();
+            cross.Points = [-Vector3.UnitX, Vector3.UnitX, Vector3.Zero, Vector3.UnitY, -Vector3.UnitY];
+            (cross.Width, cross.Tint) = (TestMarkSize / 2, new Colour(1, isFree ? 1 : 0, 0));
+        }
+        After(1, marks.Destroy);
+    }
 
     /// <summary>
     /// Pulls the point into the search boxes. False when it may not be pulled, or ends up in an obstacle.

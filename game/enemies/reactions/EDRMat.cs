@@ -1,0 +1,64 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>Blinks a part's meshes when it is hit. All but the weak points are given the one material of enemies.</summary>
+public class EDRMat : EnemyDmgReact
+{
+    public List<MeshView> _normalRenderers = [], _weaknessRenderers = [];
+
+    bool _isInBlinkAnim;
+    float _startTime;
+
+    static PrefBrasswick Tuning => PrefBrasswick.Instance;
+
+    public override void Init(EnemyRoot root)
+    {
+        base.Init(root);
+        SetOriginalMat();
+    }
+
+    public override void StartReact()
+    {
+        if (!Owner.IsActiveInWorld) return;
+        _startTime = Clock.Now;
+        if (!_isInBlinkAnim) Run(Blink());
+    }
+
+    public override void SetupReactor()
+    {
+        (_normalRenderers, _weaknessRenderers) = ([], []);
+        base.SetupReactor();
+    }
+
+    public override void TestAndSetupReactor(SceneObject t)
+    {
+        if (t.Get<MeshView>() is not { } view) return;
+        bool isWeak = t.Name.Contains("weak", StringComparison.Ordinal) || view.Material == Tuning._matWeakness;
+        (isWeak ? _weaknessRenderers : _normalRenderers).Add(view);
+    }
+
+    public void SetOriginalMat() => Paint(Tuning._matMain);
+
+    public void SetBlinkMat() => Paint(Tuning._matBlink);
+
+    protected override void OnEnable() => _isInBlinkAnim = false;
+
+    protected override void OnDisable() => StopRoutines();
+
+    IEnumerator<Wait> Blink()
+    {
+        var curve = Tuning._enemyDamageReactMatCurve;
+        _isInBlinkAnim = true;
+        while (Clock.Now < _startTime + curve.EndTime)
+        {
+            yield return Wait.Frame;
+            if (curve.Evaluate(Clock.Now - _startTime) >= 1) SetBlinkMat();
+            else SetOriginalMat();
+        }
+        _isInBlinkAnim = false;
+    }
+
+    void Paint(Material material)
+    {
+        foreach (var view in _normalRenderers) view.Material = material;
+    }
+}
