@@ -68,6 +68,8 @@ public class EnemyAttackPart : UpdatableBehaviour
 
     public bool IsInReady => _phase == Phase.Ready;
 
+    public bool IsInAttack => _phase == Phase.Attacking;
+
     public bool IsSwitchedOn => _phase != Phase.Off;
 
     public bool OwesAttacks => IsSwitchedOn && _attackCount < _minimumAttackTry;

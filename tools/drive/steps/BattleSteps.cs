@@ -7,6 +7,7 @@ namespace Tools;
 static class BattleSteps
 {
     const int BossPoint = -1;
+    const float LongestStage = 15 * 60;
 
     [Step("new run", "Starts a campaign run at a difficulty, without its screens.")]
     static void NewRun(Journey journey, int difficulty = 0)
@@ -44,6 +45,17 @@ static class BattleSteps
 
     [Step("enter boss stage", "The same for the area's boss.")]
     static void EnterBossStage(Journey journey, int area = 0) => EnterStage(journey, area, BossPoint);
+
+    [Step("fight", "Fights until the stage ends, in any mode.")]
+    static void Fight(Journey journey, SkillLevel skill = SkillLevel.Expert)
+    {
+        if (!new Fighter(journey.Run, skill).FightUntil(() => GameState.Instance._stageIsEnd, LongestStage))
+            throw new ToolException("the stage did not end");
+    }
+
+    [Step("fight for", "Fights for some seconds, or until the stage ends.")]
+    static void FightFor(Journey journey, float seconds, SkillLevel skill = SkillLevel.Expert) =>
+        new Fighter(journey.Run, skill).FightUntil(() => GameState.Instance._stageIsEnd, seconds);
 
     [Step("no tips", "Marks every one-time tip as read.")]
     static void NoTips(Journey journey)

@@ -1,0 +1,153 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tools;
+
+/// <summary>
+/// Fights a battle of any mode as a person would, with the mouse and the keys alone. It reads the scene to see, and
+/// has dice of its own so that it leaves the game's untouched.
+/// </summary>
+public sealed class Fighter
+{
+    const float TipReadingSeconds = 1;
+    const float SecondsBetweenSwitches = 4, SecondsBetweenGrenades = 6;
+    /// <summary>Another gun must be this much better to be worth the switch.</summary>
+    const float SwitchAdvantage = 1.6f;
+    const float SightsDistance = 24;
+    const int CrowdWorthAGrenade = 6;
+    const float WoundsWorthAGrenade = 0.6f;
+
+    readonly GameRun _run;
+    readonly Skill _skill;
+    readonly Random _dice;
+    readonly Aim _aim;
+    readonly Wariness _wariness;
+    readonly HashSet<Key> _held = [];
+    Mark? _mark;
+    bool _hasInsight;
+    int _rounds;
+    float _nextThought, _nextSwitch, _nextGrenade, _silentSince;
+
+    public Fighter(GameRun run, SkillLevel level)
+    {
+        (_run, _skill, _dice) = (run, Skill.Of(level), new Random(run.Options.Seed));
+        _aim = new Aim(_skill, _dice);
+        _wariness = new Wariness(_skill, _dice);
+    }
+
+    static GameState Battle => GameState.Instance;
+
+    /// <summary>Fights until it holds, and lets go of everything. False when the time ran out first.</summary>
+    public bool FightUntil(Func<bool> holds, float mostSeconds)
+    {
+        float deadline = _run.Seconds + mostSeconds;
+        while (!holds() && _run.Seconds < deadline) Step();
+        LetGo();
+        return holds();
+    }
+
+    /// <summary>Plays one frame, or as many as it takes to read a tip or to choose a gun.</summary>
+    public void Step()
+    {
+        if (MenuTip.tipQueue.Count > 0) ReadTip();
+        else if (Mouse.IsCaptured && Player.Instance is { } player && Battle._currentGunState is { } gun) Act(player, gun);
+        else LetGo();
+        _run.Step();
+    }
+
+    void Act(Player player, GunState gun)
+    {
+        Hold(Key.R, false);
+        Hold(Key.G, false);
+        if (_mark is { IsThere: false }) (_mark, _nextThought) = (null, Clock.RealNow + _skill.Reaction);
+        if (Clock.RealNow >= _nextThought) Think(player, gun);
+
+        float frameSeconds = 1f / _run.Options.Fps;
+        bool isOnMark = _mark is not null && _aim.Follow(player, _mark, frameSeconds);
+        if (_mark is null) _aim.Rest(player, frameSeconds);
+
+        float distance = _mark is null ? 0 : Vector3.Distance(_mark.Point, player._camPos.Position);
+        bool hides = _wariness.WantsCover(player, _mark);
+        Hold(Key.LeftShift, hides);
+        Hold(Key.MouseRight, !hides && distance > SightsDistance);
+        Squeeze(gun, !hides && isOnMark && distance < gun._effectEndRange);
+    }
+
+    /// <summary>A gun that is being raised or is too hot forgets a press, so a trigger that does nothing is pressed anew.</summary>
+    void Squeeze(GunState gun, bool wantsFire)
+    {
+        if (gun.remainBullet.Value != _rounds || !_held.Contains(Key.MouseLeft)) _silentSince = Clock.Now;
+        _rounds = gun.remainBullet.Value;
+        Hold(Key.MouseLeft, wantsFire && Clock.Now - _silentSince < gun._fireInterval + _skill.Reaction);
+    }
+
+    void Think(Player player, GunState gun)
+    {
+        _nextThought = Clock.RealNow + _skill.Reaction;
+        _wariness.Notice();
+        if (_mark is null) _hasInsight = _dice.NextSingle() < _skill.Insight;
+
+        var marks = Mark.InSightOf(player._camPos.Position);
+        _mark = marks.MaxBy(mark => Appeal(player, gun, mark));
+        if (_mark is null) Hold(Key.R, gun.remainBullet.Value < gun._magazine);
+        else if (!player._isInWalk) ConsiderOtherWeapons(player, gun, _mark, marks);
+    }
+
+    /// <summary>Near the crosshair, near the player and in danger of firing; for the observant, also soft.</summary>
+    float Appeal(Player player, GunState gun, Mark mark)
+    {
+        float distance = Vector3.Distance(mark.Point, player._camPos.Position);
+        float appeal = (0.1f + Arsenal.RangeShare(gun, distance)) / (distance + 10) / (Aim.GapBetween(player, mark.Point).Length() + 25);
+        if (mark == _mark) appeal *= 1.3f;
+        if (mark.Part is not { } part) return appeal * (_hasInsight ? 3 : 1);
+
+        appeal *= Arsenal.ArmourShare(gun, mark);
+        if (part._childs.Any(child => child.IsStanding)) appeal *= part._dmgDecreaseRatioUnderChild;
+        if (part._attackPart is { IsInReady: true }) appeal *= 1.5f;
+        if (part is EnemyRoot) appeal *= 1.5f;
+        return mark.Area!._isWeakPoint ? appeal * (_hasInsight ? 3 : 0.7f) : appeal;
+    }
+
+    void ConsiderOtherWeapons(Player player, GunState gun, Mark mark, List<Mark> marks)
+    {
+        int enemies = marks.Select(each => each.Part?.FindRootPart()).OfType<EnemyRoot>().Distinct().Count();
+        bool isPressed = enemies >= CrowdWorthAGrenade || (enemies > 1 && Wariness.Wounds > WoundsWorthAGrenade);
+        if (isPressed && Clock.Now >= _nextGrenade)
+        {
+            _nextGrenade = Clock.Now + SecondsBetweenGrenades;
+            Hold(Key.G, true);
+            return;
+        }
+        if (mark.Part is null || Clock.Now < _nextSwitch) return;
+
+        float Worth(GunState each) => Arsenal.Worth(each, mark, player._camPos.Position);
+        if (Arsenal.Guns.MaxBy(Worth) is { } best && Worth(best) > SwitchAdvantage * Worth(gun)) SwitchTo(best);
+    }
+
+    void SwitchTo(GunState gun)
+    {
+        _nextSwitch = Clock.Now + SecondsBetweenSwitches;
+        LetGo();
+        _run.Hands.Press(Key.Space);
+        _run.StepFor(_skill.Reaction);
+        // AWAIT BGunEquip: if (Scenes.FindAll<BGunEquip>().FirstOrDefault(each => each._id == gun._id) is { } button) _run.Hands.Click(Sight.CentreOf(button.Owner));
+    }
+
+    void ReadTip()
+    {
+        LetGo();
+        _run.StepFor(TipReadingSeconds);
+        if (MenuTip.tipQueue.Count > 0) _run.Hands.Press(Key.Escape);
+    }
+
+    void LetGo()
+    {
+        foreach (Key key in _held) InputQueue.Post(InputEvent.KeyUp(key));
+        _held.Clear();
+    }
+
+    void Hold(Key key, bool isDown)
+    {
+        if (isDown ? _held.Add(key) : _held.Remove(key)) InputQueue.Post(isDown ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
+    }
+}
