@@ -5,7 +5,6 @@ public sealed partial class GameControl
 {
     public const float MusicFadeSeconds = 0.5f;
 
-    const int AutomaticDuck = 1;
     const int TurnsBeforeGrenadeTip = 4;
     const float LeastHealedHp = 10;
 
@@ -37,12 +36,8 @@ public sealed partial class GameControl
     public static void StageReady()
     {
         MarkerPlayerPos.MakeList();
-        EnemyAttackRoot.ClearSlots();
+        ClearCounters();
         Battle._recentTargetPos = Campaign._selectedStage;
-        Battle._currentWaveIndex.Value = 0;
-        Battle._coinCollect.Value = 0;
-        Battle._recoilReactSize = Battle._totalDamage = Battle._medalCollect = Battle._scoreCollect = 0;
-        Battle._usedAmmo.Clear();
         WaveControl.Instance!.Init(Data.area.GetTargetPoint());
         Battle._posOnWave = SpreadWaves(Waves.Length, MarkerPlayerPos.list.Count);
     }
@@ -77,32 +72,17 @@ public sealed partial class GameControl
         // AWAIT MenuBossWarning: MenuManager.Instance.OpenMenu<MenuBossWarning>();
     }
 
-    /// <summary>The stage's clock stands still until the player arrives, which sends "MOVE_END".</summary>
+    /// <summary>Sends "MOVE_END" on arrival.</summary>
     public static void PlayerFollowPathOnCurrentPos()
     {
-        Battle._hasStageTimerPaused.Value = true;
         var goal = Data.playerPos.GetPos()!;
-        Rig.FollowPath(goal._entrancePath, goal._entranceDuration, goal.Owner.Rotation, OnPlayerFollowEnd);
-        Battle._onPlayerStartToPos.Raise(StandPointIndex);
-        // Standing up levels the gun, so it comes before the walk lowers it.
-        Rig.DuckEnd();
-        Rig.Walk(true);
-        Audio.PlayOneShot("step");
+        BeginWalk(goal._entrancePath, goal._entranceDuration, goal.Owner.Rotation, StandPointIndex, OnPlayerFollowEnd);
     }
 
     public static void OnPlayerFollowEnd()
     {
-        Battle._hasStageTimerPaused.Value = false;
-        FsmEntity.Send("MOVE_END");
-        Battle._onPlayerArrivePos.Raise(StandPointIndex);
-        Rig.Walk(false);
+        EndWalk(StandPointIndex);
         OfferArrivalTips();
-        if (Battle._duckMode == AutomaticDuck)
-        {
-            Rig.DuckBegin();
-            if (Battle._duckAndReload) Rig._cGun?.Reload();
-        }
-        Audio.PlayOneShot("step");
     }
 
     public static void WaveStart()

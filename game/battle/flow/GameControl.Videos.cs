@@ -19,7 +19,7 @@ public sealed partial class GameControl
         if (!TakeVideoJustShown() && ++interCount >= CallsPerVideo) RewardAds.ViewRewardAd(_ => interCount = 0);
     }
 
-    static bool TakeVideoJustShown()
+    internal static bool TakeVideoJustShown()
     {
         bool wasShown = Battle._isShowAd;
         Battle._isShowAd = false;

@@ -3,6 +3,9 @@ namespace ZirkPackage.Brasswick;
 /// <summary>What the endless battle keeps for one stage, beside <see cref="GameState"/>.</summary>
 public sealed class InfinityGameState : ModelStable<InfinityGameState>
 {
+    /// <summary>Of the score and gold, the share paid for a kill that was not the player's own.</summary>
+    const float BotKillShare = 0.25f;
+
     public ZirkAction<EnemyRoot> _onEnemyDestroyed;
     public ZirkAction<EnemyRoot> _onBossDestroy;
     public ZirkAction _onExpAdd;
@@ -17,6 +20,26 @@ public sealed class InfinityGameState : ModelStable<InfinityGameState>
     [RunTime] public int _fieldPosIndex;
     /// <summary>The player's level when the stage began.</summary>
     [RunTime] public int _startLevel;
+    [RunTime] public MarkerInfinityPlayerPos? _currentPlayerPos;
+
+    /// <summary>Pays for a kill. Only the player's own give experience.</summary>
+    public void InfinityEnemyDestroy(InfinityEnemyRoot enemy)
+    {
+        // The stage's gold is already paid, and a rocket may still be in the air.
+        if (GameState.Instance._stageIsEnd) return;
+
+        var (progress, state) = (InfinityGameData.Instance, enemy.GetState());
+        float share = enemy._isDestroyByPlayer ? 1 : BotKillShare;
+        int score = Maths.Round(share * state._score);
+        progress._score.Value += score;
+        if (enemy._isDestroyByPlayer)
+        {
+            progress._playerStats.AddExp(state._exp, PrefInfinity.Instance._expForLevelUp, out _);
+            _onExpAdd.Raise();
+        }
+        _scoreCollect += score;
+        _goldCollect.Value += Maths.Round(share * state._coin.PickRandom());
+    }
 
     internal void Prepare(int stage, int playerLevel)
     {

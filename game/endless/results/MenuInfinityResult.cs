@@ -1,0 +1,55 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>A stage's gold and score, with one offer to double the gold for a video. Each stage makes a new one.</summary>
+public abstract class MenuInfinityResult<T> : MenuWithTween<T>, IMenuManagerEventHandler where T : Menu<T>
+{
+    public required NumberAnimRichText _tGold, _tScore;
+    public required SceneObject _oRewardAds;
+
+    bool _hasGetRewardAds;
+
+    static InfinityGameState Endless => InfinityGameState.Instance;
+
+    public virtual void UpdateUI()
+    {
+        _tGold.Number = Endless._goldCollect.Value;
+        _tScore.Number = Endless._scoreCollect;
+        _oRewardAds.SetActive(!_hasGetRewardAds);
+    }
+
+    public void OnButtonRewardAds()
+    {
+        if (_hasGetRewardAds) return;
+        _oRewardAds.SetActive(false);
+        // AWAIT ModalDoubleReward: MenuManager.Instance.OpenMenu<ModalDoubleReward>("dlgDoubleReward")?.Init(0, 0, Endless._goldCollect.Value, GetRewardAds);
+    }
+
+    public void GetRewardAds(bool isConfirm)
+    {
+        if (isConfirm) RewardAds.ViewRewardAd(ActionRewardAds);
+        else _oRewardAds.SetActive(true);
+    }
+
+    public void ActionRewardAds(bool success)
+    {
+        if (success) DoubleGold();
+        else ToasterMessage.Instance.PopMessage(Localization.Get(RewardAds.FailedText), null, "warn");
+        UpdateUI();
+    }
+
+    public void OnButtonRetry() => FsmEntity.Send("RETRY");
+
+    public abstract void OnBackEvent();
+
+    protected override void OnEnable() => UpdateUI();
+
+    void DoubleGold()
+    {
+        Audio.PlayOneShot("confirm");
+        _hasGetRewardAds = true;
+        InfinityGameControl.Instance.DoubleStageEndRewards();
+        GameCoreState.SaveUserData();
+        GameState.Instance._isShowAd = true;
+        AnalyticsManager.Instance.LogEvent(AnalyticsEvents.AdDoubleReward);
+    }
+}
