@@ -1,83 +1,59 @@
 namespace ZirkPackage.Brasswick;
 
-// The stage map's camera and display. These steps need the map's scene.
+// The steps that aim the stage map's camera and choose the show that its screen plays next.
 public sealed partial class GameControl
 {
-    const float CloseUpDistance = -100, ClearedDistance = -500, ApproachDistance = -700, OverviewDistance = -1300;
-    const float CameraMoveSeconds = 1, SecondsPerWaypoint = 0.25f;
+    const float TouchDistance = -100, CloseUpDistance = -500, ApproachDistance = -700, OverviewDistance = -1300;
+    const float MapMoveSeconds = 1;
 
+    /// <summary>Looking a little short of a place lifts it clear of the screen's bottom bar.</summary>
     static readonly Vector3 StepBack = new(0, 0, -50);
 
-    // AWAIT CamInMain: static CamInMain MapCamera => CamInMain.Instance!;
+    static CamInMain MapCamera => CamInMain.Instance!;
 
-    // AWAIT MapInfo: static MapInfo AreaInfo(int area) => MapCollectInfo.Instance!._mapInfos[area];
+    static MapInfo CurrentMapArea => MapCollectInfo.Instance!._mapInfos[Campaign._currentPos.x];
 
-    // AWAIT MapInfo: static Vector3 PlaceOf(ZirkVector2Int pos) => AreaInfo(pos.x)._mapPoints[pos.y]._mapPos.Position;
+    public static void CamToIntro() => CamSwitch.Instance!.ChangeCam(CamSwitch.Intro);
 
-    // AWAIT MapInfo: static Vector3 AreaCentre => the centre of the map bounds of AreaInfo(Campaign._currentPos.x);
+    public static void CamToMap() => CamSwitch.Instance!.ChangeCam(CamSwitch.Map);
 
-    public static void CamToIntro()
-    {
-        // AWAIT CamSwitch: CamSwitch.Instance!.ChangeCam(0);
-    }
+    public static void MapShowCurrentPos() => MapCollectInfo.Instance!.Select(Campaign._currentPos.x);
 
-    public static void CamToMap()
-    {
-        // AWAIT CamSwitch: CamSwitch.Instance!.ChangeCam(1);
-    }
-
-    public static void MapShowCurrentPos()
-    {
-        // AWAIT MapInfo: MapCollectInfo.Instance!.Select(Campaign._currentPos.x);
-    }
-
-    public static void MapHide()
-    {
-        // AWAIT MapInfo: MapCollectInfo.Instance!.Select(-1);
-    }
+    public static void MapHide() => MapCollectInfo.Instance!.Select(-1);
 
     public static void CamMapToPlayerPos()
     {
         MapShowCurrentPos();
-        // AWAIT CamInMain: MapCamera.SetPanPinchReset(pan: true, pinch: true);
-        // AWAIT CamInMain: MapCamera.SetCamPos(PlaceOf(Campaign._currentPos), CloseUpDistance, 0);
-        // AWAIT CamInMain: MapCamera.SetCamPos(AreaCentre + StepBack, OverviewDistance, CameraMoveSeconds);
+        MapCamera.SetPanPinchReset(pan: true, pinch: true);
+        MapCamera.SetCamPos(CurrentMapArea.PositionOf(Campaign._currentPos.y), TouchDistance, 0);
+        MapCamera.SetCamPos(CurrentMapArea.Centre + StepBack, OverviewDistance, MapMoveSeconds);
     }
 
-    /// <summary>The flight counts a turn at every point that it passes.</summary>
     public static void CamMapToBattlePos()
     {
         MapShowCurrentPos();
-        // AWAIT CamInMain: var path = Data.area._pathToTarget.ConvertAll(point => PlaceOf(new(Campaign._currentPos.x, point)));
-        // AWAIT CamInMain: float seconds = (path.Count - 2) * SecondsPerWaypoint + CameraMoveSeconds;
-        // AWAIT CamInMain: MapCamera.SetCamPointPath(path, OverviewDistance, ApproachDistance, seconds);
+        List<Vector3> path = [.. Data.area._pathToTarget.Select(CurrentMapArea.PositionOf)];
+        MapCamera.SetCamPointPath(path, OverviewDistance, ApproachDistance, UIStageMapDisplay.WalkSeconds(path.Count));
     }
 
     public static void CamMapToClearPos()
     {
-        // AWAIT CamInMain: var place = PlaceOf(Battle._targetPosBeforeBattle) + StepBack;
-        // AWAIT CamInMain: MapCamera.SetCamPos(place, ApproachDistance, 0);
-        // AWAIT CamInMain: MapCamera.SetCamPos(place, ClearedDistance, CameraMoveSeconds);
+        var cleared = Battle._targetPosBeforeBattle;
+        var place = MapCollectInfo.Instance!._mapInfos[cleared.x].PositionOf(cleared.y) + StepBack;
+        MapCamera.SetCamPos(place, ApproachDistance, 0);
+        MapCamera.SetCamPos(place, CloseUpDistance, MapMoveSeconds);
     }
 
     public static void CamMapToClearNextPos()
     {
-        // AWAIT CamInMain: MapCamera.SetPanPinchReset(pan: true, pinch: false);
-        // AWAIT CamInMain: MapCamera.SetCamPos(AreaCentre + 2 * StepBack, OverviewDistance, CameraMoveSeconds);
+        MapCamera.SetPanPinchReset(pan: true, pinch: false);
+        MapCamera.SetCamPos(CurrentMapArea.Centre + 2 * StepBack, OverviewDistance, MapMoveSeconds);
     }
 
-    public static void StageMapShowFix()
-    {
-        // AWAIT MenuStageMap: MenuStageMap.SetShowType(MenuStageMap.ShowType.Fixed, ZirkVector2Int.zero);
-    }
+    public static void StageMapShowFix() => MenuStageMap.SetShowType(MenuStageMap.ShowType.Fixed, default);
 
-    public static void StageMapShowClear()
-    {
-        // AWAIT MenuStageMap: MenuStageMap.SetShowType(MenuStageMap.ShowType.Clear, ZirkVector2Int.zero);
-    }
+    public static void StageMapShowClear() => MenuStageMap.SetShowType(MenuStageMap.ShowType.Clear, default);
 
-    public static void StageMapChangeArea()
-    {
-        // AWAIT MenuStageMap: MenuStageMap.SetShowType(MenuStageMap.ShowType.ChangeArea, Campaign._currentPos);
-    }
+    public static void StageMapChangeArea() =>
+        MenuStageMap.SetShowType(MenuStageMap.ShowType.ChangeArea, Campaign._currentPos);
 }

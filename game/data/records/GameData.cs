@@ -189,6 +189,7 @@ public sealed class GameData
         _currentPos = ZirkVector2Int.zero;
         _clearedPos = [_currentPos];
         MapCollectInfo.Instance?.AllFadeIn();
+        MenuStageMap.Instance.IfAlive()?._display.ResetMapMarker();
 
         RandomizeAreaMap();
         _selectedStage = Data.area.GetRecommendedSelectedStage(_currentPos);

@@ -1,0 +1,58 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>The report on the target stage: its enemies, the riskiest first, with their figures at that stage.</summary>
+public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerEventHandler
+{
+    public required Label _tTitle;
+    public required BEnemySlot _enemySlotPrefab;
+    public required UIElementList _enemyList;
+    public required SceneObject _aShowcase;
+    public required Image _iconType;
+    public required Label _tName, _tDesc, _tArmor, _tHp, _tSpeed, _tAttack, _tAttackSpeed, _tPosition;
+
+    string[] _enemyTrack = [];
+
+    public void OnButtonReady()
+    {
+        GameState.Instance._prevStateOfBattleReady = true;
+        FsmEntity.Send("BATTLE_READY");
+    }
+
+    public void OnBackEvent() => FsmEntity.Send(FsmEntity.BackEvent);
+
+    public void OnSelectSlot(BEnemySlot slot) => Select(slot._index);
+
+    public void OnScrollUpdate() => _enemyList.HideOffScreenUI();
+
+    protected override void OnEnable()
+    {
+        _enemyTrack = Data.area.GetTargetPoint().GetEnemyTrackTypes();
+        _tTitle.Text = $"{Data.area.NameTarget()} {Localization.Get("stageMapReport")}";
+        _enemyList.UpdateList(_enemySlotPrefab, _enemyTrack.Length, (index, slot) => slot.Init(_enemyTrack[index], index));
+        _enemyList.HideOffScreenUI();
+        Select(0);
+    }
+
+    void Select(int row)
+    {
+        _enemyList.UpdateSelectMark<BEnemySlot>(row, null);
+        if (row < _enemyTrack.Length) UpdateInfo(_enemyTrack[row]);
+    }
+
+    void UpdateInfo(string track)
+    {
+        string enemy = EnemyTrackNode.dict[track]._enemyId;
+        _aShowcase.FillObject(Data.enemy.ModelShowcase(enemy));
+        _iconType.Sprite = Data.enemy.IconType(track);
+        _tName.Text = Data.enemy.Name(enemy);
+        _tDesc.Text = Data.enemy.Desc(enemy);
+        _tPosition.Text = Data.enemy.NamePos(track);
+
+        var state = Data.enemy.MakeEnemyState(track);
+        _tArmor.Text = Data.enemy.NameType(state._type);
+        _tHp.Text = $"{state._fullHp:0}";
+        _tSpeed.Text = $"{state._moveSpeed:0.#}";
+        _tAttack.Text = $"{state._damage:0}";
+        _tAttackSpeed.Text = $"{state._attackInterval.Avg:0.#}";
+    }
+}

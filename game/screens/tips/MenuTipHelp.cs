@@ -1,0 +1,23 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>A plain pager of hints, without the queue, the flag or the pause of a <see cref="MenuTip"/>.</summary>
+public sealed class MenuTipHelp : MenuImmediatly<MenuTipHelp>, IMenuManagerEventHandler
+{
+    public required TabSelectValue _tab;
+
+    int _currentPage;
+
+    public void OnButtonNext()
+    {
+        if (_currentPage < _tab.GetLength - 1) Show(_currentPage + 1);
+        else OnBackEvent();
+    }
+
+    public void OnButtonPrev() => Show(Math.Max(_currentPage - 1, 0));
+
+    public void OnBackEvent() => MenuManager.Instance.CloseMenu(Owner);
+
+    protected override void OnEnable() => Show(0);
+
+    void Show(int page) => _tab.Select(_currentPage = page);
+}
