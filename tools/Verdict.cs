@@ -9,7 +9,11 @@ public sealed class Verdict
     readonly List<ToolProcess> _others = [];
     bool _hasFailed;
 
-    /// <summary>Runs a tool, printing every warning and error as it is logged. Any error, miss or failure fails it.</summary>
+    bool HasPassed => !_hasFailed && _others.All(other => other.Passed) && Log.ErrorCount == 0 && Misses.Count == 0;
+
+    /// <summary>
+    /// Runs a tool, printing every warning and error as it is logged. Any error, miss or failure fails it.
+    /// </summary>
     public static int Of(Action<Verdict> tool)
     {
         Log.Written += Print;
@@ -30,7 +34,7 @@ public sealed class Verdict
         verdict.Report("errors", Log.ErrorCount + verdict._others.Sum(other => other.Number("errors")));
         verdict.Report("misses", Misses.Count + verdict._others.Sum(other => other.Number("misses")));
         Console.WriteLine(JsonSerializer.Serialize(verdict._figures));
-        return verdict._hasFailed || verdict._others.Any(other => !other.Passed) || Log.ErrorCount > 0 || Misses.Count > 0 ? 1 : 0;
+        return verdict.HasPassed ? 0 : 1;
     }
 
     public void Report(string key, object figure) => _figures[key] = figure;

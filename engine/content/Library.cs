@@ -1,8 +1,8 @@
 namespace Engine.Content;
 
 /// <summary>
-/// The content: templates and assets by "Folder/name", and other files by path. A name is found in its folder and in any
-/// folder below it. Each entry is built when first asked for, and shared from then on.
+/// The content: templates and assets by "Folder/name", and other files by path. A name is found in its folder and in
+/// any folder below it. Each entry is built when first asked for, and shared from then on.
 /// </summary>
 public static class Library
 {
@@ -19,7 +19,8 @@ public static class Library
         {
             for (DirectoryInfo? above = new(AppContext.BaseDirectory); above is not null; above = above.Parent)
             {
-                if (Directory.Exists(Path.Combine(above.FullName, FolderName))) return Path.Combine(above.FullName, FolderName);
+                if (Directory.Exists(Path.Combine(above.FullName, FolderName)))
+                    return Path.Combine(above.FullName, FolderName);
             }
             throw new DirectoryNotFoundException($"There is no '{FolderName}' folder beside the program.");
         }
@@ -30,7 +31,9 @@ public static class Library
 
     internal static Shelf Shelf => _shelf ??= new Shelf([GameFolder]);
 
-    /// <summary>Reads from these folders in place of the game's own. A later one's file hides an earlier one's.</summary>
+    /// <summary>
+    /// Reads from these folders in place of the game's own. A later one's file hides an earlier one's.
+    /// </summary>
     public static void Open(params IEnumerable<string> folders) => _shelf = new Shelf(folders);
 
     /// <summary>Parses every file on other threads, so that the first use of each is quick.</summary>
@@ -58,24 +61,28 @@ public static class Library
             return TryLoad<SceneObject>(path)?.Components.FirstOrDefault(type.IsInstanceOfType);
 
         if (!Shelf.Found.TryGetValue((path, type), out Entry? entry))
-            Shelf.Found[(path, type)] = entry = Shelf.EntriesAt(path).FirstOrDefault(each => each.Type.IsAssignableTo(type));
+            Shelf.Found[(path, type)] = entry = Shelf.EntriesAt(path)
+                .FirstOrDefault(each => each.Type.IsAssignableTo(type));
         return entry?.Value;
     }
 
     /// <summary>All of a class and its subclasses in a folder, in order of file and then as written.</summary>
     public static T[] LoadAll<T>(string folder) where T : class => typeof(T).IsAssignableTo(typeof(Component))
         ? [.. LoadAll<SceneObject>(folder).Select(template => template.Get<T>()).OfType<T>()]
-        : [.. Entries(folder).Where(entry => entry.Type.IsAssignableTo(typeof(T))).Select(entry => entry.Value).OfType<T>()];
+        : [.. Entries(folder).Where(entry => entry.Type.IsAssignableTo(typeof(T))).Select(entry => entry.Value)
+            .OfType<T>()];
 
     /// <summary>The entries of a folder, without building them.</summary>
     public static IEnumerable<Entry> Entries(string folder = "") => Shelf.EntriesIn(folder);
 
     /// <summary>The paths of the files in and below a folder that end in the extension, in order.</summary>
     public static IEnumerable<string> Files(string folder, string extension) => Shelf.PathsOnDisk.Keys.Where(path =>
-        path.StartsWith(Shelf.Prefix(folder), StringComparison.Ordinal) && path.EndsWith(extension, StringComparison.Ordinal));
+        path.StartsWith(Shelf.Prefix(folder), StringComparison.Ordinal)
+            && path.EndsWith(extension, StringComparison.Ordinal));
 
     /// <summary>Null when there is no such file. The path includes its extension.</summary>
-    public static string? Text(string path) => Shelf.PathsOnDisk.TryGetValue(path, out string? file) ? File.ReadAllText(file) : null;
+    public static string? Text(string path) =>
+        Shelf.PathsOnDisk.TryGetValue(path, out string? file) ? File.ReadAllText(file) : null;
 
     /// <inheritdoc cref="Text"/>
     public static byte[]? Bytes(string path) =>

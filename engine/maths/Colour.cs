@@ -25,7 +25,8 @@ public record struct Colour(float R, float G, float B, float A = 1)
     {
         colour = default;
         if (text is not ['#', .. var digits] || digits.Length is not (6 or 8)) return false;
-        if (!uint.TryParse(digits, System.Globalization.NumberStyles.AllowHexSpecifier, null, out uint bits)) return false;
+        if (!uint.TryParse(digits, System.Globalization.NumberStyles.AllowHexSpecifier, null, out uint bits))
+            return false;
         if (digits.Length == 6) bits = bits << 8 | 0xFF;
         colour = FromVector(new Vector4(bits >> 24, bits >> 16 & 0xFF, bits >> 8 & 0xFF, bits & 0xFF) / 255);
         return true;

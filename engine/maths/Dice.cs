@@ -11,7 +11,8 @@ public static class Dice
     public static void Seed(int seed) => State = (ulong)seed;
 
     /// <summary>From min up to but without max; min when there is nothing between them.</summary>
-    public static int Int(int min, int max) => max <= min ? min : (int)(min + (long)(Next() % (ulong)((long)max - min)));
+    public static int Int(int min, int max) =>
+        max <= min ? min : (int)(min + (long)(Next() % (ulong)((long)max - min)));
 
     /// <summary>From min to max, both included.</summary>
     public static float Float(float min = 0, float max = 1) => min + (max - min) * ((Next() >> 40) / (float)0xFFFFFF);

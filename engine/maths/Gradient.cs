@@ -8,7 +8,8 @@ public sealed class Gradient(params (float Time, Colour Colour)[] stops) : IRead
     public static Gradient Read(ContentNode node, ContentReader reader)
     {
         if (node is MapNode map)
-            return new([.. map.Entries.Select(stop => (reader.Read<float>(stop.Key), reader.Read<Colour>(stop.Value)))]);
+            return new(
+                [.. map.Entries.Select(stop => (reader.Read<float>(stop.Key), reader.Read<Colour>(stop.Value)))]);
 
         Colour[] colours = reader.Read<Colour[]>(node);
         return new([.. colours.Select((colour, index) => (index / MathF.Max(colours.Length - 1, 1), colour))]);

@@ -45,7 +45,8 @@ public static class Settings
         if (!_isChanged) return;
 
         var lines = Values.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}\n");
-        _isChanged = !TryOnDisk("write", () => AtomicFile.Replace(FilePath, Encoding.UTF8.GetBytes(string.Concat(lines))));
+        _isChanged =
+            !TryOnDisk("write", () => AtomicFile.Replace(FilePath, Encoding.UTF8.GetBytes(string.Concat(lines))));
     }
 
     static SortedDictionary<string, string> Read()

@@ -18,7 +18,8 @@ public static class Png
     {
         using var image = SKImage.FromEncodedData(path);
         var picture = new Texture(image.Width, image.Height);
-        PixelCanvas.Draw(picture.Pixels, image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default));
+        PixelCanvas.Draw(picture.Pixels, image.Width, image.Height, canvas =>
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default));
         return picture;
     }
 

@@ -1,6 +1,8 @@
 namespace Engine.Rendering;
 
-/// <summary>Pixels in memory, top row first, with premultiplied alpha. The renderer uploads the rows that changed.</summary>
+/// <summary>
+/// Pixels in memory, top row first, with premultiplied alpha. The renderer uploads the rows that changed.
+/// </summary>
 public sealed class Texture(int width, int height)
 {
     public int Width { get; } = width;

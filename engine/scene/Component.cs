@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Behaviour or data on a <see cref="SceneObject"/>. Its public fields are filled by content. An exception in a life step
-/// is logged, and the game goes on.
+/// Behaviour or data on a <see cref="SceneObject"/>. Its public fields are filled by content. An exception in a life
+/// step is logged, and the game goes on.
 /// </summary>
 public abstract class Component : IDestructible
 {
@@ -57,7 +57,9 @@ public abstract class Component : IDestructible
 
     public override string ToString() => $"{GetType().Name} on {Owner?.Path}";
 
-    /// <summary>On a template, once the loader has filled and laid out all of it. Copies inherit what it authors.</summary>
+    /// <summary>
+    /// On a template, once the loader has filled and laid out all of it. Copies inherit what it authors.
+    /// </summary>
     protected internal virtual void OnBuilt() { }
 
     /// <summary>Once, when the object is first active, whether or not this component is enabled.</summary>

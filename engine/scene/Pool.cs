@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Copies of templates that are put away and used again. Their fields keep their values from one use to the next.</summary>
+/// <summary>
+/// Copies of templates that are put away and used again. Their fields keep their values from one use to the next.
+/// </summary>
 [RunTime]
 public sealed class Pool
 {
@@ -15,7 +17,8 @@ public sealed class Pool
     /// <summary>The copy is placed and parented before it is enabled, and enabled before the call returns.</summary>
     public SceneObject Spawn(SceneObject template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
-        if (!_idleByTemplate.TryGetValue(template, out Queue<SceneObject>? idle)) _idleByTemplate[template] = idle = new();
+        if (!_idleByTemplate.TryGetValue(template, out Queue<SceneObject>? idle))
+            _idleByTemplate[template] = idle = new();
 
         SceneObject copy = TakeIdle(idle) ?? IdleCopy(template);
         copy.SetParent(parent ?? Root, keepWorldPose: false);

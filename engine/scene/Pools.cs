@@ -9,7 +9,8 @@ public static class Pools
 
     public static Pool Named(string name) => Find(name) ?? (ByName[name] = new Pool(name));
 
-    public static Pool? Find(string name) => ByName.TryGetValue(name, out Pool? pool) && pool.Root.IsAlive() ? pool : null;
+    public static Pool? Find(string name) =>
+        ByName.TryGetValue(name, out Pool? pool) && pool.Root.IsAlive() ? pool : null;
 
     /// <summary>Returns the copy to whichever pool spawned it. False when none did.</summary>
     public static bool Despawn(SceneObject copy)

@@ -52,7 +52,9 @@ public sealed partial class SceneObject : IDestructible
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
-    /// <summary>The place among its parent's children or its scene's roots. A place past the end means the last.</summary>
+    /// <summary>
+    /// The place among its parent's children or its scene's roots. A place past the end means the last.
+    /// </summary>
     public int SiblingIndex
     {
         get => Siblings?.IndexOf(this) ?? 0;
@@ -63,14 +65,18 @@ public sealed partial class SceneObject : IDestructible
         }
     }
 
-    /// <summary>Templates authored inside this object. They are cloned with it, so they can refer to its parts.</summary>
+    /// <summary>
+    /// Templates authored inside this object. They are cloned with it, so they can refer to its parts.
+    /// </summary>
     public IReadOnlyList<SceneObject> NestedTemplates => Templates ?? [];
 
     internal List<SceneObject>? Templates { get; set; }
 
     List<SceneObject>? Siblings => Parent?._children ?? Scene?.RootList;
 
-    /// <summary>The life steps that follow run inside the call, parents first: every creation, then every enabling.</summary>
+    /// <summary>
+    /// The life steps that follow run inside the call, parents first: every creation, then every enabling.
+    /// </summary>
     public void SetActive(bool isActive)
     {
         if (IsActive == isActive) return;
@@ -81,7 +87,8 @@ public sealed partial class SceneObject : IDestructible
     public void SetParent(SceneObject? parent, bool keepWorldPose = true)
     {
         if (parent == Parent || _isEnding) return;
-        if (parent?.IsWithin(this) == true) throw new ArgumentException($"{parent} lies within {this}.", nameof(parent));
+        if (parent?.IsWithin(this) == true)
+            throw new ArgumentException($"{parent} lies within {this}.", nameof(parent));
 
         (Vector3 position, Quaternion rotation, Vector3 scale) = (Position, Rotation, WorldScale);
         Link(parent, parent is null ? Scene : parent.Scene);

@@ -55,10 +55,12 @@ public static class Scenes
 
     /// <summary>The first component of the kind on an active object.</summary>
     public static T? Find<T>() where T : class =>
-        Roots.Where(root => root.IsActive).Select(root => root.GetBelow<T>()).FirstOrDefault(found => found is not null);
+        Roots.Where(root => root.IsActive).Select(root => root.GetBelow<T>())
+            .FirstOrDefault(found => found is not null);
 
     public static T[] FindAll<T>(bool includeInactive = false) where T : class =>
-        [.. Roots.Where(root => includeInactive || root.IsActive).SelectMany(root => root.GetAllBelow<T>(includeInactive))];
+        [.. Roots.Where(root => includeInactive || root.IsActive)
+            .SelectMany(root => root.GetAllBelow<T>(includeInactive))];
 
     /// <summary>A snapshot of the active objects of all scenes.</summary>
     public static IEnumerable<SceneObject> ActiveObjects() =>

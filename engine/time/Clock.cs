@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Time in seconds. Game time follows <see cref="Scale"/> and real time does not; both hold still within a frame.</summary>
+/// <summary>
+/// Time in seconds. Game time follows <see cref="Scale"/> and real time does not; both hold still within a frame.
+/// </summary>
 public static class Clock
 {
     // The game stores 0 for "never", so the clocks start well past it.
@@ -34,7 +36,9 @@ public static class Clock
     /// <summary>The game time of a frame, averaged over the last few.</summary>
     public static float SmoothDelta { get; private set; }
 
-    /// <summary>How fast game time runs, from the next frame on. At 0 frames still run, but no physics step does.</summary>
+    /// <summary>
+    /// How fast game time runs, from the next frame on. At 0 frames still run, but no physics step does.
+    /// </summary>
     public static float Scale { get; set; } = 1;
 
     /// <summary>The game time between two physics steps.</summary>

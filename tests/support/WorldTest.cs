@@ -20,7 +20,8 @@ public abstract class WorldTest : IDisposable
         Platform.DataFolder = Path.Combine(_folder.FullName, "data");
         _contentFolders = [_folder.CreateSubdirectory("content").FullName];
         Library.Open(_contentFolders);
-        foreach (Type type in new[] { typeof(ZirkPackage.Flag), typeof(WorldTest) }) ContentTypes.Register(type.Assembly);
+        foreach (Type type in new[] { typeof(ZirkPackage.Flag), typeof(WorldTest) })
+            ContentTypes.Register(type.Assembly);
         ContentTypes.Register(System.Reflection.Assembly.Load("Brasswick.Game"));
     }
 

@@ -7,8 +7,10 @@ sealed class DriveCommand : Command
     public const string PicturedMenus = "picturedMenus";
 
     readonly Argument<string> _script = new("script");
-    readonly Option<int> _skip = new("--skip") { Description = "Steps that were taken before a restart.", Hidden = true };
-    readonly Option<string[]> _notes = new("--note") { Description = "NAME=VALUE, noted before a restart.", Hidden = true };
+    readonly Option<int> _skip =
+        new("--skip") { Description = "Steps that were taken before a restart.", Hidden = true };
+    readonly Option<string[]> _notes =
+        new("--note") { Description = "NAME=VALUE, noted before a restart.", Hidden = true };
 
     public DriveCommand()
         : base("drive", $"Plays the game from a script. Its steps:\n{string.Join('\n', Steps.Help)}")
@@ -38,7 +40,8 @@ sealed class DriveCommand : Command
         List<ScriptLine> steps = Script.Read(line.GetRequiredValue(_script));
         using var run = new GameRun(RunOptions.From(line));
         var journey = new Journey(run);
-        foreach (string[] note in (line.GetValue(_notes) ?? []).Select(note => note.Split('=', 2))) journey.Notes[note[0]] = note[1];
+        foreach (string[] note in (line.GetValue(_notes) ?? []).Select(note => note.Split('=', 2)))
+            journey.Notes[note[0]] = note[1];
 
         int taken = line.GetValue(_skip);
         while (taken < steps.Count && !journey.WantsRestart) Take(journey, steps[taken++]);
@@ -50,7 +53,8 @@ sealed class DriveCommand : Command
     ToolProcess GoOnInNewProcess(Journey journey, string script, int taken)
     {
         journey.Run.Stop();
-        RunOptions options = journey.Run.Options with { Date = journey.Run.Calendar.Now, Seed = journey.Run.Options.Seed + 1 };
+        RunOptions options =
+            journey.Run.Options with { Date = journey.Run.Calendar.Now, Seed = journey.Run.Options.Seed + 1 };
         ToolProcess rest = ToolProcess.Run(
         [
             Name, script, $"{_skip.Name}={taken}", .. options.ToArguments(),

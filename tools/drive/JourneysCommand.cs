@@ -3,12 +3,15 @@ using System.Diagnostics;
 
 namespace Tools;
 
-/// <summary>Plays every script at the top of the journeys folder, side by side. Those in folders below are for including.</summary>
+/// <summary>
+/// Plays every script at the top of the journeys folder, side by side. Those in folders below are for including.
+/// </summary>
 sealed class JourneysCommand : Command
 {
     public const string Extension = ".journey";
 
-    readonly Argument<string> _only = new("only") { Description = "A part of the names to play.", DefaultValueFactory = _ => "" };
+    readonly Argument<string> _only =
+        new("only") { Description = "A part of the names to play.", DefaultValueFactory = _ => "" };
 
     public JourneysCommand()
         : base("journeys", "Plays all the journeys, each in a process of its own.")

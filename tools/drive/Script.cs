@@ -8,7 +8,9 @@ public sealed record ScriptLine(Source Source, string[] Words)
     public override string ToString() => $"{Source}: {string.Join(' ', Words)}";
 }
 
-/// <summary>Reads a script of one step a line. A line that starts with "#" is a comment; "include" brings in another script.</summary>
+/// <summary>
+/// Reads a script of one step a line. A line that starts with "#" is a comment; "include" brings in another script.
+/// </summary>
 public static partial class Script
 {
     [GeneratedRegex("""(?:"[^"]*"|[^\s"])+""")]
@@ -22,8 +24,10 @@ public static partial class Script
         foreach ((int index, string text) in File.ReadLines(path).Index())
         {
             string[] words = [.. Word.Matches(text).Select(word => word.Value.Replace("\"", ""))];
-            if (words is ["include", var other]) lines.AddRange(Read(Path.Combine(Path.GetDirectoryName(path)!, other)));
-            else if (words is [not ['#', ..], ..]) lines.Add(new ScriptLine(new Source(Path.GetFileName(path), index + 1), words));
+            if (words is ["include", var other])
+                lines.AddRange(Read(Path.Combine(Path.GetDirectoryName(path)!, other)));
+            else if (words is [not ['#', ..], ..])
+                lines.Add(new ScriptLine(new Source(Path.GetFileName(path), index + 1), words));
         }
         return lines;
     }

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Tools;
 
-/// <summary>Makes a static method a step of scripts. It takes the <see cref="Journey"/>, and then the line's other words.</summary>
+/// <summary>
+/// Makes a static method a step of scripts. It takes the <see cref="Journey"/>, and then the line's other words.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class StepAttribute(string words, string help) : Attribute
 {
@@ -23,7 +25,8 @@ static class Steps
     ];
 
     public static IEnumerable<string> Help => All.Select(each =>
-        $"  {string.Join(' ', each.Step.Words.Concat(each.Method.GetParameters().Skip(1).Select(Usage))),-44}{each.Step.Help}");
+        $"  {string.Join(' ', [.. each.Step.Words, .. each.Method.GetParameters()[1..].Select(Usage)]),-44}"
+        + each.Step.Help);
 
     public static void Take(Journey journey, string[] words)
     {
@@ -36,7 +39,8 @@ static class Steps
         if (given.Length > parameters.Length && parameters.LastOrDefault()?.ParameterType != typeof(string[]))
             throw new ToolException("there are too many words (quote a text with spaces)");
 
-        object?[] arguments = [journey, .. parameters.Select((parameter, index) => Argument(parameter, given.Skip(index).ToArray()))];
+        object?[] arguments =
+            [journey, .. parameters.Select((parameter, index) => Argument(parameter, given.Skip(index).ToArray()))];
         method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 
@@ -46,7 +50,8 @@ static class Steps
     static object? Argument(ParameterInfo parameter, string[] words) => (words, parameter.ParameterType) switch
     {
         (_, var type) when type == typeof(string[]) => words,
-        ([], _) => parameter.IsOptional ? parameter.DefaultValue : throw new ToolException($"{Usage(parameter)} is missing"),
+        ([], _) =>
+            parameter.IsOptional ? parameter.DefaultValue : throw new ToolException($"{Usage(parameter)} is missing"),
         (_, var type) => Values.Parse(words[0], type),
     };
 }

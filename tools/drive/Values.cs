@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Tools;
 
-/// <summary>Reaches the game's state by a path from a static member, as in "UserData.Instance._boosts.0._count".</summary>
+/// <summary>
+/// Reaches the game's state by a path from a static member, as in "UserData.Instance._boosts.0._count".
+/// </summary>
 static class Values
 {
     const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance
@@ -12,7 +14,8 @@ static class Values
     /// <summary>A path, a noted value or a literal; or a sum of these, as in "before - 300".</summary>
     public static string Evaluate(Journey journey, string[] words) => words switch
     {
-        [var only] => journey.Notes.GetValueOrDefault(only) ?? (RootOf(only) is null ? only : Get(only)?.ToString() ?? "null"),
+        [var only] =>
+            journey.Notes.GetValueOrDefault(only) ?? (RootOf(only) is null ? only : Get(only)?.ToString() ?? "null"),
         [.. var rest, "+", var last] => $"{Number(Evaluate(journey, rest)) + Number(Evaluate(journey, [last]))}",
         [.. var rest, "-", var last] => $"{Number(Evaluate(journey, rest)) - Number(Evaluate(journey, [last]))}",
         [.. var rest, "*", var last] => $"{Number(Evaluate(journey, rest)) * Number(Evaluate(journey, [last]))}",
@@ -37,9 +40,11 @@ static class Values
     public static void Set(string path, string text) =>
         Set(RootOf(path) ?? throw new ToolException($"'{path}' starts with no class"), path.Split('.')[1..], text);
 
-    static Type? RootOf(string path) => path.Split('.') is [var name, _, ..] ? ContentTypes.TryFind(name, typeof(object)) : null;
+    static Type? RootOf(string path) =>
+        path.Split('.') is [var name, _, ..] ? ContentTypes.TryFind(name, typeof(object)) : null;
 
-    static object? Get(string path) => path.Split('.')[1..].Aggregate((object?)RootOf(path), (holder, name) => holder is null ? null : Slot(holder, name).Get());
+    static object? Get(string path) => path.Split('.')[1..]
+        .Aggregate((object?)RootOf(path), (holder, name) => holder is null ? null : Slot(holder, name).Get());
 
     // Each holder on the way is written back, since a struct is read as a copy.
     static void Set(object holder, string[] path, string text)
@@ -59,7 +64,8 @@ static class Values
         object? instance = holder is Type ? null : holder;
         for (Type? type = holder as Type ?? holder.GetType(); type is not null; type = type.BaseType)
         {
-            if (type.GetField(name, Any) is { } field) return (() => field.GetValue(instance), value => field.SetValue(instance, value));
+            if (type.GetField(name, Any) is { } field)
+                return (() => field.GetValue(instance), value => field.SetValue(instance, value));
             if (type.GetProperty(name, Any | BindingFlags.DeclaredOnly) is { } property)
                 return (() => property.GetValue(instance), value => property.SetValue(instance, value));
         }

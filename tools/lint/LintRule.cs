@@ -33,7 +33,8 @@ public abstract class NameRule(NameKind kind) : LintRule
     public sealed override void Check(Findings findings)
     {
         HashSet<string> known = [.. KnownNames(findings)];
-        foreach (Mention mention in Library.Mentions.Where(each => each.Kind == kind && !known.Contains(each.Name)).ToArray())
+        Mention[] unknown = [.. Library.Mentions.Where(each => each.Kind == kind && !known.Contains(each.Name))];
+        foreach (Mention mention in unknown)
             findings.Add(mention.Source, $"there is no {kind.ToString().ToLowerInvariant()} '{mention.Name}'");
     }
 

@@ -5,7 +5,8 @@ sealed class UniqueNamesRule : LintRule
 {
     public override void Check(Findings findings)
     {
-        foreach (var twins in findings.Entries.GroupBy(entry => (entry.Source.File.Split('/')[0], entry.Name, entry.Type)))
+        var groups = findings.Entries.GroupBy(entry => (entry.Source.File.Split('/')[0], entry.Name, entry.Type));
+        foreach (var twins in groups)
         {
             foreach (Entry twin in twins.Skip(1))
                 findings.Add(twin.Source, $"'{twin.Name}' is already defined at {twins.First().Source}");

@@ -4,7 +4,9 @@ using ZirkPackage;
 
 namespace Tools;
 
-/// <summary>A player with no plan. It has dice of its own, so that it leaves the game's random sequence alone.</summary>
+/// <summary>
+/// A player with no plan. It has dice of its own, so that it leaves the game's random sequence alone.
+/// </summary>
 sealed class Monkey
 {
     /// <summary>Longer than any animation, countdown or load that takes no input.</summary>
@@ -12,8 +14,10 @@ sealed class Monkey
     const float LongestUnchanged = 240;
     const float LongestPauseWithoutControls = 5;
 
-    static readonly Key[] Keys = [Key.Space, Key.R, Key.G, Key.Q, Key.E, Key.T, Key.Tab, Key.Enter, Key.LeftShift, Key.LeftControl];
-    static readonly Vector2[] WindowSizes = [new(1280, 720), new(1024, 768), new(2520, 1080), new(640, 900), new(40, 30)];
+    static readonly Key[] Keys =
+        [Key.Space, Key.R, Key.G, Key.Q, Key.E, Key.T, Key.Tab, Key.Enter, Key.LeftShift, Key.LeftControl];
+    static readonly Vector2[] WindowSizes =
+        [new(1280, 720), new(1024, 768), new(2520, 1080), new(640, 900), new(40, 30)];
 
     readonly GameRun _run;
     readonly Random _dice;
@@ -80,7 +84,8 @@ sealed class Monkey
         if (situation != _latest.Situation) _latest = (situation, _run.Seconds);
 
         static bool IsControl(SceneObject each) => each.Rect is not null
-            && each.Components.Any(part => part is IPressHandler or IClickHandler or IDragHandler or IDropHandler && part.IsRunning)
+            && each.Components.Any(part =>
+                part is IPressHandler or IClickHandler or IDragHandler or IDropHandler && part.IsRunning)
             && Sight.ObstacleTo(each) is null;
     }
 

@@ -3,15 +3,20 @@ using ZirkPackage;
 
 namespace Tools;
 
-/// <summary>Lets a <see cref="Monkey"/> play in sittings, each in a new process on the save of the one before.</summary>
+/// <summary>
+/// Lets a <see cref="Monkey"/> play in sittings, each in a new process on the save of the one before.
+/// </summary>
 sealed class MonkeyCommand : Command
 {
     const float LongestSitting = 6 * 60;
     const long Fortune = 5_000_000;
 
-    readonly Option<float> _minutes = new("--minutes") { Description = "Of the game's time.", DefaultValueFactory = _ => 5 };
-    readonly Option<int> _seeds = new("--seeds") { Description = "How many seeds, from --seed on.", DefaultValueFactory = _ => 1 };
-    readonly Option<float?> _sitting = new("--sitting") { Description = "Plays one sitting of so many seconds.", Hidden = true };
+    readonly Option<float> _minutes =
+        new("--minutes") { Description = "Of the game's time.", DefaultValueFactory = _ => 5 };
+    readonly Option<int> _seeds =
+        new("--seeds") { Description = "How many seeds, from --seed on.", DefaultValueFactory = _ => 1 };
+    readonly Option<float?> _sitting =
+        new("--sitting") { Description = "Plays one sitting of so many seconds.", Hidden = true };
     readonly Option<bool> _rich = new("--rich") { Hidden = true };
 
     public MonkeyCommand()
@@ -21,7 +26,8 @@ sealed class MonkeyCommand : Command
         RunOptions.AddTo(this);
         SetAction(line => Verdict.Of(verdict =>
         {
-            if (line.GetValue(_sitting) is { } seconds) Sit(RunOptions.From(line), seconds, line.GetValue(_rich), verdict);
+            if (line.GetValue(_sitting) is { } seconds)
+                Sit(RunOptions.From(line), seconds, line.GetValue(_rich), verdict);
             else PlaySeeds(RunOptions.From(line), line.GetValue(_seeds), line.GetValue(_minutes) * 60, verdict);
         }));
     }
@@ -49,7 +55,8 @@ sealed class MonkeyCommand : Command
     void PlaySeeds(RunOptions options, int seeds, float seconds, Verdict verdict)
     {
         ToolProcess[] sittings = [.. ToolProcess
-            .SideBySide([.. Enumerable.Range(options.Seed, seeds)], seed => PlaySeed(options with { Seed = seed }, seconds))
+            .SideBySide([.. Enumerable.Range(options.Seed, seeds)], seed =>
+                PlaySeed(options with { Seed = seed }, seconds))
             .SelectMany(each => each)];
 
         verdict.Report("sittings", sittings.Length);
@@ -72,12 +79,14 @@ sealed class MonkeyCommand : Command
                 Date = options.Date.AddDays(sittings.Count),
             };
             float length = MathF.Min(seconds, dice.Next((int)LongestSitting) + 1);
-            sittings.Add(ToolProcess.Run([Name, $"{_sitting.Name}={length}", $"{_rich.Name}={options.Seed % 2 == 0}", .. next.ToArguments()]));
+            sittings.Add(ToolProcess.Run(
+                [Name, $"{_sitting.Name}={length}", $"{_rich.Name}={options.Seed % 2 == 0}", .. next.ToArguments()]));
             seconds -= (float)sittings[^1].Number("seconds");
         }
 
         if (sittings is [.., { Passed: false } last])
-            Console.WriteLine($"seed {options.Seed}, sitting {sittings.Count}:\n{string.Join('\n', last.Lines.Distinct().Take(25))}");
+            Console.WriteLine(
+                $"seed {options.Seed}, sitting {sittings.Count}:\n{string.Join('\n', last.Lines.Distinct().Take(25))}");
         temporary?.Delete(recursive: true);
         return sittings;
     }

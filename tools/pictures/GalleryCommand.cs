@@ -2,14 +2,17 @@ using System.CommandLine;
 
 namespace Tools;
 
-/// <summary>Pictures of everything: the screens as the journeys meet them, and each place, enemy and gun on its own.</summary>
+/// <summary>
+/// Pictures of everything: the screens as the journeys meet them, and each place, enemy and gun on its own.
+/// </summary>
 sealed class GalleryCommand : Command
 {
     const string Screens = "screens";
     const int PicturesPerSheet = 12;
 
     readonly Argument<string> _folder = new("DIR");
-    readonly Option<string> _only = new("--only") { Description = "A part of the names of the journeys or subjects.", DefaultValueFactory = _ => "" };
+    readonly Option<string> _only =
+        new("--only") { Description = "A part of the names to picture.", DefaultValueFactory = _ => "" };
 
     public GalleryCommand()
         : base("gallery", "Takes a picture of every screen, place, enemy and gun, and reports labels that do not fit.")
@@ -23,25 +26,30 @@ sealed class GalleryCommand : Command
 
     static IEnumerable<(string Group, string Name)> Subjects =>
     [
-        .. Library.LoadAll<ZirkPackage.Brasswick.Background>("Model").Select(place => ("places", $"{Scenes.Folder}/{place._sceneName}")),
+        .. Library.LoadAll<ZirkPackage.Brasswick.Background>("Model")
+            .Select(place => ("places", $"{Scenes.Folder}/{place._sceneName}")),
         .. Templates("e-pm-").Select(name => ("enemies", name)),
         .. Templates("g-sc-").Select(name => ("guns", name)),
         .. Library.Entries("sheets").Select(sheet => ("widgets", $"sheets/{sheet.Name}")),
     ];
 
     static IEnumerable<string> Templates(string prefix) => Library.Entries("Object")
-        .Where(entry => entry.Name.StartsWith(prefix, StringComparison.Ordinal)).Select(entry => $"Object/{entry.Name}");
+        .Where(entry => entry.Name.StartsWith(prefix, StringComparison.Ordinal))
+        .Select(entry => $"Object/{entry.Name}");
 
     static void Make(string folder, string only, RunOptions options, Verdict verdict)
     {
-        ToolProcess[] journeys = JourneysCommand.Play(only, options with { PictureFolder = Path.Combine(folder, Screens) }, verdict);
+        ToolProcess[] journeys =
+            JourneysCommand.Play(only, options with { PictureFolder = Path.Combine(folder, Screens) }, verdict);
         if (only == "")
         {
             var pictured = journeys.SelectMany(journey => journey.Names(DriveCommand.PicturedMenus));
-            verdict.Report("menusNotPictured", Library.Entries("Menu").Select(menu => menu.Name).Except(pictured).ToArray());
+            var all = Library.Entries("Menu").Select(menu => menu.Name);
+            verdict.Report("menusNotPictured", all.Except(pictured).ToArray());
         }
 
-        (string Group, string Name)[] subjects = [.. Subjects.Where(subject => subject.Name.Contains(only, StringComparison.Ordinal))];
+        (string Group, string Name)[] subjects =
+            [.. Subjects.Where(subject => subject.Name.Contains(only, StringComparison.Ordinal))];
         ToolProcess[] looks = ToolProcess.SideBySide(subjects, subject => ToolProcess.Run(
             "look", subject.Name, $"--out={Path.Combine(folder, subject.Group, Path.GetFileName(subject.Name))}.png",
             $"--size={options.Size.X}x{options.Size.Y}", $"--language={options.Language}"));

@@ -42,7 +42,8 @@ public sealed class GameRun : IDisposable
 
     /// <summary>The open menus and the machines' states, for the report of a failure.</summary>
     public static string Situation =>
-        $"scene: {Scenes.Active.Name}\n  open menus: {string.Join(", ", Sight.OpenMenus.Select(menu => menu.Owner.Name))}"
+        $"scene: {Scenes.Active.Name}"
+        + $"\n  open menus: {string.Join(", ", Sight.OpenMenus.Select(menu => menu.Owner.Name))}"
         + $"\n  machines: {string.Join(", ", Machine.Running.AsEnumerable())}";
 
     /// <summary>The first step starts the game if this has not.</summary>

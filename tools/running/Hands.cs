@@ -77,7 +77,9 @@ public sealed class Hands(GameRun run)
 
         bool IsSteady()
         {
-            SceneObject? target = Mouse.IsCaptured ? null : Sight.Find(element).FirstOrDefault(each => Sight.ObstacleTo(each) is null);
+            SceneObject? target = Mouse.IsCaptured
+                ? null
+                : Sight.Find(element).FirstOrDefault(each => Sight.ObstacleTo(each) is null);
             (Vector2? before, last) = (last, target is null ? null : Sight.CentreOf(target));
             return before is not null && last is not null && Vector2.Distance(before.Value, last.Value) < 1
                 && target!.GetAbove<ZirkPackage.Menu>() is null or { IsLive: true };

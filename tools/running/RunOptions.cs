@@ -8,13 +8,16 @@ public sealed record RunOptions
 {
     public static readonly DateTime DefaultDate = new(2030, 3, 4, 12, 0, 0);
 
-    static readonly Option<int> SeedOption = new("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 };
-    static readonly Option<int> FpsOption = new("--fps") { Description = "Frames a second.", DefaultValueFactory = _ => 60 };
+    static readonly Option<int> SeedOption =
+        new("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 };
+    static readonly Option<int> FpsOption =
+        new("--fps") { Description = "Frames a second.", DefaultValueFactory = _ => 60 };
     static readonly Option<string?> DataOption = new("--data-dir") { Description = "Where saves and settings go." };
     static readonly Option<bool> WindowOption = new("--window") { Description = "Show every frame in a window." };
     static readonly SizeOption SizeOption = new();
     static readonly Option<string?> LanguageOption = new("--language") { Description = "english, korean or japanese." };
-    static readonly Option<string?> PicturesOption = new("--pictures") { Description = "The folder that pictures go to." };
+    static readonly Option<string?> PicturesOption =
+        new("--pictures") { Description = "The folder that pictures go to." };
     static readonly Option<DateTime?> DateOption = new("--date") { Description = "The calendar at the start." };
 
     public int Seed { get; init; } = 1;
@@ -36,7 +39,8 @@ public sealed record RunOptions
 
     public static void AddTo(Command command)
     {
-        Option[] all = [SeedOption, FpsOption, DataOption, WindowOption, SizeOption, LanguageOption, PicturesOption, DateOption];
+        Option[] all =
+            [SeedOption, FpsOption, DataOption, WindowOption, SizeOption, LanguageOption, PicturesOption, DateOption];
         foreach (Option option in all) command.Add(option);
     }
 

@@ -29,7 +29,8 @@ public static class Sight
     }
 
     /// <summary>Whether the element or anything in it is drawn on the screen.</summary>
-    public static bool IsShown(SceneObject element) => Shown.Graphics().Exists(graphic => graphic.Owner.IsWithin(element));
+    public static bool IsShown(SceneObject element) =>
+        Shown.Graphics().Exists(graphic => graphic.Owner.IsWithin(element));
 
     public static string TextOf(SceneObject element) =>
         string.Join(' ', Labels.Where(label => label.Owner.IsWithin(element)).Select(label => label.Text));
@@ -60,14 +61,20 @@ public static class Sight
     static bool IsCalled(Menu menu, string name) => menu.Owner.Name == name || menu.GetType().Name == name;
 
     static SceneObject? TouchTakerOf(SceneObject? element) =>
-        element is null || element.GetAll<Graphic>().Any(graphic => graphic.TakesTouches) ? element : TouchTakerOf(element.Parent);
+        element is null || element.GetAll<Graphic>().Any(graphic => graphic.TakesTouches)
+            ? element
+            : TouchTakerOf(element.Parent);
 
     static IEnumerable<SceneObject> Matching(IEnumerable<SceneObject> candidates, string name) => name.Split('#') switch
     {
-        [['=', ..], ..] => candidates.Where(each => each.Get<Label>()?.Text.Contains(name[1..], StringComparison.OrdinalIgnoreCase) == true),
-        [var bare, var place] => Matching(candidates, bare).Where(IsShown).OrderBy(ReadingOrder).Skip(int.Parse(place) - 1).Take(1),
-        _ => candidates.Where(each => each.Name.Replace(SceneObject.CloneMark, "") == name || each.Components.Any(part => part.GetType().Name == name)),
+        [['=', ..], ..] => candidates.Where(each =>
+            each.Get<Label>()?.Text.Contains(name[1..], StringComparison.OrdinalIgnoreCase) == true),
+        [var bare, var place] =>
+            Matching(candidates, bare).Where(IsShown).OrderBy(ReadingOrder).Skip(int.Parse(place) - 1).Take(1),
+        _ => candidates.Where(each => each.Name.Replace(SceneObject.CloneMark, "") == name
+            || each.Components.Any(part => part.GetType().Name == name)),
     };
 
-    static (int Row, float Column) ReadingOrder(SceneObject element) => (-Maths.Round(CentreOf(element).Y), CentreOf(element).X);
+    static (int Row, float Column) ReadingOrder(SceneObject element) =>
+        (-Maths.Round(CentreOf(element).Y), CentreOf(element).X);
 }

@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Tools;
 
-/// <summary>A finished run of one of these tools in a process of its own, with none of this one's static state.</summary>
+/// <summary>
+/// A finished run of one of these tools in a process of its own, with none of this one's static state.
+/// </summary>
 public sealed record ToolProcess(bool Passed, string[] Lines, JsonObject Figures)
 {
     public static ToolProcess Run(params IEnumerable<string> arguments)
@@ -21,14 +23,18 @@ public sealed record ToolProcess(bool Passed, string[] Lines, JsonObject Figures
 
     public static Process Start(IEnumerable<string> arguments)
     {
-        string host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
+        string host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet"
+            ? path
+            : "dotnet";
         return Process.Start(new ProcessStartInfo(host, [typeof(ToolProcess).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,
         })!;
     }
 
-    /// <summary>Does the work for each job, as many at a time as there are processors, and gives the results in order.</summary>
+    /// <summary>
+    /// Does the work for each job, as many at a time as there are processors, and gives the results in order.
+    /// </summary>
     public static TResult[] SideBySide<TJob, TResult>(IReadOnlyList<TJob> jobs, Func<TJob, TResult> work)
     {
         var results = new TResult[jobs.Count];

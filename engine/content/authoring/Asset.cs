@@ -1,6 +1,8 @@
 namespace Engine.Content;
 
-/// <summary>Named data that is loaded once and shared by all who refer to it. Its public fields are filled by content.</summary>
+/// <summary>
+/// Named data that is loaded once and shared by all who refer to it. Its public fields are filled by content.
+/// </summary>
 [Shared]
 public abstract class Asset
 {

@@ -37,18 +37,23 @@ public sealed class AuthoredMember
         else ((PropertyInfo)_member).SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
-    /// <summary>Reads the member of a class without reflection or boxing. <typeparamref name="T"/> is its type.</summary>
+    /// <summary>
+    /// Reads the member of a class without reflection or boxing. <typeparamref name="T"/> is its type.
+    /// </summary>
     public Func<object, T> Getter<T>()
     {
         ParameterExpression target = Expression.Parameter(typeof(object));
         return (Func<object, T>)(_getter ??= Expression.Lambda<Func<object, T>>(Access(target), target).Compile());
     }
 
-    /// <summary>Writes the member of a class without reflection or boxing. <typeparamref name="T"/> is its type.</summary>
+    /// <summary>
+    /// Writes the member of a class without reflection or boxing. <typeparamref name="T"/> is its type.
+    /// </summary>
     public Action<object, T> Setter<T>()
     {
         ParameterExpression target = Expression.Parameter(typeof(object)), value = Expression.Parameter(typeof(T));
-        _setter ??= Expression.Lambda<Action<object, T>>(Expression.Assign(Access(target), value), target, value).Compile();
+        _setter ??= Expression.Lambda<Action<object, T>>(Expression.Assign(Access(target), value), target, value)
+            .Compile();
         return (Action<object, T>)_setter;
     }
 

@@ -1,8 +1,8 @@
 namespace Engine.Content;
 
 /// <summary>
-/// A call that content has bound: "Type.Method", "Type.Method(argument)" or "objectName:Type.Method". Without a name the
-/// target is the nearest component of the type. <c>SceneObject</c> counts as a type, for <c>SetActive(true)</c>.
+/// A call that content has bound: "Type.Method", "Type.Method(argument)" or "objectName:Type.Method". Without a name
+/// the target is the nearest component of the type. <c>SceneObject</c> counts as a type, for <c>SetActive(true)</c>.
 /// </summary>
 public sealed class MethodCall : IReadable<MethodCall>
 {

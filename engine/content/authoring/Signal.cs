@@ -1,6 +1,8 @@
 namespace Engine.Content;
 
-/// <summary>An event that content can bind to methods. Those run first, then the listeners that code has added.</summary>
+/// <summary>
+/// An event that content can bind to methods. Those run first, then the listeners that code has added.
+/// </summary>
 public abstract class SignalBase<TListener> where TListener : Delegate
 {
     public MethodCall[] Bindings = [];
@@ -21,7 +23,8 @@ public abstract class SignalBase<TListener> where TListener : Delegate
 
 public sealed class Signal : SignalBase<Action>, IReadable<Signal>
 {
-    public static Signal Read(ContentNode node, ContentReader reader) => new() { Bindings = ReadBindings(node, reader, null) };
+    public static Signal Read(ContentNode node, ContentReader reader) =>
+        new() { Bindings = ReadBindings(node, reader, null) };
 
     public void Raise()
     {

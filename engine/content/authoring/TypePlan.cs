@@ -25,7 +25,8 @@ public sealed class TypePlan
         IsShared = type.IsEnum || (isOfTheRuntime && !isCollection) || type.IsDefined(typeof(SharedAttribute));
 
         if (type.IsSubclassOf(typeof(Component)))
-            LifeSteps = Enum.GetValues<LifeSteps>().Where(Overrides).Aggregate(LifeSteps.None, (all, step) => all | step);
+            LifeSteps = Enum.GetValues<LifeSteps>().Where(Overrides)
+                .Aggregate(LifeSteps.None, (all, step) => all | step);
     }
 
     public Type Type { get; }
@@ -52,9 +53,12 @@ public sealed class TypePlan
     /// <summary>Content may write a member's first letter in lower case.</summary>
     public AuthoredMember? Member(string name) =>
         Array.FindLast(Members, member => member.Name == name)
-        ?? Array.FindLast(Members, member => name.Length > 0 && member.Name == char.ToUpperInvariant(name[0]) + name[1..]);
+        ?? Array.FindLast(Members, member =>
+            name.Length > 0 && member.Name == char.ToUpperInvariant(name[0]) + name[1..]);
 
-    /// <summary>The method of that name, public or not. Among overloads, one that does or does not take an argument.</summary>
+    /// <summary>
+    /// The method of that name, public or not. Among overloads, one that does or does not take an argument.
+    /// </summary>
     public NamedMethod? Method(string name, bool takesArgument = false)
     {
         if (_methods.TryGetValue((name, takesArgument), out NamedMethod? known)) return known;
@@ -77,5 +81,6 @@ public sealed class TypePlan
     };
 
     bool Overrides(LifeSteps step) =>
-        Lineage.TakeWhile(each => each != typeof(Component)).Any(each => each.GetMethod($"On{step}", Declared, []) is not null);
+        Lineage.TakeWhile(each => each != typeof(Component))
+            .Any(each => each.GetMethod($"On{step}", Declared, []) is not null);
 }

@@ -18,7 +18,8 @@ sealed class ContentFile(Shelf shelf, string path, string pathOnDisk)
     /// <summary>The variables of the file's own "let".</summary>
     public Scope Scope => field ??= shelf.Expander.Bind(Root["let"], new Scope(this));
 
-    public MapNode Pieces => field ??= Shelf.HoldsPieces(this) ? Root.Without("let") : Root["pieces"]?.AsMap() ?? Empty(path);
+    public MapNode Pieces =>
+        field ??= Shelf.HoldsPieces(this) ? Root.Without("let") : Root["pieces"]?.AsMap() ?? Empty(path);
 
     /// <summary>Those of its "entries", each with the file's other keys; or the file as a whole.</summary>
     public IReadOnlyList<Entry> Entries => field ??= ListEntries();

@@ -11,7 +11,8 @@ public sealed class ContentReader
 
     readonly TemplateBuilder? _template;
 
-    internal ContentReader(SceneObject? owner, TemplateBuilder? template = null) => (Owner, _template) = (owner, template);
+    internal ContentReader(SceneObject? owner, TemplateBuilder? template = null) =>
+        (Owner, _template) = (owner, template);
 
     /// <summary>The object whose component is being filled; null within an asset of its own.</summary>
     public SceneObject? Owner { get; }
@@ -43,13 +44,15 @@ public sealed class ContentReader
             Mistakes.Guard(value, () =>
             {
                 AuthoredMember member = plan.Member(key.Text)
-                    ?? throw ContentException.Unknown(key, $"{plan.Type.Name} field", plan.Members.Select(each => each.Name));
+                    ?? throw ContentException.Unknown(
+                        key, $"{plan.Type.Name} field", plan.Members.Select(each => each.Name));
                 if (!value.IsNothing) filled.Add(member);
                 Set(target, member, value);
             });
         }
 
-        string[] missing = [.. plan.Members.Where(each => each.IsRequired && !filled.Contains(each)).Select(each => each.Name)];
+        string[] missing =
+            [.. plan.Members.Where(each => each.IsRequired && !filled.Contains(each)).Select(each => each.Name)];
         if (missing.Length > 0) Mistakes.Report(map, $"{plan.Type.Name} needs {string.Join(", ", missing)}");
     }
 
@@ -58,7 +61,8 @@ public sealed class ContentReader
     {
         foreach (ScalarNode name in names.AsList().OfType<ScalarNode>())
         {
-            if (!name.IsNothing && name.Text.Length > 0) Library.Shelf.Mentions.Add(new Mention(kind, name.Text, name.Source));
+            if (!name.IsNothing && name.Text.Length > 0)
+                Library.Shelf.Mentions.Add(new Mention(kind, name.Text, name.Source));
         }
     }
 
@@ -69,12 +73,16 @@ public sealed class ContentReader
         else _template.Later(node, step);
     }
 
-    /// <summary>The nearest object of that name or path, seen from <see cref="Owner"/>, or the template at "/Folder/name".</summary>
+    /// <summary>
+    /// The nearest object of that name or path, seen from <see cref="Owner"/>, or the template at "/Folder/name".
+    /// </summary>
     public SceneObject Find(ContentNode reference)
     {
         if (reference.AsText() is ['/', .. var path])
-            return Library.TryLoad<SceneObject>(path) ?? throw new ContentException(reference, $"there is no template '{path}'");
-        if (Owner is null || _template is null) throw new ContentException(reference, "name a template here: /Folder/name");
+            return Library.TryLoad<SceneObject>(path)
+                ?? throw new ContentException(reference, $"there is no template '{path}'");
+        if (Owner is null || _template is null)
+            throw new ContentException(reference, "name a template here: /Folder/name");
         return _template.Find(reference, Owner);
     }
 
@@ -103,8 +111,10 @@ public sealed class ContentReader
     static MapNode ByPosition(ListNode list, Type type)
     {
         AuthoredMember[] members = TypePlan.Of(type).Members;
-        if (list.Items.Count > members.Length) throw new ContentException(list, $"{type.Name} has only {members.Length} fields");
-        return new MapNode(list.Source, [.. list.Items.Zip(members, (item, member) => new MapEntry(new(item.Source, member.Name), item))]);
+        if (list.Items.Count > members.Length)
+            throw new ContentException(list, $"{type.Name} has only {members.Length} fields");
+        return new MapNode(list.Source,
+            [.. list.Items.Zip(members, (item, member) => new MapEntry(new(item.Source, member.Name), item))]);
     }
 
     static Func<ContentNode, ContentReader, object?>? OwnForm(Type type) => OwnForms.GetOrAdd(type, static type =>
@@ -113,7 +123,8 @@ public sealed class ContentReader
                 .MakeGenericMethod(type).CreateDelegate<Func<ContentNode, ContentReader, object?>>()
             : null);
 
-    static object? ReadOwnForm<T>(ContentNode node, ContentReader reader) where T : IReadable<T> => T.Read(node, reader);
+    static object? ReadOwnForm<T>(ContentNode node, ContentReader reader) where T : IReadable<T> =>
+        T.Read(node, reader);
 
     static Asset FindAsset(ScalarNode name, Type type)
     {
@@ -124,7 +135,8 @@ public sealed class ContentReader
 
     // The key "type" chooses a subclass, unless the class has a field of that name.
     static (ContentNode Node, Type Type) Narrowed(ContentNode node, Type type) =>
-        node is MapNode map && map["type"] is { } name && OwnForm(type) is null && TypePlan.Of(type).Member("type") is null
+        node is MapNode map && map["type"] is { } name
+        && OwnForm(type) is null && TypePlan.Of(type).Member("type") is null
             ? (map.Without("type"), ContentTypes.Find(name, type))
             : (node, type);
 
@@ -144,9 +156,11 @@ public sealed class ContentReader
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (PlainValues.TryRead(node, type, this) is { } plain) return plain;
         if (type == typeof(SceneObject)) return Find(node);
-        if (type.IsAssignableTo(typeof(Component)) || (type.IsInterface && node is ScalarNode)) return FindComponent(node, type);
+        if (type.IsAssignableTo(typeof(Component)) || (type.IsInterface && node is ScalarNode))
+            return FindComponent(node, type);
         if (type.IsAssignableTo(typeof(Asset)) && node is ScalarNode name) return FindAsset(name, type);
-        if (type.IsAssignableTo(typeof(IList))) return Activator.CreateInstance(type, ReadArray(node, type.GenericTypeArguments[0]));
+        if (type.IsAssignableTo(typeof(IList)))
+            return Activator.CreateInstance(type, ReadArray(node, type.GenericTypeArguments[0]));
         if (type.IsAssignableTo(typeof(IDictionary))) return ReadDictionary(node.AsMap(), type);
 
         (node, type) = Narrowed(node, type);
@@ -163,7 +177,8 @@ public sealed class ContentReader
     {
         IReadOnlyList<ContentNode> items = node.AsList();
         var array = Array.CreateInstance(itemType, items.Count);
-        for (int i = 0; i < items.Count; i++) Mistakes.Guard(items[i], () => array.SetValue(Read(items[i], itemType), i));
+        for (int i = 0; i < items.Count; i++)
+            Mistakes.Guard(items[i], () => array.SetValue(Read(items[i], itemType), i));
         return array;
     }
 

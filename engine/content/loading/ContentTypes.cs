@@ -22,7 +22,8 @@ public static class ContentTypes
         {
             ByName.TryAdd(type.Name, []);
             ByName[type.Name].Add(type);
-            if (type.IsSubclassOf(typeof(Asset)) && type.GetCustomAttribute<FolderAttribute>(inherit: false) is { } folder)
+            if (type.IsSubclassOf(typeof(Asset))
+                && type.GetCustomAttribute<FolderAttribute>(inherit: false) is { } folder)
                 Folders.Add((Shelf.Prefix(folder.Path), type));
         }
     }

@@ -11,7 +11,9 @@ public static class Mistakes
 
     public static void Report(Source place, string problem) => Report($"{place}: {problem}");
 
-    /// <summary>Runs one step of loading. Whatever it throws becomes a report, so that the next step still runs.</summary>
+    /// <summary>
+    /// Runs one step of loading. Whatever it throws becomes a report, so that the next step still runs.
+    /// </summary>
     public static void Guard(ContentNode node, Action step)
     {
         try
@@ -24,7 +26,8 @@ public static class Mistakes
         }
         catch (Exception failure)
         {
-            Report(node, $"{failure.Message} ({failure.GetType().Name} in {failure.TargetSite?.DeclaringType?.Name}.{failure.TargetSite?.Name})");
+            string thrower = $"{failure.TargetSite?.DeclaringType?.Name}.{failure.TargetSite?.Name}";
+            Report(node, $"{failure.Message} ({failure.GetType().Name} in {thrower})");
         }
     }
 

@@ -9,7 +9,8 @@ static class PlainValues
         if (type == typeof(float)) return Number<float>(node);
         if (type == typeof(int)) return Number<int>(node);
         if (type == typeof(string)) return node.AsText();
-        if (type == typeof(bool)) return bool.TryParse(node.AsText(), out bool truth) ? truth : throw Not(node, "true or false");
+        if (type == typeof(bool))
+            return bool.TryParse(node.AsText(), out bool truth) ? truth : throw Not(node, "true or false");
         if (type == typeof(long)) return Number<long>(node);
         if (type == typeof(uint)) return Number<uint>(node);
         if (type == typeof(double)) return Number<double>(node);
@@ -44,9 +45,9 @@ static class PlainValues
         long bits = 0;
         foreach (ContentNode name in node is ListNode list ? list.Items : [node])
         {
-            string known = Array.Find(Enum.GetNames(type), each => each.Equals(name.AsText(), StringComparison.OrdinalIgnoreCase))
-                ?? throw ContentException.Unknown(name, type.Name, Enum.GetNames(type));
-            bits |= Convert.ToInt64(Enum.Parse(type, known));
+            if (!Enum.GetNames(type).Contains(name.AsText(), StringComparer.OrdinalIgnoreCase))
+                throw ContentException.Unknown(name, type.Name, Enum.GetNames(type));
+            bits |= Convert.ToInt64(Enum.Parse(type, name.AsText(), ignoreCase: true));
         }
         return Enum.ToObject(type, bits);
     }
@@ -55,8 +56,10 @@ static class PlainValues
     static Colour ReadColour(ContentNode node)
     {
         if (node is ListNode list)
-            return Colour.FromVector(list.Items.Count == 3 ? new(new Vector3(Numbers(node, 3)), 1) : new(Numbers(node, 4)));
-        if (node.IsNothing) throw new ContentException(node, "a colour is missing (one that starts with # needs quotes)");
+            return Colour.FromVector(
+                list.Items.Count == 3 ? new(new Vector3(Numbers(node, 3)), 1) : new(Numbers(node, 4)));
+        if (node.IsNothing)
+            throw new ContentException(node, "a colour is missing (one that starts with # needs quotes)");
 
         string[] words = node.AsText().Replace("*", " *").Split(' ', StringSplitOptions.RemoveEmptyEntries);
         return words.Skip(1).Aggregate(NamedColour(new ScalarNode(node.Source, words[0])), (colour, word) => word switch
@@ -84,7 +87,8 @@ static class PlainValues
     static LayerMask ReadMask(ContentNode node, ContentReader reader)
     {
         if (node is MapNode map) return ~ReadMask(map.Require("except"), reader);
-        if (node is ScalarNode { Text: "all" or "none" } whole) return whole.Text == "all" ? LayerMask.All : LayerMask.None;
+        if (node is ScalarNode { Text: "all" or "none" } whole)
+            return whole.Text == "all" ? LayerMask.All : LayerMask.None;
 
         reader.Mention(NameKind.Layer, node);
         return LayerMask.Of(node.AsList().Select(name => name.AsText()));

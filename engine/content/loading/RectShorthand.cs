@@ -25,7 +25,9 @@ static class RectShorthand
         ["fillY"] = new(new(0.5f, 0), new(0.5f, 1)),
     };
 
-    /// <summary>The child of a rectangle fills it unless it says otherwise; one with just a "position" gets no rectangle.</summary>
+    /// <summary>
+    /// The child of a rectangle fills it unless it says otherwise; one with just a "position" gets no rectangle.
+    /// </summary>
     public static void Apply(SceneObject target, MapNode node, ContentReader reader)
     {
         if (!Keys.Any(node.Has) && (target.Parent?.Rect is null || node.Has("position"))) return;
@@ -44,9 +46,12 @@ static class RectShorthand
 
     static Area2 Point(float x, float y) => new(new Vector2(x, y), new Vector2(x, y));
 
-    static Area2 ReadAnchors(ContentNode node, ContentReader reader) => node is ScalarNode name
-        ? Anchors.TryGetValue(name.Text, out Area2 named) ? named : throw ContentException.Unknown(node, "anchor", Anchors.Keys)
-        : ReadPairs(node, reader);
+    static Area2 ReadAnchors(ContentNode node, ContentReader reader)
+    {
+        if (node is not ScalarNode name) return ReadPairs(node, reader);
+        if (Anchors.TryGetValue(name.Text, out Area2 named)) return named;
+        throw ContentException.Unknown(node, "anchor", Anchors.Keys);
+    }
 
     // Insets only count along the axes that stretch.
     static (Vector2 Low, Vector2 High) ReadInsets(ContentNode? node, Area2 anchors, ContentReader reader)

@@ -47,7 +47,9 @@ sealed class Shelf
     /// <summary>The entries in a folder and all folders below it, in order of file.</summary>
     public IEnumerable<Entry> EntriesIn(string folder) => EntryFilesIn(folder).SelectMany(file => file.Entries);
 
-    /// <summary>The entries that "Folder/name" can mean. A file of that name comes first, which spares reading the rest.</summary>
+    /// <summary>
+    /// The entries that "Folder/name" can mean. A file of that name comes first, which spares reading the rest.
+    /// </summary>
     public IEnumerable<Entry> EntriesAt(string path)
     {
         int slash = path.LastIndexOf('/');
@@ -60,12 +62,14 @@ sealed class Shelf
     {
         if (user.Pieces[name.AsText()] is { } own) return (own.AsMap(), user);
         if (SharedPieces.TryGetValue(name.AsText(), out var shared)) return (shared.Node.AsMap(), shared.Home);
-        throw ContentException.Unknown(name, "piece", SharedPieces.Keys.Concat(user.Pieces.Entries.Select(each => each.Name)));
+        throw ContentException.Unknown(
+            name, "piece", SharedPieces.Keys.Concat(user.Pieces.Entries.Select(each => each.Name)));
     }
 
     static bool IsIn(ContentFile file, string prefix) => file.Path.StartsWith(prefix, StringComparison.Ordinal);
 
-    static Dictionary<string, (ContentNode, ContentFile)> Gather(IEnumerable<ContentFile> files, Func<ContentFile, MapNode> map)
+    static Dictionary<string, (ContentNode, ContentFile)> Gather(
+        IEnumerable<ContentFile> files, Func<ContentFile, MapNode> map)
     {
         Dictionary<string, (ContentNode Node, ContentFile)> all = [];
         foreach (ContentFile file in files)

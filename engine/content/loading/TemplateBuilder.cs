@@ -1,6 +1,8 @@
 namespace Engine.Content;
 
-/// <summary>Builds one template: its objects first, so that every reference can be resolved, then the components' fields.</summary>
+/// <summary>
+/// Builds one template: its objects first, so that every reference can be resolved, then the components' fields.
+/// </summary>
 sealed class TemplateBuilder
 {
     const string Commands = "run";
@@ -40,7 +42,8 @@ sealed class TemplateBuilder
         {
             "self" => from,
             "parent" => Above(from),
-            _ => Ancestry(from).Select(scope => Below(scope, path[0], reference) ?? (scope.Name == path[0] ? scope : null))
+            _ => Ancestry(from)
+                .Select(scope => Below(scope, path[0], reference) ?? (scope.Name == path[0] ? scope : null))
                 .FirstOrDefault(match => match is not null),
         };
         foreach (string name in path.Skip(1))
@@ -83,7 +86,8 @@ sealed class TemplateBuilder
 
     void ForEachComponent(Action<Component, ContentNode> step)
     {
-        foreach ((Component component, ContentNode node) in _components) Mistakes.Guard(node, () => step(component, node));
+        foreach ((Component component, ContentNode node) in _components)
+            Mistakes.Guard(node, () => step(component, node));
     }
 
     void Shape(SceneObject made, MapNode node)

@@ -1,6 +1,8 @@
 namespace Engine.Content;
 
-/// <summary>A mistake in content. The loader reports it with its file and line, and goes on with the next field.</summary>
+/// <summary>
+/// A mistake in content. The loader reports it with its file and line, and goes on with the next field.
+/// </summary>
 public sealed class ContentException(Source place, string problem) : Exception($"{place}: {problem}")
 {
     public ContentException(ContentNode node, string problem)

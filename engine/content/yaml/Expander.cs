@@ -87,7 +87,8 @@ sealed class Expander(Shelf shelf)
             .SelectMany(Spliced);
     }
 
-    ContentNode ExpandOrNothing(ContentNode node, Scope scope) => Expand(node, scope) ?? new ScalarNode(node.Source, "");
+    ContentNode ExpandOrNothing(ContentNode node, Scope scope) =>
+        Expand(node, scope) ?? new ScalarNode(node.Source, "");
 
     Scope? Enter(MapNode map, Scope scope)
     {

@@ -1,6 +1,8 @@
 namespace Engine.Content;
 
-/// <summary>Works out what stands between "$(" and ")". A value is a number, a text, a truth, nothing, or a list or map.</summary>
+/// <summary>
+/// Works out what stands between "$(" and ")". A value is a number, a text, a truth, nothing, or a list or map.
+/// </summary>
 sealed class Formula(string text, Source source, Scope scope)
 {
     // From the loosest binding to the tightest. Longer signs come before those that they begin with.
@@ -144,7 +146,8 @@ sealed class Formula(string text, Source source, Scope scope)
     ContentNode? Item(object? whole, string key) => whole switch
     {
         MapNode map => map[key],
-        ListNode list when int.TryParse(key, out int index) && index >= 0 && index < list.Items.Count => list.Items[index],
+        ListNode list when int.TryParse(key, out int index) && index >= 0 && index < list.Items.Count =>
+            list.Items[index],
         _ => _skipping > 0 ? null : throw Problem($"there is no item '{key}'"),
     };
 

@@ -27,7 +27,8 @@ public sealed class MapNode(Source source, IReadOnlyList<MapEntry> entries) : Co
 
     public ContentNode Require(string key) => this[key] ?? throw new ContentException(this, $"'{key}' is missing");
 
-    public MapNode Without(params string[] keys) => new(Source, [.. entries.Where(entry => !keys.Contains(entry.Name))]);
+    public MapNode Without(params string[] keys) =>
+        new(Source, [.. entries.Where(entry => !keys.Contains(entry.Name))]);
 
     /// <summary>A map with the key's value replaced where it stands, or added at the end.</summary>
     public MapNode With(string key, ContentNode value) => new(Source, Has(key)

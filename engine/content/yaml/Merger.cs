@@ -1,6 +1,8 @@
 namespace Engine.Content;
 
-/// <summary>Lays what a user of a piece writes over the piece: maps merge, children and "key+" append, the rest replaces.</summary>
+/// <summary>
+/// Lays what a user of a piece writes over the piece: maps merge, children and "key+" append, the rest replaces.
+/// </summary>
 static class Merger
 {
     public const string Children = "children";
@@ -20,19 +22,24 @@ static class Merger
         {
             merged = key.Text switch
             {
-                Amend => value.AsMap().Entries.Aggregate(merged, (whole, change) => Amended(whole, change.Key, change.Value)),
+                Amend => value.AsMap().Entries.Aggregate(merged, (whole, change) =>
+                    Amended(whole, change.Key, change.Value)),
                 Children when piece[ChildrenIn] is { } slot => Amended(merged, slot, own.Only(Children)),
                 Children or Templates => Appended(merged, key.Text, value),
                 [.. var list, '+'] => Appended(merged, list, value),
                 _ when value is ScalarNode { Text: Removal } => merged.Without(key.Text),
-                _ when merged[key.Text] is MapNode under && value is MapNode over => merged.With(key.Text, Merge(under, over)),
-                _ => merged.Has(key.Text) ? merged.With(key.Text, value) : new(own.Source, [.. merged.Entries, new(key, value)]),
+                _ when merged[key.Text] is MapNode under && value is MapNode over =>
+                    merged.With(key.Text, Merge(under, over)),
+                _ => merged.Has(key.Text)
+                    ? merged.With(key.Text, value)
+                    : new(own.Source, [.. merged.Entries, new(key, value)]),
             };
         }
         return merged;
     }
 
-    static MapNode Only(this MapNode map, string key) => new(map.Source, [.. map.Entries.Where(entry => entry.Name == key)]);
+    static MapNode Only(this MapNode map, string key) =>
+        new(map.Source, [.. map.Entries.Where(entry => entry.Name == key)]);
 
     static MapNode Appended(MapNode map, string key, ContentNode more) =>
         map.With(key, new ListNode(more.Source, [.. map[key]?.AsList() ?? [], .. more.AsList()]));
@@ -52,7 +59,8 @@ static class Merger
     static MapNode? AmendedBelow(MapNode parent, string[] path, ContentNode change)
     {
         var slots = new[] { Children, Templates }
-            .SelectMany(key => (parent[key]?.AsList() ?? []).Select((child, index) => (key, index, Child: child.AsMap())))
+            .SelectMany(key =>
+                (parent[key]?.AsList() ?? []).Select((child, index) => (key, index, Child: child.AsMap())))
             .Select(slot => (slot.key, slot.index, slot.Child, IsNamed: slot.Child["name"]?.AsText() == path[0]))
             .OrderBy(slot => !slot.IsNamed);
 

@@ -9,7 +9,8 @@ sealed class Scope
 
     public Scope(ContentFile file) => File = file;
 
-    Scope(Scope outer, string name, ContentNode value) => (File, _outer, _name, _value) = (outer.File, outer, name, value);
+    Scope(Scope outer, string name, ContentNode value) =>
+        (File, _outer, _name, _value) = (outer.File, outer, name, value);
 
     public ContentFile File { get; }
 

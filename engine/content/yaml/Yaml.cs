@@ -26,7 +26,8 @@ public static class Yaml
         catch (InvalidOperationException)
         {
             // The scanner runs off the end of its tokens when a bracket is never closed.
-            throw new ContentException(new Source(file, (int)(parser.Current?.End.Line ?? 1)), "a bracket is not closed");
+            throw new ContentException(
+                new Source(file, (int)(parser.Current?.End.Line ?? 1)), "a bracket is not closed");
         }
     }
 
@@ -39,7 +40,8 @@ public static class Yaml
             Scalar scalar => new ScalarNode(source, scalar.Value, scalar.Style != ScalarStyle.Plain),
             SequenceStart => ReadList(parser, source),
             // A map without braces, as in [wait: 1], is given no place by the parser: its first key has one.
-            MappingStart => ReadMap(parser, source with { Line = Math.Max(source.Line, (int)parser.Current!.Start.Line) }),
+            MappingStart =>
+                ReadMap(parser, source with { Line = Math.Max(source.Line, (int)parser.Current!.Start.Line) }),
             _ => throw new ContentException(source, "aliases are not supported: use 'let' or a piece"),
         };
     }

@@ -23,14 +23,16 @@ public class TextLayoutTests : WorldTest
         var layout = Lay(text, Plain, new(Lay(room, Plain).Size.X, 0));
 
         var pens = layout.Pens.ToArray();
-        Assert.Equal(expected, string.Concat(text.Select((letter, i) => (i > 0 && pens[i].Y < pens[i - 1].Y ? "|" : "") + letter)));
+        Assert.Equal(expected,
+            string.Concat(text.Select((letter, i) => (i > 0 && pens[i].Y < pens[i - 1].Y ? "|" : "") + letter)));
         Assert.False(layout.Overflows);
     }
 
     [Fact]
     public void Tags_nest_and_anything_else_in_brackets_is_shown()
     {
-        var items = Lay("<color=#ff0000>a<size=50%><color=#00ff0080>b</color></size>c</color><size=40><x></size>", Plain).Items.ToArray();
+        var items = Lay("<color=#ff0000>a<size=50%><color=#00ff0080>b</color></size>c</color><size=40><x></size>",
+            Plain).Items.ToArray();
 
         Assert.Equal("abc<x>", string.Concat(items.Select(item => item.Character)));
         Assert.Equal([1, 0.5f, 1, 2, 2, 2], items.Select(item => item.Scale));
@@ -51,7 +53,8 @@ public class TextLayoutTests : WorldTest
     [InlineData(0.4f, true)]
     public void Text_shrinks_to_fit_but_not_below_its_smallest_size(float room, bool overflows)
     {
-        var layout = Lay("11111111", Plain with { SmallestSize = 10, Wrap = false }, Lay("11111111", Plain).Size * room);
+        var layout =
+            Lay("11111111", Plain with { SmallestSize = 10, Wrap = false }, Lay("11111111", Plain).Size * room);
 
         Assert.Equal(overflows, layout.Overflows);
         Assert.InRange(layout.FontSize, overflows ? 10 : 13, overflows ? 10 : 14);

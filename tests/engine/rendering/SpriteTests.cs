@@ -32,11 +32,13 @@ public class SpriteTests : WorldTest
     public void Pictures_keep_their_own_pixels_when_the_atlas_spills_onto_a_new_page()
     {
         var patches = Enumerable.Range(1, 12).Select(number => (Ink: (uint)number, Patch:
-            new Sprite("block", new(700, 500 + 20 * (number % 2)), (pixels, _, _) => Array.Fill(pixels, (uint)number)).Patch(1))).ToArray();
+            new Sprite("block", new(700, 500 + 20 * (number % 2)), (pixels, _, _) => Array.Fill(pixels, (uint)number))
+                .Patch(1))).ToArray();
 
         Assert.True(patches.DistinctBy(each => each.Patch.Page).Count() > 1);
         foreach (var (ink, (page, topLeft, bottomRight)) in patches)
-            Assert.Equal([ink, ink, Colour.White.Packed], [At(page, topLeft), At(page, bottomRight), At(page, AtlasPages.SolidPoint)]);
+            Assert.Equal([ink, ink, Colour.White.Packed],
+                [At(page, topLeft), At(page, bottomRight), At(page, AtlasPages.SolidPoint)]);
 
         static uint At(Texture page, Vector2 point) =>
             page.Pixels[(int)(point.Y * page.Height) * page.Width + (int)(point.X * page.Width)];
@@ -47,7 +49,8 @@ public class SpriteTests : WorldTest
     {
         UseGameContent();
 
-        var blank = new IconSheets("icons").Sprites.Where(icon => icon.ToTexture(24, 24).Pixels.All(pixel => pixel == 0));
+        var blank =
+            new IconSheets("icons").Sprites.Where(icon => icon.ToTexture(24, 24).Pixels.All(pixel => pixel == 0));
 
         Assert.Equal(["blk"], blank.Select(sprite => sprite.Name));
     }

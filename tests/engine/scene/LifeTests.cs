@@ -27,7 +27,8 @@ public sealed class LifeTests : WorldTest
         void Write(string step) => Diary.Add($"{step} {Owner.Name.Replace(SceneObject.CloneMark, "")}");
     }
 
-    const string Family = "{ name: a, Diarist: {}, children: [{ name: b, Diarist: {} }, { name: c, active: false, Diarist: {} }] }";
+    const string Family =
+        "{ name: a, Diarist: {}, children: [{ name: b, Diarist: {} }, { name: c, active: false, Diarist: {} }] }";
 
     [Fact]
     public void Life_steps_run_parents_first_and_never_for_what_was_never_active()

@@ -81,7 +81,8 @@ public class LocalizationTests : WorldTest
     [InlineData("LocalizeFormat: { formatString: '[{0}]' }", "[Go]", "[가]")]
     [InlineData("LocalizeFormatInverse: { key: count, argString: 3 }", "3 left", "3개")]
     [InlineData("LocalizeLink: { key: [go, tap], linkString: + }", "Go+Tap", "가+클릭")]
-    public void A_label_catches_up_with_a_change_made_while_it_was_hidden(string component, string english, string korean)
+    public void A_label_catches_up_with_a_change_made_while_it_was_hidden(
+        string component, string english, string korean)
     {
         var label = Spawn($"Label: {{ text: go }}\n{component}").Require<Label>();
         Step();
@@ -127,7 +128,8 @@ public class LocalizationTests : WorldTest
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><symbol id="logo"/><symbol id="logokorean"/></svg>
             """);
         Localization.language = language;
-        var image = Spawn("{ Image: {}, LocalImage: { _img: self, _atlas: {}, _spritePrefixName: logo } }").Require<Image>();
+        var image = Spawn("{ Image: {}, LocalImage: { _img: self, _atlas: {}, _spritePrefixName: logo } }")
+            .Require<Image>();
         Step();
 
         Assert.Equal(sprite, image.Sprite?.Name);

@@ -27,7 +27,8 @@ public class WidgetFamilyTests : CanvasTest
     [InlineData("offer", "close")]
     [InlineData("offer", null)]
     [InlineData("question", null)]
-    public void The_back_key_and_the_corner_button_close_only_the_top_menu_even_while_paused(string name, string? button)
+    public void The_back_key_and_the_corner_button_close_only_the_top_menu_even_while_paused(
+        string name, string? button)
     {
         Clock.Scale = 0;
         var menu = Open(name);
@@ -82,7 +83,8 @@ public class WidgetFamilyTests : CanvasTest
     public void Every_label_of_the_sheets_fits_and_has_its_glyphs(string language)
     {
         Localization.language = language;
-        foreach (var sheet in Library.LoadAll<SceneObject>("sheets")) sheet.Clone(_root.Descendant("menus")).SetActive(true);
+        foreach (var sheet in Library.LoadAll<SceneObject>("sheets"))
+            sheet.Clone(_root.Descendant("menus")).SetActive(true);
         Step(2);
 
         Assert.Empty(_root.GetAllBelow<Label>()

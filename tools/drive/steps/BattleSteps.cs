@@ -33,7 +33,8 @@ static class BattleSteps
         if (place is not null) points[point]._backgroundId = place;
 
         int neighbour = Enumerable.Range(0, points.Length)
-            .First(other => !points[other].IsBoss && (points[other].HasLinked(point) || points[point].HasLinked(other)));
+            .First(other =>
+                !points[other].IsBoss && (points[other].HasLinked(point) || points[point].HasLinked(other)));
         (run._currentPos, run._selectedStage) = (new(area, neighbour), new(area, point));
         if (!run._clearedPos.Contains(run._currentPos)) run._clearedPos.Add(run._currentPos);
         Data.area.ClearDistanceCache();

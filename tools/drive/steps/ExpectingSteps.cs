@@ -16,19 +16,23 @@ static class ExpectingSteps
         journey.Await(() => !Sight.IsShowing(name), () => "it is still there", within);
 
     [Step("state", "A machine is in the state.")]
-    static void State(Journey journey, string name, float within = Journey.Patience) =>
-        journey.Await(() => Machine.Running.Any(machine => machine.ActiveState == name), () => "no machine got there", within);
+    static void State(Journey journey, string name, float within = Journey.Patience) => journey.Await(
+        () => Machine.Running.Any(machine => machine.ActiveState == name), () => "no machine got there", within);
 
     [Step("scene", "The scene is loaded.")]
-    static void Scene(Journey journey, string name) => journey.Await(() => Scenes.Named(name) is not null, () => "it was not loaded");
+    static void Scene(Journey journey, string name) =>
+        journey.Await(() => Scenes.Named(name) is not null, () => "it was not loaded");
 
     [Step("see", "The element is on show, and holds the text if one is given.")]
     static void See(Journey journey, string element, string text = "") => journey.Await(
         () => ShownAs(element).Any(each => Sight.TextOf(each).Contains(text, StringComparison.OrdinalIgnoreCase)),
-        () => ShownAs(element).FirstOrDefault() is { } shown ? $"it says '{Sight.TextOf(shown)}'" : "it is not on show");
+        () => ShownAs(element).FirstOrDefault() is { } shown
+            ? $"it says '{Sight.TextOf(shown)}'"
+            : "it is not on show");
 
     [Step("see no", "The element is not on show.")]
-    static void SeeNo(Journey journey, string element) => journey.Await(() => !ShownAs(element).Any(), () => "it is still on show");
+    static void SeeNo(Journey journey, string element) =>
+        journey.Await(() => !ShownAs(element).Any(), () => "it is still on show");
 
     [Step("expect", "Compares two values: GameData.Instance._life == before - 1")]
     static void Expect(Journey journey, string[] comparison)

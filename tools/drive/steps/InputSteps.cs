@@ -25,7 +25,8 @@ static class InputSteps
     static void Drag(Journey journey, string element, string target, float viaX = 0, float viaY = 0)
     {
         Vector2 from = journey.Hands.Reach(element);
-        SceneObject onto = Sight.Find(target).FirstOrDefault() ?? throw new ToolException($"there is no '{target}' on show");
+        SceneObject onto = Sight.Find(target).FirstOrDefault()
+            ?? throw new ToolException($"there is no '{target}' on show");
         journey.Hands.Drag(from, from + Pixels(viaX, viaY), Sight.CentreOf(onto));
     }
 
@@ -56,11 +57,13 @@ static class InputSteps
     static void Look(Journey journey, float x, float y) => Post(journey, InputEvent.RawMovement(new Vector2(x, y)));
 
     [Step("focus", "The window gains or loses the focus.")]
-    static void Focus(Journey journey, bool hasFocus) => Post(journey, hasFocus ? InputEvent.FocusGained() : InputEvent.FocusLost());
+    static void Focus(Journey journey, bool hasFocus) =>
+        Post(journey, hasFocus ? InputEvent.FocusGained() : InputEvent.FocusLost());
 
     static Vector2 Pixels(float x, float y) => new Vector2(x, y) * UiCanvas.PixelsPerUnit;
 
-    static Vector2 PixelOf(Journey journey, string? element) => element is null ? Viewport.Size / 2 : journey.Hands.Reach(element);
+    static Vector2 PixelOf(Journey journey, string? element) =>
+        element is null ? Viewport.Size / 2 : journey.Hands.Reach(element);
 
     static void Post(Journey journey, InputEvent inputEvent)
     {

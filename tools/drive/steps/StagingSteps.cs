@@ -17,7 +17,8 @@ static class StagingSteps
     static void Wait(Journey journey, float seconds) => journey.Run.StepFor(seconds);
 
     [Step("days pass", "Moves the calendar on.")]
-    static void DaysPass(Journey journey, double days) => journey.Run.Calendar.Now = journey.Run.Calendar.Now.AddDays(days);
+    static void DaysPass(Journey journey, double days) =>
+        journey.Run.Calendar.Now = journey.Run.Calendar.Now.AddDays(days);
 
     [Step("date", "Sets the calendar: 2030-03-05")]
     static void Date(Journey journey, DateTime date) => journey.Run.Calendar.Now = date;
@@ -32,7 +33,8 @@ static class StagingSteps
     static void Picture(Journey journey, string name) => journey.Run.TakePicture(name);
 
     [Step("note", "Keeps a value under a name, also over a restart.")]
-    static void Note(Journey journey, string name, string[] value) => journey.Notes[name] = Values.Evaluate(journey, value);
+    static void Note(Journey journey, string name, string[] value) =>
+        journey.Notes[name] = Values.Evaluate(journey, value);
 
     [Step("given", "Sets a value, to start from a state that takes long to reach.")]
     static void Given(Journey journey, string path, string[] value)

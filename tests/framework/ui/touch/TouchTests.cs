@@ -50,7 +50,8 @@ public sealed class TouchTests : WidgetTest
     public void A_drag_is_at_most_one_slide(float x, float y, string expected)
     {
         var detector =
-            Find<GestureDetector>(SpawnUi("- { name: pad, Image: { takesTouches: true }, GestureDetector: {} }"), "pad");
+            Find<GestureDetector>(
+                SpawnUi("- { name: pad, Image: { takesTouches: true }, GestureDetector: {} }"), "pad");
         string heard = "";
         detector.OnSlideUp.Listener += () => heard += "up";
         detector.OnSlideLeft.Listener += () => heard += "left";
