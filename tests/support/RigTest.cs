@@ -3,10 +3,10 @@ using ZirkPackage.Brasswick;
 
 namespace Tests;
 
-/// <summary>A test with a prepared campaign stage and the game's own rig, standing at the origin with empty hands.</summary>
-public abstract class RigTest : GameDataTest
+/// <summary>A test in a new run, whose first stage has been prepared.</summary>
+public abstract class StageTest : GameDataTest
 {
-    protected RigTest()
+    protected StageTest()
     {
         Audio.Init();
         ObjectDictionary.Init();
@@ -14,6 +14,14 @@ public abstract class RigTest : GameDataTest
         Run.Restart(0);
         Data.area.GetShortestPath(Run._selectedStage);
         GameControl.StagePrepare();
+    }
+}
+
+/// <summary>The same with the game's own rig, standing at the origin with empty hands.</summary>
+public abstract class RigTest : StageTest
+{
+    protected RigTest()
+    {
         Rig = Spawn("children: [use: playerRig, use: battleServices]").GetBelow<Player>()!;
         Step();
     }

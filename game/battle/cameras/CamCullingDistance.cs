@@ -31,7 +31,8 @@ public sealed class CamCullingDistance : Singleton<CamCullingDistance>
     internal void Apply(Dictionary<string, float> table, float minimum = 0)
     {
         var distances = new float[Layer.Most];
-        foreach (var (layer, metres) in table) distances[Layer.Named(layer).Index] = metres > 0 ? Math.Max(metres, minimum) : 0;
+        foreach (var (layer, metres) in table)
+            distances[Layer.Named(layer).Index] = metres > 0 ? Math.Max(metres, minimum) : 0;
         _cam.CullDistances = distances;
     }
 

@@ -12,7 +12,8 @@ public sealed class ParticleSpawner : Singleton<ParticleSpawner>
 
     public void GrabParticle() => _particles = [.. EffectsIn(Owner)];
 
-    public ParticleEmitter? GetParticle(string name) => GetParticleIndex(name) is >= 0 and var index ? _particles[index] : null;
+    public ParticleEmitter? GetParticle(string name) =>
+        GetParticleIndex(name) is >= 0 and var index ? _particles[index] : null;
 
     /// <summary>-1 when there is no such effect.</summary>
     public int GetParticleIndex(string? name)

@@ -34,9 +34,12 @@ public sealed partial class GameControl
     public static void OpenDiscoverItem()
     {
         // AWAIT ModalDiscoverBlueprint: var menus = MenuManager.Instance;
-        // AWAIT ModalDiscoverBlueprint: if (Battle._discoveredItem is not null) menus.OpenMenu<ModalDiscoverBlueprint>("dlgDiscoverBlueprint")?._callback = OnDiscoverClosed;
-        // AWAIT ModalDiscoverCredit: else if (Battle._discoveredAlreadyHaveItem is null) menus.OpenMenu<ModalDiscoverCredit>("dlgDiscoverCredit")?._callback = OnDiscoverClosed;
-        // AWAIT ModalDiscoverGunToCredit: else menus.OpenMenu<ModalDiscoverGunToCredit>("dlgDiscoverGunToCredit")?._callback = OnDiscoverClosed;
+        // AWAIT ModalDiscoverBlueprint: if (Battle._discoveredItem is not null)
+        // menus.OpenMenu<ModalDiscoverBlueprint>("dlgDiscoverBlueprint")?._callback = OnDiscoverClosed; AWAIT
+        // ModalDiscoverCredit: else if (Battle._discoveredAlreadyHaveItem is null)
+        // menus.OpenMenu<ModalDiscoverCredit>("dlgDiscoverCredit")?._callback = OnDiscoverClosed; AWAIT
+        // ModalDiscoverGunToCredit: else menus.OpenMenu<ModalDiscoverGunToCredit>("dlgDiscoverGunToCredit")?._callback
+        // = OnDiscoverClosed;
     }
 
     public static void OnDiscoverClosed() => FsmEntity.Send("NEXT");
@@ -80,7 +83,8 @@ public sealed partial class GameControl
         Flag.Instance.SetFlag(BossFlag);
         if (Campaign._difficult is >= 0 and <= LastNamedDifficulty)
         {
-            AnalyticsManager.Instance.LogEvent(AnalyticsEvents.BossCleared(Campaign._difficult, Campaign._currentPos.x));
+            AnalyticsManager.Instance.LogEvent(
+                AnalyticsEvents.BossCleared(Campaign._difficult, Campaign._currentPos.x));
         }
     }
 

@@ -62,7 +62,8 @@ public sealed partial class GameControl
         Rig.StartPlayer();
         Campaign._battleCountBeforeRewardAds++;
         Campaign._battleCount++;
-        if (!Battle._isInTutorial) AnalyticsManager.Instance.LogEvent(AnalyticsEvents.GunTaken(Battle._currentGunState!._id));
+        if (!Battle._isInTutorial)
+            AnalyticsManager.Instance.LogEvent(AnalyticsEvents.GunTaken(Battle._currentGunState!._id));
     }
 
     public static void CheckAndShowWaveMsg()
@@ -126,7 +127,9 @@ public sealed partial class GameControl
         Rig.ChangeGun();
     }
 
-    /// <summary>The hit-point boost's heal, which also lifts a player who is nearly dead, but never a dead one.</summary>
+    /// <summary>
+    /// The hit-point boost's heal, which also lifts a player who is nearly dead, but never a dead one.
+    /// </summary>
     public static void HealPlayer(float heal)
     {
         float before = Battle._currentHp.Value;

@@ -34,7 +34,9 @@ public sealed partial class GameControl
         ReportFinishedStage();
     }
 
-    /// <summary>Costs a bought retreat, or else a life. The pause dialogue does not offer it on the last life.</summary>
+    /// <summary>
+    /// Costs a bought retreat, or else a life. The pause dialogue does not offer it on the last life.
+    /// </summary>
     public static void StageRetreat()
     {
         RecordStage();
@@ -72,7 +74,8 @@ public sealed partial class GameControl
         RecommendStage();
     }
 
-    static void RecommendStage() => Campaign._selectedStage = Data.area.GetRecommendedSelectedStage(Campaign._currentPos);
+    static void RecommendStage() =>
+        Campaign._selectedStage = Data.area.GetRecommendedSelectedStage(Campaign._currentPos);
 
     static void ReportFinishedStage()
     {

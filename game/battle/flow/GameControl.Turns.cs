@@ -9,7 +9,8 @@ public sealed partial class GameControl
 
     static Action? _turnCountDelayCallback;
 
-    static bool IsUpgradeTurn => Tuning._enemyUpgradeTurn != 0 && Campaign._gameTurnCount.Value % Tuning._enemyUpgradeTurn == 0;
+    static bool IsUpgradeTurn =>
+        Tuning._enemyUpgradeTurn != 0 && Campaign._gameTurnCount.Value % Tuning._enemyUpgradeTurn == 0;
 
     public static void IncreaseTurnCount()
     {

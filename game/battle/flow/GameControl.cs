@@ -30,7 +30,8 @@ public sealed partial class GameControl : ModelOnScene<GameControl>
     public static void BranchAtBattleReady()
     {
         // AWAIT MenuBattleReadyTab: string[] events = ["READY_GUN", "READY_BULLET", "READY_BOOST"];
-        // AWAIT MenuBattleReadyTab: if (events.ElementAtOrDefault(MenuBattleReadyTab.battleReadyTabNum) is { } tab) FsmEntity.Send(tab);
+        // AWAIT MenuBattleReadyTab: if (events.ElementAtOrDefault(MenuBattleReadyTab.battleReadyTabNum) is { } tab)
+        // FsmEntity.Send(tab);
     }
 
     public static void BranchAtStageFailed() => FsmEntity.Send(Campaign._life.Value <= 0 ? "GAME_OVER" : "NEXT");

@@ -29,7 +29,9 @@ public sealed class Background : ModelList<Background>
         [.. list.Where(row => (isBoss ? row._bossAreaAssign : row._areaAssign).IsAssign(areaNum))
             .Select(row => row.id)];
 
-    /// <summary>Loads the place beside the battle's scene, lights it with the preset that the seed picks, and calls back.</summary>
+    /// <summary>
+    /// Loads the place beside the battle's scene, lights it with the preset that the seed picks, and calls back.
+    /// </summary>
     public IEnumerator<Wait> Attach(int lightingSeed, Action? onAttached)
     {
         var load = Scenes.Load(_sceneName, additive: true);

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Readies the campaign's battle scene behind the cover: its music, its place and the stage's enemies.</summary>
+/// <summary>
+/// Readies the campaign's battle scene behind the cover: its music, its place and the stage's enemies.
+/// </summary>
 public sealed class BgLoading : InitSceneFromFsm
 {
     /// <summary>One for each area of the map.</summary>

@@ -10,7 +10,8 @@ public sealed class LookAtForward : UpdatableBehaviour
     public override void OnUpdate(float deltaTime, float smoothDeltaTime, float currentTime, float currentRealTime)
     {
         var moved = Owner.Position - _oldPos;
-        if (moved != Vector3.Zero) Owner.Rotation = Rotations.Slerp(Owner.Rotation, Rotations.Look(moved), _speedSpin * deltaTime);
+        if (moved != Vector3.Zero)
+            Owner.Rotation = Rotations.Slerp(Owner.Rotation, Rotations.Look(moved), _speedSpin * deltaTime);
         _oldPos = Owner.Position;
     }
 }

@@ -3,7 +3,7 @@ using ZirkPackage.Brasswick;
 
 namespace Tests;
 
-public class GameControlTests : RigTest
+public class GameControlTests : StageTest
 {
     static ref AreaPoint Target => ref Run._areaMap._areas[Run._selectedStage.x]._points[Run._selectedStage.y];
 
@@ -78,6 +78,7 @@ public class GameControlTests : RigTest
 
         var finds = Enumerable.Range(1, 12).Select(seed =>
         {
+            StepSeconds(1);
             Run._selectedStage = stage;
             Dice.Seed(seed);
             GameControl.StageClear();

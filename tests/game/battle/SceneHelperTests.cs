@@ -14,7 +14,8 @@ public class SceneHelperTests : RigTest
         Assert.Equal((100, 250), Distances());
 
         (float, float) Distances() =>
-            (Rig._cam[0].CullDistances[Layer.Named("Enemy").Index], Rig._cam[0].CullDistances[Layer.Named("Floor").Index]);
+            (Rig._cam[0].CullDistances[Layer.Named("Enemy").Index],
+                Rig._cam[0].CullDistances[Layer.Named("Floor").Index]);
     }
 
     [Theory]
@@ -23,7 +24,8 @@ public class SceneHelperTests : RigTest
     [InlineData(80, 3)]
     public void A_marker_faces_the_player_and_grows_with_distance(float distance, float scale)
     {
-        var marker = Spawn($"{{ position: [0, 2, {distance}], LookToCamara: {{ _dist: [5, 50], _distToScale: [1, 3] }} }}");
+        var marker =
+            Spawn($"{{ position: [0, 2, {distance}], LookToCamara: {{ _dist: [5, 50], _distToScale: [1, 3] }} }}");
         Step();
         Assert.Equal(scale, marker.LocalScale.X, tolerance: 0.001f);
         Assert.Equal(-1, marker.Forward.Z, tolerance: 0.001f);
@@ -35,7 +37,8 @@ public class SceneHelperTests : RigTest
         var effects = ParticleSpawner.Instance!;
         Assert.True(effects.Spawn("fHeal", new Vector3(0, 0, 50), Quaternion.Identity, 1));
         Step(2);
-        Assert.InRange(effects.GetParticle("fHeal")!.Owner.Children[0].Require<ParticleEmitter>().Particles[0].Position.Z, 48, 53);
+        Assert.InRange(effects.GetParticle("fHeal")!.Owner.Children[0]
+            .Require<ParticleEmitter>().Particles[0].Position.Z, 48, 53);
 
         Assert.False(effects.Spawn("nothing", Vector3.Zero, Quaternion.Identity, 1));
         Assert.Single(Misses.Take());

@@ -54,7 +54,9 @@ sealed class Aim(Skill skill, Random dice)
     void ReadMovement(Mark mark)
     {
         if (mark != _mark) _velocity = Vector3.Zero;
-        else if (Clock.Delta > 0) _velocity = Maths.Lerp(_velocity, (mark.Point - _lastPoint) / Clock.Delta, Clock.Delta / skill.Reaction * 2);
+        else if (Clock.Delta > 0)
+            _velocity =
+                Maths.Lerp(_velocity, (mark.Point - _lastPoint) / Clock.Delta, Clock.Delta / skill.Reaction * 2);
         (_mark, _lastPoint) = (mark, mark.Point);
     }
 

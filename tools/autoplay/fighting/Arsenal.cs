@@ -33,7 +33,9 @@ static class Arsenal
     {
         null => 1,
         var area when Data.IsAcceptableDamage(gun._bulletType, area._enemyPart._type) => 1,
-        var area => area._isWeakPoint ? 1 / PrefBrasswick.Instance._weakPointDmgBonus : PrefBrasswick.Instance._bulletNoEffectDmg,
+        var area => area._isWeakPoint
+            ? 1 / PrefBrasswick.Instance._weakPointDmgBonus
+            : PrefBrasswick.Instance._bulletNoEffectDmg,
     };
 
     public static float RangeShare(GunState gun, float distance) => Battle._currentGameMode == GameMode.Infinity

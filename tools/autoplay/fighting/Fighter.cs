@@ -50,7 +50,8 @@ public sealed class Fighter
     public void Step()
     {
         if (MenuTip.tipQueue.Count > 0) ReadTip();
-        else if (Mouse.IsCaptured && Player.Instance is { } player && Battle._currentGunState is { } gun) Act(player, gun);
+        else if (Mouse.IsCaptured && Player.Instance is { } player && Battle._currentGunState is { } gun)
+            Act(player, gun);
         else LetGo();
         _run.Step();
     }
@@ -73,7 +74,9 @@ public sealed class Fighter
         Squeeze(gun, !hides && isOnMark && distance < gun._effectEndRange);
     }
 
-    /// <summary>A gun that is being raised or is too hot forgets a press, so a trigger that does nothing is pressed anew.</summary>
+    /// <summary>
+    /// A gun that is being raised or is too hot forgets a press, so a trigger that does nothing is pressed anew.
+    /// </summary>
     void Squeeze(GunState gun, bool wantsFire)
     {
         if (gun.remainBullet.Value != _rounds || !_held.Contains(Key.MouseLeft)) _silentSince = Clock.Now;
@@ -97,7 +100,8 @@ public sealed class Fighter
     float Appeal(Player player, GunState gun, Mark mark)
     {
         float distance = Vector3.Distance(mark.Point, player._camPos.Position);
-        float appeal = (0.1f + Arsenal.RangeShare(gun, distance)) / (distance + 10) / (Aim.GapBetween(player, mark.Point).Length() + 25);
+        float appeal = (0.1f + Arsenal.RangeShare(gun, distance)) / (distance + 10) / (
+            Aim.GapBetween(player, mark.Point).Length() + 25);
         if (mark == _mark) appeal *= 1.3f;
         if (mark.Part is not { } part) return appeal * (_hasInsight ? 3 : 1);
 
@@ -130,7 +134,8 @@ public sealed class Fighter
         LetGo();
         _run.Hands.Press(Key.Space);
         _run.StepFor(_skill.Reaction);
-        // AWAIT BGunEquip: if (Scenes.FindAll<BGunEquip>().FirstOrDefault(each => each._id == gun._id) is { } button) _run.Hands.Click(Sight.CentreOf(button.Owner));
+        // AWAIT BGunEquip: if (Scenes.FindAll<BGunEquip>().FirstOrDefault(each => each._id == gun._id) is { } button)
+        // _run.Hands.Click(Sight.CentreOf(button.Owner));
     }
 
     void ReadTip()
@@ -148,6 +153,7 @@ public sealed class Fighter
 
     void Hold(Key key, bool isDown)
     {
-        if (isDown ? _held.Add(key) : _held.Remove(key)) InputQueue.Post(isDown ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
+        if (isDown ? _held.Add(key) : _held.Remove(key))
+            InputQueue.Post(isDown ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
     }
 }

@@ -28,5 +28,6 @@ sealed record Mark(Collider Collider, EnemyHitArea? Area)
     }
 
     bool IsInSightOf(Vector3 eyes) =>
-        Probe.Ray(new Ray(eyes, (Point - eyes).Unit()), FarthestShot, Solids, out Hit hit) && hit.Collider.Owner == Collider.Owner;
+        Probe.Ray(new Ray(eyes, (Point - eyes).Unit()), FarthestShot, Solids, out Hit hit)
+            && hit.Collider.Owner == Collider.Owner;
 }

@@ -17,7 +17,8 @@ sealed class Wariness(Skill skill, Random dice)
     public void Notice()
     {
         foreach (var attack in _isHeeded.Keys.Where(IsOver).ToList()) _isHeeded.Remove(attack);
-        foreach (var attack in Scenes.FindAll<EnemyAttackPart>().Where(attack => attack.IsInReady && attack._damageMultiplier > 0))
+        foreach (var attack in Scenes.FindAll<EnemyAttackPart>()
+            .Where(attack => attack.IsInReady && attack._damageMultiplier > 0))
         {
             _isHeeded.TryAdd(attack, dice.NextSingle() < skill.Caution + Fear * Wounds);
         }
@@ -31,7 +32,8 @@ sealed class Wariness(Skill skill, Random dice)
         {
             if (isHeeded && attack.IsRunning && attack.IsInAttack) _hideUntil = Clock.Now + ShotFlightSeconds;
         }
-        bool isRocketClose = mark is { Area: null } && Vector3.Distance(mark.Point, player._camPos.Position) < RocketDodgeMetres;
+        bool isRocketClose = mark is { Area: null }
+            && Vector3.Distance(mark.Point, player._camPos.Position) < RocketDodgeMetres;
         if (isRocketClose) _hideUntil = Clock.Now + ShotFlightSeconds;
         return Clock.Now < _hideUntil;
     }
