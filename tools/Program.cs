@@ -13,6 +13,7 @@ var tools = new RootCommand("The tools of Brasswick's developers. Each ends with
     new JourneysCommand(),
     new GalleryCommand(),
     new MonkeyCommand(),
+    new SavesCommand(),
     new SamplesCommand(),
 };
 return tools.Parse(args).Invoke();

@@ -9,6 +9,8 @@ public sealed class Verdict
     readonly List<ToolProcess> _others = [];
     bool _hasFailed;
 
+    public bool PrintsWarnings { get; set; } = true;
+
     bool HasPassed => !_hasFailed && _others.All(other => other.Passed) && Log.ErrorCount == 0 && Misses.Count == 0;
 
     /// <summary>
@@ -16,8 +18,8 @@ public sealed class Verdict
     /// </summary>
     public static int Of(Action<Verdict> tool)
     {
-        Log.Written += Print;
         var verdict = new Verdict();
+        Log.Written += verdict.Print;
         try
         {
             tool(verdict);
@@ -48,8 +50,9 @@ public sealed class Verdict
         _hasFailed = true;
     }
 
-    static void Print(LogLevel level, string line)
+    void Print(LogLevel level, string line)
     {
-        if (level != LogLevel.Info) Console.WriteLine($"{level.ToString().ToLowerInvariant()}: {line}");
+        if (level == LogLevel.Error || (level == LogLevel.Warning && PrintsWarnings))
+            Console.WriteLine($"{level.ToString().ToLowerInvariant()}: {line}");
     }
 }

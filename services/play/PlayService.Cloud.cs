@@ -98,7 +98,7 @@ public static partial class PlayService
 
     static void OnSavedGameWritten(bool success) => Toast(success ? "cloudSaveOK" : "cloudSaveNO");
 
-    static void OnSavedGameLoaded(byte[]? bytes)
+    internal static void OnSavedGameLoaded(byte[]? bytes)
     {
         try
         {

@@ -9,6 +9,9 @@ namespace Tools;
 /// <summary>The real game on a clock that a tool turns, with a window only if it is to be seen.</summary>
 public sealed class GameRun : IDisposable
 {
+    /// <summary>To start in when no screen is wanted.</summary>
+    public const string EmptyScene = "blank";
+
     readonly DirectoryInfo? _temporaryFolder;
     readonly ToolWindow? _window;
     bool _isStarted;

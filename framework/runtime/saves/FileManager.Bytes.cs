@@ -48,7 +48,7 @@ public static partial class FileManager
         return text.ToString();
     }
 
-    static byte[] Encipher(byte[] plain)
+    public static byte[] Encipher(byte[] plain)
     {
         using DES cipher = CreateCipher();
         return cipher.EncryptCbc(plain, cipher.IV);
