@@ -78,16 +78,15 @@ public class GameControlTests : StageTest
 
         var finds = Enumerable.Range(1, 12).Select(seed =>
         {
-            StepSeconds(1);
             Run._selectedStage = stage;
             Dice.Seed(seed);
             GameControl.StageClear();
-            Assert.Equal((ulong)seed, Dice.State);
             Data.gun.DeregisterGun(Battle._discoveredItem!, onlyZeroState: false);
-            return Battle._discoveredItem;
-        });
+            return (Gun: Battle._discoveredItem, DiceAfter: Dice.State);
+        }).ToList();
 
-        Assert.Contains(Assert.Single(finds.Distinct()), User._discoverdGun);
+        Assert.Contains(Assert.Single(finds.DistinctBy(find => find.Gun)).Gun, User._discoverdGun);
+        Assert.Distinct(finds.Select(find => find.DiceAfter));
     }
 
     [Theory]

@@ -93,7 +93,11 @@ public class LookInputTests : RigTest
     [Fact]
     public void A_finger_that_lands_on_the_HUD_never_steers()
     {
-        Spawn("{ size: [1920, 1080], UiCanvas: {}, children: [{ anchor: fillLeft, size: [300, 0], Shape: { takesTouches: true } }] }");
+        Spawn("""
+            size: [1920, 1080]
+            UiCanvas: {}
+            children: [{ anchor: fillLeft, size: [300, 0], Shape: { takesTouches: true } }]
+            """);
         Post(Finger(1, TouchPhase.Began, 100));
         Assert.Equal(0, TurnBy(Finger(1, TouchPhase.Moved, 700)));
         Assert.Empty(_steering);
