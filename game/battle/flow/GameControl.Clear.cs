@@ -33,13 +33,12 @@ public sealed partial class GameControl
 
     public static void OpenDiscoverItem()
     {
-        // AWAIT ModalDiscoverBlueprint: var menus = MenuManager.Instance;
-        // AWAIT ModalDiscoverBlueprint: if (Battle._discoveredItem is not null)
-        // menus.OpenMenu<ModalDiscoverBlueprint>("dlgDiscoverBlueprint")?._callback = OnDiscoverClosed; AWAIT
-        // ModalDiscoverCredit: else if (Battle._discoveredAlreadyHaveItem is null)
-        // menus.OpenMenu<ModalDiscoverCredit>("dlgDiscoverCredit")?._callback = OnDiscoverClosed; AWAIT
-        // ModalDiscoverGunToCredit: else menus.OpenMenu<ModalDiscoverGunToCredit>("dlgDiscoverGunToCredit")?._callback
-        // = OnDiscoverClosed;
+        var menus = MenuManager.Instance;
+        if (!string.IsNullOrEmpty(Battle._discoveredItem))
+            menus.OpenMenu<ModalDiscoverBlueprint>("dlgDiscoverBlueprint")?.Init(OnDiscoverClosed);
+        else if (!string.IsNullOrEmpty(Battle._discoveredAlreadyHaveItem))
+            menus.OpenMenu<ModalDiscoverGunToCredit>("dlgDiscoverGunToCredit")?.Init(OnDiscoverClosed);
+        else menus.OpenMenu<ModalDiscoverCredit>("dlgDiscoverCredit")?.Init(OnDiscoverClosed);
     }
 
     public static void OnDiscoverClosed() => FsmEntity.Send("NEXT");

@@ -27,12 +27,7 @@ public sealed partial class GameControl : ModelOnScene<GameControl>
 
     public static void BranchRouguelikeNewGame() => FsmEntity.Send(Campaign._isStarted ? "CONTINUE_GAME" : "NEW_GAME");
 
-    public static void BranchAtBattleReady()
-    {
-        // AWAIT MenuBattleReadyTab: string[] events = ["READY_GUN", "READY_BULLET", "READY_BOOST"];
-        // AWAIT MenuBattleReadyTab: if (events.ElementAtOrDefault(MenuBattleReadyTab.battleReadyTabNum) is { } tab)
-        // FsmEntity.Send(tab);
-    }
+    public static void BranchAtBattleReady() => MenuBattleReadyTab.RequestTab();
 
     public static void BranchAtStageFailed() => FsmEntity.Send(Campaign._life.Value <= 0 ? "GAME_OVER" : "NEXT");
 

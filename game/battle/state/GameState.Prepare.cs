@@ -141,11 +141,9 @@ public sealed partial class GameState
 
     void SupplyAmmunition(GameData run)
     {
-        float factor = Data.baseProp.Factor(BasePropType.BulletSupply);
         foreach (var type in Kinds.Bullets)
         {
-            int[] supply = PrefBrasswick.Instance.GetPrefAmmoBox(type)._supplyBullet;
-            int supplied = Maths.Round(factor * Levels.ValueAt(supply, run._ammoSupplyLevel.GetValue(type)));
+            int supplied = PrefBrasswick.Instance.GetPrefAmmoBox(type).RoundsAt(run._ammoSupplyLevel.GetValue(type));
             _ammo.SetValue(type, supplied + run._collectedAmmo.GetValue(type));
         }
     }

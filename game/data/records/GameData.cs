@@ -177,7 +177,7 @@ public sealed class GameData
         foreach (string id in UserData.Instance._persistGun.Where(Gun.Exists))
         {
             var type = Data.gun.GetGun(id)._type;
-            bool hasRoom = Data.gun.ActiveGunNum(type) < GunList.MaxActive;
+            bool hasRoom = Data.gun.GetList(type).HasRoom;
             if (!hasRoom) overfull = type;
             Data.gun.RegistGun(id, isEasyProperty: true, stateActive: hasRoom);
         }

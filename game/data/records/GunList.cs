@@ -12,6 +12,9 @@ public sealed class GunList
 
     public GunList(GunType type) => _type = type;
 
+    /// <summary>Whether one more can be built.</summary>
+    public bool HasRoom => ActiveCount() < MaxActive;
+
     public int ActiveCount() => _value.Count(gun => gun.IsBuilt);
 
     public int DeactiveCount() => _value.Count - ActiveCount();

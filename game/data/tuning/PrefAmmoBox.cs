@@ -14,4 +14,11 @@ public struct PrefAmmoBox
     public readonly Sprite? IconType => Data.bulletType.Icon(_type);
 
     public readonly string Name => Data.bulletType.Name(_type);
+
+    /// <summary>With the player's permanent bonus.</summary>
+    public readonly int RoundsAt(int level) => WithBonus(Levels.ValueAt(_supplyBullet, level));
+
+    public readonly int RoundsAddedAfter(int level) => WithBonus(_supplyBullet[level + 1] - _supplyBullet[level]);
+
+    static int WithBonus(int rounds) => Maths.Round(rounds * Data.baseProp.Factor(BasePropType.BulletSupply));
 }

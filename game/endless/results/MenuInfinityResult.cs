@@ -21,7 +21,7 @@ public abstract class MenuInfinityResult<T> : MenuWithTween<T>, IMenuManagerEven
     {
         if (_hasGetRewardAds) return;
         _oRewardAds.SetActive(false);
-        // AWAIT ModalDoubleReward: MenuManager.Instance.OpenMenu<ModalDoubleReward>("dlgDoubleReward")?.Init(0, 0, Endless._goldCollect.Value, GetRewardAds);
+        MenuManager.Instance.OpenMenu<ModalDoubleReward>("dlgDoubleReward")?.Init(0, 0, Endless._goldCollect.Value, GetRewardAds);
     }
 
     public void GetRewardAds(bool isConfirm)
@@ -32,8 +32,7 @@ public abstract class MenuInfinityResult<T> : MenuWithTween<T>, IMenuManagerEven
 
     public void ActionRewardAds(bool success)
     {
-        if (success) DoubleGold();
-        else ToasterMessage.Instance.PopMessage(Localization.Get(RewardAds.FailedText), null, "warn");
+        if (VideoOffer.Earned(success)) DoubleGold();
         UpdateUI();
     }
 

@@ -18,7 +18,8 @@ public sealed class Dialogue : MenuModal<Dialogue>
         MenuManager.Instance.OpenMenu<Dialogue>(menu)?.Init(contents);
 
     /// <summary>A question with two answers. The title, the message and the refusal are text keys.</summary>
-    public static void Ask(string title, string message, Action onYes, Action? onNo = null, string refusal = "no") =>
+    public static void Ask(
+        string title, string message, Action onYes, Action? onNo = null, string refusal = "no", string menu = Plain) =>
         Show(new ModalContents
         {
             title = Localization.Get(title),
@@ -27,7 +28,7 @@ public sealed class Dialogue : MenuModal<Dialogue>
             noCaption = Localization.Get(refusal),
             yesCallback = onYes,
             noCallback = onNo,
-        });
+        }, menu);
 
     public override void Init(ModalContents modalContents)
     {

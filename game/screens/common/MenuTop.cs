@@ -29,7 +29,7 @@ public sealed class MenuTop : MenuWithTween<MenuTop>
 
     public void OnButtonCredit()
     {
-        // AWAIT MenuCredit: if (_menuState != Full) MenuCredit.creditTabNum = 0;
+        if (_menuState != Full) MenuCredit.creditTabNum = MenuCredit.MedalTab;
         FsmEntity.Send("CREDIT");
     }
 

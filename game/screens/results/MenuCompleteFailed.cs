@@ -55,10 +55,8 @@ public sealed class MenuCompleteFailed : RunReport<MenuCompleteFailed>
 
     public void RewardAdsResult(bool success)
     {
-        if (!success) ToasterMessage.Instance.PopMessage(Localization.Get(RewardAds.FailedText), null, "warn");
-
         // The answer comes a moment after the video, by when the player may have paid or given up.
-        if (!success || !CanResurrect) return;
+        if (!VideoOffer.Earned(success) || !CanResurrect) return;
         Resurrection();
         AnalyticsManager.Instance.LogEvent(AnalyticsEvents.AdResurrection);
     }

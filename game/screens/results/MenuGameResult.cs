@@ -49,7 +49,7 @@ public sealed class MenuGameResult : StageReport<MenuGameResult>
     public void OnButtonRewardAds()
     {
         if (_hasGetRewardAds) return;
-        // AWAIT ModalDoubleReward: MenuManager.Instance.OpenMenu<ModalDoubleReward>("dlgDoubleReward")?.Init(Battle._coinCollect.Value, Battle._medalCollect, 0, GetRewardAds);
+        MenuManager.Instance.OpenMenu<ModalDoubleReward>("dlgDoubleReward")?.Init(Battle._coinCollect.Value, Battle._medalCollect, 0, GetRewardAds);
     }
 
     public void GetRewardAds(bool isConfirm)
@@ -59,8 +59,7 @@ public sealed class MenuGameResult : StageReport<MenuGameResult>
 
     public void ActionRewardAds(bool success)
     {
-        if (!success) ToasterMessage.Instance.PopMessage(Localization.Get(RewardAds.FailedText), null, "warn");
-        else if (!_hasGetRewardAds) DoubleRewards();
+        if (VideoOffer.Earned(success) && !_hasGetRewardAds) DoubleRewards();
     }
 
     void DoubleRewards()
