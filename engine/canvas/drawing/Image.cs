@@ -32,6 +32,12 @@ public class Image : Graphic
         if (Sprite is not null && Owner.Rect is { } rect) rect.Size = Sprite.Size;
     }
 
+    public void ShowAtNativeSize(Sprite? sprite)
+    {
+        Sprite = sprite;
+        SetNativeSize();
+    }
+
     protected internal sealed override void Paint(Painter painter)
     {
         var area = painter.Snap(KeepAspect && Sprite is not null ? Fitted(Area, Sprite.Size) : Area);

@@ -70,7 +70,7 @@ public sealed partial class GameControl
     {
         if (!Waves[Battle._currentWaveIndex.Value]._isBossWave) return;
         Audio.PlayBgm(Campaign._selectedStage.x % 2 == 0 ? "bossBattle01" : "bossBattle02", MusicFadeSeconds);
-        // AWAIT MenuBossWarning: MenuManager.Instance.OpenMenu<MenuBossWarning>();
+        MenuManager.Instance.OpenMenu<MenuBossWarning>();
     }
 
     /// <summary>Sends "MOVE_END" on arrival.</summary>

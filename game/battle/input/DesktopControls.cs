@@ -20,6 +20,8 @@ public sealed class DesktopControls : Component
 
     static GameState Battle => GameState.Instance;
 
+    IControlLayer Layer => field ??= Owner.Require<IControlLayer>();
+
     ActionMap Map => _inputAsset.Maps[MapName];
 
     protected override void OnEnable()
@@ -64,7 +66,7 @@ public sealed class DesktopControls : Component
     void FollowAimButton()
     {
         bool wasHolding = _isHoldingAim;
-        _isHoldingAim = IsHeld("Aim");
+        _isHoldingAim = IsHeld("Aim") && Layer.Allows(CtrlType.Aiming);
         if (Player.Instance is not { } player) return;
 
         if (_isHoldingAim && !player._isInSubAction && !_isReloading) player.SubAction();
@@ -92,6 +94,6 @@ public sealed class DesktopControls : Component
 
     void OnFocusChanged(bool hasFocus)
     {
-        if (!hasFocus && IsGameRunning) Owner.GetAbove<IMenuManagerEventHandler>()?.OnBackEvent();
+        if (!hasFocus && IsGameRunning) Layer.OnBackEvent();
     }
 }

@@ -104,7 +104,7 @@ public partial class Player
     static void ShowScope(bool isShown)
     {
         Battle._onEnterSniperMode.Raise(isShown);
-        // AWAIT MenuSniperZoom: if (isShown) MenuManager.Instance.OpenMenu<MenuSniperZoom>();
-        // AWAIT MenuSniperZoom: else MenuManager.Instance.CloseMenu<MenuSniperZoom>();
+        if (isShown) MenuManager.Instance.OpenMenu<MenuSniperZoom>();
+        else MenuManager.Instance.CloseMenu<MenuSniperZoom>();
     }
 }

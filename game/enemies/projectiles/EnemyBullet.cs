@@ -126,12 +126,12 @@ public class EnemyBullet : UpdatableBehaviour
     {
         (_uid, _startTime, _hasEndEffect, _bulletEndTime) = (++uid, Clock.Now, false, null);
         _aRender?.SetActive(true);
-        // AWAIT MenuEnemyTrail: if (_hasCaution) MenuEnemyTrail.Instance.IfAlive()?.OnEnemyBulletSpawned(this);
+        if (_hasCaution) MenuEnemyTrail.Instance.IfAlive()?.OnEnemyBulletSpawned(this);
     }
 
     protected override void DoOnDisable()
     {
-        // AWAIT MenuEnemyTrail: if (_hasCaution) MenuEnemyTrail.Instance.IfAlive()?.OnEnemyBulletDestroyed(this);
+        if (_hasCaution) MenuEnemyTrail.Instance.IfAlive()?.OnEnemyBulletDestroyed(this);
     }
 
     void StrikeCover(Vector3 point)

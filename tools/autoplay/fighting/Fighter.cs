@@ -134,8 +134,8 @@ public sealed class Fighter
         LetGo();
         _run.Hands.Press(Key.Space);
         _run.StepFor(_skill.Reaction);
-        // AWAIT BGunEquip: if (Scenes.FindAll<BGunEquip>().FirstOrDefault(each => each._id == gun._id) is { } button)
-        // _run.Hands.Click(Sight.CentreOf(button.Owner));
+        if (Scenes.FindAll<BGunEquip>().FirstOrDefault(each => each._id == gun._id) is { } button)
+            _run.Hands.Click(Sight.CentreOf(button.Owner));
     }
 
     void ReadTip()

@@ -1,0 +1,71 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>An arrow at the border, towards an enemy that is out of view.</summary>
+public sealed class UIEnemyPos : Component
+{
+    /// <summary>Drawn pointing up.</summary>
+    public required Image _render;
+
+    public EnemyRoot _enemy { get; private set; } = null!;
+
+    internal Vector3 Point => _enemy is InfinityEnemyRoot zombie
+        ? zombie._hittableCheckPoint.Position
+        : _enemy.Owner.Position + _enemy._infoOffset;
+
+    public void Init(EnemyRoot enemy) => (_enemy, _render.Enabled) = (enemy, false);
+
+    internal void Show(bool isShown, Vector2 towards)
+    {
+        _render.Enabled = isShown;
+        if (isShown) Owner.LocalEuler = new Vector3(0, 0, MathF.Atan2(-towards.X, towards.Y) * Maths.ToDegrees);
+    }
+}
+
+/// <summary>Empties as an enemy's attack comes.</summary>
+public sealed class UIEnemyAttack : UpdatableBehaviour
+{
+    public required Image _iGauge;
+    /// <summary>For a normal attack and for a power attack.</summary>
+    public required Colour[] _gaugeType;
+    public required SceneObject _oAbsoluteAttack;
+
+    float _remainTime, _fullTime;
+
+    public EnemyAttackPart _part { get; private set; } = null!;
+
+    public void Init(EnemyAttackPart part, int type, float remainTime)
+    {
+        (_part, _remainTime, _fullTime, _iGauge.FillAmount) = (part, remainTime, remainTime, 1);
+        ChangeType(type);
+        MenuTip.OpenTip(type > 0 ? "tipPowerAttack" : "tipAtk", MenuEnemyTrail.TipDelay);
+    }
+
+    public void ChangeType(int type)
+    {
+        _iGauge.Colour = _gaugeType[type];
+        _oAbsoluteAttack.SetActive(type > 0);
+    }
+
+    public override void OnUpdate(float deltaTime, float smoothDeltaTime, float currentTime, float currentRealTime)
+    {
+        _remainTime -= deltaTime;
+        _iGauge.FillAmount = Maths.InverseLerp(0, _fullTime, _remainTime);
+    }
+}
+
+/// <summary>Marks a projectile that can be shot down.</summary>
+public sealed class UIBulletTrail : Component
+{
+    public required Image[] _render;
+    /// <summary>For a normal projectile and for a power one.</summary>
+    public required Colour[] _type;
+
+    public EnemyBullet _bullet { get; private set; } = null!;
+
+    public void Init(EnemyBullet bullet)
+    {
+        _bullet = bullet;
+        foreach (Image image in _render) image.Colour = _type[bullet._type];
+        MenuTip.OpenTip(bullet._type > 0 ? "tipPowerRocket" : "tipRocketAttack", MenuEnemyTrail.TipDelay);
+    }
+}

@@ -1,0 +1,144 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>
+/// Keeps widgets over places in the world: arrows to unseen enemies, attack warnings, damage numbers and rockets.
+/// </summary>
+public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
+{
+    /// <summary>Real seconds from a thing's first appearance to the tip about it.</summary>
+    internal const float TipDelay = 0.5f;
+
+    const float EdgeInset = 40;
+
+    /// <summary>The parent of every widget, centred on the screen.</summary>
+    public required SceneObject _anchor;
+    public required UIEnemyPos _posPrefab;
+    public required UIEnemyAttack _atkPrefab;
+    public required UIEnemyHitDamage _dmgPrefab;
+    public Vector2 _dmgOffset;
+    public required UIBulletTrail _bulletTrailPrefab;
+    /// <summary>Kept from the window's edge, beyond the least inset.</summary>
+    public float _margin;
+    /// <summary>Metres ahead beyond which an enemy gets no arrow; 0 for no limit.</summary>
+    public float _posDisplayDistance;
+
+    Camera? _mainCam;
+
+    WidgetPool<UIEnemyPos> Arrows => field ??= new(_posPrefab, _anchor);
+
+    WidgetPool<UIEnemyAttack> Gauges => field ??= new(_atkPrefab, _anchor);
+
+    WidgetPool<UIEnemyHitDamage> Numbers => field ??= new(_dmgPrefab, _anchor);
+
+    WidgetPool<UIBulletTrail> Rockets => field ??= new(_bulletTrailPrefab, _anchor);
+
+    public void OnEnemyBulletSpawned(EnemyBullet bullet) => Rockets.Take().Init(bullet);
+
+    public void OnEnemyBulletDestroyed(EnemyBullet bullet) =>
+        Rockets.Release(Rockets.InUse.Find(marker => marker._bullet == bullet));
+
+    public void OnDamageUIEnd(UIEnemyHitDamage number) => Numbers.Release(number);
+
+    /// <summary>From the centre. A point out of view is brought to the border, along its line from the centre.</summary>
+    public Vector2 GetAnchorPos(Vector3 worldPos, out bool isOutBound)
+    {
+        Vector3 seen = _mainCam?.WorldToScreen(worldPos) ?? default;
+        Vector2 offset = UiCanvas.FromScreen(seen.XY()) - UiCanvas.Size / 2;
+        bool isBehind = seen.Z <= 0;
+        // The projection mirrors what lies behind the eye.
+        if (isBehind) offset = offset.Length() < 1 ? -Vector2.UnitY : -offset;
+
+        Vector2 border = UiCanvas.Size / 2 + UiCanvas.Overscan;
+        float reach = MathF.Max(MathF.Abs(offset.X) / border.X, MathF.Abs(offset.Y) / border.Y);
+        isOutBound = isBehind || reach > 1;
+        Vector2 limit = border - new Vector2(EdgeInset + _margin);
+        return Vector2.Clamp(isOutBound ? offset / reach : offset, -limit, limit);
+    }
+
+    protected override void OnEnable()
+    {
+        var battle = GameState.Instance;
+        battle._onEnemySpawned.Listener += OnEnemySpawned;
+        battle._onEnemyDestroyed.Listener += OnEnemyDestroyed;
+        battle._onEnemyAttackReady.Listener += OnEnemyAttackReady;
+        battle._onEnemyAttackReadyEnd.Listener += OnEnemyAttackReadyEnd;
+        battle._onEnemyGetDamage.Listener += OnDamageHit;
+        battle._onEnemyAttackCanceled.Listener += OnAttackCanceled;
+        InfinityGameState.Instance._onEnemyDestroyed.Listener += OnEnemyDestroyed;
+    }
+
+    protected override void OnDisable()
+    {
+        var battle = GameState.Instance;
+        battle._onEnemySpawned.Listener -= OnEnemySpawned;
+        battle._onEnemyDestroyed.Listener -= OnEnemyDestroyed;
+        battle._onEnemyAttackReady.Listener -= OnEnemyAttackReady;
+        battle._onEnemyAttackReadyEnd.Listener -= OnEnemyAttackReadyEnd;
+        battle._onEnemyGetDamage.Listener -= OnDamageHit;
+        battle._onEnemyAttackCanceled.Listener -= OnAttackCanceled;
+        InfinityGameState.Instance._onEnemyDestroyed.Listener -= OnEnemyDestroyed;
+    }
+
+    public override void Live()
+    {
+        base.Live();
+        _mainCam = Camera.Main;
+        Arrows.ReleaseAll();
+        Gauges.ReleaseAll();
+        Numbers.ReleaseAll();
+        Rockets.ReleaseAll();
+    }
+
+    // Late, when the view has turned and the enemies have moved.
+    protected override void OnLateFrame()
+    {
+        foreach (var arrow in Arrows.InUse)
+        {
+            Vector2 place = Place(arrow, arrow.Point, out bool isOutBound);
+            arrow.Show(isOutBound && IsNear(arrow._enemy), towards: place);
+        }
+        foreach (var gauge in Gauges.InUse) Place(gauge, gauge._part.InfoPoint, out _);
+        foreach (var rocket in Rockets.InUse) Place(rocket, rocket._bullet.Owner.Position, out _);
+        foreach (var number in Numbers.InUse)
+        {
+            number.Owner.LocalPosition = (GetAnchorPos(number._position, out bool isOutBound) + _dmgOffset).WithZ();
+            number.SetRendering(!isOutBound);
+        }
+    }
+
+    Vector2 Place(Component widget, Vector3 point, out bool isOutBound)
+    {
+        Vector2 place = GetAnchorPos(point, out isOutBound);
+        widget.Owner.LocalPosition = place.WithZ();
+        return place;
+    }
+
+    bool IsNear(EnemyRoot enemy) =>
+        _posDisplayDistance == 0 || Player.Instance?.Owner.PointToLocal(enemy.Owner.Position).Z < _posDisplayDistance;
+
+    void OnEnemySpawned(EnemyRoot enemy) => Arrows.Take().Init(enemy);
+
+    void OnEnemyDestroyed(EnemyRoot enemy) => Arrows.Release(Arrows.InUse.Find(arrow => arrow._enemy == enemy));
+
+    void OnEnemyAttackReady(EnemyAttackPart part, int type, float duration)
+    {
+        if (GaugeOf(part) is { } gauge) gauge.ChangeType(type);
+        else Gauges.Take().Init(part, type, duration);
+    }
+
+    void OnEnemyAttackReadyEnd(EnemyAttackPart part) => Gauges.Release(GaugeOf(part));
+
+    UIEnemyAttack? GaugeOf(EnemyAttackPart part) => Gauges.InUse.Find(gauge => gauge._part == part);
+
+    void OnDamageHit(int damage, bool isWeakpoint, bool isDecreaseByChild, int immuned, Vector3 hitPos) =>
+        TakeNumber(onTop: isWeakpoint).Init(damage, isWeakpoint, isDecreaseByChild, immuned, hitPos, this);
+
+    void OnAttackCanceled(Vector3 hitPos, int type) => TakeNumber(onTop: true).InitCancelMsg(hitPos, type, this);
+
+    UIEnemyHitDamage TakeNumber(bool onTop)
+    {
+        UIEnemyHitDamage number = Numbers.Take();
+        number.Owner.SiblingIndex = onTop ? _anchor.Children.Count - 1 : 0;
+        return number;
+    }
+}

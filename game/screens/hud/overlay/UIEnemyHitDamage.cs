@@ -1,0 +1,62 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>A number, or the mark of a broken attack, that rises from where a shot landed.</summary>
+public sealed class UIEnemyHitDamage : Component
+{
+    const float RiseTime = 0.75f, RiseHeight = 100;
+    const float FadeTime = 0.2f;
+    /// <summary>Canvas units by which successive numbers fan out, so that a burst stays readable.</summary>
+    const float FanStep = 28;
+    const int FanWidth = 3;
+
+    static readonly Colour Strong = new(1, 0, 0), Plain = new(0, 0.9f, 1);
+    /// <summary>By <see cref="EnemyType"/>.</summary>
+    static readonly string[] ArmourSprites = ["aL", "aH", "aS", "aTT"];
+
+    public required Label _tDmg;
+    public required UiRect _aDmg;
+    /// <summary>The least for a plain hit, the most for a weak point.</summary>
+    public Range _fontSize;
+
+    MenuEnemyTrail? _master;
+    int _uid;
+    float _age;
+
+    public Vector3 _position { get; private set; }
+
+    public void Init(
+        int dmg, bool isWeakpoint, bool isDecreaseByChild, int immuned, Vector3 position, MenuEnemyTrail master)
+    {
+        string guard = isDecreaseByChild ? "<sprite name=d>" : "";
+        string armour = immuned.IsInRange(ArmourSprites) ? $"<size=80%><sprite name={ArmourSprites[immuned]}></size>" : "";
+        Begin($"{guard}{armour}{dmg}", isWeakpoint, position, master);
+        if (isDecreaseByChild) MenuTip.OpenTip("tipParts", MenuEnemyTrail.TipDelay);
+        if (immuned > 0) MenuTip.OpenTip("tipEnemyArmor", MenuEnemyTrail.TipDelay);
+    }
+
+    /// <summary>Type 0 is a power attack that was only weakened.</summary>
+    public void InitCancelMsg(Vector3 position, int type, MenuEnemyTrail master) =>
+        Begin(type == 0 ? "<sprite name=c02>" : "<sprite name=c01>", isStrong: true, position, master);
+
+    public void SetRendering(bool isShown) => _tDmg.Enabled = isShown;
+
+    protected override void OnFrame()
+    {
+        _age += Clock.Delta;
+        if (_age >= RiseTime)
+        {
+            _master?.OnDamageUIEnd(this);
+            return;
+        }
+        _aDmg.AnchoredPosition = new Vector2(_uid % FanWidth * FanStep, RiseHeight) * Ease.OutSine.At(_age / RiseTime);
+        _tDmg.Alpha = Maths.Clamp01((RiseTime - _age) / FadeTime);
+    }
+
+    void Begin(string text, bool isStrong, Vector3 position, MenuEnemyTrail master)
+    {
+        (_master, _uid, _position, _age) = (master, ++GameState.uid, position, 0);
+        _aDmg.AnchoredPosition = Vector2.Zero;
+        _tDmg.Text = text;
+        (_tDmg.FontSize, _tDmg.Colour) = isStrong ? (_fontSize.max, Strong) : (_fontSize.min, Plain);
+    }
+}

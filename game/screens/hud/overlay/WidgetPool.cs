@@ -1,0 +1,29 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>Copies of one widget. Those not in use are parked, so a burst of shots makes no new objects.</summary>
+sealed class WidgetPool<T>(T template, SceneObject parent) where T : Component
+{
+    readonly Queue<T> _parked = [];
+
+    public List<T> InUse { get; } = [];
+
+    public T Take()
+    {
+        T widget = _parked.TryDequeue(out T? parked) ? parked : template.Owner.Clone(parent).Require<T>();
+        widget.Owner.SetActive(true);
+        InUse.Add(widget);
+        return widget;
+    }
+
+    public void Release(T? widget)
+    {
+        if (widget is null || !InUse.Remove(widget)) return;
+        widget.Owner.SetActive(false);
+        _parked.Enqueue(widget);
+    }
+
+    public void ReleaseAll()
+    {
+        while (InUse.Count > 0) Release(InUse[^1]);
+    }
+}

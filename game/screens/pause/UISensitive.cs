@@ -1,0 +1,17 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>The slider of the look's sensitivity. It is saved and applied when it is put away.</summary>
+public sealed class UISensitive : Component
+{
+    public required Slider _sliderSensitive;
+
+    public void OnUpdateSlider() => PrefStandard.Instance.sensitive = _sliderSensitive.Value;
+
+    protected override void OnEnable() => _sliderSensitive.SetSilently(PrefStandard.Instance.sensitive);
+
+    protected override void OnDisable()
+    {
+        PrefStandard.Instance.SavePref();
+        Player.Instance?.OnSensitiveChange();
+    }
+}
