@@ -19,8 +19,6 @@ public class BGunEquip : Component
 
     protected GunState _state => GameState.Instance._gunStates[_id];
 
-    protected Colour HeatTint => UIGunHeat.TintOf(_state);
-
     public void Init(string id, ISelectEquipGun equipGun)
     {
         (_id, _equipGun) = (id, equipGun);
@@ -33,7 +31,7 @@ public class BGunEquip : Component
     {
         BulletType bullet = _state._bulletType;
         _tName?.Text = Data.gun.Name(_id);
-        (_icon.Sprite, _icon.Colour) = (Data.gun.Icon(_id), HeatTint);
+        (_icon.Sprite, _icon.Colour) = (Data.gun.Icon(_id), UIGunHeat.TintOf(_state));
         _tBulltCount?.Text = $"<size=80%>{Data.bulletType.IconStr(bullet)} </size>{_state.remainBullet.Value}";
 
         bool piercesHeavy = Data.Pierces(bullet, EnemyType.HeavyArmor);

@@ -17,7 +17,9 @@ public sealed class UIGunHeat : UpdatableBehaviour
 
     public static Colour TintOf(GunState gun) => gun._isCoolingState ? Overheated : Colour.White;
 
-    public static float ShareOf(GunState gun) => Maths.Clamp01(gun._currentHeat / gun._fullHeat);
+    /// <summary>Scales and tints a gauge by the gun's heat.</summary>
+    public static void Show(GunState gun, SceneObject gauge, Image fill) =>
+        (gauge.LocalScale, fill.Colour) = (new Vector3(ShareOf(gun), 1, 1), TintOf(gun));
 
     public void Init(GunState? state) => _state = state;
 
@@ -25,8 +27,7 @@ public sealed class UIGunHeat : UpdatableBehaviour
     {
         if (_state is null) return;
         float share = ShareOf(_state);
-        _iGauge.Colour = TintOf(_state);
-        _aGauge.LocalScale = new Vector3(share, 1, 1);
+        Show(_state, _aGauge, _iGauge);
         bool isHot = share == WarningShare ? _oWarning.IsActive : share > WarningShare;
         _oWarning.SetActive(isHot && !_state._isCoolingState);
         _oCooling.SetActive(_state._isCoolingState);
@@ -46,6 +47,8 @@ public sealed class UIGunHeat : UpdatableBehaviour
         _state = null;
         GameState.Instance._onCurentGunChange.Listener -= OnGunChange;
     }
+
+    static float ShareOf(GunState gun) => Maths.InverseLerp(0, gun._fullHeat, gun._currentHeat);
 
     void OnGunChange() => Init(GameState.Instance._currentGunState);
 }

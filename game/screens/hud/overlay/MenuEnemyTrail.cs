@@ -39,7 +39,7 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
 
     public void OnDamageUIEnd(UIEnemyHitDamage number) => Numbers.Release(number);
 
-    /// <summary>From the centre. A point out of view is brought to the border, along its line from the centre.</summary>
+    /// <summary>From the centre. A point out of view is brought straight in to the border.</summary>
     public Vector2 GetAnchorPos(Vector3 worldPos, out bool isOutBound)
     {
         Vector3 seen = _mainCam?.WorldToScreen(worldPos) ?? default;

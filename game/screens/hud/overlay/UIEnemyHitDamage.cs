@@ -28,7 +28,9 @@ public sealed class UIEnemyHitDamage : Component
         int dmg, bool isWeakpoint, bool isDecreaseByChild, int immuned, Vector3 position, MenuEnemyTrail master)
     {
         string guard = isDecreaseByChild ? "<sprite name=d>" : "";
-        string armour = immuned.IsInRange(ArmourSprites) ? $"<size=80%><sprite name={ArmourSprites[immuned]}></size>" : "";
+        string armour = immuned.IsInRange(ArmourSprites)
+            ? $"<size=80%><sprite name={ArmourSprites[immuned]}></size>"
+            : "";
         Begin($"{guard}{armour}{dmg}", isWeakpoint, position, master);
         if (isDecreaseByChild) MenuTip.OpenTip("tipParts", MenuEnemyTrail.TipDelay);
         if (immuned > 0) MenuTip.OpenTip("tipEnemyArmor", MenuEnemyTrail.TipDelay);
