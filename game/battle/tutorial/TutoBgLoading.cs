@@ -19,5 +19,7 @@ public sealed class TutoBgLoading : InitSceneFromFsm
     }
 }
 
-/// <summary>The tutorial's rig: the endless one, which passes over the saved guns that a lesson does not lend.</summary>
+/// <summary>
+/// The tutorial's rig: the endless one, which passes over the saved guns that a lesson does not lend.
+/// </summary>
 public sealed class InfinityTutoPlayer : InfinityPlayer;

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The steps by which the tutorial's machine walks through the lessons, in the order that it calls them.</summary>
+/// <summary>
+/// The steps by which the tutorial's machine walks through the lessons, in the order that it calls them.
+/// </summary>
 public static partial class TutorialControl
 {
     /// <summary>The saved flag that says that the tutorial was played, or left.</summary>
@@ -62,7 +64,8 @@ public static partial class TutorialControl
         if (Lesson._useChangeWeaponChangeTip) Hud?.ShowChangeWeaponTip();
     }
 
-    public static void TutorialShowOnlyTippedBtn() => Hud?.ShowAndActiveBtnOnly(Lesson._activeBtn, Lesson._activeBtnTip);
+    public static void TutorialShowOnlyTippedBtn() =>
+        Hud?.ShowAndActiveBtnOnly(Lesson._activeBtn, Lesson._activeBtnTip);
 
     public static void TutorialShowBtn() => Hud?.ShowBtnOnly(Lesson._activeBtn);
 

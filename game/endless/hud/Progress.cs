@@ -17,7 +17,8 @@ public sealed class UIInfinityStageName : Component
 {
     public required Label _tStage;
 
-    protected override void OnEnable() => _tStage.Text = $"STAGE {InfinityGameData.Instance._currentStageNum.Value + 1}";
+    protected override void OnEnable() =>
+        _tStage.Text = $"STAGE {InfinityGameData.Instance._currentStageNum.Value + 1}";
 }
 
 /// <summary>The player's level, counted from 1, and the way to the next.</summary>

@@ -1,31 +1,19 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace ZirkPackage.Brasswick;
 
 /// <summary>Spawns one squad in bursts, pays for each kill, and reports when all of the squad have gone.</summary>
-public sealed class EnemyTrackControl : UpdatableBehaviour, IEnemyDestroyDetect
+public sealed class EnemyTrackControl : SquadRunner
 {
-    const float RetrySeconds = 1;
     const int TurnOfWeakPointTip = 3;
     const float WeakPointTipDelay = 1;
     const float LookAtBossSeconds = 0.5f;
 
     SceneObject? _aSpanwer;
     Action<EnemyTrackControl, string>? _eventCallback;
-    Range _wanderingRange, _spawnRange;
-    float _nextSpanwTime;
-    int _fullSpawningCount, _spawnCount, _destroyCount;
 
     public int _index { get; private set; }
 
-    public EnemyTrackNode _track { get => field ?? throw NotInitialised(); private set; }
-
     /// <summary>Those of the squad that are alive or still to come.</summary>
     public int Pending => _fullSpawningCount - _destroyCount;
-
-    EnemyState _enemyState { get => field ?? throw NotInitialised(); set; }
-
-    static GameState Battle => GameState.Instance;
 
     /// <param name="aSpawner">Where all of the squad appear; without one, each is given a place in its band.</param>
     public static EnemyTrackControl Create(
@@ -38,39 +26,24 @@ public sealed class EnemyTrackControl : UpdatableBehaviour, IEnemyDestroyDetect
 
     public void Init(EnemyTrackNode track, int index, SceneObject? aSpawner, Action<EnemyTrackControl, string> callback)
     {
-        (_track, _index, _aSpanwer, _eventCallback) = (track, index, aSpawner, callback);
-        _enemyState = Data.enemy.MakeEnemyState(track.id);
-        (_fullSpawningCount, _spawnCount, _destroyCount) = (Maths.Round(track._fullSpawningCount.PickRandom()), 0, 0);
-        _nextSpanwTime = Clock.Now + track._startDelay.PickRandom();
-        var standPoint = Data.playerPos.Current;
-        (_wanderingRange, _spawnRange) = (standPoint.GetRange(_enemyState._posType), standPoint.GetRange(_enemyState._spawnPosType));
+        (_index, _aSpanwer, _eventCallback) = (index, aSpawner, callback);
+        Begin(track, Data.enemy.MakeEnemyState(track.id));
     }
 
     public override void OnUpdate(float deltaTime, float smoothDeltaTime, float currentTime, float currentRealTime)
     {
         if (_fullSpawningCount <= 0) End();
-        if (_spawnCount >= _fullSpawningCount || Battle._stageIsEnd || currentTime < _nextSpanwTime) return;
-        int burst = Maths.Round(_track._spawnCountAtSpawning.PickRandom());
-        for (int tries = 0; tries < burst && _spawnCount < _fullSpawningCount; tries++) SpawnEnemy();
+        base.OnUpdate(deltaTime, smoothDeltaTime, currentTime, currentRealTime);
     }
 
-    public void SpawnEnemy()
+    public override void SpawnEnemy()
     {
-        if (GameData.Instance._gameTurnCount.Value >= TurnOfWeakPointTip) MenuTip.OpenTip("tipWeakpoint", WeakPointTipDelay);
-        if (!TryPickStart(out var start) || !TryPickTarget(start, out var target) || !TrySpawn(start, out var enemy))
-        {
-            _nextSpanwTime = Clock.Now + RetrySeconds;
-            return;
-        }
-        enemy.Init(_enemyState, target, _wanderingRange, this);
-        if (!_enemyState._blockItemAttach) Drops.AttachIfDue(enemy);
-        if (_enemyState._isBoss) Player.Instance?.ForceLookAt(enemy.Owner, enemy._infoOffset, LookAtBossSeconds);
-        if (_enemyState._partSprite is { Length: > 0 } diagram) Battle._onPartsEnemySpawned.Raise(diagram);
-        _spawnCount++;
-        _nextSpanwTime = Clock.Now + _track._spawnInterval.PickRandom();
+        if (GameData.Instance._gameTurnCount.Value >= TurnOfWeakPointTip)
+            MenuTip.OpenTip("tipWeakpoint", WeakPointTipDelay);
+        base.SpawnEnemy();
     }
 
-    public void OnEnemyDestroy(EnemyRoot enemy)
+    public override void OnEnemyDestroy(EnemyRoot enemy)
     {
         if (IsDestroyed) return;
         // One that is still live was only unloaded with the scene.
@@ -83,30 +56,18 @@ public sealed class EnemyTrackControl : UpdatableBehaviour, IEnemyDestroyDetect
         if (++_destroyCount == _fullSpawningCount) End();
     }
 
-    bool TryPickStart(out Vector3 start)
+    protected override Vector3? PickStart()
     {
-        var (state, isFree) = (_enemyState, true);
-        start = _aSpanwer?.Position ?? (state._isBoss
-            ? Data.playerPos.GetPlayerForwardPos(state._spawnAreaName, Vector3.One, _spawnRange, state._spawnOffset.Z, out isFree)
-            : Data.playerPos.GetRandomPos(state._spawnAreaName, state._spawnRefName, _spawnRange, out isFree));
-        start += state._spawnOffset;
-        return isFree;
+        if (_aSpanwer is not null || !_enemyState._isBoss) return _aSpanwer?.Position ?? base.PickStart();
+        Vector3 ahead = Data.playerPos.GetPlayerForwardPos(
+            _enemyState._spawnAreaName, Vector3.One, _spawnRange, _enemyState._spawnOffset.Z, out bool isFree);
+        return isFree ? ahead : null;
     }
 
-    bool TryPickTarget(Vector3 start, out Vector3 target)
+    protected override void OnSpawned(EnemyRoot enemy)
     {
-        var (state, isFree) = (_enemyState, true);
-        target = state.IsFixPos
-            ? start
-            : Data.playerPos.GetRandomPos(state._wanderingAreaName, state._wanderingRefName, _wanderingRange, out isFree);
-        return isFree;
-    }
-
-    bool TrySpawn(Vector3 start, [NotNullWhen(true)] out EnemyRoot? enemy)
-    {
-        var model = Data.enemy.Model(_enemyState._enemyId);
-        enemy = Utility.Spawn(EnemyPools.Enemies, model, start, Quaternion.Identity)?.Require<EnemyRoot>();
-        return enemy is not null;
+        if (!_enemyState._blockItemAttach) Drops.AttachIfDue(enemy);
+        if (_enemyState._isBoss) Player.Instance?.ForceLookAt(enemy.Owner, enemy._infoOffset, LookAtBossSeconds);
     }
 
     void End()
@@ -114,6 +75,4 @@ public sealed class EnemyTrackControl : UpdatableBehaviour, IEnemyDestroyDetect
         _eventCallback?.Invoke(this, WaveControl.EndMessage);
         Owner.Destroy();
     }
-
-    InvalidOperationException NotInitialised() => new($"{this} has no squad.");
 }

@@ -37,7 +37,8 @@ public sealed class MenuTutoControl : ControlLayer<MenuTutoControl>
     {
         ShowOnly(btns, button => button._btn);
         foreach (string name in btns)
-            GetBtn(CtrlPropUtility.GetCtrlType(name))?._btn.GetBelow<Button>()?.Interactable = tips?.Contains(name) == true;
+            GetBtn(CtrlPropUtility.GetCtrlType(name))?._btn.GetBelow<Button>()?.Interactable =
+                tips?.Contains(name) == true;
     }
 
     public void ShowTipOnly(string[] btns) => ShowOnly(btns, button => button._tip);

@@ -48,7 +48,8 @@ public sealed class ATutorialMission : Component
             + $"<color={colour}> ({step}/{_mission._completeStep})</color>";
     }
 
-    protected override void OnEnable() => GameState.Instance?._onTutoMissionStepChange.Listener += OnTutorialMissionStep;
+    protected override void OnEnable() =>
+        GameState.Instance?._onTutoMissionStepChange.Listener += OnTutorialMissionStep;
 
     protected override void OnDisable() =>
         GameState.Instance?._onTutoMissionStepChange.Listener -= OnTutorialMissionStep;
