@@ -14,7 +14,7 @@ sealed unsafe class GlGraphics : IGraphics
     const int TrianglesPerFlush = 6000;
 
     readonly GL _gl;
-    readonly MeshShader _lit;
+    readonly MeshShader _lit, _litLimbs;
     readonly ShaderProgram _outline;
     readonly ShaderProgram _plain;
     readonly ShaderProgram _textured;
@@ -30,7 +30,7 @@ sealed unsafe class GlGraphics : IGraphics
     public GlGraphics(GL gl)
     {
         _gl = gl;
-        _lit = new MeshShader(gl);
+        (_lit, _litLimbs) = (new MeshShader(gl, hasLimbs: false), new MeshShader(gl, hasLimbs: true));
         _outline = new ShaderProgram(gl, "outline.vert", "plain.frag");
         _plain = new ShaderProgram(gl, "flat.vert", "plain.frag");
         _textured = new ShaderProgram(gl, "flat.vert", "textured.frag");
@@ -71,8 +71,11 @@ sealed unsafe class GlGraphics : IGraphics
     public void SetView(in View view, in Illumination light)
     {
         (_viewProjection, _program) = (view.ViewProjection, null);
-        Use(_lit.Program);
-        _lit.SetScene(view, light);
+        foreach (var shader in (ReadOnlySpan<MeshShader>)[_litLimbs, _lit])
+        {
+            Use(shader.Program);
+            shader.SetScene(view, light);
+        }
     }
 
     public void SetClip(Area2? pixels)
@@ -88,10 +91,11 @@ sealed unsafe class GlGraphics : IGraphics
     {
         bool outlines = draw.Material.Blend is Blend.OutlineMask or Blend.OutlineFill;
         Apply(StateFor(draw));
-        Use(outlines ? _outline : _lit.Program);
+        var lit = draw.LimbPoses.IsEmpty ? _lit : _litLimbs;
+        Use(outlines ? _outline : lit.Program);
         if (outlines) SetOutline(draw);
-        else _lit.SetSurface(draw);
-        _meshes.Get(draw.Mesh).Bind(withSmoothNormals: outlines);
+        else lit.SetSurface(draw);
+        _meshes.Get(draw.Mesh).Bind(withSmoothNormals: outlines, withLimbs: lit == _litLimbs);
         DrawTriangles(draw.FirstIndex, draw.IndexCount);
     }
 

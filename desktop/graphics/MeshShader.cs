@@ -9,12 +9,13 @@ sealed class MeshShader
     readonly GL _gl;
     readonly (int Scene, int FogColour, int FogRates, int Pose, int Surface) _uniforms;
 
-    public MeshShader(GL gl)
+    /// <param name="hasLimbs">Looking up a pose for each vertex is too slow for scenery, so it is a shader apart.</param>
+    public MeshShader(GL gl, bool hasLimbs)
     {
         _gl = gl;
-        Program = new ShaderProgram(gl, "mesh.vert", "mesh.frag");
+        Program = new ShaderProgram(gl, "mesh.vert", "mesh.frag", hasLimbs ? $"#define LIMBS {Skin.MostLimbs}" : "");
         _uniforms = (Program.Uniform("scene"), Program.Uniform("fogColour"), Program.Uniform("fogRates"),
-            Program.Uniform("pose"), Program.Uniform("surface"));
+            Program.Uniform("poses"), Program.Uniform("surface"));
     }
 
     public ShaderProgram Program { get; }
@@ -35,7 +36,7 @@ sealed class MeshShader
     {
         var material = draw.Material;
         bool opaque = material.Blend == Blend.Opaque;
-        Program.Set(_uniforms.Pose, draw.Pose);
+        Program.Set(_uniforms.Pose, draw.LimbPoses.IsEmpty ? [draw.Pose] : draw.LimbPoses.Span);
         Program.Set(_uniforms.Surface,
             ((opaque ? material.Tint.WithAlpha(1) : material.Tint) * draw.Tint).ToVector(),
             Pack(material.Emissive.Shaded(material.Emissive.A), material.Shine),

@@ -16,8 +16,11 @@ static class Rehearsal
         var mesh = new Mesh();
         mesh.Set([.. Corners.Select(corner => new Vertex(corner, -Vector3.UnitZ, 0))], [0, 1, 2]);
         foreach (var blend in Enum.GetValues<Blend>())
-            graphics.DrawMesh(
-                new MeshDraw(mesh, 0, 3, new Material { Blend = blend }, Matrix4x4.Identity, Colour.White));
+        {
+            var draw = new MeshDraw(mesh, 0, 3, new Material { Blend = blend }, Matrix4x4.Identity, Colour.White);
+            graphics.DrawMesh(draw);
+            graphics.DrawMesh(draw with { LimbPoses = new[] { draw.Pose } });
+        }
 
         FlatVertex[] quad = [.. Corners.Select(corner => new FlatVertex(corner, default, 0))];
         foreach (var shape in Enum.GetValues<EffectShape>())

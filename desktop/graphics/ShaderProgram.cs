@@ -8,11 +8,12 @@ sealed class ShaderProgram
     readonly GL _gl;
     readonly int _viewProjection;
 
-    public ShaderProgram(GL gl, string vertexFile, string fragmentFile)
+    /// <param name="definitions">Lines put after the vertex shader's first, which must be its version.</param>
+    public ShaderProgram(GL gl, string vertexFile, string fragmentFile, string definitions = "")
     {
         _gl = gl;
         Handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, vertexFile);
+        Attach(ShaderType.VertexShader, vertexFile, definitions);
         Attach(ShaderType.FragmentShader, fragmentFile);
         gl.LinkProgram(Handle);
         if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
@@ -27,19 +28,22 @@ sealed class ShaderProgram
     /// <summary>Like every setter, for the program in use.</summary>
     public void SetViewProjection(Matrix4x4 matrix) => Set(_viewProjection, matrix);
 
-    public unsafe void Set(int uniform, Matrix4x4 matrix) => _gl.UniformMatrix4(uniform, 1, false, (float*)&matrix);
+    public unsafe void Set(int uniform, params ReadOnlySpan<Matrix4x4> matrices)
+    {
+        fixed (Matrix4x4* first = matrices) _gl.UniformMatrix4(uniform, (uint)matrices.Length, false, (float*)first);
+    }
 
     public unsafe void Set(int uniform, params ReadOnlySpan<Vector4> values)
     {
         fixed (Vector4* first = values) _gl.Uniform4(uniform, (uint)values.Length, (float*)first);
     }
 
-    void Attach(ShaderType type, string file)
+    void Attach(ShaderType type, string file, string definitions = "")
     {
         using var source = new StreamReader(
             typeof(ShaderProgram).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file));
         uint shader = _gl.CreateShader(type);
-        _gl.ShaderSource(shader, source.ReadToEnd());
+        _gl.ShaderSource(shader, $"{source.ReadLine()}\n{definitions}\n{source.ReadToEnd()}");
         _gl.CompileShader(shader);
         if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
             throw new InvalidOperationException($"{file}: {_gl.GetShaderInfoLog(shader)}");

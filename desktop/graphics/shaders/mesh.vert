@@ -7,9 +7,17 @@ layout(location = 3) in float glow;
 // Half the light of nearby lamps and, as alpha, the share of the sun that is blocked.
 layout(location = 4) in vec4 baked;
 
+#ifdef LIMBS
+layout(location = 6) in float limb;
+uniform mat4 poses[LIMBS];
+#define POSE poses[int(limb)]
+#else
+uniform mat4 poses[1];
+#define POSE poses[0]
+#endif
+
 uniform mat4 viewProjection;
 uniform vec4 scene[5];
-uniform mat4 pose;
 uniform vec4 surface[4];
 
 #define eye scene[0]
@@ -35,6 +43,7 @@ centroid out float fogDepth;
 
 void main()
 {
+    mat4 pose = POSE;
     vec4 world = pose * vec4(position, 1.0);
     gl_Position = viewProjection * world;
 

@@ -44,7 +44,7 @@ public sealed class Picture : Asset
         Template != null && Library.Load<SceneObject>(Template) is { } root ? Pieces(root) : [];
 
     IEnumerable<(Mesh, Matrix4x4)> Pieces(SceneObject parent) => parent.GetAll<MeshView>()
-        .Where(view => view is { Enabled: true, Mesh: not null })
-        .Select(view => (view.Mesh!, parent.WorldMatrix))
+        .Where(view => view.Enabled)
+        .SelectMany(view => view.Pieces)
         .Concat(parent.Children.Where(child => child.IsActive && !Without.Contains(child.Name)).SelectMany(Pieces));
 }

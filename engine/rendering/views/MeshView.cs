@@ -19,15 +19,16 @@ public class MeshView : Drawable
 
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Carrier.WorldMatrix);
 
+    /// <summary>What it shows, and where in the world.</summary>
+    internal virtual IEnumerable<(Mesh Mesh, Matrix4x4 Pose)> Pieces =>
+        Mesh is null ? [] : [(Mesh, Carrier.WorldMatrix)];
+
     private protected virtual SceneObject Carrier => Owner;
 
     internal override void Submit(DrawQueue queue)
     {
-        if (Mesh is not null) Submit(queue, Mesh, Carrier.WorldMatrix);
-    }
-
-    private protected void Submit(DrawQueue queue, Mesh mesh, in Matrix4x4 pose)
-    {
+        if (Mesh is not { } mesh) return;
+        ref readonly var pose = ref Carrier.WorldMatrix;
         foreach (var chunk in mesh.Chunks)
         {
             var box = chunk.Bounds.Transformed(pose);

@@ -1,0 +1,31 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// The rigid limbs of a jointed body, written as a list of models. They are drawn together in one call.
+/// </summary>
+[Folder("skins")]
+public sealed class Skin : Asset, IReadable<Skin>
+{
+    /// <summary>The poses that the renderer takes for one draw.</summary>
+    public const int MostLimbs = 16;
+
+    public Skin(params Mesh[] limbs) => (Limbs, Joined) = (limbs, new JoinedLimbs(limbs));
+
+    public Mesh[] Limbs { get; }
+
+    /// <summary>All the limbs, each as one chunk.</summary>
+    internal Mesh Joined { get; }
+
+    public static Skin Read(ContentNode node, ContentReader reader)
+    {
+        var limbs = reader.Read<Mesh[]>((node as MapNode)?["limbs"] ?? node);
+        return limbs.Length <= MostLimbs
+            ? new Skin(limbs)
+            : throw new ContentException(node, $"a skin has at most {MostLimbs} limbs");
+    }
+
+    sealed class JoinedLimbs(Mesh[] limbs) : Mesh
+    {
+        protected override void Build() => SetChunks(limbs.Select(limb => (limb, Matrix4x4.Identity)));
+    }
+}
