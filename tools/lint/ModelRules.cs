@@ -37,6 +37,8 @@ sealed class ObjectNamesRule() : NameRule(NameKind.Template)
     protected override IEnumerable<string> KnownNames(Findings findings) =>
     [
         .. Library.Entries(ObjectDictionary.Folder).Select(entry => entry.Name),
+        // A picture names its template by its path.
+        .. Library.Entries(ObjectDictionary.Folder).Select(entry => $"{ObjectDictionary.Folder}/{entry.Name}"),
         .. findings.Assets<ObjProvider>().SelectMany(provider => provider.ObjList).Select(data => data.name),
     ];
 }

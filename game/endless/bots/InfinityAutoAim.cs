@@ -43,7 +43,8 @@ public sealed class InfinityAutoAim : UpdatableBehaviour
         foreach (var enemy in InfinityEnemyRoot._enemyList)
         {
             float squared = Vector3.DistanceSquared(_firePoint.Position, enemy._hittableCheckPoint.Position);
-            if (squared <= _searchDistSqr && squared < least && IsHittableTarget(enemy)) (nearest, least) = (enemy, squared);
+            if (squared <= _searchDistSqr && squared < least && IsHittableTarget(enemy))
+                (nearest, least) = (enemy, squared);
         }
         return nearest;
     }
@@ -56,9 +57,11 @@ public sealed class InfinityAutoAim : UpdatableBehaviour
     }
 
     public void NoTargetSpin(float currentTime, float deltaTime) => TurnTo(
-        _rotAnchor.Parent!.Rotation * Rotations.Euler(0, _noTargetSpin.Evaluate(currentTime), 0), SweepRate * deltaTime);
+        _rotAnchor.Parent!.Rotation * Rotations.Euler(0, _noTargetSpin.Evaluate(currentTime), 0),
+            SweepRate * deltaTime);
 
-    Quaternion LookAt(InfinityEnemyRoot target) => Rotations.Look(target._hittableCheckPoint.Position - _rotAnchor.Position);
+    Quaternion LookAt(InfinityEnemyRoot target) =>
+        Rotations.Look(target._hittableCheckPoint.Position - _rotAnchor.Position);
 
     void TurnTo(Quaternion goal, float share) => _rotAnchor.Rotation = Rotations.Lerp(_rotAnchor.Rotation, goal, share);
 }

@@ -43,6 +43,7 @@ public sealed class InfinityBotManager : UpdatableSingletone<InfinityBotManager>
         (rig.Position, rig.Rotation) = (standPoint.GetPosition(record._posIndex), standPoint.Owner.Rotation);
         _bots[index].Init(index);
         if (record._gun.Count > 0)
-            ParticleSpawner.Instance!.Spawn("fEnterFriend", rig.Position + Vector3.UnitY * EntranceHeight, rig.Rotation, 1);
+            ParticleSpawner.Instance!.Spawn(
+                "fEnterFriend", rig.Position + Vector3.UnitY * EntranceHeight, rig.Rotation, 1);
     }
 }

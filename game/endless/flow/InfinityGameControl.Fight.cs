@@ -12,7 +12,8 @@ public sealed partial class InfinityGameControl
     /// <summary>Every strike on a fallen barrier sends "GAME_OVER" again, until the stage has ended.</summary>
     public static void OnEnemyHitBarrier(InfinityEnemyRoot enemy, SceneObject barrierObject)
     {
-        if (Battle._stageIsEnd || barrierObject.Get<InfinityBarrier>() is not { _isEventBarrier: false } barrier) return;
+        if (Battle._stageIsEnd || barrierObject.Get<InfinityBarrier>() is not { _isEventBarrier: false } barrier)
+            return;
         if (!barrier._isPlayerBarrier)
         {
             barrier.GetDamage(enemy.GetState()._damage);

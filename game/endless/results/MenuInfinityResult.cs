@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>A stage's gold and score, with one offer to double the gold for a video. Each stage makes a new one.</summary>
+/// <summary>
+/// A stage's gold and score, with one offer to double the gold for a video. Each stage makes a new one.
+/// </summary>
 public abstract class MenuInfinityResult<T> : MenuWithTween<T>, IMenuManagerEventHandler where T : Menu<T>
 {
     public required NumberAnimRichText _tGold, _tScore;
@@ -21,7 +23,8 @@ public abstract class MenuInfinityResult<T> : MenuWithTween<T>, IMenuManagerEven
     {
         if (_hasGetRewardAds) return;
         _oRewardAds.SetActive(false);
-        MenuManager.Instance.OpenMenu<ModalDoubleReward>("dlgDoubleReward")?.Init(0, 0, Endless._goldCollect.Value, GetRewardAds);
+        MenuManager.Instance.OpenMenu<ModalDoubleReward>("dlgDoubleReward")
+            ?.Init(coin: 0, medal: 0, Endless._goldCollect.Value, GetRewardAds);
     }
 
     public void GetRewardAds(bool isConfirm)
@@ -40,7 +43,11 @@ public abstract class MenuInfinityResult<T> : MenuWithTween<T>, IMenuManagerEven
 
     public abstract void OnBackEvent();
 
-    protected override void OnEnable() => UpdateUI();
+    protected override void OnEnable()
+    {
+        (_tGold.SetNumber, _tScore.SetNumber) = (0, 0);
+        UpdateUI();
+    }
 
     void DoubleGold()
     {

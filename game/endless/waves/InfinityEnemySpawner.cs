@@ -45,8 +45,10 @@ public class InfinityEnemySpawner : UpdatableBehaviour, IEnemyDestroyDetect
     public virtual void OnEnemyDestroy(EnemyRoot enemy)
     {
         // The living end too, when the scene is unloaded.
-        if (enemy is InfinityEnemyRoot { _isLive: false } killed) InfinityGameState.Instance.InfinityEnemyDestroy(killed);
-        if (enemy.GetState()._partSprite is { Length: > 0 } diagram) GameState.Instance._onPartsEnemytDestroy.Raise(diagram);
+        if (enemy is InfinityEnemyRoot { _isLive: false } killed)
+            InfinityGameState.Instance.InfinityEnemyDestroy(killed);
+        if (enemy.GetState()._partSprite is { Length: > 0 } diagram)
+            GameState.Instance._onPartsEnemytDestroy.Raise(diagram);
         _destroyCount++;
         InfinityTrackControl.fullSpanwCount--;
     }
@@ -55,7 +57,8 @@ public class InfinityEnemySpawner : UpdatableBehaviour, IEnemyDestroyDetect
     {
         if (!_isActive || currentTime <= _nextSpawnTime || InfinityTrackControl.Instance!.IsFieldFull) return;
         _nextSpawnTime = currentTime + _spawnInterval.PickRandom();
-        if (Utility.Spawn(EnemyPools.Enemies, _enemyPrefab, Utility.RandomPos(_spawnArea), Owner.Rotation) is not { } body) return;
+        if (Utility.Spawn(
+            EnemyPools.Enemies, _enemyPrefab, Utility.RandomPos(_spawnArea), Owner.Rotation) is not { } body) return;
 
         body.Require<InfinityEnemyRoot>().Init(
             Data.enemy.MakeEnemyInfinityState(_spawnEnemy!, Stage), Vector3.Zero, default, this);
@@ -65,6 +68,7 @@ public class InfinityEnemySpawner : UpdatableBehaviour, IEnemyDestroyDetect
 
     protected override void DoOnEnable()
     {
-        if (_startWithEnable && _spawnEnemy is not null && GameState.Instance is not null) Init(_spawnEnemy, OwnGroupSize);
+        if (_startWithEnable && _spawnEnemy is not null && GameState.Instance is not null)
+            Init(_spawnEnemy, OwnGroupSize);
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class InfinityTrackControl
     public void MakeTrackEntity()
     {
         (_trackEntities, float risk) = Plan(Stage);
-        Log.Info($"Planned a risk of {risk} of {Tuning.GetStageEnemyRatioValue(Stage)} in {_trackEntities.Count} groups");
+        Log.Info(
+            $"Planned a risk of {risk} of {Tuning.GetStageEnemyRatioValue(Stage)} in {_trackEntities.Count} groups");
     }
 
     /// <summary>For balancing: logs what each stage would send and pay a new player who kills everything.</summary>
@@ -27,8 +28,10 @@ public sealed partial class InfinityTrackControl
             var dead = Plan(stage).Groups.SelectMany(group =>
                 Enumerable.Repeat(Data.enemy.MakeEnemyInfinityState(group.Enemy, stage), group._spawnCount)).ToList();
             int exp = dead.Sum(each => each._exp);
+            float gold = dead.Sum(each => each._coin.Avg);
             player.AddExp(exp, Tuning._expForLevelUp, out int level);
-            Log.Info($"Stage {stage}: {dead.Count} enemies, {dead.Sum(each => each._coin.Avg):0} gold, {exp} exp, level {level}");
+            Log.Info(
+                $"Stage {stage}: {dead.Count} enemies, {gold:0} gold, {exp} exp, level {level}");
         }
         InfinityEnemyTrack.MakeWeightTable(Stage);
     }
@@ -56,7 +59,8 @@ public sealed partial class InfinityTrackControl
         if (_collection!.FindAvailableSpawner(out int spawner) is null)
             throw new InvalidOperationException("The stand point has no free spawner to plan with.");
         var node = InfinityEnemyTrack.GetRandomTrack(out int track).GetRandomNode(out int nodeIndex);
-        float size = node._amountCurve.Evaluate(stage) * node._amount * (1 + Dice.Float(-GroupSizeSpread, GroupSizeSpread));
+        float size =
+            node._amountCurve.Evaluate(stage) * node._amount * (1 + Dice.Float(-GroupSizeSpread, GroupSizeSpread));
         return new TrackEntity(track, spawner, nodeIndex, Maths.Ceiling(size));
     }
 

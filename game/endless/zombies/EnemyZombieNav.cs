@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Walks to a point just behind the player's barrier, and so runs into it or into whatever stands before it.</summary>
+/// <summary>
+/// Walks to a point just behind the player's barrier, and so runs into it or into whatever stands before it.
+/// </summary>
 public class EnemyZombieNav : InfinityEnemyRoot
 {
     const float MetresBehindBarrier = 1;
@@ -15,7 +17,8 @@ public class EnemyZombieNav : InfinityEnemyRoot
     public required Obstacle _obstacle;
     public Range _scaleRange = new(1, 1);
 
-    public override void Init(EnemyState state, Vector3 wanderingPos, Range wanderingRange, IEnemyDestroyDetect? trackControl)
+    public override void Init(
+        EnemyState state, Vector3 wanderingPos, Range wanderingRange, IEnemyDestroyDetect? trackControl)
     {
         base.Init(state, wanderingPos, wanderingRange, trackControl);
         _agent.speed = state._moveSpeed;
@@ -24,7 +27,8 @@ public class EnemyZombieNav : InfinityEnemyRoot
     public void SetDestToFrontBarrier()
     {
         if (InfinityBarrier.main is not { } barrier) return;
-        var goal = Utility.PickPosOnNavMesh(barrier.GetRandomFrontPoint(-MetresBehindBarrier), SearchRadius, SearchTries);
+        var goal =
+            Utility.PickPosOnNavMesh(barrier.GetRandomFrontPoint(-MetresBehindBarrier), SearchRadius, SearchTries);
         if (float.IsFinite(goal.X))
         {
             _agent.Destination = goal;

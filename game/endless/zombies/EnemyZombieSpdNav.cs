@@ -23,7 +23,9 @@ public sealed class EnemyZombieSpdNav : EnemyZombieNav
 
     protected override void OnWounded(in Damage damage)
     {
-        float resistance = damage._type is BulletType.Sniper or BulletType.Rocket ? 0 : _knockbackResistFromNormalBulelt;
+        float resistance = damage._type is BulletType.Sniper or BulletType.Rocket
+            ? 0
+            : _knockbackResistFromNormalBulelt;
         if (resistance < 1) Knockback((1 - resistance) * damage._knockback);
         if (_upSpeed <= 0) return;
         ShowRage(true);

@@ -96,7 +96,6 @@ public class InfinityEnemyRoot : EnemyRoot, IContactListener
         ShowDestroyEffect();
         if (_fSecondaryDestroy is not null)
             ParticleSpawner.Instance!.Spawn(_fSecondaryDestroy, _aDestroy.Position, _aDestroy.Rotation, _fDestroySize);
-        // Before it goes back to the pool, which puts its joints at rest.
         LeaveCorpse();
         Utility.Despawn(EnemyPools.Enemies, Owner);
         PlayDestroySound();
@@ -121,6 +120,8 @@ public class InfinityEnemyRoot : EnemyRoot, IContactListener
     {
         if (_oDeath is null) return;
         var at = _aDeadObj ?? Owner;
-        Utility.Spawn(EnemyZombieEnd.Pool, _oDeath, at.Position, at.Rotation)?.LocalScale = Owner.LocalScale;
+        if (Utility.Spawn(EnemyZombieEnd.Pool, _oDeath, at.Position, at.Rotation) is not { } corpse) return;
+        corpse.LocalScale = Owner.LocalScale;
+        Owner.Get<Wardrobe>()?.DressCorpse(corpse);
     }
 }

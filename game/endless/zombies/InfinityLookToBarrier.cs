@@ -21,7 +21,8 @@ public sealed class InfinityLookToBarrier : UpdatableBehaviour
 
     protected override void DoOnEnable()
     {
-        if (InfinityBarrier.main is { Owner: var barrier }) _tPos = barrier.Position - barrier.Forward * MetresBehindBarrier;
+        if (InfinityBarrier.main is { Owner: var barrier })
+            _tPos = barrier.Position - barrier.Forward * MetresBehindBarrier;
         _startTime = Clock.Now;
         _aLook.LocalRotation = Quaternion.Identity;
     }

@@ -32,7 +32,7 @@ public class EDRMat : EnemyDmgReact
     public override void TestAndSetupReactor(SceneObject t)
     {
         if (t.Get<MeshView>() is not { } view) return;
-        bool isWeak = t.Name.Contains("weak", StringComparison.Ordinal) || view.Material == Tuning._matWeakness;
+        bool isWeak = t.Name.Contains("weak", StringComparison.Ordinal) || view.Material == Tuning?._matWeakness;
         (isWeak ? _weaknessRenderers : _normalRenderers).Add(view);
     }
 
