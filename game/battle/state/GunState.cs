@@ -85,6 +85,13 @@ public sealed class GunState
     /// <summary>Over a full magazine and its reload.</summary>
     public float GetDps() => _damage * _magazine / (_fireInterval * _magazine + _reloadInterval);
 
+    /// <summary>An overheated gun is fit to fire again only once it has no heat left.</summary>
+    public void CoolBy(float heat)
+    {
+        _currentHeat = MathF.Max(0, _currentHeat - heat);
+        if (_currentHeat == 0) _isCoolingState = false;
+    }
+
     static float CampaignValue(string id, GunPropType type) => type is GunPropType.HeatPerFire or GunPropType.Knockback
         ? Gun.dict[id].GetBaseValue(type, GameMode.Roguelike)
         : Data.gun.GetFinalValue(id, type);

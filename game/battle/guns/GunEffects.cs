@@ -1,0 +1,50 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>
+/// What a gun shows and sounds beside its flash: tracers, spent cases, the clicks of handling it, and steam when it has
+/// overheated. None of it bears on the fight.
+/// </summary>
+public sealed class GunEffects : Component
+{
+    /// <summary>At the muzzle. It is turned toward each hit, and its particles live until they get there.</summary>
+    public ParticleEmitter? tracer;
+    public ParticleEmitter? cases;
+    public required ParticleEmitter steam;
+    [Names(NameKind.Sound)] public string overheatSound = "", caseSound = "";
+
+    Firearm _gun;
+
+    /// <summary>For clips.</summary>
+    public void Sound(string name) => Audio.PlayOneShot(name);
+
+    /// <summary>For clips.</summary>
+    public void Eject(int count)
+    {
+        if (cases is null) return;
+        cases.Emit(count);
+        Audio.PlayOneShot(caseSound);
+    }
+
+    public void Trace(Vector3 end)
+    {
+        if (tracer is null) return;
+        tracer.Owner.LookAt(end);
+        tracer.Life = Vector3.Distance(tracer.Owner.Position, end) / tracer.Speed.To;
+        tracer.Emit(1);
+    }
+
+    protected override void OnCreate() => _gun = Owner.Require<Firearm>();
+
+    protected override void OnFrame()
+    {
+        if (_gun.IsOverheated == steam.IsPlaying) return;
+        if (steam.IsPlaying)
+        {
+            steam.Stop();
+            return;
+        }
+
+        steam.Play();
+        Audio.PlayOneShotSpawning(overheatSound, Owner.Position);
+    }
+}

@@ -1,0 +1,24 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>The player's gun that fires a cone of pellets.</summary>
+public sealed class GunShotgun : GunSample
+{
+    readonly PelletLimit _limit = new();
+
+    public override int CheckEnemyOnCrosshair(out bool outOfRange) =>
+        Sight(Pellets.SightLine(_fireDirection, _gunState._spreadRange), out outOfRange);
+
+    public override void Fire()
+    {
+        if (!_isEquipped) return;
+        Vector2 recoil = BeginShot(countsAsUsed: IsCampaign);
+        _limit.Clear();
+        Outcome outcome = ShootPellets(IsCampaign ? _limit : null);
+        HeatUp();
+        CountHits(outcome);
+
+        bool hasScored = IsCampaign && outcome.HasFlag(Outcome.Hit);
+        if (outcome.HasFlag(Outcome.OutOfRange) && !hasScored) Battle._onOutOfRange.Raise();
+        Kick(recoil);
+    }
+}
