@@ -10,19 +10,23 @@ public sealed class GunEffects : Component
     public ParticleEmitter? tracer;
     public ParticleEmitter? cases;
     public required ParticleEmitter steam;
-    [Names(NameKind.Sound)] public string overheatSound = "", caseSound = "";
+    /// <summary>Its small sounds are played: in the player's hands, but not in a bot's.</summary>
+    public bool isHeard;
 
     Firearm _gun;
 
     /// <summary>For clips.</summary>
-    public void Sound(string name) => Audio.PlayOneShot(name);
+    public void Sound(string name)
+    {
+        if (isHeard) Audio.PlayOneShot(name);
+    }
 
     /// <summary>For clips.</summary>
     public void Eject(int count)
     {
         if (cases is null) return;
         cases.Emit(count);
-        Audio.PlayOneShot(caseSound);
+        Sound("casing");
     }
 
     public void Trace(Vector3 end)
@@ -45,6 +49,6 @@ public sealed class GunEffects : Component
         }
 
         steam.Play();
-        Audio.PlayOneShotSpawning(overheatSound, Owner.Position);
+        Audio.PlayOneShotSpawning("overheat", Owner.Position);
     }
 }
