@@ -13,6 +13,8 @@ public abstract class Firearm : UpdatableBehaviour
     /// <summary>Metres. Nothing further away is seen or hit.</summary>
     protected const float Reach = 100;
 
+    const string EnemyTag = "Enemy", EnemyBulletTag = "EnemyBullet";
+
     // The kick adds to whatever else plays, or the reload that follows a last round would swallow it.
     const int KickLayer = 1;
 
@@ -22,18 +24,17 @@ public abstract class Firearm : UpdatableBehaviour
     public required SceneObject _fFire, _fDamage;
     [Names(NameKind.Sound)] public string _fireSound = "gunshot01";
 
-    // All four are there from Init on.
-    protected Gun _gun;
-    protected GunState _gunState;
-    protected SceneObject _fireDirection;
-    IRecieveGunState _recieveGunState;
+    // There from Init on, before which a gun does nothing.
+    protected Gun _gun = null!;
+    protected GunState _gunState = null!;
+    protected SceneObject _fireDirection = null!;
 
-    protected Animator _anim;
     protected float _leftReloadTime;
     protected bool _isInInputFire, _isEquipped, _isInited;
 
     GunEffects? _effects;
-    ShotEffect _muzzleFlash, _impact;
+    IRecieveGunState? _recieveGunState;
+    int _fFireIndex, _fDamageIndex;
     float _recentFireTime;
     bool _hasOverhitEventSend;
 
@@ -55,6 +56,8 @@ public abstract class Firearm : UpdatableBehaviour
     public bool IsReloading => _leftReloadTime > 0;
 
     public bool IsOverheated => _isInited && _gunState._isCoolingState;
+
+    protected Animator _anim => field ??= Owner.Require<Animator>();
 
     protected bool IsEmpty => _gunState.remainBullet.Value <= 0;
 
@@ -85,8 +88,8 @@ public abstract class Firearm : UpdatableBehaviour
 
     protected override void OnCreate()
     {
-        (_anim, _effects) = (Owner.Require<Animator>(), Owner.Get<GunEffects>());
-        (_muzzleFlash, _impact) = (new ShotEffect(_fFire), new ShotEffect(_fDamage));
+        _effects = Owner.Get<GunEffects>();
+        (_fFireIndex, _fDamageIndex) = (EnemyEffects.IndexOf(_fFire.Name), EnemyEffects.IndexOf(_fDamage.Name));
     }
 
     protected override void DoOnEnable() => _hasOverhitEventSend = false;
@@ -107,7 +110,7 @@ public abstract class Firearm : UpdatableBehaviour
         {
             if (_hasOverhitEventSend) return;
             _hasOverhitEventSend = true;
-            _recieveGunState.OnGunOverHeat();
+            _recieveGunState?.OnGunOverHeat();
             return;
         }
 
@@ -166,7 +169,7 @@ public abstract class Firearm : UpdatableBehaviour
     {
         _anim.Play("fire", KickLayer);
         Audio.PlayOneShotSpawning(_fireSound, Owner.Position);
-        _muzzleFlash.Show(_aFire.Position, _aFire.Rotation);
+        EnemyEffects.Show(_fFireIndex, _fFire, _aFire);
     }
 
     protected void HeatUp()
@@ -207,10 +210,10 @@ public abstract class Firearm : UpdatableBehaviour
         outOfRange = false;
         if (!Probe.Ray(ray, Reach, _enemyLayer, out Hit hit)) return Nothing;
         SceneObject target = hit.Collider.Owner;
-        if (target.Tag is not (Tags.Enemy or Tags.EnemyBullet)) return Nothing;
+        if (target.Tag is not (EnemyTag or EnemyBulletTag)) return Nothing;
 
         outOfRange = hit.Distance > _gunState._effectEndRange;
-        if (target.Tag == Tags.EnemyBullet) return target.Get<EnemyRocket>() is null ? Nothing : WeakPoint;
+        if (target.Tag == EnemyBulletTag) return target.Get<EnemyRocket>() is null ? Nothing : WeakPoint;
         return target.Get<EnemyHitArea>() is { } area ? area._isWeakPoint ? WeakPoint : Body : Nothing;
     }
 
@@ -218,14 +221,14 @@ public abstract class Firearm : UpdatableBehaviour
     {
         SceneObject target = hit.Collider.Owner;
         bool isInRange = hit.Distance < _gunState._effectEndRange;
-        if (target.Tag == Tags.EnemyBullet && target.Get<EnemyBullet>() is { } bullet)
+        if (target.Tag == EnemyBulletTag && target.Get<EnemyBullet>() is { } bullet)
         {
             if (!isInRange) return Outcome.OutOfRange;
             bullet.DestroyBullet(true);
             return Outcome.Hit | Outcome.ShotDown;
         }
 
-        if (target.Tag != Tags.Enemy) return Outcome.Miss;
+        if (target.Tag != EnemyTag) return Outcome.Miss;
         if (target.Get<EnemyHitArea>() is not { } area) return Outcome.Void;
         if (!isInRange) return Outcome.OutOfRange;
         if (limit?.Admits(area) == false) return Outcome.Miss;
@@ -240,7 +243,8 @@ public abstract class Firearm : UpdatableBehaviour
     /// <summary>The share of the damage that is left at a distance within range.</summary>
     protected virtual float Falloff(float distance) => 1;
 
-    protected void ShowImpact(in Hit hit) => _impact.Show(hit.Point, Rotations.FromTo(Vector3.UnitZ, hit.Normal));
+    protected void ShowImpact(in Hit hit) =>
+        EnemyEffects.Show(_fDamageIndex, _fDamage, hit.Point, Rotations.FromTo(Vector3.UnitZ, hit.Normal));
 
     protected void ShowTracer(Vector3 end) => _effects?.Trace(end);
 }

@@ -33,11 +33,11 @@ public sealed class GrenadeControl : UpdatableBehaviour
         foreach (EnemyPart part in Scenes.FindAll<EnemyPart>())
         {
             // The hit on another part may have killed its enemy.
-            if (part.Owner.IsActiveInWorld) Strike(part);
+            if (part.IsStanding) Strike(part);
         }
 
         Vector3 position = Owner.Position;
-        Utility.Despawn(ShotEffect.Pool, Owner);
+        Utility.Despawn(EnemyPools.Effects, Owner);
         ParticleSpawner.Instance?.Spawn(BlastEffect, position, Quaternion.Identity, 1);
         GameState.Instance._onGrenadeActive.Raise(this);
     }

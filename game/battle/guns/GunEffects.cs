@@ -13,7 +13,7 @@ public sealed class GunEffects : Component
     /// <summary>Its small sounds are played: in the player's hands, but not in a bot's.</summary>
     public bool isHeard;
 
-    Firearm _gun;
+    Firearm Firearm => field ??= Owner.Require<Firearm>();
 
     /// <summary>For clips.</summary>
     public void Sound(string name)
@@ -37,11 +37,9 @@ public sealed class GunEffects : Component
         tracer.Emit(1);
     }
 
-    protected override void OnCreate() => _gun = Owner.Require<Firearm>();
-
     protected override void OnFrame()
     {
-        if (_gun.IsOverheated == steam.IsPlaying) return;
+        if (Firearm.IsOverheated == steam.IsPlaying) return;
         if (steam.IsPlaying)
         {
             steam.Stop();

@@ -14,7 +14,8 @@ public sealed class PelletLimit
     /// <summary>A pellet that a weak point turns away has still used up one of the enemy's share.</summary>
     public bool Admits(EnemyHitArea area)
     {
-        ref var taken = ref CollectionsMarshal.GetValueRefOrAddDefault(_taken, area._enemyPart.FindRootPart(), out _);
+        EnemyPart enemy = area._enemyPart.FindRootPart() ?? area._enemyPart;
+        ref var taken = ref CollectionsMarshal.GetValueRefOrAddDefault(_taken, enemy, out _);
         return ++taken.Pellets <= MostPellets && (!area._isWeakPoint || ++taken.OnWeakPoints <= MostOnWeakPoints);
     }
 }

@@ -23,7 +23,7 @@ public sealed class Rocket : UpdatableBehaviour
     int _dealerId;
 
     public static void Launch(SceneObject template, SceneObject from, int dealerId, GunState gun) =>
-        Utility.Spawn(ShotEffect.Pool, template, from.Position, from.Rotation)
+        Utility.Spawn(EnemyPools.Effects, template, from.Position, from.Rotation)
             .Require<Rocket>().Init(dealerId, gun._damage, gun._knockback);
 
     public void Init(int dealerId, float damage, float knockback) =>
@@ -65,7 +65,7 @@ public sealed class Rocket : UpdatableBehaviour
     public void RocketDestroy()
     {
         if (_fDestory != "") ParticleSpawner.Instance?.Spawn(_fDestory, Owner.Position, Quaternion.Identity, 1);
-        Utility.Despawn(ShotEffect.Pool, Owner);
+        Utility.Despawn(EnemyPools.Effects, Owner);
     }
 
     protected override void DoOnEnable() => _startTime = Clock.Now;

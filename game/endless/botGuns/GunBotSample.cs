@@ -8,7 +8,7 @@ public class GunBotSample : Firearm
 {
     [RunTime] public InfBotSkinnedMeshReplace? _smr;
 
-    InfinityBot _bot;
+    InfinityBot? _bot;
     float _startTime;
 
     protected override int Dealer => Damage.ByBot;
@@ -37,7 +37,7 @@ public class GunBotSample : Firearm
         if (IsEmpty) Reload();
     }
 
-    public override void UnequipEnd() => _bot.OnUnequipEnd();
+    public override void UnequipEnd() => _bot?.OnUnequipEnd();
 
     public void FireBegin() => PullTrigger();
 

@@ -15,7 +15,7 @@ public sealed class InfinityBot : Component, IRecieveGunState
     /// <summary>The table row of the gun that was equipped last.</summary>
     public Gun? _gun { get; private set; }
 
-    // AWAIT GunBotSample: public GunBotSample? _cGun { get; private set; }
+    public GunBotSample? _cGun { get; private set; }
 
     public InfinityBotStat _stat => InfinityGameData.Instance._botStats[_botIndex];
 
@@ -32,16 +32,16 @@ public sealed class InfinityBot : Component, IRecieveGunState
     public void EquipGun()
     {
         _aGun.Clear();
-        IsSeeThrough = false; // AWAIT GunBotSample: also _cGun = null;
+        (_cGun, IsSeeThrough) = (null, false);
         if (_stat._willEquipGun is not { } state) return;
 
         _gun = Data.gun.GetGun(state._id);
-        // AWAIT GunBotSample: _cGun = _aGun.FillObject(_gun.ModelBot)?.Get<GunBotSample>();
-        // AWAIT GunBotSample: _cGun?.Init(this, state, _aFireDirection);
+        _cGun = _aGun.FillObject(_gun.ModelBot)?.Get<GunBotSample>();
+        _cGun?.Init(this, state, _aFireDirection);
         InfinityGameState.Instance._onBotChangeGun.Raise(_botIndex, state._id);
     }
 
-    public void UnequipGun() { } // AWAIT GunBotSample: => _cGun?.Unequip();
+    public void UnequipGun() => _cGun?.Unequip();
 
     public void OnEquipEnd() => _fsm.Send("CONTINUE");
 
@@ -70,8 +70,8 @@ public sealed class InfinityBot : Component, IRecieveGunState
 
     internal void Wear(Material material, bool isSeeThrough)
     {
-        // AWAIT GunBotSample: if (isSeeThrough == IsSeeThrough || _cGun?._smr is not { } skin) return;
+        if (isSeeThrough == IsSeeThrough || _cGun?._smr is not { } skin) return;
         IsSeeThrough = isSeeThrough;
-        // AWAIT GunBotSample: skin.ReplaceMaterial(material);
+        skin.ReplaceMaterial(material);
     }
 }
