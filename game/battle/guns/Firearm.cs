@@ -7,7 +7,9 @@ namespace ZirkPackage.Brasswick;
 /// </summary>
 public abstract class Firearm : UpdatableBehaviour
 {
-    /// <summary>What lies under the crosshair. The automatic trigger's mode is the least of these that it fires at.</summary>
+    /// <summary>
+    /// What lies under the crosshair. The automatic trigger's mode is the least of these that it fires at.
+    /// </summary>
     public const int Nothing = 0, Body = 1, WeakPoint = 2;
 
     /// <summary>Metres. Nothing further away is seen or hit.</summary>

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>A thrown grenade. It clears the air at once, and when its fuse ends strikes every enemy, however far.</summary>
+/// <summary>
+/// A thrown grenade. It clears the air at once, and when its fuse ends strikes every enemy, however far.
+/// </summary>
 public sealed class GrenadeControl : UpdatableBehaviour
 {
     const float Magnitude = 100;
@@ -51,7 +53,8 @@ public sealed class GrenadeControl : UpdatableBehaviour
     void Strike(EnemyPart part)
     {
         Vector3 at = part.Owner.Position;
-        var damage = new Damage(Damage.ByPlayer, BulletType.Rocket, Magnitude, at, (Owner.Position - at).Unit(), 0, false);
+        var damage =
+            new Damage(Damage.ByPlayer, BulletType.Rocket, Magnitude, at, (Owner.Position - at).Unit(), 0, false);
         part.GetDamage(damage, Utility.GetRandRatio(WeakPointChance), at);
     }
 }

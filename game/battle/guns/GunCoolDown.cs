@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Cools every gun of the battle, held or not. It knows the guns that there were when it was enabled.</summary>
+/// <summary>
+/// Cools every gun of the battle, held or not. It knows the guns that there were when it was enabled.
+/// </summary>
 public sealed class GunCoolDown : UpdatableBehaviour
 {
     GunState[] _list = [];

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Glues objects of a gun's model to others while its clips ask for it: a fresh shell to the hand, say.</summary>
+/// <summary>
+/// Glues objects of a gun's model to others while its clips ask for it: a fresh shell to the hand, say.
+/// </summary>
 public sealed class GunGrab : UpdatableBehaviour
 {
     public GrabEntity[] _grabs = [];

@@ -25,7 +25,8 @@ public sealed class GunSniper : GunSample
         Ray line = LineOfFire;
         ShowTracer(line.At(_gunState._effectEndRange));
         var outcome = Outcome.Miss;
-        foreach (ref readonly Hit hit in _hits.AsSpan(0, Probe.RayAll(line, _gunState._effectEndRange, _enemyLayer, _hits)))
+        int count = Probe.RayAll(line, _gunState._effectEndRange, _enemyLayer, _hits);
+        foreach (ref readonly Hit hit in _hits.AsSpan(0, count))
         {
             // An earlier hit of this very shot may have killed it.
             if (!hit.Collider.IsRunning) continue;

@@ -89,6 +89,7 @@ public sealed class Rocket : UpdatableBehaviour
     {
         // The origin of a large collider can lie far outside the blast that touches it.
         float share = MathF.Max(0, 1 - EdgeLoss * Vector3.Distance(Owner.Position, target.Position) / _splashRange);
-        return new Damage(_dealerId, BulletType.Rocket, _damage * share, target.Position, target.Forward, _knockback, true);
+        return new Damage(
+            _dealerId, BulletType.Rocket, _damage * share, target.Position, target.Forward, _knockback, true);
     }
 }

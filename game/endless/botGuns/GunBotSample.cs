@@ -21,7 +21,9 @@ public class GunBotSample : Firearm
         _smr?.ReplaceMesh(bot._botIndex);
     }
 
-    /// <summary>For authors: takes the layers, muzzle, effects and sound of a player's gun on the same object.</summary>
+    /// <summary>
+    /// For authors: takes the layers, muzzle, effects and sound of a player's gun on the same object.
+    /// </summary>
     public void CopyStat()
     {
         var source = Owner.Require<GunSample>();
