@@ -41,7 +41,8 @@ public class EnemyBullet : UpdatableBehaviour
     /// <summary>New for every use.</summary>
     public int _uid { get; private set; }
 
-    protected bool IsFlying => IsRunning && _bulletEndTime is null;
+    /// <summary>From its launch to its first hit.</summary>
+    protected bool IsFlying { get; private set; }
 
     protected bool IsOutOfTime => Clock.Now >= _startTime + _liveTime;
 
@@ -53,6 +54,7 @@ public class EnemyBullet : UpdatableBehaviour
         int dealerId, SceneObject aFire, EnemyAttackPart aPart, EnemyWeapon weaponState, float missRatio, int type, float damage)
     {
         (_dealerId, _type, _damage, _minDamageRatio) = (dealerId, type, damage, weaponState._minDamageRatio);
+        IsFlying = true;
         bool passesCover = type != EnemyAttackPart.Normal && GameState.Instance._powerAttackBlockRatio != 0;
         _mask = passesCover ? PlayerLayer : (LayerMask)PlayerLayer | Layer.Named("Barricade");
     }
@@ -107,7 +109,7 @@ public class EnemyBullet : UpdatableBehaviour
 
         if (_despawnDelay > 0)
         {
-            _bulletEndTime = Clock.Now;
+            (IsFlying, _bulletEndTime) = (false, Clock.Now);
             BulletEndEffect();
         }
         else OnBulletDestroy();
@@ -131,6 +133,7 @@ public class EnemyBullet : UpdatableBehaviour
 
     protected override void DoOnDisable()
     {
+        IsFlying = false;
         if (_hasCaution) MenuEnemyTrail.Instance.IfAlive()?.OnEnemyBulletDestroyed(this);
     }
 
