@@ -46,7 +46,8 @@ public class EnemyAttackRoot : UpdatableBehaviour
     public override void OnUpdate(float deltaTime, float smoothDeltaTime, float currentTime, float currentRealTime)
     {
         if (currentTime > _nextUpdateTime)
-            _nextUpdateTime = currentTime + (UpdateRoot() ? _root.GetState()._attackInterval.PickRandom() : RetrySeconds);
+            _nextUpdateTime =
+                currentTime + (UpdateRoot() ? _root.GetState()._attackInterval.PickRandom() : RetrySeconds);
     }
 
     /// <summary>Stops the running attacks and starts others. False when none was started.</summary>
@@ -62,7 +63,8 @@ public class EnemyAttackRoot : UpdatableBehaviour
     }
 
     public AttackEntity GetRandTopSelect(float window) => _entity.ElementAtOrDefault(
-        Utility.GetRandTopSelect(Array.ConvertAll(_entity, entity => entity._part.IsAttackable() ? entity._weight : 0), window));
+        Utility.GetRandTopSelect(
+            Array.ConvertAll(_entity, entity => entity._part.IsAttackable() ? entity._weight : 0), window));
 
     public virtual void CheckAndReleaseGroupAtkCount(EnemyAttackPart part)
     {

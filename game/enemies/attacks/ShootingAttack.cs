@@ -16,7 +16,8 @@ public abstract class ShootingAttack : EnemyAttackPart
         var weapon = EnemyWeapon.dict[_weapon];
         var heading = Rotations.Look(PickDirection(muzzle));
         ShowFlash(muzzle);
-        Utility.Spawn(EnemyPools.Effects, weapon.WeaponObj(_attackType), muzzle.Position, heading)?.Require<EnemyBullet>()
+        Utility.Spawn(
+            EnemyPools.Effects, weapon.WeaponObj(_attackType), muzzle.Position, heading)?.Require<EnemyBullet>()
             .Init(Root._enemyID, muzzle, this, weapon, _attackMissRatio.PickRandom(), _attackType, ShotDamage);
         base.Attack();
     }

@@ -34,7 +34,8 @@ public partial class EnemyPart
             return;
         }
         if (Battle._isInTutorial && this is EnemyRoot enemy)
-            Battle._onEnemyTutoDestory.Raise(enemy, isWeakPoint, isAcceptable, isReduced, _attackPart?.IsInReady == true);
+            Battle._onEnemyTutoDestory.Raise(
+                enemy, isWeakPoint, isAcceptable, isReduced, _attackPart?.IsInReady == true);
         DestoryParts(damage._dealerID);
     }
 
@@ -52,7 +53,9 @@ public partial class EnemyPart
         (type == BulletType.Sniper && GetState()._isBoss ? PrefBrasswick.Instance._sniperToBossRatio : 1)
         * (Battle._boostState._damage ? DamageBoost : 1);
 
-    /// <summary>The ammunition boost: the hits of every second shot earn rounds back, up to a limit for each frame.</summary>
+    /// <summary>
+    /// The ammunition boost: the hits of every second shot earn rounds back, up to a limit for each frame.
+    /// </summary>
     static void RechargeRounds(BulletType type, bool isWeakPoint, Vector3 hitPos)
     {
         if (!Battle._boostState._bullet || Battle._stat._fireCount % 2 != 0) return;

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>A piece of an enemy with hit points and armour of its own: a plate, a shield, a gun pod, or the root.</summary>
+/// <summary>
+/// A piece of an enemy with hit points and armour of its own: a plate, a shield, a gun pod, or the root.
+/// </summary>
 public partial class EnemyPart : Component
 {
     const int DeepestNesting = 11;
@@ -118,7 +120,8 @@ public partial class EnemyPart : Component
         if (scale > 0) TimeScaleBehaviour.InstanceScaleMoment(scale, SlowMotionFadeIn, hold, fadeOut);
     }
 
-    protected void SlowTimeForDestruction() => SlowTime(_destroySlowmo, DestroySlowMotionHold, DestroySlowMotionFadeOut);
+    protected void SlowTimeForDestruction() =>
+        SlowTime(_destroySlowmo, DestroySlowMotionHold, DestroySlowMotionFadeOut);
 
     protected void PlayDestroySound() => Audio.PlayOneShotSpawning(_destroySound, Owner.Position);
 

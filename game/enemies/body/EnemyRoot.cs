@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The top part of an enemy: the enemy itself. It is pooled, and its spawner calls <see cref="Init"/>.</summary>
+/// <summary>
+/// The top part of an enemy: the enemy itself. It is pooled, and its spawner calls <see cref="Init"/>.
+/// </summary>
 public class EnemyRoot : EnemyPart
 {
     const float EnterSlowMotionHold = 1.5f, EnterSlowMotionFadeOut = 1.5f;
@@ -27,12 +29,14 @@ public class EnemyRoot : EnemyPart
 
     static EnemyRoot() => Statics.OnReset(() => enemyId = 0);
 
-    public virtual void Init(EnemyState state, Vector3 wanderingPos, Range wanderingRange, IEnemyDestroyDetect? trackControl)
+    public virtual void Init(
+        EnemyState state, Vector3 wanderingPos, Range wanderingRange, IEnemyDestroyDetect? trackControl)
     {
         (_state, _trackControl, _item, _type) = (state, trackControl, EnemyItem.Zero, state._type);
         _wanderingPos = wanderingPos;
         SetFullHp(state._fullHp);
-        _enemyMoveControl?.Init(wanderingPos, state._wanderingAreaName, state._wanderingRefName, wanderingRange, state._moveSpeed);
+        _enemyMoveControl?.Init(
+            wanderingPos, state._wanderingAreaName, state._wanderingRefName, wanderingRange, state._moveSpeed);
         foreach (var part in _childs)
         {
             part.SetFullHp(state._fullHp);
@@ -80,7 +84,9 @@ public class EnemyRoot : EnemyPart
     public void GrabBodyHierachy() =>
         _childs = [.. Owner.Children.SelectMany(child => child.GetAllBelow<EnemyPart>(includeInactive: true))];
 
-    /// <summary>Called on the template before a stage, so that neither its first showing nor its outline costs a frame.</summary>
+    /// <summary>
+    /// Called on the template before a stage, so that neither its first showing nor its outline costs a frame.
+    /// </summary>
     public void PrebakeOutline()
     {
         foreach (var outline in Owner.GetAllBelow<EnemyOutline>()) outline.LoadSmoothNormals();

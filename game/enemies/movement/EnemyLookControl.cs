@@ -39,7 +39,8 @@ public sealed class EnemyLookControl : UpdatableBehaviour
             Owner.SetActive(false);
             return;
         }
-        (_playerPos, _oldPos, _sensorRot, _startTime) = (standPoint.Owner.Position, Owner.Position, Owner.Rotation, Clock.Now);
+        (_playerPos, _oldPos, _sensorRot, _startTime) =
+            (standPoint.Owner.Position, Owner.Position, Owner.Rotation, Clock.Now);
         _lookToPlayer = _timeToLookStart < 0 || _enemyMoveControl is null;
         _enemyMoveControl?._onArrive.Listener += OnTargetArrive;
         if (!_lookAtStartTime) return;

@@ -113,7 +113,9 @@ public class EnemyMoveControl : UpdatableBehaviour
         DoOnArrive();
     }
 
-    /// <summary>Draws a new target anywhere in the enemy's band. False, leaving the old one, when none is free.</summary>
+    /// <summary>
+    /// Draws a new target anywhere in the enemy's band. False, leaving the old one, when none is free.
+    /// </summary>
     protected bool TryPickTarget()
     {
         var target = Data.playerPos.GetRandomPos(_areaName, _refName, _range, out bool isFree);
@@ -144,7 +146,9 @@ public class EnemyMoveControl : UpdatableBehaviour
         if (toward != Vector3.Zero) _sensorRot = Rotations.Slerp(_sensorRot, Rotations.Look(toward), share);
     }
 
-    /// <summary>Toward the freer side of one of the sensor's own axes, the more strongly the nearer the obstacles.</summary>
+    /// <summary>
+    /// Toward the freer side of one of the sensor's own axes, the more strongly the nearer the obstacles.
+    /// </summary>
     Vector3 AwayAlong(Vector3 axis)
     {
         var (before, beyond) = (Feel(-axis), Feel(axis));

@@ -18,7 +18,8 @@ public sealed class LandingToFloor : UpdatableBehaviour
     public override void OnUpdate(float deltaTime, float smoothDeltaTime, float currentTime, float currentRealTime)
     {
         if (_isLanding) return;
-        if (!Probe.Ray(new Ray(Owner.PointToWorld(_sensorOffset), -Vector3.UnitY), DeepestFloor, _floorMask, out var floor))
+        if (!Probe.Ray(
+            new Ray(Owner.PointToWorld(_sensorOffset), -Vector3.UnitY), DeepestFloor, _floorMask, out var floor))
         {
             _accY = 0;
             return;

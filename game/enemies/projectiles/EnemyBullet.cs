@@ -51,7 +51,8 @@ public class EnemyBullet : UpdatableBehaviour
     protected static Layer PlayerLayer => Layer.Named("Player");
 
     public virtual void Init(
-        int dealerId, SceneObject aFire, EnemyAttackPart aPart, EnemyWeapon weaponState, float missRatio, int type, float damage)
+        int dealerId, SceneObject aFire, EnemyAttackPart aPart, EnemyWeapon weaponState, float missRatio, int type,
+            float damage)
     {
         (_dealerId, _type, _damage, _minDamageRatio) = (dealerId, type, damage, weaponState._minDamageRatio);
         IsFlying = true;
@@ -59,7 +60,8 @@ public class EnemyBullet : UpdatableBehaviour
         _mask = passesCover ? PlayerLayer : (LayerMask)PlayerLayer | Layer.Named("Barricade");
     }
 
-    public sealed override void OnUpdate(float deltaTime, float smoothDeltaTime, float currentTime, float currentRealTime)
+    public sealed override void OnUpdate(
+        float deltaTime, float smoothDeltaTime, float currentTime, float currentRealTime)
     {
         if (IsFlying) Fly(deltaTime);
         else if (currentTime > _bulletEndTime + _despawnDelay) OnBulletDestroy();
@@ -84,7 +86,9 @@ public class EnemyBullet : UpdatableBehaviour
         DestroyBullet(useSound: false);
     }
 
-    /// <summary>Moves ahead unless something is in the way. The test covers the whole step, however long the frame.</summary>
+    /// <summary>
+    /// Moves ahead unless something is in the way. The test covers the whole step, however long the frame.
+    /// </summary>
     protected bool Advance(float step)
     {
         CheckCollider(new Ray(Sensor.Position, Owner.Forward), Radius, Math.Max(_sensorDist, step));
@@ -94,7 +98,8 @@ public class EnemyBullet : UpdatableBehaviour
 
     protected void CheckCollider(Ray ray, float radius, float reach)
     {
-        if (Probe.SphereCast(ray, radius, reach, _mask, out var hit)) OnBulletHit(hit.Point, hit.Collider.Owner.Get<Player>());
+        if (Probe.SphereCast(ray, radius, reach, _mask, out var hit))
+            OnBulletHit(hit.Point, hit.Collider.Owner.Get<Player>());
     }
 
     /// <summary>Without a player, it has met cover.</summary>

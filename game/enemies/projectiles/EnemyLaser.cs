@@ -1,14 +1,16 @@
 namespace ZirkPackage.Brasswick;
 
 /// <summary>
-/// A beam that sweeps across the player and hurts once; crouching avoids a normal one. Its pivot holds the sensor, which
-/// holds the beam's end.
+/// A beam that sweeps across the player and hurts once; crouching avoids a normal one. Its pivot holds the sensor,
+/// which holds the beam's end.
 /// </summary>
 public sealed class EnemyLaser : EnemyBullet
 {
     const float SensorRadius = 0.5f, SensorReach = 1;
 
-    /// <summary>The sweep in degrees, from a negative min to a positive max. Twice max less min must stay under 180.</summary>
+    /// <summary>
+    /// The sweep in degrees, from a negative min to a positive max. Twice max less min must stay under 180.
+    /// </summary>
     public required Range _rotAngle;
     public required SceneObject _aStart, _aRot, _aEnd;
     public float _spinSpeed = 2;
@@ -19,7 +21,8 @@ public sealed class EnemyLaser : EnemyBullet
     bool _haveDealDamage;
 
     public override void Init(
-        int dealerId, SceneObject aFire, EnemyAttackPart aPart, EnemyWeapon weaponState, float missRatio, int type, float damage)
+        int dealerId, SceneObject aFire, EnemyAttackPart aPart, EnemyWeapon weaponState, float missRatio, int type,
+            float damage)
     {
         base.Init(dealerId, aFire, aPart, weaponState, missRatio, type, damage);
         (_mask, _aFire, _aPart, _haveDealDamage) = (PlayerLayer, aFire, aPart, false);

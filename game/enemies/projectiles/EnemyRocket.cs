@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Arcs half of the way in half of its time, then dives at the player. Its time is the same at any range.</summary>
+/// <summary>
+/// Arcs half of the way in half of its time, then dives at the player. Its time is the same at any range.
+/// </summary>
 public sealed class EnemyRocket : EnemyBullet
 {
     /// <summary>Its speed is that of a flight over this distance.</summary>
@@ -22,16 +24,20 @@ public sealed class EnemyRocket : EnemyBullet
     bool _isDiving;
 
     public override void Init(
-        int dealerId, SceneObject aFire, EnemyAttackPart aPart, EnemyWeapon weaponState, float missRatio, int type, float damage)
+        int dealerId, SceneObject aFire, EnemyAttackPart aPart, EnemyWeapon weaponState, float missRatio, int type,
+            float damage)
     {
         base.Init(dealerId, aFire, aPart, weaponState, missRatio, type, damage);
         var (start, aim) = (Owner.Position, Quarry.Eye + Quarry.PickMiss(missRatio));
         (_liveTime, _isDiving) = (NominalDistance / _speed, false);
         _diveSpeed = Vector3.Distance(start, aim) / (_liveTime * ArcShare);
 
-        var bend = Vector3.UnitY * (1 + _heightRandRatio.PickRandomSpread()) + Owner.Right * _sideMoveRatio.PickRandomSpread();
-        var arc = _height.Select((height, step) => Vector3.Lerp(start, aim, ArcShare * (step + 1) / _height.Length) + bend * height);
-        _tween = Owner.FollowPath(arc, _liveTime * ArcShare, PathShape.Smooth, faceAhead: true).Eased(_ease).OnComplete(PhaseMoveEnd);
+        var bend =
+            Vector3.UnitY * (1 + _heightRandRatio.PickRandomSpread()) + Owner.Right * _sideMoveRatio.PickRandomSpread();
+        var arc = _height.Select((height, step) =>
+            Vector3.Lerp(start, aim, ArcShare * (step + 1) / _height.Length) + bend * height);
+        _tween = Owner.FollowPath(arc, _liveTime * ArcShare, PathShape.Smooth, faceAhead: true).Eased(_ease)
+            .OnComplete(PhaseMoveEnd);
     }
 
     protected override void Fly(float deltaTime)

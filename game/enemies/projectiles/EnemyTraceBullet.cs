@@ -15,7 +15,8 @@ public sealed class EnemyTraceBullet : EnemyBullet
     float SquaredDistance => (Quarry.Eye - Owner.Position).Level().LengthSquared();
 
     public override void Init(
-        int dealerId, SceneObject aFire, EnemyAttackPart aPart, EnemyWeapon weaponState, float missRatio, int type, float damage)
+        int dealerId, SceneObject aFire, EnemyAttackPart aPart, EnemyWeapon weaponState, float missRatio, int type,
+            float damage)
     {
         base.Init(dealerId, aFire, aPart, weaponState, missRatio, type, damage);
         (_missOffset, _traceStart) = (Quarry.PickMiss(missRatio), false);

@@ -1,8 +1,12 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Blinks a part's meshes when it is hit. All but the weak points are given the one material of enemies.</summary>
+/// <summary>
+/// Blinks a part's meshes when it is hit. All but the weak points are given the one material of enemies.
+/// </summary>
 public class EDRMat : EnemyDmgReact
 {
+    /// <summary>A mesh in this material is a weak point, and so is one with "weak" in its name.</summary>
+    public Material? _weaknessMat;
     public List<MeshView> _normalRenderers = [], _weaknessRenderers = [];
 
     bool _isInBlinkAnim;
@@ -32,7 +36,7 @@ public class EDRMat : EnemyDmgReact
     public override void TestAndSetupReactor(SceneObject t)
     {
         if (t.Get<MeshView>() is not { } view) return;
-        bool isWeak = t.Name.Contains("weak", StringComparison.Ordinal) || view.Material == Tuning?._matWeakness;
+        bool isWeak = t.Name.Contains("weak", StringComparison.Ordinal) || view.Material == _weaknessMat;
         (isWeak ? _weaknessRenderers : _normalRenderers).Add(view);
     }
 

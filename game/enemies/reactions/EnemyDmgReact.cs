@@ -1,8 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
 /// <summary>
-/// How a part answers a hit. It covers the objects below it, down to the next reaction; so this one, which does nothing,
-/// keeps a mesh out of its part's blink.
+/// How a part answers a hit. It covers the objects below it, down to the next reaction; so this one, which does
+/// nothing, keeps a mesh out of its part's blink.
 /// </summary>
 public class EnemyDmgReact : Component
 {

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Prepares the outlines of large meshes when it is enabled, so that showing them later costs no frame.</summary>
+/// <summary>
+/// Prepares the outlines of large meshes when it is enabled, so that showing them later costs no frame.
+/// </summary>
 public sealed class EnemyOutlinePrebaker : Component
 {
     public Mesh[] _meshs = [];
@@ -8,7 +10,8 @@ public sealed class EnemyOutlinePrebaker : Component
     public void LoadSmoothNormals() => Array.ForEach(_meshs, EnemyOutline.BakeNormals);
 
     public void GrabMeshFilter() =>
-        _meshs = [.. Owner.GetAllBelow<MeshView>(includeInactive: true).Select(view => view.Mesh).OfType<Mesh>().Distinct()];
+        _meshs =
+            [.. Owner.GetAllBelow<MeshView>(includeInactive: true).Select(view => view.Mesh).OfType<Mesh>().Distinct()];
 
     protected override void OnBuilt()
     {

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Placed in a scene, it sends out a squad now and then, whatever the waves do. Times are in seconds.</summary>
+/// <summary>
+/// Placed in a scene, it sends out a squad now and then, whatever the waves do. Times are in seconds.
+/// </summary>
 public sealed class EnemySpawner : UpdatableBehaviour
 {
     /// <summary>Ids of track nodes.</summary>

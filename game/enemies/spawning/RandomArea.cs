@@ -27,7 +27,8 @@ public sealed class RandomArea : Component
 
     /// <summary>The nearer the point, the narrower and lower the part of the box that it is drawn in.</summary>
     public Vector3 PickRandomPosOfRef(int index, Range dist, out bool isConfirm, int repeat) =>
-        PickPushedForward(_refArea[index], dist, out isConfirm, repeat, static (box, distance) => Utility.RandomPosLimitXY(
+        PickPushedForward(_refArea[index], dist, out isConfirm, repeat, static (box, distance) =>
+            Utility.RandomPosLimitXY(
             box,
             PrefBrasswick.Instance._distToRandomAreaMaxWidth.Evaluate(distance),
             PrefBrasswick.Instance._distToRandomAreaMaxHeight.Evaluate(distance)));

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Runs the squads of one distance band, each some time after the last enemy of the one before has gone.</summary>
+/// <summary>
+/// Runs the squads of one distance band, each some time after the last enemy of the one before has gone.
+/// </summary>
 public sealed class AreaTrackControl : UpdatableBehaviour
 {
     string[] _nodeIds = [];
@@ -39,7 +41,8 @@ public sealed class AreaTrackControl : UpdatableBehaviour
     {
         _nextTrackStartTime = null;
         _currentNodeIndex++;
-        EnemyTrackControl.Create(EnemyTrackNode.dict[_nodeIds[_currentNodeIndex]], _currentNodeIndex, null, CallbackNodeEvent);
+        EnemyTrackControl.Create(
+            EnemyTrackNode.dict[_nodeIds[_currentNodeIndex]], _currentNodeIndex, null, CallbackNodeEvent);
     }
 
     void AllEnemyTrackEnd()

@@ -37,6 +37,7 @@ static class Drops
     {
         enemy.Owner.Get<EnemyOutline>()?.StartOutline(outline);
         MenuTip.OpenTip("tipItems", TipDelay);
-        return Utility.Spawn(EnemyPools.Markers, template, enemy.Owner.Position + enemy._infoOffset, Quaternion.Identity)?.Get<T>();
+        return Utility.Spawn(
+            EnemyPools.Markers, template, enemy.Owner.Position + enemy._infoOffset, Quaternion.Identity)?.Get<T>();
     }
 }

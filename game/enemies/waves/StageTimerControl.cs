@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Sends "TIME_OVER" once the stage's limit has passed, not counting the time for which its clock was paused.</summary>
+/// <summary>
+/// Sends "TIME_OVER" once the stage's limit has passed, not counting the time for which its clock was paused.
+/// </summary>
 public sealed class StageTimerControl : UpdatableBehaviour
 {
     bool _isTimeOver, _isPause;

@@ -1,10 +1,9 @@
-using ZirkPackage;
 using ZirkPackage.Brasswick;
 
 namespace Tests;
 
 /// <summary>What the battles rely on in every shipped place.</summary>
-public sealed class PlaceTests : WorldTest
+public sealed class PlaceTests : GameDataTest
 {
     const int Draws = 150;
 
@@ -93,10 +92,5 @@ public sealed class PlaceTests : WorldTest
     static bool IsClear(Vector3 from, Vector3 to, float radius) =>
         !Probe.SphereCast(new Ray(from, to - from), radius, Vector3.Distance(from, to), Obstacles, out _);
 
-    SceneObject Enter(string place)
-    {
-        UseGameContent();
-        Pref.OnLoad();
-        return Library.Load<SceneObject>($"scenes/{place}")!.Clone();
-    }
+    static SceneObject Enter(string place) => Library.Load<SceneObject>($"scenes/{place}")!.Clone();
 }
