@@ -25,7 +25,7 @@ static class BattleSteps
     }
 
     [Step("enter stage", "Begins the battle at a point of an area, as if coming from a neighbouring point.")]
-    static void EnterStage(Journey journey, int area = 0, int point = 1, string? place = null)
+    internal static void EnterStage(Journey journey, int area = 0, int point = 1, string? place = null)
     {
         GameData run = GameData.Instance;
         AreaPoint[] points = Data.area.GetArea(area)._points;
