@@ -13,6 +13,10 @@ var tools = new RootCommand("The tools of Brasswick's developers. Each ends with
     new JourneysCommand(),
     new GalleryCommand(),
     new MonkeyCommand(),
+    new Command("autoplay", "Plays as a person would, with nothing but mouse and keys.")
+    {
+        new CampaignAutoplayCommand(),
+    },
     new SavesCommand(),
     new SamplesCommand(),
 };

@@ -30,6 +30,9 @@ public sealed class GameRun : IDisposable
         if (options.ShowsWindow || options.PictureFolder is not null) _window = new ToolWindow(options.Size);
     }
 
+    /// <summary>Raised after each frame, whoever turned the clock.</summary>
+    public event Action? Stepped;
+
     public RunOptions Options { get; }
 
     public GameCalendar Calendar { get; }
@@ -69,6 +72,7 @@ public sealed class GameRun : IDisposable
         Start();
         World.Step(1f / Options.Fps);
         if (Options.ShowsWindow) _window?.Show();
+        Stepped?.Invoke();
     }
 
     public void StepFor(float seconds)

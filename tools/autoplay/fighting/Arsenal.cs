@@ -6,7 +6,7 @@ namespace Tools;
 static class Arsenal
 {
     /// <summary>Of a shotgun's pellets, the share that counts against one machine.</summary>
-    const float PelletShare = 0.1f;
+    const float CountedPellets = 0.1f;
     /// <summary>Rockets and slow, heavy shots are wasted on what has little health left.</summary>
     const float LeastUsefulShare = 0.15f;
 
@@ -21,13 +21,15 @@ static class Arsenal
     {
         if (!CanFire(gun)) return 0;
         float share = RangeShare(gun, Vector3.Distance(eyes, mark.Point)) * ArmourShare(gun, mark);
-        if (gun._type == GunType.Shotgun) share *= PelletShare;
+        share *= PelletShare(gun);
         if (mark.Part?.FindRootPart() is { } enemy && share > 0)
         {
             share *= Maths.Clamp(enemy._fullHp / (gun._damage * share), LeastUsefulShare, 1);
         }
         return gun.GetDps() * share;
     }
+
+    public static float PelletShare(GunState gun) => gun._type == GunType.Shotgun ? CountedPellets : 1;
 
     public static float ArmourShare(GunState gun, Mark mark) => mark.Area switch
     {

@@ -1,0 +1,84 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tools;
+
+/// <summary>Something that the run's coins can buy before a stage.</summary>
+abstract record Purchase(Cost Price)
+{
+    /// <summary>A new gun must be this much better, against some armour, than the best that the run has.</summary>
+    const float WorthBuilding = 1.3f;
+    /// <summary>A gun that is at most this many coins out of reach is saved for.</summary>
+    const int WorthSavingFor = 200;
+    const float UsualDistance = 20;
+    /// <summary>
+    /// About the hit points of a stage in the first district, and how they grow with each stage cleared.
+    /// </summary>
+    const float FirstStageHp = 1000, StageHpGrowth = 220;
+    /// <summary>The share of a stage that the supply should last for; drops and other guns do the rest.</summary>
+    const float SuppliedShare = 0.8f;
+    /// <summary>A level of damage is worth about this many of another upgrade.</summary>
+    const int DamagePreference = 3;
+
+    static GameData Run => GameData.Instance;
+
+    static EnemyType[] Armours => Run._currentPos.x == 0
+        ? [EnemyType.LightArmor]
+        : [EnemyType.LightArmor, EnemyType.HeavyArmor, EnemyType.Shield];
+
+    bool IsAffordable => Price._cost <= Run._coin.Value;
+
+    /// <summary>
+    /// What a sensible player buys next: a better gun, then rounds for it, then upgrades. Null for nothing.
+    /// </summary>
+    public static Purchase? Next()
+    {
+        GunState[] built = [.. Run.AllGuns.Where(gun => gun.IsBuilt).Select(gun => new GunState(gun._id))];
+        GunState[] favourites = [.. Armours.Select(armour => built.MaxBy(gun => Power(gun, armour))!).Distinct()];
+        var gun = BetterGuns(built).FirstOrDefault(each => each.Price._cost <= Run._coin.Value + WorthSavingFor);
+        IEnumerable<Purchase> wishes = gun is not null
+            ? [gun, .. Supplies(favourites)]
+            : [.. Supplies(favourites), .. Upgrades(favourites).Take(1)];
+        return wishes.FirstOrDefault(wish => wish.IsAffordable);
+    }
+
+    static float Power(GunState gun, EnemyType armour) =>
+        gun.GetDps() * Arsenal.PelletShare(gun) * Maths.InverseLerp(
+            gun._effectEndRange, gun._effectRange, UsualDistance)
+        * (Data.Pierces(gun._bulletType, armour) ? 1 : PrefBrasswick.Instance._bulletNoEffectDmg);
+
+    static IEnumerable<NewGun> BetterGuns(GunState[] built) =>
+        from blueprint in Run.AllGuns.Where(gun => !gun.IsBuilt).Select(gun => new GunState(gun._id))
+        let gain = Armours.Max(armour => Power(blueprint, armour) / built.Max(gun => Power(gun, armour)))
+        where gain >= WorthBuilding && Data.gun.GetList(blueprint._type).HasRoom
+        orderby gain descending
+        select new NewGun(blueprint._id, blueprint._type);
+
+    static IEnumerable<Purchase> Supplies(GunState[] guns)
+    {
+        float neededDamage = SuppliedShare * (FirstStageHp + StageHpGrowth * Run._clearedStageNum);
+        foreach (var gun in guns.Where(gun => !gun._hasInfinityBullet))
+        {
+            var box = PrefBrasswick.Instance.GetPrefAmmoBox(gun._bulletType);
+            int level = Run._ammoSupplyLevel.GetValue(gun._bulletType);
+            bool runsShort = box.RoundsAt(level) * gun._damage * Arsenal.PelletShare(gun) < neededDamage;
+            if (runsShort && level < box._maxLevel) yield return new Rounds(gun._bulletType, box._upgradeCost[level]);
+        }
+        if (Run._granade.Value == 0) yield return new Grenade();
+    }
+
+    static IEnumerable<Upgrade> Upgrades(GunState[] guns) =>
+        from prop in guns.SelectMany(gun => Data.gun.GetGun(gun._id)._stat._upgradeProp)
+        let level = Data.gun.GetPropLevel(prop._gunId, prop._type)
+        where level < prop._maxLevel
+        orderby prop.UpgradeCost(level)._cost * (prop._type == GunPropType.Damage ? 1 : DamagePreference)
+        select new Upgrade(prop, prop.UpgradeCost(level));
+
+    public sealed record NewGun(string Id, GunType Class) : Purchase(Data.gun.InstantBuyCost(Id));
+
+    public sealed record Upgrade(PrefGunProp Prop, Cost Price) : Purchase(Price);
+
+    public sealed record Rounds(BulletType Kind, Cost Price) : Purchase(Price);
+
+    public sealed record Grenade() : Purchase(PrefBrasswick.Instance._costGranade[0]);
+}

@@ -1,0 +1,64 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tools;
+
+/// <summary>
+/// The way through the preparation screens: each answer is one click nearer the next purchase, or the battle.
+/// </summary>
+static class Shopping
+{
+    const int GunTab = 0, SupplyTab = 1;
+
+    public static Action? AnswerTo(Menu menu, Clicker clicker) => menu switch
+    {
+        MenuBattleReadyTab frame => () => Browse(frame, clicker),
+        MenuGunBuild screen => () => Build(screen, clicker),
+        MenuGunInfo screen => () => PickUpgrade(screen, clicker),
+        ModalGunPropUpgrade => () =>
+            Confirm<Purchase.Upgrade>(menu, nameof(ModalGunPropUpgrade.OnButtonUpgrade), clicker),
+        ModalAmmoUpgrade => () => Confirm<Purchase.Rounds>(menu, nameof(ModalAmmoUpgrade.OnButtonUpgrade), clicker),
+        ModalGranaidSupply => () => Confirm<Purchase.Grenade>(menu, nameof(ModalGranaidSupply.OnButtonSupply), clicker),
+        _ => null,
+    };
+
+    static void Browse(MenuBattleReadyTab frame, Clicker clicker)
+    {
+        var wish = Purchase.Next();
+        int tab = wish is Purchase.Rounds or Purchase.Grenade ? SupplyTab : GunTab;
+        if (wish is null) clicker.Press(frame, nameof(frame.OnButtonStart));
+        else if (tab != MenuBattleReadyTab.battleReadyTabNum) clicker.Press(frame, nameof(frame.OnButtonTab), tab);
+        else clicker.Press(CardOf(wish), nameof(BGunProp.OnButtonSelect));
+    }
+
+    static Component? CardOf(Purchase wish) => wish switch
+    {
+        Purchase.NewGun gun => MenuReadyGun.Instance.GetBluePrintGunProp(gun.Class),
+        Purchase.Upgrade upgrade => MenuReadyGun.Instance.GetGunProp(upgrade.Prop._gunId),
+        Purchase.Rounds rounds => Scenes.FindAll<BAmmo>().FirstOrDefault(card => card._type == rounds.Kind),
+        _ => Scenes.Find<BGranaid>(),
+    };
+
+    static void Build(MenuGunBuild screen, Clicker clicker)
+    {
+        string? wanted = (Purchase.Next() as Purchase.NewGun)?.Id;
+        var entry = screen.Owner.GetAllBelow<BBlueprint>().FirstOrDefault(each => each._id == wanted);
+        if (entry is null) clicker.Back();
+        else if (screen._picker._selectGunData?._id == wanted) clicker.Press(screen, nameof(screen.OnButtonBuild));
+        else clicker.Press(entry, nameof(entry.OnButtonSelect));
+    }
+
+    static void PickUpgrade(MenuGunInfo screen, Clicker clicker)
+    {
+        if (Purchase.Next() is Purchase.Upgrade { Prop: var prop } && prop._gunId == MenuGunInfo.id)
+            clicker.Press(screen._bGunProps[Data.gun.GetPropIndex(prop._gunId, prop._type)],
+                nameof(BGunPropUpgrade.OnButtonSelect));
+        else clicker.Back();
+    }
+
+    static void Confirm<TPurchase>(Menu window, string method, Clicker clicker)
+    {
+        if (Purchase.Next() is TPurchase) clicker.Press(window, method);
+        else clicker.Back();
+    }
+}
