@@ -20,6 +20,7 @@ public sealed class UIBoostState : Component
 
     protected override void OnEnable()
     {
-        foreach (var (mark, stock) in _oActiveBoost.Zip(UserData.Instance._boost)) mark.SetActive(stock.RemainBoost > 0);
+        foreach (var (mark, stock) in _oActiveBoost.Zip(UserData.Instance._boost))
+            mark.SetActive(stock.RemainBoost > 0);
     }
 }

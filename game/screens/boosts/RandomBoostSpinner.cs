@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The reel: a strip of the boosts in their order that wraps round, and avoids stopping on the last one won.</summary>
+/// <summary>
+/// The reel: a strip of the boosts in their order that wraps round, and avoids stopping on the last one won.
+/// </summary>
 public sealed class RandomBoostSpinner : Component
 {
     public const int KindCount = (int)BoostType.Time + 1;

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The game's general question: a title, a message and up to three buttons, each shown if it has a caption.</summary>
+/// <summary>
+/// The game's general question: a title, a message and up to three buttons, each shown if it has a caption.
+/// </summary>
 public sealed class Dialogue : MenuModal<Dialogue>
 {
     /// <summary>The looks that it comes in, by menu name.</summary>

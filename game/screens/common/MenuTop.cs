@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The campaign's top bar: score, coins, medals and the way to the credit shop. Machines switch its layout.</summary>
+/// <summary>
+/// The campaign's top bar: score, coins, medals and the way to the credit shop. Machines switch its layout.
+/// </summary>
 public sealed class MenuTop : MenuWithTween<MenuTop>
 {
     const int Full = 0, MedalsOnly = 3, MedalsAndShop = 4;

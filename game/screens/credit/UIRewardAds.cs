@@ -22,7 +22,8 @@ public sealed class UIRewardAds : UpdatableBehaviour
     public void UpdateUI()
     {
         _anchor.SetActive(GameData.Instance._fullPlayBeforeRewardAdsCoin != 0);
-        double elapsed = (Platform.LocalNow.ToOADate() - UserData.Instance._recentRewardAdsCoinGet) * TimeSpan.SecondsPerDay;
+        double elapsed =
+            (Platform.LocalNow.ToOADate() - UserData.Instance._recentRewardAdsCoinGet) * TimeSpan.SecondsPerDay;
         float wait = (float)Math.Clamp(_fullTime - elapsed, 0, _fullTime);
         _endTime = Clock.RealNow + wait;
         _tReward.Text = $"+{Reward._cost.ToFormatted()}<sprite name=pC>";
@@ -45,7 +46,8 @@ public sealed class UIRewardAds : UpdatableBehaviour
     {
         if (!VideoOffer.Earned(success)) return;
         Wallet.Instance.AddCredit(Reward);
-        ToasterMessage.Instance.PopMessage($"{Localization.Get("rewardAdsCoinGet")} +{Reward._cost:N0}<sprite name=pC>");
+        ToasterMessage.Instance.PopMessage(
+            $"{Localization.Get("rewardAdsCoinGet")} +{Reward._cost:N0}<sprite name=pC>");
         UserData.Instance._recentRewardAdsCoinGet = Platform.LocalNow.ToOADate();
         GameData.Instance._fullPlayBeforeRewardAdsCoin = 0;
         Till.Ring();

@@ -51,8 +51,6 @@ public abstract class BoxedDiscoveryWindow<T> : DiscoveryWindow<T> where T : Men
     {
         if (!IsOpen || _isPressed) return;
         _isPressed = true;
-        // A quick press cuts off the entry clip, and with it the event that ends the opening.
-        Live();
         Owner.Require<Animator>().Play(OpeningClip);
     }
 

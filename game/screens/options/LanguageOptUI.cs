@@ -9,7 +9,8 @@ public sealed class LanguageOptUI : Component
 
     public void UpdateUI()
     {
-        foreach (LanEntity entry in lanEntity) entry.checkMark?.SetActive(entry.lanCode == PrefStandard.Instance.language);
+        foreach (LanEntity entry in lanEntity)
+            entry.checkMark?.SetActive(entry.lanCode == PrefStandard.Instance.language);
     }
 
     public void OnButtonSelect(string lanCode)

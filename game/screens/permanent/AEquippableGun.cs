@@ -19,7 +19,8 @@ public sealed class AEquippableGun : GunCard
     {
         Gun gun = Data.gun.GetGun(_gunId);
         Show(gun, gun.Icon);
-        _state.Select(MenuEquipMyGun.IsEquipped(_gunId) ? Equipped : MenuEquipMyGun.HasRoomFor(_gunId) ? MayEquip : ClassFull);
+        _state.Select(
+            MenuEquipMyGun.IsEquipped(_gunId) ? Equipped : MenuEquipMyGun.HasRoomFor(_gunId) ? MayEquip : ClassFull);
     }
 
     public void OnButtonSelect() => MenuEquipMyGun.ShowDetails(_gunId);

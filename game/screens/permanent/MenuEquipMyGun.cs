@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Lets the player choose which permanent guns a new run builds, when a class has more than it can hold.</summary>
+/// <summary>
+/// Lets the player choose which permanent guns a new run builds, when a class has more than it can hold.
+/// </summary>
 public sealed class MenuEquipMyGun : MenuImmediatly<MenuEquipMyGun>
 {
     public static ZirkAction onStateChange;

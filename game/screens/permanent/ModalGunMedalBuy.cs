@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Shows a gun as it would be in either mode, and sells it for good. It joins the next run, not this one.</summary>
+/// <summary>
+/// Shows a gun as it would be in either mode, and sells it for good. It joins the next run, not this one.
+/// </summary>
 public sealed class ModalGunMedalBuy : MenuImmediatly<ModalGunMedalBuy>, IMenuManagerEventHandler
 {
     /// <summary>0 shows the campaign's stats, 1 the endless mode's.</summary>
@@ -84,7 +86,9 @@ public sealed class ModalGunMedalBuy : MenuImmediatly<ModalGunMedalBuy>, IMenuMa
         string line = IsEndless
             ? Data.infinityGun.GetOriginalDesc(gunId, type, factor)
             : Data.gun.GetOriginalDesc(gunId, type, factor);
-        return type == GunPropType.Damage ? $"{line} <size=150%><color=green>(x{DamageBonus:0.#})</color></size>" : line;
+        return type == GunPropType.Damage
+            ? $"{line} <size=150%><color=green>(x{DamageBonus:0.#})</color></size>"
+            : line;
     }
 
     void ShowStats()

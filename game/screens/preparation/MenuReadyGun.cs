@@ -48,7 +48,9 @@ public sealed class MenuReadyGun : MenuImmediatly<MenuReadyGun>
         }
     }
 
-    /// <summary>The cards of one class, and the badge that keeps its blueprints in reach when guns fill them all.</summary>
+    /// <summary>
+    /// The cards of one class, and the badge that keeps its blueprints in reach when guns fill them all.
+    /// </summary>
     public sealed class UIGunList
     {
         public GunType _type;

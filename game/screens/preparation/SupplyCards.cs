@@ -13,7 +13,9 @@ public abstract class SupplyCard : Component
     }
 }
 
-/// <summary>The rounds of one kind that the next battle starts with: the supply, and what the last one gave back.</summary>
+/// <summary>
+/// The rounds of one kind that the next battle starts with: the supply, and what the last one gave back.
+/// </summary>
 public sealed class BAmmo : SupplyCard
 {
     public BulletType _type;
@@ -41,7 +43,9 @@ public sealed class BAmmo : SupplyCard
         int supply = PrefBrasswick.Instance.GetPrefAmmoBox(_type).RoundsAt(level);
         int collected = GameData.Instance._collectedAmmo.GetValue(_type);
         _tTypeName?.Text = Data.bulletType.IconStr(_type) + Data.bulletType.Name(_type);
-        _tAmmo.Text = collected == 0 ? $"+{supply}" : $"+{supply}\n<size=75%><color=#ffffffaa>+{collected}</color></size>";
+        _tAmmo.Text = collected == 0
+            ? $"+{supply}"
+            : $"+{supply}\n<size=75%><color=#ffffffaa>+{collected}</color></size>";
         LightGauge(level);
     }
 }

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The last life is gone: one more can be bought, or had once for a video, before the run is given up.</summary>
+/// <summary>
+/// The last life is gone: one more can be bought, or had once for a video, before the run is given up.
+/// </summary>
 public sealed class MenuCompleteFailed : RunReport<MenuCompleteFailed>
 {
     public required Label _tResurrectionCost;

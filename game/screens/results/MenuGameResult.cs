@@ -43,13 +43,15 @@ public sealed class MenuGameResult : StageReport<MenuGameResult>
     public void UpdateReward()
     {
         RevealReward(fromCoins: 0, fromMedals: 0);
-        if (Battle._coinCollect.Value > ModestReward || Battle._medalCollect > 0) MenuTip.OpenTip("tipDReward", TipDelay);
+        if (Battle._coinCollect.Value > ModestReward || Battle._medalCollect > 0)
+            MenuTip.OpenTip("tipDReward", TipDelay);
     }
 
     public void OnButtonRewardAds()
     {
         if (_hasGetRewardAds) return;
-        MenuManager.Instance.OpenMenu<ModalDoubleReward>("dlgDoubleReward")?.Init(Battle._coinCollect.Value, Battle._medalCollect, 0, GetRewardAds);
+        MenuManager.Instance.OpenMenu<ModalDoubleReward>("dlgDoubleReward")?.Init(
+            Battle._coinCollect.Value, Battle._medalCollect, 0, GetRewardAds);
     }
 
     public void GetRewardAds(bool isConfirm)

@@ -21,7 +21,9 @@ static class Fanfare
         effect.SetActive(true);
     }
 
-    /// <summary>A shake that starts during another would take a thrown position for its rest, so it is left out.</summary>
+    /// <summary>
+    /// A shake that starts during another would take a thrown position for its rest, so it is left out.
+    /// </summary>
     public static void Shake(SceneObject target, ref Tween? running)
     {
         if (running?.IsPlaying != true) running = Shake(target);

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The two ends of paying with a video: the question before it, and the word on one that earned nothing.</summary>
+/// <summary>
+/// The two ends of paying with a video: the question before it, and the word on one that earned nothing.
+/// </summary>
 public static class VideoOffer
 {
     public static void Ask(string messageKey, Action onYes) =>

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>What the player has done, over all time or in this run: counters, guns used and machines destroyed.</summary>
+/// <summary>
+/// What the player has done, over all time or in this run: counters, guns used and machines destroyed.
+/// </summary>
 public sealed class MenuStat : MenuImmediatly<MenuStat>, IMenuManagerEventHandler
 {
     const int AllTime = 0;

@@ -38,7 +38,8 @@ public sealed class ModalAmmoUpgrade : SupplyWindow<ModalAmmoUpgrade>
     {
         _type = type;
         _iBullet.Sprite = _pref.IconType;
-        _tTitle.Text = $"<sprite name=c>{SupplyName}  <color=#ffff00>{Localization.Get("upgradeBulletSupply2")}</color>";
+        _tTitle.Text =
+            $"<sprite name=c>{SupplyName}  <color=#ffff00>{Localization.Get("upgradeBulletSupply2")}</color>";
         foreach (var (level, mark) in _entities.Index())
         {
             mark._icon.Sprite = _pref.Icon;

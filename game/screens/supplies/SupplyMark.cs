@@ -18,6 +18,7 @@ public sealed class SupplyMark
         bool isTaken = isHeld || isWanted;
         _icon.Colour = isTaken ? Colour.White : Shadow;
         _icon.Owner.LocalScale = new Vector3(isTaken ? TakenScale : 1);
+        _icon.Owner.LocalRotation = Quaternion.Identity;
         _icon.Owner.Get<UpdatableBehaviour>()?.Enabled = isWanted && !isHeld;
         _iAmount.Colour = isHeld ? Colour.White : isWanted ? Yellow : Colour.Black;
         _tAmount.Colour = isTaken ? Colour.Black : Colour.White;

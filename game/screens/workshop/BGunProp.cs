@@ -6,6 +6,7 @@ public sealed class BGunProp : GunCard
     public const int GunLook = 0, BlueprintLook = 1, EmptyLook = 2;
 
     public required TabSelectValue _stateTab;
+    public Image? _iPortrait;
     public Image[] _iSilhouette = [];
     public UIGunUpgrade[] _gunUpgrade = [];
     public required Label _tBlueprint;
@@ -35,6 +36,7 @@ public sealed class BGunProp : GunCard
     {
         Gun gun = Data.gun.GetGun(_id);
         Show(gun, gun.IconSimple);
+        _iPortrait?.Sprite = gun.Icon;
         UIGunUpgrade.ShowAll(_gunUpgrade, gun);
     }
 

@@ -27,7 +27,8 @@ public sealed class BlueprintPicker
         GunList guns = Data.gun.GetList(type);
         _stataTab.Select(guns.HasRoom ? 0 : 1);
         var blueprints = guns._value.Where(gun => !gun.IsBuilt).Index();
-        _entries = rows.Fill(_aBlueprintList, _oBlueprintPrefab, blueprints, (row, it) => row.Init(it.Index, it.Item._id));
+        _entries =
+            rows.Fill(_aBlueprintList, _oBlueprintPrefab, blueprints, (row, it) => row.Init(it.Index, it.Item._id));
         _aContents.Height = rows.HeightOf(_entries.Count);
     }
 

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>A card or row that stands for one gun: its picture, its ammunition and the armour that this pierces.</summary>
+/// <summary>
+/// A card or row that stands for one gun: its picture, its ammunition and the armour that this pierces.
+/// </summary>
 public abstract class GunCard : Component
 {
     public Label? _tName;

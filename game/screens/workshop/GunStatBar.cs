@@ -20,7 +20,8 @@ public sealed class GunStatBar
 
     void Show(Gun gun, GameMode mode, float improved)
     {
-        float[] all = [.. Gun.list.Select(other => Merit(other, other.GetBaseValue(_type, mode))).Where(float.IsFinite)];
+        float[] all =
+            [.. Gun.list.Select(other => Merit(other, other.GetBaseValue(_type, mode))).Where(float.IsFinite)];
         _plain.FillAmount = Fill(gun.GetBaseValue(_type, mode));
         _improved.FillAmount = Fill(improved);
 

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The panel about one gun that every gun screen embeds. It fills whichever of its displays it is given.</summary>
+/// <summary>
+/// The panel about one gun that every gun screen embeds. It fills whichever of its displays it is given.
+/// </summary>
 public sealed class UIGunInfo : Component
 {
     public Label? _tName, _tDesc, _tGunType, _tBulletType;
