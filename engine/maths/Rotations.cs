@@ -58,7 +58,13 @@ public static class Rotations
     public static Vector3 TurnTowards(Vector3 from, Vector3 to, float maxDegrees) =>
         TurnTowards(Quaternion.Identity, FromTo(from, to), maxDegrees).Turn(from);
 
-    public static Vector3 Turn(this Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);
+    // Not Vector3.Transform: with fused multiplication that turns zero into a tiny vector, which has a direction.
+    public static Vector3 Turn(this Quaternion rotation, Vector3 vector)
+    {
+        var axis = new Vector3(rotation.X, rotation.Y, rotation.Z);
+        Vector3 sideways = 2 * Vector3.Cross(axis, vector);
+        return vector + rotation.W * sideways + Vector3.Cross(axis, sideways);
+    }
 
     public static Quaternion Inverse(this Quaternion rotation) => Quaternion.Conjugate(rotation);
 
