@@ -17,6 +17,7 @@ var tools = new RootCommand("The tools of Brasswick's developers. Each ends with
     {
         new CampaignAutoplayCommand(),
     },
+    new BenchCommand(),
     new SavesCommand(),
     new SamplesCommand(),
 };

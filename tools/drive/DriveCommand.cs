@@ -39,7 +39,7 @@ sealed class DriveCommand : Command
     {
         List<ScriptLine> steps = Script.Read(line.GetRequiredValue(_script));
         using var run = new GameRun(RunOptions.From(line));
-        var journey = new Journey(run);
+        var journey = new Journey(run, verdict);
         foreach (string[] note in (line.GetValue(_notes) ?? []).Select(note => note.Split('=', 2)))
             journey.Notes[note[0]] = note[1];
 

@@ -1,12 +1,14 @@
 namespace Tools;
 
 /// <summary>A script being played: the game, and the values that it has noted on the way.</summary>
-public sealed class Journey(GameRun run)
+public sealed class Journey(GameRun run, Verdict verdict)
 {
     /// <summary>How long a step waits for what it expects, in seconds of the world's real time.</summary>
     public const float Patience = 20;
 
     public GameRun Run => run;
+
+    public Verdict Verdict => verdict;
 
     public Hands Hands => run.Hands;
 

@@ -41,6 +41,9 @@ public sealed class GameRun : IDisposable
 
     public Hands Hands { get; }
 
+    /// <summary>While set, it runs and times every frame.</summary>
+    public FrameMeter? Meter { get; set; }
+
     public HashSet<string> PicturedMenus { get; } = [];
 
     /// <summary>The real time that the world has been run for.</summary>
@@ -70,6 +73,12 @@ public sealed class GameRun : IDisposable
     public void Step()
     {
         Start();
+        if (Meter is not null)
+        {
+            Meter.Measure(1f / Options.Fps, _window ?? throw new ToolException("measuring needs --window"));
+            return;
+        }
+
         World.Step(1f / Options.Fps);
         if (Options.ShowsWindow) _window?.Show();
         Stepped?.Invoke();

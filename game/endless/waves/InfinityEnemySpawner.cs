@@ -57,6 +57,11 @@ public class InfinityEnemySpawner : UpdatableBehaviour, IEnemyDestroyDetect
     {
         if (!_isActive || currentTime <= _nextSpawnTime || InfinityTrackControl.Instance!.IsFieldFull) return;
         _nextSpawnTime = currentTime + _spawnInterval.PickRandom();
+        SpawnOne();
+    }
+
+    internal void SpawnOne()
+    {
         if (Utility.Spawn(
             EnemyPools.Enemies, _enemyPrefab, Utility.RandomPos(_spawnArea), Owner.Rotation) is not { } body) return;
 

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using ZirkPackage.Brasswick;
+
+namespace Tools;
+
+/// <summary>The steps by which the bench's scripts take their figures. They need --window.</summary>
+static class BenchSteps
+{
+    [Step("measure fight", "Fights for some seconds, and reports what the frames cost.")]
+    static void MeasureFight(Journey journey, float seconds)
+    {
+        Platform.WantsVerticalSync = false;
+        var meter = journey.Run.Meter = new FrameMeter();
+        if (new Fighter(journey.Run, SkillLevel.Average).FightUntil(() => GameState.Instance._stageIsEnd, seconds))
+            throw new ToolException("the stage ended too soon");
+
+        journey.Run.Meter = null;
+        meter.ReportTo(journey.Verdict);
+    }
+
+    [Step("measure start", "Reports the time from the start of the process to the end of the first frame.")]
+    static void MeasureStart(Journey journey)
+    {
+        journey.Run.Step();
+        journey.Verdict.Report(
+            "startMs", (int)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+    }
+
+    [Step("measure load", "Takes another step, and reports how long the player saw the loading cover.")]
+    static void MeasureLoad(Journey journey, string[] step)
+    {
+        Platform.WantsVerticalSync = false;
+        var meter = journey.Run.Meter = new FrameMeter();
+        Steps.Take(journey, step);
+        journey.Run.Meter = null;
+        journey.Verdict.Report("stageLoadMs", (int)meter.CoveredMs);
+    }
+
+    [Step("fill field", "Puts so many of the dead on the endless field at once, whatever its usual limit.")]
+    static void FillField(Journey journey, string enemyId, int count)
+    {
+        Enemy enemy = Data.enemy.GetEnemy(enemyId);
+        var spawners = InfinityGameState.Instance._currentPlayerPos!._spawnCollection._spawners;
+        for (int i = 0; i < count; i++)
+        {
+            InfinityEnemySpawner spawner = spawners[i % spawners.Length]._comp;
+            spawner.Init(enemy, fullCount: 1);
+            spawner.SpawnOne();
+            journey.Run.Step();
+        }
+    }
+}
