@@ -132,7 +132,8 @@ public class EnemyMoveControl : UpdatableBehaviour
     {
         var away = AwayAlong(Vector3.UnitX);
         if (!_onlySpinYAxis) away += AwayAlong(Vector3.UnitY);
-        TurnSensor(_sensorRot.Turn(away), _realSpeedAvoidSpin * deltaTime);
+        // Tested before it is turned, which leaves a zero vector not quite zero.
+        if (away != Vector3.Zero) TurnSensor(_sensorRot.Turn(away), _realSpeedAvoidSpin * deltaTime);
     }
 
     void SensorMove(float deltaTime, float stopsAway)
