@@ -9,7 +9,7 @@ sealed class MeshShader
     readonly GL _gl;
     readonly (int Scene, int FogColour, int FogRates, int Pose, int Surface) _uniforms;
 
-    /// <param name="hasLimbs">Looking up a pose for each vertex is too slow for scenery, so it is a shader apart.</param>
+    /// <param name="hasLimbs">It looks up a pose for each vertex, which scenery should not pay for.</param>
     public MeshShader(GL gl, bool hasLimbs)
     {
         _gl = gl;

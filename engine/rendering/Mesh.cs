@@ -47,6 +47,9 @@ public class Mesh : Asset, IReadable<Mesh>
         return combined;
     }
 
+    /// <summary>Makes its triangles now, at a time when a hitch does not show.</summary>
+    public void Prebake() => Built();
+
     /// <summary>Takes the arrays as they are; call it again after changing them.</summary>
     public void Set(Vertex[] vertices, int[] indices)
     {

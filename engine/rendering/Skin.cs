@@ -24,6 +24,9 @@ public sealed class Skin : Asset, IReadable<Skin>
             : throw new ContentException(node, $"a skin has at most {MostLimbs} limbs");
     }
 
+    /// <inheritdoc cref="Mesh.Prebake"/>
+    public void Prebake() => Joined.Prebake();
+
     sealed class JoinedLimbs(Mesh[] limbs) : Mesh
     {
         protected override void Build() => SetChunks(limbs.Select(limb => (limb, Matrix4x4.Identity)));

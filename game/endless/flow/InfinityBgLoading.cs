@@ -10,6 +10,15 @@ public sealed class InfinityBgLoading : InitSceneFromFsm
     {
         int stage = InfinityGameData.Instance._currentStageNum.Value;
         Audio.PlayBgm(_bgms[stage % _bgms.Length], GameControl.MusicFadeSeconds);
+        Prebake();
         InfinityGameControl.AttachTargetStageBg(callback);
+    }
+
+    /// <summary>So that no outfit and no dent in a barrier causes a hitch when it is first seen.</summary>
+    static void Prebake()
+    {
+        var outfits = PrefInfinity.Instance._enemies.SelectMany(enemy => enemy.Model?.Get<Wardrobe>()?._outfits ?? []);
+        foreach (var outfit in outfits) outfit.Prebake();
+        foreach (var stage in Scenes.FindAll<BarrierWear>().SelectMany(wear => wear._stages)) stage.Prebake();
     }
 }

@@ -13,8 +13,8 @@ public class InfinityEnemyRoot : EnemyRoot, IContactListener
     public required SceneObject _hittableCheckPoint;
     /// <summary>A second effect at its death.</summary>
     public string? _fSecondaryDestroy;
-    /// <summary>The name of its corpse among the objects.</summary>
-    public string? _oDeath;
+    /// <summary>Its corpse.</summary>
+    [Names(NameKind.Template)] public string? _oDeath;
     public SceneObject? _aDeadObj;
     [Names(NameKind.Sound)] public string? _audAttack;
     /// <summary>Where a strike shows. Left out, where it first touched the barrier.</summary>

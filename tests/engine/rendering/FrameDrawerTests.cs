@@ -69,11 +69,34 @@ public sealed class FrameDrawerTests : WorldTest
         Assert.NotEmpty(_recorder.Depths);
     }
 
+    [Fact]
+    public void A_jointed_body_is_one_draw_with_a_pose_for_each_limb_and_is_seen_by_any_of_them()
+    {
+        Spawn("""
+            Camera: {}
+            children:
+              - name: body
+                position: [0, 0, -5]
+                SkinnedMeshView: { limbs: [[box 1 1 1], [box 1 1 1]], bones: [self, hand] }
+                children: [{ name: hand, position: [0, 0, 12] }]
+            """);
+        new FrameDrawer(_recorder).Draw();
+
+        Assert.Single(_recorder.Depths);
+        Assert.Equal([-5, 7], _recorder.LimbPoses.ToArray().Select(pose => pose.Translation.Z));
+    }
+
     sealed class Recorder : IGraphics
     {
         public List<float> Depths { get; } = [];
 
-        public void DrawMesh(in MeshDraw draw) => Depths.Add(draw.Pose.Translation.Z);
+        public ReadOnlyMemory<Matrix4x4> LimbPoses { get; private set; }
+
+        public void DrawMesh(in MeshDraw draw)
+        {
+            Depths.Add(draw.Pose.Translation.Z);
+            LimbPoses = draw.LimbPoses;
+        }
 
         public void Clear(Colour? colour) { }
 
