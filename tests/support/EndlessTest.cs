@@ -5,7 +5,7 @@ namespace Tests;
 
 /// <summary>
 /// A test on the game's own endless field, with the player at the origin facing +z. Nothing comes until it is sent,
-/// and a machine that takes no event listens.
+/// and a machine counts the events.
 /// </summary>
 public abstract class EndlessTest : StageTest
 {
@@ -24,7 +24,13 @@ public abstract class EndlessTest : StageTest
         Field.GetBelow<MarkerInfinityPlayerPos>()!.Assign();
         InfinityGameControl.StageReady();
         Planner.SetCollection(Spawners);
-        Author("Fsm/FsmListener.yaml", "{ FsmEntity: {}, Machine: { states: { listening: {} } } }");
+        Author("Fsm/FsmListener.yaml", """
+            FsmEntity: {}
+            Machine:
+              variables: { NEXT: 0, GAME_OVER: 0, CLEAR_AREA: 0 }
+              any: { NEXT: next, GAME_OVER: lost, CLEAR_AREA: won }
+              states: { start: {}, next: [set: NEXT += 1], lost: [set: GAME_OVER += 1], won: [set: CLEAR_AREA += 1] }
+            """);
         FsmEntity.PushFsmEntity("FsmListener");
         Step();
     }
@@ -39,7 +45,7 @@ public abstract class EndlessTest : StageTest
 
     protected static List<InfinityEnemyRoot> Living => InfinityEnemyRoot._enemyList;
 
-    protected static int TimesSent(string name) => Machine.DroppedEvents.Count(each => each.Event == name);
+    protected static int TimesSent(string name) => FsmEntity.currentFsm!.Get<int>(name);
 
     protected static InfinityEnemySpawner Spawner(int index) => Spawners._spawners[index]._comp;
 

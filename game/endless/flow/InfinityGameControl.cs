@@ -47,7 +47,12 @@ public sealed partial class InfinityGameControl : ModelOnScene<InfinityGameContr
     public static void RetryStage() { }
 
     /// <summary>Before the battle's scene is loaded, whose cool-down takes the guns as it finds them.</summary>
-    public static void StagePrepare() => Battle.InfinityPrepare();
+    public static void StagePrepare()
+    {
+        // The last stage's scene runs on while the cover falls, and its dead would strike the new hit points.
+        MarkerInfinityBarrier.Instance.IfAlive()?.Owner.SetActive(false);
+        Battle.InfinityPrepare();
+    }
 
     public static void AttachTargetStageBg(Action? callback) => AttachTargetStageBg(
         GetCurrentBackground(Progress._currentStageNum.Value, out _)

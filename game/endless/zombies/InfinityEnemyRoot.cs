@@ -112,6 +112,7 @@ public class InfinityEnemyRoot : EnemyRoot, IContactListener
     {
         // Its next use must not strike, from across the field, the barrier at which this one died.
         (_isInAttacking, _recentHittedBarrier) = (false, null);
+        _enemyList.Remove(this);
         CancelDelayedCalls();
         base.OnDisable();
     }

@@ -34,13 +34,16 @@ static class ExpectingSteps
     static void SeeNo(Journey journey, string element) =>
         journey.Await(() => !ShownAs(element).Any(), () => "it is still on show");
 
-    [Step("expect", "Compares two values: GameData.Instance._life == before - 1")]
+    [Step("expect", "Compares two values: GameData.Instance._life == before - 1 [within SECONDS]")]
     static void Expect(Journey journey, string[] comparison)
     {
+        float within = Journey.Patience;
+        if (comparison is [.. var values, "within", var seconds])
+            (comparison, within) = (values, (float)Values.Number(seconds));
         int sign = Array.FindIndex(comparison, Comparisons.Contains);
         if (sign < 0) throw new ToolException($"one of {string.Join(' ', Comparisons)} is missing");
 
-        journey.Await(() => Holds(Left(), comparison[sign], Right()), () => $"it is {Left()} against {Right()}");
+        journey.Await(() => Holds(Left(), comparison[sign], Right()), () => $"it is {Left()} against {Right()}", within);
 
         string Left() => Values.Evaluate(journey, comparison[..sign]);
         string Right() => Values.Evaluate(journey, comparison[(sign + 1)..]);
