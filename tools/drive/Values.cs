@@ -61,7 +61,8 @@ static class Values
         if (holder is IList list && int.TryParse(name, out int index))
             return (() => index < list.Count ? list[index] : null, value => list[index] = value);
 
-        if (holder is IDictionary table && table.Contains(name)) return (() => table[name], value => table[name] = value);
+        if (holder is IDictionary table && table.Contains(name))
+            return (() => table[name], value => table[name] = value);
 
         object? instance = holder is Type ? null : holder;
         for (Type? type = holder as Type ?? holder.GetType(); type is not null; type = type.BaseType)

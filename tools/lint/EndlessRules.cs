@@ -15,7 +15,8 @@ sealed class EndlessEnemiesRule : LintRule
         {
             findings.Require(bodies.Contains($"e-pm-{enemy.id}"), enemy, $"there is no zombie 'e-pm-{enemy.id}'");
             findings.Require(Sprites.Exists($"uEnemy-{enemy.id}"), enemy, $"there is no sprite 'uEnemy-{enemy.id}'");
-            findings.Require(tuning.All(each => each._enemies.Contains(enemy)), enemy, "the tuning's _enemies lacks it");
+            findings.Require(
+                tuning.All(each => each._enemies.Contains(enemy)), enemy, "the tuning's _enemies lacks it");
         }
     }
 }
@@ -80,7 +81,8 @@ sealed class AddOnObjectsRule : LintRule
         foreach (var kind in findings.Assets<PrefInfinity>().SelectMany(tuning => tuning._fieldAddOnProp))
         {
             int needed = Math.Min(Cells, kind.MaxCount + 1);
-            foreach (var manager in findings.Components<InfinityFieldAddOnManager>().Where(each => each._type == kind._type))
+            foreach (var manager in findings.Components<InfinityFieldAddOnManager>()
+                .Where(each => each._type == kind._type))
                 findings.Require(manager._addons.Length >= needed, manager, $"it needs {needed} objects");
         }
     }

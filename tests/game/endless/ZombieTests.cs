@@ -27,7 +27,8 @@ public class ZombieTests : EndlessTest
     [InlineData(2, false, 0, 2)]
     [InlineData(6.5f, false, 0.5f, 0)]
     [InlineData(2, true, 2, 0)]
-    public void The_game_is_over_at_every_strike_that_leaves_nothing(float hp, bool isEvent, float hpAfter, int gameOvers)
+    public void The_game_is_over_at_every_strike_that_leaves_nothing(
+        float hp, bool isEvent, float hpAfter, int gameOvers)
     {
         var zombie = Send("minion", 20);
         (zombie.GetState()._damage, Battle._currentHp.Value, InfinityBarrier.main!._isEventBarrier) = (3, hp, isEvent);
