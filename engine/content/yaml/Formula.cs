@@ -137,6 +137,7 @@ sealed class Formula(string text, Source source, Scope scope)
         ("sqrt", [var x]) => Math.Sqrt(Number(x)),
         ("sin", [var degrees]) => double.SinPi(Number(degrees) / 180),
         ("cos", [var degrees]) => double.CosPi(Number(degrees) / 180),
+        ("atan", [var y, var x]) => double.Atan2Pi(Number(y), Number(x)) * 180,
         ("noise", [var seed]) => Math.Abs(Math.Sin(Number(seed) * 12.9898 + 4.1414) * 43758.5453 % 1),
         ("pad", [var x]) => Text(x).PadLeft(2, '0'),
         ("count", [var list]) => (double)((list as ContentNode)?.AsList().Count ?? 0),

@@ -38,6 +38,12 @@ sealed class Part
 
     public bool IsSolid { get; set; }
 
+    /// <summary>The ground under this shape is taken, for later parts that have a <see cref="Clearance"/>.</summary>
+    public bool IsPlot { get; set; }
+
+    /// <summary>Copies that would stand this near to a plot are left out.</summary>
+    public float? Clearance { get; set; }
+
     public bool IsHidden { get; set; }
 
     /// <summary>Above 0, the part is a lamp that lights scenery this far.</summary>
@@ -49,11 +55,11 @@ sealed class Part
     public List<PlacedPart> Unfold()
     {
         List<PlacedPart> placed = [];
-        Unfold(placed, Matrix4x4.Identity, Finish.Plain, parentSeed: 0);
+        Unfold(placed, plots: [], Matrix4x4.Identity, Finish.Plain, parentSeed: 0);
         return placed;
     }
 
-    void Unfold(List<PlacedPart> placed, Matrix4x4 parentPose, Finish parentFinish, int parentSeed)
+    void Unfold(List<PlacedPart> placed, List<Plot> plots, Matrix4x4 parentPose, Finish parentFinish, int parentSeed)
     {
         var luck = new Luck(parentSeed, Seed);
         List<Matrix4x4> copies = [Matrix4x4.Identity];
@@ -64,10 +70,13 @@ sealed class Part
         {
             if (luck.Share() >= Chance) continue;
             var pose = InPlace(luck) * copy * parentPose;
+            if (Clearance is { } gap && plots.Exists(plot => plot.IsWithin(gap, pose.Translation))) continue;
+            if (IsPlot && Shape != null) plots.Add(new Plot(Shape.Value.Bounds, pose));
+
             var finish = parentFinish.Under(this, luck);
             if (Shape != null || LampReach > 0) placed.Add(new PlacedPart(this, pose, finish, FarColour(finish)));
             int seed = luck.Next();
-            foreach (var child in Children) child.Unfold(placed, pose, finish, seed);
+            foreach (var child in Children) child.Unfold(placed, plots, pose, finish, seed);
         }
 
         // Mixed from the paint around the part, so that "rust fade paint" does not fade from rust to rust.
@@ -85,5 +94,17 @@ sealed class Part
 
 /// <summary>How far a copy may stray: yaw and tilt in degrees, size and height as shares.</summary>
 readonly record struct Jitter(float Yaw, float Size, float Tilt, float Height);
+
+/// <summary>The ground that a shape covers, whatever its height.</summary>
+readonly struct Plot(Bounds box, Matrix4x4 pose)
+{
+    readonly Matrix4x4 _toLocal = Matrix4x4.Invert(pose, out var inverse) ? inverse : default;
+
+    public bool IsWithin(float gap, Vector3 point)
+    {
+        var beyond = Vector3.Abs(Vector3.Transform(point, _toLocal) - box.Centre) - box.Size / 2;
+        return beyond.X < gap && beyond.Z < gap;
+    }
+}
 
 readonly record struct PlacedPart(Part Part, Matrix4x4 Pose, Finish Finish, Colour? FarColour);

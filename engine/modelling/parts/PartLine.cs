@@ -91,6 +91,7 @@ sealed class PartLine
             case "taper": _shape.Taper = Pair(_words.Numbers(1, 2)); break;
             case "lean": _shape.Lean = Pair(_words.Numbers(2, 2)); break;
             case "solid": Part.IsSolid = true; break;
+            case "plot": Part.IsPlot = true; break;
             case "scale": Part.Scale = Triple(_words.Numbers(1, 3, groupsOf: 2), Vector3.One); break;
             case "turn": Part.Turn = Triple(_words.Numbers(1, 3, groupsOf: 2), Vector3.UnitY); break;
             default: return false;
@@ -110,6 +111,7 @@ sealed class PartLine
             case "jitter": Part.Jitter = Jitter(_words.Numbers(1, 4)); break;
             case "vary": Part.Variation = _words.Number(); break;
             case "chance": Part.Chance = _words.Number(); break;
+            case "avoid": Part.Clearance = _words.Number(); break;
             case "seed": Part.Seed = (int)_words.Number(); break;
             default: return false;
         }

@@ -62,7 +62,8 @@ public sealed class CamInMain : Singleton<CamInMain>
 
     public void OnPinchDelta(float pinch)
     {
-        if (_isEnable && Math.Abs(pinch) >= SmallestPinch) _cam.FieldOfView = _pinchRange.Clamp(_cam.FieldOfView + pinch);
+        if (_isEnable && Math.Abs(pinch) >= SmallestPinch)
+            _cam.FieldOfView = _pinchRange.Clamp(_cam.FieldOfView + pinch);
     }
 
     /// <summary>Passing a point on the way to a battle takes a turn.</summary>
@@ -84,5 +85,6 @@ public sealed class CamInMain : Singleton<CamInMain>
     }
 
     void Play(Tween travel, float dist, float time) =>
-        _move = Tween.Together(travel, _aCamDist.MoveLocalTo(Vector3.UnitZ * dist, time).Eased(Ease.OutSine)).OwnedBy(Owner);
+        _move = Tween.Together(travel, _aCamDist.MoveLocalTo(Vector3.UnitZ * dist, time).Eased(Ease.OutSine))
+            .OwnedBy(Owner);
 }

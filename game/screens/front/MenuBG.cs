@@ -27,7 +27,8 @@ public sealed class MenuBG : MenuImmediatly<MenuBG>
         _sequence?.Kill();
         _sequence = Tween.Together(
                 Tween.To(() => _img.Colour, tint => _img.Colour = tint, look._tintColor, ColourSeconds),
-                Tween.To(() => _targetImage.Colour, colour => _targetImage.Colour = colour, look._color1, ColourSeconds),
+                Tween.To(() => _targetImage.Colour, colour =>
+                    _targetImage.Colour = colour, look._color1, ColourSeconds),
                 Tween.To(() => _targetImage.Shade, shade => _targetImage.Shade = shade, look._color2, ColourSeconds),
                 Tween.To(() => _targetImage.Softness, size => _targetImage.Softness = size, blur, BlurSeconds))
             .InRealTime().OwnedBy(Owner);

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Points out of the area from a boss, with the kind of blueprint that lies beyond. It is drawn facing +x.</summary>
+/// <summary>
+/// Points out of the area from a boss, with the kind of blueprint that lies beyond. It is drawn facing +x.
+/// </summary>
 public sealed class AArrowToArea : Component
 {
     public required Image _iItem;

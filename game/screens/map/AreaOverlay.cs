@@ -50,7 +50,8 @@ sealed class AreaOverlay
             var index = new ZirkVector2Int(Index, point);
             bool isClear = run._clearedPos.Contains(index);
             bool isSelectable = isHere && !isClear && Data.area.IsReachable(point);
-            marker.Init(index, isClear, index == run._currentPos, isSelectable, IsOnPath(point), area, area._points[point]);
+            marker.Init(
+                index, isClear, index == run._currentPos, isSelectable, IsOnPath(point), area, area._points[point]);
         }
         foreach (var line in _lines)
             line.SetState(IsOnPath(line._p1) && IsOnPath(line._p2) ? AMapLine.OnPath : AMapLine.OffPath);

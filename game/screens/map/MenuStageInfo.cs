@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The report on the target stage: its enemies, the riskiest first, with their figures at that stage.</summary>
+/// <summary>
+/// The report on the target stage: its enemies, the riskiest first, with their figures at that stage.
+/// </summary>
 public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerEventHandler
 {
     public required Label _tTitle;
@@ -28,7 +30,8 @@ public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerE
     {
         _enemyTrack = Data.area.GetTargetPoint().GetEnemyTrackTypes();
         _tTitle.Text = $"{Data.area.NameTarget()} {Localization.Get("stageMapReport")}";
-        _enemyList.UpdateList(_enemySlotPrefab, _enemyTrack.Length, (index, slot) => slot.Init(_enemyTrack[index], index));
+        _enemyList.UpdateList(_enemySlotPrefab, _enemyTrack.Length, (index, slot) =>
+            slot.Init(_enemyTrack[index], index));
         _enemyList.HideOffScreenUI();
         Select(0);
     }

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The campaign's hub: the player picks the next stage on the map. Each opening plays one of five shows.</summary>
+/// <summary>
+/// The campaign's hub: the player picks the next stage on the map. Each opening plays one of five shows.
+/// </summary>
 public sealed partial class MenuStageMap : MenuImmediatly<MenuStageMap>, IMenuManagerEventHandler
 {
     const int TargetOpen = 0, TargetCleared = 1;

@@ -1,6 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The flat layer over the 3D map: each drawn area's markers and lines, and the marks that sit on them.</summary>
+/// <summary>
+/// The flat layer over the 3D map: each drawn area's markers and lines, and the marks that sit on them.
+/// </summary>
 public sealed partial class UIStageMapDisplay : UpdatableBehaviour
 {
     /// <summary>An ordinary point, a boss, the final boss.</summary>
@@ -43,7 +45,8 @@ public sealed partial class UIStageMapDisplay : UpdatableBehaviour
         {
             var marker = overlay.AddMarker(TemplateFor(point));
             if (attachNextAreaMark && point.IsBoss) AttachArrow(marker, point.Destination.x, overlay.Ground, index);
-            foreach (int linked in point._link.Where(linked => linked > index)) overlay.AddLine(_linePrefab, index, linked);
+            foreach (int linked in point._link.Where(linked => linked > index))
+                overlay.AddLine(_linePrefab, index, linked);
         }
     }
 
@@ -69,7 +72,8 @@ public sealed partial class UIStageMapDisplay : UpdatableBehaviour
 
     public void UpdateAreaLine()
     {
-        foreach (var (area, info) in MapCollectInfo.Instance!._mapInfos.Index()) info.Owner.SetActive(Drawn(area) is not null);
+        foreach (var (area, info) in MapCollectInfo.Instance!._mapInfos.Index())
+            info.Owner.SetActive(Drawn(area) is not null);
     }
 
     public void OnSelectedStageChange() => UpdateMapPoint();

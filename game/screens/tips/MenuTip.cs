@@ -74,6 +74,13 @@ public class MenuTip : MenuWithTween<MenuTip>, IMenuManagerEventHandler
     /// <summary>Closes it without the action of its last page.</summary>
     public virtual void ForceClose() => CloseTip();
 
+    /// <summary>Moves parts of the tip to the middle of another screen's control.</summary>
+    protected static void PutOver(SceneObject control, params ReadOnlySpan<SceneObject> parts)
+    {
+        var middle = control.PointToWorld(control.Require<UiRect>().Area.Centre.WithZ());
+        foreach (var part in parts) part.Position = middle;
+    }
+
     protected virtual void AfterLastPage() { }
 
     /// <summary>A tip that is switched off unread, as with its scene, must not hold up the others.</summary>
@@ -106,7 +113,8 @@ public class MenuTip : MenuWithTween<MenuTip>, IMenuManagerEventHandler
     /// <summary>Tips that cannot be opened are dropped, to be raised again another time.</summary>
     static void OpenHead()
     {
-        while (tipQueue.Count > 0 && MenuManager.Instance.IfAlive()?.OpenMenu(tipQueue[0]) is null) tipQueue.RemoveAt(0);
+        while (tipQueue.Count > 0 && MenuManager.Instance.IfAlive()?.OpenMenu(tipQueue[0]) is null)
+            tipQueue.RemoveAt(0);
     }
 
     void CloseTip() => MenuManager.Instance.CloseMenu(Owner);

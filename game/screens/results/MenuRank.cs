@@ -1,0 +1,42 @@
+namespace ZirkPackage.Brasswick;
+
+/// <summary>The leaderboard of total scores, after a run.</summary>
+public sealed class MenuRank : MenuWithTween<MenuRank>, IMenuManagerEventHandler
+{
+    const int Empty = 0, Filled = 1, Loading = 2;
+
+    public required TabSelectValue _state;
+    public required ARankRecord[] _ranks;
+
+    List<RankData> _ranklist = [];
+
+    public string GetCurrentLeaderboard() => ServiceIds.TotalScoreBoard;
+
+    public void OnButtonLeaderboard() => PlayService.ShowLeaderboardUI(GetCurrentLeaderboard());
+
+    public void OnBackEvent() => FsmEntity.Send("EXIT");
+
+    public void UpdateUI(bool isTimeLeaderboard)
+    {
+        _state.Select(_ranklist.Count == 0 ? Empty : Filled);
+        foreach (var (index, row) in _ranks.Index())
+        {
+            if (isTimeLeaderboard) row.InitTime(_ranklist.ElementAtOrDefault(index));
+            else row.Init(_ranklist.ElementAtOrDefault(index));
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        _state.Select(Loading);
+        PlayService.GetLeaderboardRankData(GetCurrentLeaderboard(), OnFetched);
+    }
+
+    void OnFetched(int playerRank, List<RankData>? rows)
+    {
+        _ranklist = rows ?? [];
+        Log.Info($"player rank {playerRank}");
+        foreach (var (index, row) in _ranklist.Index()) Log.Info($"{index} : {row._rank} {row._name} {row._score}");
+        if (this.IsAlive()) UpdateUI(isTimeLeaderboard: false);
+    }
+}
