@@ -6,12 +6,17 @@ namespace ZirkPackage.Brasswick;
 /// </summary>
 public sealed class GunEffects : Component
 {
+    // An automatic trigger asks for rounds in every frame.
+    const float DryClickInterval = 0.4f;
+
     /// <summary>At the muzzle. It is turned toward each hit, and its particles live until they get there.</summary>
     public ParticleEmitter? tracer;
     public ParticleEmitter? cases;
     public required ParticleEmitter steam;
     /// <summary>Its small sounds are played: in the player's hands, but not in a bot's.</summary>
     public bool isHeard;
+
+    float _nextDryClick;
 
     Firearm Firearm => field ??= Owner.Require<Firearm>();
 
@@ -37,6 +42,20 @@ public sealed class GunEffects : Component
         tracer.Emit(1);
     }
 
+    protected override void OnEnable()
+    {
+        if (!isHeard || GameState.Instance is not { } battle) return;
+        battle._onFireNoBullet.Listener += ClickDry;
+        battle._onCurrerntAimModeChange.Listener += Shoulder;
+    }
+
+    protected override void OnDisable()
+    {
+        if (GameState.Instance is not { } battle) return;
+        battle._onFireNoBullet.Listener -= ClickDry;
+        battle._onCurrerntAimModeChange.Listener -= Shoulder;
+    }
+
     protected override void OnFrame()
     {
         if (Firearm.IsOverheated == steam.IsPlaying) return;
@@ -48,5 +67,17 @@ public sealed class GunEffects : Component
 
         steam.Play();
         Audio.PlayOneShotSpawning("overheat", Owner.Position);
+    }
+
+    void ClickDry()
+    {
+        if (Clock.Now < _nextDryClick) return;
+        _nextDryClick = Clock.Now + DryClickInterval;
+        Sound("empty");
+    }
+
+    void Shoulder(bool isAiming)
+    {
+        if (isAiming) Sound("aim");
     }
 }
