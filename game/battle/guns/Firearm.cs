@@ -91,7 +91,7 @@ public abstract class Firearm : UpdatableBehaviour
     protected override void OnCreate()
     {
         _effects = Owner.Get<GunEffects>();
-        (_fFireIndex, _fDamageIndex) = (EnemyEffects.IndexOf(_fFire.Name), EnemyEffects.IndexOf(_fDamage.Name));
+        (_fFireIndex, _fDamageIndex) = (BattleEffects.IndexOf(_fFire.Name), BattleEffects.IndexOf(_fDamage.Name));
     }
 
     protected override void DoOnEnable() => _hasOverhitEventSend = false;
@@ -171,7 +171,7 @@ public abstract class Firearm : UpdatableBehaviour
     {
         _anim.Play("fire", KickLayer);
         Audio.PlayOneShotSpawning(_fireSound, Owner.Position);
-        EnemyEffects.Show(_fFireIndex, _fFire, _aFire);
+        BattleEffects.Show(_fFireIndex, _fFire, _aFire);
     }
 
     protected void HeatUp()
@@ -246,7 +246,7 @@ public abstract class Firearm : UpdatableBehaviour
     protected virtual float Falloff(float distance) => 1;
 
     protected void ShowImpact(in Hit hit) =>
-        EnemyEffects.Show(_fDamageIndex, _fDamage, hit.Point, Rotations.FromTo(Vector3.UnitZ, hit.Normal));
+        BattleEffects.Show(_fDamageIndex, _fDamage, hit.Point, Rotations.FromTo(Vector3.UnitZ, hit.Normal));
 
     protected void ShowTracer(Vector3 end) => _effects?.Trace(end);
 }

@@ -32,5 +32,5 @@ public sealed class EAP_Animator : ShootingAttack
     protected override int PickMuzzle() => _aFireRing ? ++_recentFireIndex % _aFires.Length : base.PickMuzzle();
 
     protected override void ShowFlash(SceneObject muzzle) =>
-        EnemyEffects.Show(EnemyEffects.IndexOf(_oFireFx?.Name), _oFireFx, muzzle);
+        BattleEffects.Show(BattleEffects.IndexOf(_oFireFx?.Name), _oFireFx, muzzle);
 }

@@ -151,7 +151,7 @@ public class EnemyAttackPart : UpdatableBehaviour
     protected virtual void CancelAttackReadyPhase()
     {
         Audio.PlayOneShot("atkCancel");
-        EnemyEffects.Show(_fAttackCancelIndex, null, _aAttackCancel ?? Owner);
+        BattleEffects.Show(_fAttackCancelIndex, null, _aAttackCancel ?? Owner);
         Enter(Phase.Broken, _attackDuration.PickRandom());
         EndReady();
     }
@@ -196,7 +196,7 @@ public class EnemyAttackPart : UpdatableBehaviour
 
     protected virtual void EndAttack() => _onEndAttack.Raise(this);
 
-    protected override void OnCreate() => _fAttackCancelIndex = EnemyEffects.IndexOf(_fAttackCancel);
+    protected override void OnCreate() => _fAttackCancelIndex = BattleEffects.IndexOf(_fAttackCancel);
 
     protected override void DoOnEnable()
     {

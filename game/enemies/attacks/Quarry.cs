@@ -41,6 +41,6 @@ static class Quarry
     public static void ShowBlockByCover(Vector3 point)
     {
         GameState.Instance._onAttackBlockByBarricade.Raise();
-        EnemyEffects.Show(EnemyEffects.IndexOf("fx_hit-barricate"), null, point, Quaternion.Identity);
+        BattleEffects.Show(BattleEffects.IndexOf("fx_hit-barricate"), null, point, Quaternion.Identity);
     }
 }

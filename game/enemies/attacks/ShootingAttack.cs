@@ -27,5 +27,5 @@ public abstract class ShootingAttack : EnemyAttackPart
     protected virtual Vector3 PickDirection(SceneObject muzzle) =>
         Quarry.PickPoint(_attackMissRatio.PickRandom()) - muzzle.Position;
 
-    protected virtual void ShowFlash(SceneObject muzzle) => EnemyEffects.Show(EnemyEffects.None, _oFireFx, muzzle);
+    protected virtual void ShowFlash(SceneObject muzzle) => BattleEffects.Show(BattleEffects.None, _oFireFx, muzzle);
 }

@@ -24,7 +24,7 @@ public partial class EnemyPart
 
         int refusingArmour = isAcceptable ? NoRefusingArmour : (int)_type;
         Battle._onEnemyGetDamage.Raise(Maths.Round(dealt), isWeakPoint, isReduced, refusingArmour, hitPos);
-        EnemyEffects.Show(_fDamageIndex, _fDamage, damage._hit, Rotations.FromTo(Vector3.UnitZ, damage._hitNormal));
+        BattleEffects.Show(_fDamageIndex, _fDamage, damage._hit, Rotations.FromTo(Vector3.UnitZ, damage._hitNormal));
         _dmgReact.StartReact();
         Battle._onEnemyHit.Raise(this, damage._dealerID, dealt, isWeakPoint, !isAcceptable);
 

@@ -99,20 +99,20 @@ public partial class EnemyPart : Component
         return top as EnemyRoot;
     }
 
-    public void EnterFx() => EnemyEffects.Show(_fEnterIndex, null, _aEnter ?? Owner, _fEnterSize);
+    public void EnterFx() => BattleEffects.Show(_fEnterIndex, null, _aEnter ?? Owner, _fEnterSize);
 
     protected override void OnCreate()
     {
-        _fDamageIndex = EnemyEffects.IndexOf(SelectName(_fDmageName, _fDamage));
-        _fDestroyIndex = EnemyEffects.IndexOf(SelectName(_fDestroyName, _fDestroy));
-        _fEnterIndex = EnemyEffects.IndexOf(_fEnter);
+        _fDamageIndex = BattleEffects.IndexOf(SelectName(_fDmageName, _fDamage));
+        _fDestroyIndex = BattleEffects.IndexOf(SelectName(_fDestroyName, _fDestroy));
+        _fEnterIndex = BattleEffects.IndexOf(_fEnter);
     }
 
     protected override void OnEnable()
     {
         _isLive = true;
         foreach (var child in _childs) child.Owner.SetActive(true);
-        if (_fEnterIndex != EnemyEffects.None) After(EnterFxDelay, EnterFx);
+        if (_fEnterIndex != BattleEffects.None) After(EnterFxDelay, EnterFx);
     }
 
     protected static void SlowTime(float scale, float hold, float fadeOut)
@@ -125,7 +125,7 @@ public partial class EnemyPart : Component
 
     protected void PlayDestroySound() => Audio.PlayOneShotSpawning(_destroySound, Owner.Position);
 
-    protected void ShowDestroyEffect() => EnemyEffects.Show(_fDestroyIndex, _fDestroy, _aDestroy, _fDestroySize);
+    protected void ShowDestroyEffect() => BattleEffects.Show(_fDestroyIndex, _fDestroy, _aDestroy, _fDestroySize);
 
     protected void LeaveFracture() => LeaveFracture(_fFracture, _aFracture ?? Owner);
 

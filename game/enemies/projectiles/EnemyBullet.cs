@@ -127,7 +127,7 @@ public class EnemyBullet : UpdatableBehaviour
 
     protected void OnBulletDestroy() => Utility.Despawn(EnemyPools.Effects, Owner);
 
-    protected override void OnCreate() => _fDestroyIndex = EnemyEffects.IndexOf(_fDestroyName);
+    protected override void OnCreate() => _fDestroyIndex = BattleEffects.IndexOf(_fDestroyName);
 
     protected override void DoOnEnable()
     {
@@ -154,7 +154,7 @@ public class EnemyBullet : UpdatableBehaviour
     {
         _hasEndEffect = true;
         _aRender?.SetActive(false);
-        EnemyEffects.Show(_fDestroyIndex, null, Owner);
+        BattleEffects.Show(_fDestroyIndex, null, Owner);
         if (_camShakeDist <= 0) return;
         float nearness = 1 - Vector3.Distance(Quarry.Eye, Owner.Position) / _camShakeDist;
         if (nearness > 0) Quarry.Rig.ShakePlayer(nearness * _shakeStrength);

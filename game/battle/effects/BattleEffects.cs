@@ -1,7 +1,7 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>An enemy's effects come from the battle's particle service, or else from a pooled template.</summary>
-static class EnemyEffects
+/// <summary>The effects of guns and enemies come from the particle spawner, or else from a pooled template.</summary>
+static class BattleEffects
 {
     public const int None = -1;
 
