@@ -9,7 +9,7 @@ public sealed class Clicker(GameRun run)
 
     /// <summary>The menus that are open, the newest first.</summary>
     public static IEnumerable<Menu> OpenMenus =>
-        (MenuManager.Instance.IfAlive()?._menuActived ?? []).Where(menu => menu.IsAlive() && menu.IsOpen).Reverse();
+        Sight.OpenMenus.OrderByDescending(menu => MenuManager.Instance._menuActived.IndexOf(menu));
 
     /// <summary>Presses the button that calls the target's method. Does nothing while none is within reach.</summary>
     public void Press(Component? target, string method, object? argument = null)

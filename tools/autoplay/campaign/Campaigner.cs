@@ -99,10 +99,9 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty)
     {
         var (stage, stat) = (Battle._targetPosBeforeBattle, Battle._stat);
         string outcome = Battle._stageIsClear ? "cleared" : Battle._currentHp.Value > 0 ? "too slow" : "died";
-        string guns = string.Join(' ', stat._gunUseCount.OrderByDescending(use => use.Value)
-            .Select(use => $"{use.Key}:{use.Value}"));
-        return $"{stage.x}-{stage.y,-2} {(Data.area.GetPoint(stage).IsBoss ? "boss" : ""),-4} {outcome,-8}"
-            + $" {stat._playTime,4:0} of {Battle._stageLimitTime,3:0} s, {Battle._currentHp.Value,3:0} hp,"
-            + $" {stat._hitCount * 100 / Math.Max(1, stat._fireCount),3}% hits, {GameData.Instance._coin.Value,4} coins, {guns}";
+        string kind = Data.area.GetPoint(stage).IsBoss ? "boss" : "";
+        return $"{stage.x}-{stage.y,-2} {kind,-4} {outcome,-8} {stat._playTime,4:0} of {Battle._stageLimitTime,3:0} s,"
+            + $" {Battle._currentHp.Value,3:0} hp, {stat._hitCount * 100 / Math.Max(1, stat._fireCount),3}% hits,"
+            + $" {GameData.Instance._coin.Value,4} coins, {string.Join(' ', stat._gunUseCount.Keys)}";
     }
 }

@@ -25,11 +25,12 @@ sealed class Aim(Skill skill, Random dice)
         SceneObject line = player._aFireDirection;
         float distance = Vector3.Distance(line.Position, mark.Point);
         float flight = player._gun?._type == GunType.Rpg ? distance / RocketSpeed : 0;
-        Vector2 GapTo(float lead) => GapBetween(player, mark.Point + _velocity * lead) + _stray;
+        float zoom = player._cam[0].FieldOfView / PrefBrasswick.Instance._defaultFov;
+        Vector2 GapTo(float lead) => GapBetween(player, mark.Point + _velocity * lead) + _stray * zoom;
 
         Turn(player, GapTo(flight + Clock.Scale * Anticipation / skill.Tracking), frameSeconds);
         float size = MathF.Atan2(mark.Radius, distance) * Maths.ToDegrees;
-        return GapTo(flight).Length() < Math.Max(size, LeastTolerance) + skill.AimError / 2;
+        return GapTo(flight).Length() < Math.Max(size, LeastTolerance) + skill.AimError * zoom / 2;
     }
 
     /// <summary>Looks down the street, where the next enemies will come from.</summary>
