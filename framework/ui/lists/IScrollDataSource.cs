@@ -10,17 +10,17 @@ public interface IScrollDataSource
 
     void AddCell(IScrollCell cell, int index);
 
-    void RemoveCell(IScrollCell cell);
+    void RemoveCell(IScrollCell cell) { }
 
     Vector2 GetCellSize(int index);
 
     /// <summary>Every cell has the size of the first.</summary>
-    bool IsFixedCellSize();
+    bool IsFixedCellSize() => true;
 
     /// <summary>For cells to call; the list never does.</summary>
-    void CellSelected(IScrollCell cell);
+    void CellSelected(IScrollCell cell) { }
 
-    int GetSelectedCellIndex();
+    int GetSelectedCellIndex() => 0;
 
-    UiRect? GetSelectMark();
+    UiRect? GetSelectMark() => null;
 }

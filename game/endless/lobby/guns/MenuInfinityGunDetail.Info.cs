@@ -1,0 +1,37 @@
+namespace ZirkPackage.Brasswick;
+
+public sealed partial class MenuInfinityGunDetail
+{
+    /// <summary>A stat's line, and a bar that is scaled along x.</summary>
+    public readonly record struct StatRow(GunPropType Type, Label Text, SceneObject Bar);
+
+    /// <summary>The stats of the gun on show.</summary>
+    public sealed class Info
+    {
+        const float BonusLineHeight = 90;
+
+        public required StatRow[] _stats;
+        public required SceneObject _oTitanPierce, _oPackageBonus;
+        public required Label _tPackageBonus;
+
+        public static void UpdateStat(GunPropType type, Label label, SceneObject bar)
+        {
+            var guns = Data.infinityGun;
+            label.Text = guns.GetFinalGunStatDesc(gunId, actorIndex, type, false, Armoury.PackageBonus(gunId)) ?? "";
+            float value = guns.GetFinalGunStatOnlyValue(gunId, actorIndex, type, realValue: false);
+            bar.LocalScale = new Vector3(Math.Clamp(value / Lobby.Tuning._defaultStatSize.GetSize(type), 0, 1), 1, 1);
+        }
+
+        internal void Show()
+        {
+            foreach (var row in _stats) UpdateStat(row.Type, row.Text, row.Bar);
+
+            float bonus = Armoury.PackageBonus(gunId);
+            _oPackageBonus.SetActive(bonus > 1);
+            _tPackageBonus.Text = $"{Localization.Get("packageBonus2")}:{Localization.Get("ePropDamage")}x{bonus:0.0}";
+            _oTitanPierce.SetActive(Data.infinityGun.IsTitanPierce(gun));
+            _oTitanPierce.MoveOnto(_oPackageBonus);
+            if (bonus > 1) _oTitanPierce.Require<UiRect>().AnchoredPositionYOffset(-BonusLineHeight);
+        }
+    }
+}
