@@ -42,7 +42,7 @@ public class EnemyAttackPart : UpdatableBehaviour
     public float _attackCancelDamage;
     /// <summary>A broken power attack still comes, as a normal one.</summary>
     public bool _cancelAndContinueAttack;
-    public string? _fAttackCancel;
+    [Names(NameKind.Effect)] public string? _fAttackCancel;
     public SceneObject? _aAttackCancel;
 
     /// <summary><c>_onDestroy</c> is raised whenever the component is disabled.</summary>

@@ -29,11 +29,11 @@ public partial class EnemyPart : Component
     /// <summary>Spawned where the battle has no particle system of the effect's name.</summary>
     public SceneObject? _fDamage, _fDestroy;
     /// <summary>Left out, an effect is named like its template.</summary>
-    public string? _fDmageName, _fDestroyName;
+    [Names(NameKind.Effect)] public string? _fDmageName, _fDestroyName;
     public float _fDestroySize = 1;
     public required SceneObject _aDestroy;
     [Names(NameKind.Sound)] public string _destroySound = "explosion01";
-    public string? _fEnter;
+    [Names(NameKind.Effect)] public string? _fEnter;
     public float _fEnterSize = 1;
     public SceneObject? _aEnter;
 

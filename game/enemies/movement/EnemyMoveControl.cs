@@ -132,8 +132,7 @@ public class EnemyMoveControl : UpdatableBehaviour
     {
         var away = AwayAlong(Vector3.UnitX);
         if (!_onlySpinYAxis) away += AwayAlong(Vector3.UnitY);
-        // Tested before it is turned, which leaves a zero vector not quite zero.
-        if (away != Vector3.Zero) TurnSensor(_sensorRot.Turn(away), _realSpeedAvoidSpin * deltaTime);
+        TurnSensor(_sensorRot.Turn(away), _realSpeedAvoidSpin * deltaTime);
     }
 
     void SensorMove(float deltaTime, float stopsAway)

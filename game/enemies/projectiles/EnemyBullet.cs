@@ -21,7 +21,7 @@ public class EnemyBullet : UpdatableBehaviour
     public bool _hasCaution;
     /// <summary>Authored in power templates too, because the HUD reads it before <see cref="Init"/>.</summary>
     public int _type;
-    public string? _fDestroyName;
+    [Names(NameKind.Effect)] public string? _fDestroyName;
     /// <summary>Hidden by a hit, while its trail fades for <see cref="_despawnDelay"/> seconds.</summary>
     public SceneObject? _aRender;
     public float _despawnDelay = 0.5f;
