@@ -42,7 +42,7 @@ public class EnemyBullet : UpdatableBehaviour
     public int _uid { get; private set; }
 
     /// <summary>From its launch to its first hit.</summary>
-    protected bool IsFlying { get; private set; }
+    internal bool IsFlying { get; private set; }
 
     protected bool IsOutOfTime => Clock.Now >= _startTime + _liveTime;
 

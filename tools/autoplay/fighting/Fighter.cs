@@ -13,6 +13,9 @@ public sealed class Fighter
     const float SecondsBetweenSwitches = 4, SecondsBetweenGrenades = 6;
     /// <summary>Another gun must be this much better to be worth the switch.</summary>
     const float SwitchAdvantage = 1.6f;
+    /// <summary>How much the present mark is preferred to an equal one.</summary>
+    const float Persistence = 1.3f;
+    const float SecondThoughts = 0.1f;
     const float SightsDistance = 24;
     const int CrowdWorthAGrenade = 6;
     const float WoundsWorthAGrenade = 0.6f;
@@ -68,7 +71,7 @@ public sealed class Fighter
         if (_mark is null) _aim.Rest(player, frameSeconds);
 
         float distance = _mark is null ? 0 : Vector3.Distance(_mark.Point, player._camPos.Position);
-        bool hides = _wariness.WantsCover(player, _mark);
+        bool hides = _wariness.WantsCover(player._camPos.Position);
         Hold(Key.LeftShift, hides);
         Hold(Key.MouseRight, !hides && distance > SightsDistance);
         Squeeze(gun, !hides && isOnMark && distance < gun._effectEndRange);
@@ -88,28 +91,12 @@ public sealed class Fighter
     {
         _nextThought = Clock.RealNow + _skill.Reaction;
         _wariness.Notice();
-        if (_mark is null) _hasInsight = _dice.NextSingle() < _skill.Insight;
+        if (_mark is null || _dice.NextSingle() < SecondThoughts) _hasInsight = _dice.NextSingle() < _skill.Insight;
 
         var marks = Mark.InSightOf(player._camPos.Position);
-        _mark = marks.MaxBy(mark => Appeal(player, gun, mark));
+        _mark = marks.MaxBy(mark => mark.Appeal(player, gun, _hasInsight) * (mark == _mark ? Persistence : 1));
         if (_mark is null) Hold(Key.R, gun.remainBullet.Value < gun._magazine);
         else if (!player._isInWalk) ConsiderOtherWeapons(player, gun, _mark, marks);
-    }
-
-    /// <summary>Near the crosshair, near the player and in danger of firing; for the observant, also soft.</summary>
-    float Appeal(Player player, GunState gun, Mark mark)
-    {
-        float distance = Vector3.Distance(mark.Point, player._camPos.Position);
-        float appeal = (0.1f + Arsenal.RangeShare(gun, distance)) / (distance + 10) / (
-            Aim.GapBetween(player, mark.Point).Length() + 25);
-        if (mark == _mark) appeal *= 1.3f;
-        if (mark.Part is not { } part) return appeal * (_hasInsight ? 3 : 1);
-
-        appeal *= Arsenal.ArmourShare(gun, mark);
-        if (part._childs.Any(child => child.IsStanding)) appeal *= part._dmgDecreaseRatioUnderChild;
-        if (part._attackPart is { IsInReady: true }) appeal *= 1.5f;
-        if (part is EnemyRoot) appeal *= 1.5f;
-        return mark.Area!._isWeakPoint ? appeal * (_hasInsight ? 3 : 0.7f) : appeal;
     }
 
     void ConsiderOtherWeapons(Player player, GunState gun, Mark mark, List<Mark> marks)
