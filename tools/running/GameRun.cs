@@ -15,6 +15,7 @@ public sealed class GameRun : IDisposable
     readonly DirectoryInfo? _temporaryFolder;
     readonly ToolWindow? _window;
     bool _isStarted;
+    double _seconds;
 
     public GameRun(RunOptions options)
     {
@@ -33,7 +34,7 @@ public sealed class GameRun : IDisposable
     /// <summary>Raised after each frame, whoever turned the clock.</summary>
     public event Action? Stepped;
 
-    public RunOptions Options { get; }
+    public RunOptions Options { get; private set; }
 
     public GameCalendar Calendar { get; }
 
@@ -47,7 +48,7 @@ public sealed class GameRun : IDisposable
     public HashSet<string> PicturedMenus { get; } = [];
 
     /// <summary>The real time that the world has been run for.</summary>
-    public float Seconds => (float)Clock.Frame / Options.Fps;
+    public float Seconds => (float)_seconds;
 
     /// <summary>The open menus and the machines' states, for the report of a failure.</summary>
     public static string Situation =>
@@ -80,9 +81,12 @@ public sealed class GameRun : IDisposable
         }
 
         World.Step(1f / Options.Fps);
+        _seconds += 1.0 / Options.Fps;
         if (Options.ShowsWindow) _window?.Show();
         Stepped?.Invoke();
     }
+
+    public void SetFrameRate(int fps) => Options = Options with { Fps = fps };
 
     public void StepFor(float seconds)
     {

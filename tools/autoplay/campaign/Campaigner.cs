@@ -63,7 +63,7 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty)
         MenuSelectDifficult => () => ChooseDifficulty(menu),
         MenuStageMap => () => _clicker.Press(menu, nameof(MenuStageMap.OnButtonBattleReady)),
         Dialogue dialogue => () => _clicker.Press(AnswerOf(dialogue)),
-        MenuTip or MenuEquipMyGun or MenuStat or MenuNewGunBuild or ModalDoubleReward => _clicker.Back,
+        MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward => _clicker.Back,
         MenuIntro or MenuEnding or MenuGameResult or MenuGameFailed => () => _clicker.Press(menu, "OnButtonNext"),
         ModalDiscoverBlueprint or ModalDiscoverGunToCredit or ModalDiscoverCredit => () => TakeFind(menu),
         MenuCompleteEnd => () => LeaveVictory(menu),

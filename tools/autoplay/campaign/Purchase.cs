@@ -3,13 +3,13 @@ using ZirkPackage.Brasswick;
 
 namespace Tools;
 
-/// <summary>Something that the run's coins can buy before a stage.</summary>
+/// <summary>Something that can be bought before a stage.</summary>
 abstract record Purchase(Cost Price)
 {
     /// <summary>A new gun must be this much better, against some armour, than the best that the run has.</summary>
-    const float WorthBuilding = 1.3f;
+    const float WorthBuilding = 1.15f;
     /// <summary>A gun that is at most this many coins out of reach is saved for.</summary>
-    const int WorthSavingFor = 200;
+    const int WorthSavingFor = 450;
     const float UsualDistance = 20;
     /// <summary>
     /// About the hit points of a stage in the first district, and how they grow with each stage cleared.
@@ -26,7 +26,7 @@ abstract record Purchase(Cost Price)
         ? [EnemyType.LightArmor]
         : [EnemyType.LightArmor, EnemyType.HeavyArmor, EnemyType.Shield];
 
-    bool IsAffordable => Price._cost <= Run._coin.Value;
+    bool IsAffordable => Wallet.Instance.IsExistCredit(Price);
 
     /// <summary>
     /// What a sensible player buys next: a better gun, then rounds for it, then upgrades. Null for nothing.
@@ -65,6 +65,8 @@ abstract record Purchase(Cost Price)
             if (runsShort && level < box._maxLevel) yield return new Rounds(gun._bulletType, box._upgradeCost[level]);
         }
         if (Run._granade.Value == 0) yield return new Grenade();
+        bool isBoosted = UserData.Instance._boost.Any(boost => boost.RemainBoost > 0);
+        if (Data.area.GetTargetPoint().IsBoss && !isBoosted) yield return new Boost(BoostType.Damage);
     }
 
     static IEnumerable<Upgrade> Upgrades(GunState[] guns) =>
@@ -79,6 +81,8 @@ abstract record Purchase(Cost Price)
     public sealed record Upgrade(PrefGunProp Prop, Cost Price) : Purchase(Price);
 
     public sealed record Rounds(BulletType Kind, Cost Price) : Purchase(Price);
+
+    public sealed record Boost(BoostType Kind) : Purchase(PrefBrasswick.Instance._boostCost[0]);
 
     public sealed record Grenade() : Purchase(PrefBrasswick.Instance._costGranade[0]);
 }

@@ -19,13 +19,19 @@ static class Shopping
             Confirm<Purchase.Upgrade>(menu, nameof(ModalGunPropUpgrade.OnButtonUpgrade), clicker),
         ModalAmmoUpgrade => () => Confirm<Purchase.Rounds>(menu, nameof(ModalAmmoUpgrade.OnButtonUpgrade), clicker),
         ModalGranaidSupply => () => Confirm<Purchase.Grenade>(menu, nameof(ModalGranaidSupply.OnButtonSupply), clicker),
+        DialogueBoost => () => Confirm<Purchase.Boost>(menu, nameof(DialogueBoost.OnButtonBuy), clicker),
         _ => null,
     };
 
     static void Browse(MenuBattleReadyTab frame, Clicker clicker)
     {
         var wish = Purchase.Next();
-        int tab = wish is Purchase.Rounds or Purchase.Grenade ? SupplyTab : GunTab;
+        int tab = wish switch
+        {
+            Purchase.Rounds or Purchase.Grenade => SupplyTab,
+            Purchase.Boost => MenuBattleReadyTab.BoostTab,
+            _ => GunTab,
+        };
         if (wish is null) clicker.Press(frame, nameof(frame.OnButtonStart));
         else if (tab != MenuBattleReadyTab.battleReadyTabNum) clicker.Press(frame, nameof(frame.OnButtonTab), tab);
         else clicker.Press(CardOf(wish), nameof(BGunProp.OnButtonSelect));
@@ -36,6 +42,7 @@ static class Shopping
         Purchase.NewGun gun => MenuReadyGun.Instance.GetBluePrintGunProp(gun.Class),
         Purchase.Upgrade upgrade => MenuReadyGun.Instance.GetGunProp(upgrade.Prop._gunId),
         Purchase.Rounds rounds => Scenes.FindAll<BAmmo>().FirstOrDefault(card => card._type == rounds.Kind),
+        Purchase.Boost boost => Scenes.FindAll<BBoost>().FirstOrDefault(card => card._type == boost.Kind),
         _ => Scenes.Find<BGranaid>(),
     };
 

@@ -58,6 +58,13 @@ static class BattleSteps
     static void FightFor(Journey journey, float seconds, SkillLevel skill = SkillLevel.Expert) =>
         new Fighter(journey.Run, skill).FightUntil(() => GameState.Instance._stageIsEnd, seconds);
 
+    [Step("play campaign", "From the title, plays so many stages through all the screens between them.")]
+    static void PlayCampaign(Journey journey, int stages)
+    {
+        journey.Run.Start();
+        new Campaigner(journey.Run, SkillLevel.Expert, difficulty: 0).Play(stages);
+    }
+
     [Step("no tips", "Marks every one-time tip as read.")]
     static void NoTips(Journey journey)
     {

@@ -16,6 +16,9 @@ static class StagingSteps
     [Step("wait", "Lets real time pass.")]
     static void Wait(Journey journey, float seconds) => journey.Run.StepFor(seconds);
 
+    [Step("frame rate", "Runs the game at so many frames a second from here on.")]
+    static void FrameRate(Journey journey, int fps) => journey.Run.SetFrameRate(fps);
+
     [Step("days pass", "Moves the calendar on.")]
     static void DaysPass(Journey journey, double days) =>
         journey.Run.Calendar.Now = journey.Run.Calendar.Now.AddDays(days);
