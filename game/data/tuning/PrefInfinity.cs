@@ -59,7 +59,7 @@ public sealed class PrefInfinity : Pref<PrefInfinity>
     public required AttendanceReward[] _attendanceRewards;
     public int _attendanceAdViewCount = 3;
     public int _interstitialAdInterval = 5;
-    /// <summary>For a gun that nobody carries, then by gunner.</summary>
+    /// <summary>For a gun not owned, for one that nobody carries, then by gunner.</summary>
     public required Colour[] _gunListOwerColor;
     [RunTime] public List<float> _upgradeWeightTable = [];
     [RunTime] public List<float> _upgradForBotBoostWeightTable = [];
