@@ -3,7 +3,12 @@ namespace ZirkPackage.Brasswick;
 public sealed partial class MenuInfinityGunDetail
 {
     /// <summary>A stat's line, and a bar that is scaled along x.</summary>
-    public readonly record struct StatRow(GunPropType Type, Label Text, SceneObject Bar);
+    public struct StatRow
+    {
+        public GunPropType _stat;
+        public required Label _tValue;
+        public required SceneObject _aBar;
+    }
 
     /// <summary>The stats of the gun on show.</summary>
     public sealed class Info
@@ -24,7 +29,7 @@ public sealed partial class MenuInfinityGunDetail
 
         internal void Show()
         {
-            foreach (var row in _stats) UpdateStat(row.Type, row.Text, row.Bar);
+            foreach (var row in _stats) UpdateStat(row._stat, row._tValue, row._aBar);
 
             float bonus = Armoury.PackageBonus(gunId);
             _oPackageBonus.SetActive(bonus > 1);
