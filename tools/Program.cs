@@ -16,6 +16,7 @@ var tools = new RootCommand("The tools of Brasswick's developers. Each ends with
     new Command("autoplay", "Plays as a person would, with nothing but mouse and keys.")
     {
         new CampaignAutoplayCommand(),
+        new EndlessAutoplayCommand(),
     },
     new BenchCommand(),
     new SavesCommand(),

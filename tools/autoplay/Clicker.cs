@@ -6,6 +6,8 @@ namespace Tools;
 public sealed class Clicker(GameRun run)
 {
     const float HoldSeconds = 1;
+    const int LongestList = 60;
+    const float ScrollSeconds = 0.3f;
 
     /// <summary>The menus that are open, the newest first.</summary>
     public static IEnumerable<Menu> OpenMenus =>
@@ -24,6 +26,30 @@ public sealed class Clicker(GameRun run)
     }
 
     public void Press(Button button) => TryPress([button], seconds: 0);
+
+    public void Tap(Component element) => TryPress([element], seconds: 0);
+
+    /// <summary>Sideways first, which lifts an item out of a list instead of scrolling it.</summary>
+    public void Drag(Component item, Component target)
+    {
+        var (start, end) = (Sight.CentreOf(item.Owner), Sight.CentreOf(target.Owner));
+        run.Hands.Drag(start, start with { X = end.X }, end);
+    }
+
+    /// <summary>
+    /// Turns the wheel over a list, up to its top and then down, until what is sought is within reach.
+    /// </summary>
+    public T ScrollTo<T>(ScrollView? list, Func<T?> find) where T : Component
+    {
+        for (int turn = 0; turn <= LongestList; turn++)
+        {
+            if (find() is { } found && (list is null || Sight.ObstacleTo(found.Owner) is null)) return found;
+            if (list is null) break;
+            run.Hands.Wheel(Sight.CentreOf(list.Owner), turn == 0 ? LongestList : -1);
+            run.StepFor(ScrollSeconds);
+        }
+        throw new ToolException($"found no {typeof(T).Name} within reach\n  {GameRun.Situation}");
+    }
 
     public void Back() => run.Hands.Press(Key.Escape);
 

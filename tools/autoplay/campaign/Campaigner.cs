@@ -3,72 +3,28 @@ using ZirkPackage.Brasswick;
 
 namespace Tools;
 
-/// <summary>
-/// Plays one run from the title to its last screen: it takes the suggested stages, shops before each, and watches no
-/// videos. It keeps no plan, but answers whatever screen is on top, so a tip that opens a screen cannot confuse it.
-/// </summary>
-public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty)
+/// <summary>Plays one run to its last screen: it takes the suggested stages, and shops before each.</summary>
+public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : Playthrough(run, skill)
 {
-    const float GlanceSeconds = 0.5f;
-    const float LongestBetweenStages = 5 * 60, LongestStage = 20 * 60;
-
-    readonly Fighter _fighter = new(run, skill);
-    readonly Clicker _clicker = new(run);
-    bool _isOver;
-
-    public int StagesCleared { get; private set; }
-
-    public int StagesFailed { get; private set; }
-
     public bool HasWon { get; private set; }
 
-    static GameState Battle => GameState.Instance;
+    protected override void OnStageEnd() => Console.WriteLine(DescribeStage());
 
-    static bool IsInBattle => Player.Instance is not null && !Battle._stageIsEnd;
-
-    public void Play(int mostStages)
+    protected override Action? AnswerTo(Menu menu) => menu switch
     {
-        while (StagesCleared + StagesFailed < mostStages && GoThroughScreens()) Fight();
-    }
-
-    /// <summary>True when they led to a battle, false when the run is over.</summary>
-    bool GoThroughScreens()
-    {
-        for (float deadline = run.Seconds + LongestBetweenStages; !_isOver && !IsInBattle; run.StepFor(GlanceSeconds))
-        {
-            if (run.Seconds > deadline) throw new ToolException($"found no way on\n  {GameRun.Situation}");
-            var (menu, answer) = Clicker.OpenMenus.Select(each => (each, AnswerTo(each)))
-                .FirstOrDefault(each => each.Item2 is not null);
-            if (menu is { IsLive: true }) answer!();
-        }
-        return !_isOver;
-    }
-
-    void Fight()
-    {
-        if (!_fighter.FightUntil(() => Battle._stageIsEnd, LongestStage))
-            throw new ToolException($"the stage did not end\n  {GameRun.Situation}");
-
-        if (Battle._stageIsClear) StagesCleared++;
-        else StagesFailed++;
-        Console.WriteLine(DescribeStage());
-    }
-
-    Action? AnswerTo(Menu menu) => menu switch
-    {
-        MenuStartPage => () => _clicker.Press(menu, nameof(MenuStartPage.OnButtonStart)),
-        MenuGameSelect => () => _clicker.Press(menu, nameof(MenuGameSelect.OnButtonRoguelike)),
-        MenuMainMenu when HasWon => () => _isOver = true,
-        MenuMainMenu => () => _clicker.Press(menu, nameof(MenuMainMenu.OnButtonNewStart)),
+        MenuStartPage => () => Clicker.Press(menu, nameof(MenuStartPage.OnButtonStart)),
+        MenuGameSelect => () => Clicker.Press(menu, nameof(MenuGameSelect.OnButtonRoguelike)),
+        MenuMainMenu when HasWon => () => IsOver = true,
+        MenuMainMenu => () => Clicker.Press(menu, nameof(MenuMainMenu.OnButtonNewStart)),
         MenuSelectDifficult => () => ChooseDifficulty(menu),
-        MenuStageMap => () => _clicker.Press(menu, nameof(MenuStageMap.OnButtonBattleReady)),
-        Dialogue dialogue => () => _clicker.Press(AnswerOf(dialogue)),
-        MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward => _clicker.Back,
-        MenuIntro or MenuEnding or MenuGameResult or MenuGameFailed => () => _clicker.Press(menu, "OnButtonNext"),
+        MenuStageMap => () => Clicker.Press(menu, nameof(MenuStageMap.OnButtonBattleReady)),
+        Dialogue dialogue => () => Clicker.Press(AnswerOf(dialogue)),
+        MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward => Clicker.Back,
+        MenuIntro or MenuEnding or MenuGameResult or MenuGameFailed => () => Clicker.Press(menu, "OnButtonNext"),
         ModalDiscoverBlueprint or ModalDiscoverGunToCredit or ModalDiscoverCredit => () => TakeFind(menu),
         MenuCompleteEnd => () => LeaveVictory(menu),
-        MenuCompleteFailed => () => _isOver = true,
-        _ => Shopping.AnswerTo(menu, _clicker),
+        MenuCompleteFailed => () => IsOver = true,
+        _ => Shopping.AnswerTo(menu, Clicker),
     };
 
     /// <summary>No to the tutorial and to videos, yes to dropping an old run, and OK to a notice.</summary>
@@ -79,23 +35,23 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty)
 
     void ChooseDifficulty(Menu menu)
     {
-        _clicker.Press(menu, nameof(MenuSelectDifficult.OnButtonSelect), difficulty);
-        _clicker.Press(menu, nameof(MenuSelectDifficult.OnButtonNewStart));
+        Clicker.Press(menu, nameof(MenuSelectDifficult.OnButtonSelect), difficulty);
+        Clicker.Press(menu, nameof(MenuSelectDifficult.OnButtonNewStart));
     }
 
     void TakeFind(Menu menu)
     {
-        _clicker.Press(menu, nameof(ModalDiscoverBlueprint.OnButtonOpenBox));
-        _clicker.Back();
+        Clicker.Press(menu, nameof(ModalDiscoverBlueprint.OnButtonOpenBox));
+        Clicker.Back();
     }
 
     void LeaveVictory(Menu menu)
     {
         HasWon = true;
-        _clicker.Press(menu, nameof(MenuCompleteEnd.OnButtonNext));
+        Clicker.Press(menu, nameof(MenuCompleteEnd.OnButtonNext));
     }
 
-    string DescribeStage()
+    static string DescribeStage()
     {
         var (stage, stat) = (Battle._targetPosBeforeBattle, Battle._stat);
         string outcome = Battle._stageIsClear ? "cleared" : Battle._currentHp.Value > 0 ? "too slow" : "died";

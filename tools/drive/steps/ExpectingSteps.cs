@@ -43,7 +43,8 @@ static class ExpectingSteps
         int sign = Array.FindIndex(comparison, Comparisons.Contains);
         if (sign < 0) throw new ToolException($"one of {string.Join(' ', Comparisons)} is missing");
 
-        journey.Await(() => Holds(Left(), comparison[sign], Right()), () => $"it is {Left()} against {Right()}", within);
+        journey.Await(() => Holds(Left(), comparison[sign], Right()),
+            () => $"it is {Left()} against {Right()}", within);
 
         string Left() => Values.Evaluate(journey, comparison[..sign]);
         string Right() => Values.Evaluate(journey, comparison[(sign + 1)..]);

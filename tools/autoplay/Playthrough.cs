@@ -1,0 +1,64 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tools;
+
+/// <summary>
+/// Plays a mode from the title on, and watches no videos. It keeps no plan, but answers whatever screen is on top, so
+/// a tip that opens a screen cannot confuse it.
+/// </summary>
+public abstract class Playthrough(GameRun run, SkillLevel skill)
+{
+    const float GlanceSeconds = 0.5f;
+    const float LongestBetweenStages = 5 * 60, LongestStage = 20 * 60;
+
+    readonly Fighter _fighter = new(run, skill);
+
+    public int StagesCleared { get; private set; }
+
+    public int StagesFailed { get; private set; }
+
+    protected static GameState Battle => GameState.Instance;
+
+    protected float Seconds => run.Seconds;
+
+    protected Clicker Clicker { get; } = new(run);
+
+    /// <summary>It has come to its last screen, or given up.</summary>
+    protected bool IsOver { get; set; }
+
+    static bool IsInBattle => Player.Instance is not null && !Battle._stageIsEnd;
+
+    public void Play(int mostStages)
+    {
+        while (StagesCleared + StagesFailed < mostStages && GoThroughScreens()) Fight();
+    }
+
+    /// <summary>What to do about a menu; null for one that asks nothing.</summary>
+    protected abstract Action? AnswerTo(Menu menu);
+
+    protected abstract void OnStageEnd();
+
+    /// <summary>True when they led to a battle.</summary>
+    bool GoThroughScreens()
+    {
+        for (float deadline = run.Seconds + LongestBetweenStages; !IsOver && !IsInBattle; run.StepFor(GlanceSeconds))
+        {
+            if (run.Seconds > deadline) throw new ToolException($"found no way on\n  {GameRun.Situation}");
+            var (menu, answer) = Clicker.OpenMenus.Select(each => (each, AnswerTo(each)))
+                .FirstOrDefault(each => each.Item2 is not null);
+            if (menu is { IsLive: true }) answer!();
+        }
+        return !IsOver;
+    }
+
+    void Fight()
+    {
+        if (!_fighter.FightUntil(() => Battle._stageIsEnd, LongestStage))
+            throw new ToolException($"the stage did not end\n  {GameRun.Situation}");
+
+        if (Battle._stageIsClear) StagesCleared++;
+        else StagesFailed++;
+        OnStageEnd();
+    }
+}

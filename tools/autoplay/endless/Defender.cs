@@ -1,0 +1,46 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tools;
+
+/// <summary>
+/// Plays the endless mode stage after stage, and goes back to the lobby whenever it has an errand there.
+/// </summary>
+public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Playthrough(run, skill)
+{
+    const int DefeatsToGiveUp = 3;
+
+    int _defeatsInARow;
+
+    public bool HasGivenUp => _defeatsInARow >= DefeatsToGiveUp;
+
+    static InfinityGameData Progress => InfinityGameData.Instance;
+
+    Errand? Errand => isThrifty ? null : Errand.Next();
+
+    protected override Action? AnswerTo(Menu menu) => menu switch
+    {
+        MenuStartPage => () => Clicker.Press(menu, nameof(MenuStartPage.OnButtonStart)),
+        MenuGameSelect => () => Clicker.Press(menu, nameof(MenuGameSelect.OnButtonInfinity)),
+        // The only questions are whether to take the tutorial, and whether to buy the bot that it asked for.
+        Dialogue dialogue => () => Clicker.Press(
+            Sight.IsShowing(nameof(MenuInfinityGame)) ? dialogue.noButton! : dialogue.yesButton!),
+        MenuTip or MenuInfinityCardDiscover or DialogueInfUpgradeSet => Clicker.Back,
+        MenuInfinityClear or MenuInfinityGameOver when Errand is not null => Clicker.Back,
+        MenuInfinityClear => () => Clicker.Press(menu, nameof(MenuInfinityClear.OnButtonNextStage)),
+        MenuInfinityGameOver => () => Clicker.Press(menu, nameof(MenuInfinityGameOver.OnButtonRetry)),
+        _ => new LobbyVisit(Clicker, Errand).AnswerTo(menu),
+    };
+
+    protected override void OnStageEnd()
+    {
+        _defeatsInARow = Battle._stageIsClear ? 0 : _defeatsInARow + 1;
+        IsOver = HasGivenUp;
+        Console.WriteLine(
+            $"{Progress._currentStageNum.Value + 1,3} {(Battle._stageIsClear ? "held" : "overrun"),-7}"
+            + $" at {Seconds,4:0} s, {Battle._currentHp.Value,3:0} of {Battle._fullHp} hp,"
+            + $" level {Progress._playerStats._level + 1,2}, {Arsenal.Guns.Max(gun => gun.GetDps()),4:0} dps,"
+            + $" {Progress.ActiveBotNum()} bots, {Progress._fieldAddon.Count} add-ons,"
+            + $" {InfinityGameState.Instance._goldCollect.Value,5} gold earned, {Progress._gold.Value,5} held");
+    }
+}

@@ -1,0 +1,21 @@
+using System.CommandLine;
+using ZirkPackage.Brasswick;
+
+namespace Tools;
+
+sealed class EndlessAutoplayCommand : AutoplayCommand
+{
+    readonly Option<bool> _thrifty = new("--thrifty") { Description = "Spends no gold and uses no cards." };
+
+    public EndlessAutoplayCommand()
+        : base("endless", "Plays until one stage is lost three times, and prints a line for each.") => Add(_thrifty);
+
+    protected override void Play(GameRun run, SkillLevel skill, int stages, ParseResult line, Verdict verdict)
+    {
+        var player = new Defender(run, skill, line.GetValue(_thrifty));
+        player.Play(stages);
+        verdict.Report("stagesCleared", player.StagesCleared);
+        verdict.Report("stagesFailed", player.StagesFailed);
+        verdict.Report("runCompleted", !player.HasGivenUp);
+    }
+}

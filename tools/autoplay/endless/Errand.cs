@@ -1,0 +1,62 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tools;
+
+/// <summary>Something worth doing in the lobby before the next stage, and the gold that it takes.</summary>
+abstract record Errand(long Gold)
+{
+    const int BarriersWanted = 3;
+
+    static InfinityGameData Progress => InfinityGameData.Instance;
+
+    static PrefInfinity Tuning => PrefInfinity.Instance;
+
+    /// <summary>What a sensible player does next: the cheapest thing that helps, if the gold is there.</summary>
+    public static Errand? Next() => Wishes().MinBy(wish => wish.Gold) is { } wish && wish.Gold <= Progress._gold.Value
+        ? wish
+        : null;
+
+    static IEnumerable<Errand> Wishes()
+    {
+        foreach (var wish in Rack.All.SelectMany(WishesFor)) yield return wish;
+
+        int bots = Progress.ActiveBotNum(), placed = Progress._fieldAddon.Count;
+        if (bots < InfinityGameData.BotCount) yield return new Bot(bots + 1, Gunners.BotPrice._cost);
+        if (placed < BarriersWanted)
+            yield return new Barrier(new(placed, 0), Data.infinityAddOn.BuyCost(InfinityFieldAddOnType.Barrier)._cost);
+        yield return NextPack();
+    }
+
+    static IEnumerable<Errand> WishesFor(Rack rack)
+    {
+        foreach (var card in rack.Candidates)
+        {
+            if (rack.SlotFor(card) is >= 0 and var slot) yield return new Fitting(rack, slot, card);
+        }
+        // An aiming slot comes with its card.
+        bool hasUse = rack.IsForAiming || rack.Candidates.Any(card => !rack.Slots.Exists(card.Rivals));
+        if (hasUse && rack.NextSlotPrice is { } price) yield return new Slot(rack, price._cost);
+    }
+
+    /// <summary>The free one first; then one with better cards than the stages give by now.</summary>
+    static Pack NextPack()
+    {
+        if (Progress._freeNormalPackageCount < Tuning._freeNormalPackage) return new Pack(0, Gold: 0);
+        float found = Tuning._stageToUpgradeRandomLevelRange.Evaluate(Progress._newChallangeStageNum.Value);
+        int index = Enumerable.Range(1, Tuning._randomCardUpgradeCost.Length - 1)
+            .Where(pack => Tuning._randomCardUpgradeCost[pack]._type == CostType.Point2)
+            .OrderBy(pack => Tuning._randomCardLevelRange[pack].max <= found + 1).First();
+        return new Pack(index, Tuning._randomCardUpgradeCost[index]._cost);
+    }
+
+    public sealed record Fitting(Rack Rack, int Index, InfinityUpgrade Card) : Errand(Gold: 0);
+
+    public sealed record Slot(Rack Rack, long Gold) : Errand(Gold);
+
+    public sealed record Bot(int Gunner, long Gold) : Errand(Gold);
+
+    public sealed record Pack(int Index, long Gold) : Errand(Gold);
+
+    public sealed record Barrier(ZirkVector2Int Cell, long Gold) : Errand(Gold);
+}

@@ -1,0 +1,82 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tools;
+
+/// <summary>
+/// The way through the lobby: each answer is one click or drag nearer the errand, or else the battle.
+/// </summary>
+sealed class LobbyVisit(Clicker clicker, Errand? errand)
+{
+    int Page => errand is Errand.Barrier ? MenuInfinityBottom.AddOns : MenuInfinityBottom.Upgrades;
+
+    public Action? AnswerTo(Menu menu) => (menu, errand) switch
+    {
+        (MenuInfinityGame, null) => () => clicker.Press(menu, nameof(MenuInfinityGame.OnButtonNewChallangeStart)),
+        (MenuInfinityGame, _) => () => Select(Scenes.Find<UIUpgradeRecommend>()),
+        (MenuInfinityCardUpgrade, not (null or Errand.Barrier)) => UseCardPage,
+        (MenuInfinityAddOn, Errand.Barrier barrier) => () =>
+            clicker.Tap(menu.Owner.GetAllBelow<BInfinityAddOnCell>().First(cell => cell._pos == barrier.Cell)),
+        (MenuInfinityAddOnShop, Errand.Barrier) => () => Select(
+            Scenes.FindAll<UIInfinityAddOnBuy>().First(offer => offer._type == InfinityFieldAddOnType.Barrier)),
+        (MenuRandomCardShop, Errand.Pack pack) => () =>
+            Select(Scenes.FindAll<BRandomCardPackage>().First(offer => offer._packageIndex == pack.Index)),
+        (MenuInfinityGunShop or MenuInfinityCardUpgrade or MenuInfinityAddOn, not null) => () =>
+            clicker.Press(MenuInfinityBottom.Instance, nameof(MenuInfinityBottom.OnButonSelect), Page),
+        (MenuInfinityGunShop or MenuInfinityCardUpgrade or MenuInfinityAddOn or MenuRandomCardShop, _) => clicker.Back,
+        _ => null,
+    };
+
+    void UseCardPage()
+    {
+        switch (errand)
+        {
+            case Errand.Pack:
+                clicker.Press(Scenes.Find<UIInfinityUpgCardList>(), nameof(UIInfinityUpgCardList.OnButtonRandomCard));
+                break;
+            case Errand.Bot bot when IsOnTab(bot.Gunner + 1):
+                clicker.Press(Scenes.Find<UIInfinityGunnerDetail>(), nameof(UIInfinityGunnerDetail.OnButtonActivate));
+                break;
+            case Errand.Slot { Rack: var rack } when Show(rack) is var (_, unlock):
+                Select(clicker.ScrollTo(unlock.Owner.GetAbove<ScrollView>(), () => unlock));
+                break;
+            case Errand.Fitting fitting when Show(fitting.Rack) is var (cells, _):
+                Fit(fitting.Card, cells[fitting.Index]);
+                break;
+        }
+    }
+
+    /// <summary>The rack's cells and the button that buys another; null after a click on the way to them.</summary>
+    (CardCell[] Cells, BInfinityUpgradeUnlock Unlock)? Show(Rack rack)
+    {
+        if (!IsOnTab(rack.Tab)) return null;
+        if (SlotIds.GunIn(rack.Id) is not { } gunId)
+        {
+            var gunner = Scenes.Find<UIInfinityGunnerDetail>()!;
+            return rack.IsForAiming ? (gunner._autoAimCard, gunner._autoAimUnlock) : (gunner._upCard, gunner._unlock);
+        }
+        var list = Scenes.Find<UIInfinityGunUpgradeList>()!._gunList._scrollRect;
+        var row = clicker.ScrollTo(list, () =>
+            Array.Find(Scenes.FindAll<UIInfinityGunUpgradeDetail>(), each => each._gunId == gunId));
+        if (row._oUpgradeFold.IsActive) return (row._upCard, row._unlock);
+        clicker.Press(row, nameof(row.OnButtonFoldToggle));
+        return null;
+    }
+
+    bool IsOnTab(int tab)
+    {
+        if (UIInfinityUpgrade.slotType == tab) return true;
+        clicker.Press(Scenes.Find<UIInfinityUpgrade>(), nameof(UIInfinityUpgrade.OnButtonTab), tab);
+        return false;
+    }
+
+    void Fit(InfinityUpgrade card, CardCell slot)
+    {
+        var list = Scenes.Find<UIInfinityUpgCardList>()!.Owner.GetBelow<ScrollView>()!;
+        var spare =
+            clicker.ScrollTo(list, () => Array.Find(list.Owner.GetAllBelow<CardCell>(), cell => cell._upgrade == card));
+        clicker.Drag(spare, clicker.ScrollTo(slot.Owner.GetAbove<ScrollView>(), () => slot));
+    }
+
+    void Select(Component? offer) => clicker.Press(offer, nameof(BRandomCardPackage.OnButtonSelect));
+}
