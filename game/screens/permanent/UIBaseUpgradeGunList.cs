@@ -14,8 +14,8 @@ public sealed class UIBaseUpgradeGunList : Component
     {
         _isInited = true;
         var discovered = UserData.Instance._discoverdGun.Where(Gun.Exists);
-        _contents.Height =
-            Cards.HeightOf(Cards.Fill(_contents.Owner, _bGunPrefab, discovered, (card, id) => card.Init(id)).Count);
+        var cards = Cards.Fill(_contents.Owner, _bGunPrefab, discovered, (card, id) => card.Init(id));
+        _contents.Height = Cards.HeightOf(cards.Count);
     }
 
     protected override void OnEnable()

@@ -6,8 +6,8 @@ readonly record struct Rows(float Top, float Pitch)
     public float HeightOf(int count) => Top + Pitch * count;
 
     /// <summary>Replaces the holder's children with a copy of the template for each item.</summary>
-    public List<TRow> Fill<TRow,
-        TItem>(SceneObject holder, TRow template, IEnumerable<TItem> items, Action<TRow, TItem> show)
+    public List<TRow> Fill<TRow, TItem>(
+        SceneObject holder, TRow template, IEnumerable<TItem> items, Action<TRow, TItem> show)
         where TRow : Component
     {
         holder.ClearImmediate();
