@@ -27,21 +27,16 @@ static class BattleSteps
     [Step("enter stage", "Begins the battle at a point of an area, as if coming from a neighbouring point.")]
     internal static void EnterStage(Journey journey, int area = 0, int point = 1, string? place = null)
     {
-        GameData run = GameData.Instance;
-        AreaPoint[] points = Data.area.GetArea(area)._points;
-        if (point == BossPoint) point = Array.FindIndex(points, each => each.IsBoss);
-        if (place is not null) points[point]._backgroundId = place;
-
-        int neighbour = Enumerable.Range(0, points.Length)
-            .First(other =>
-                !points[other].IsBoss && (points[other].HasLinked(point) || points[point].HasLinked(other)));
-        (run._currentPos, run._selectedStage) = (new(area, neighbour), new(area, point));
-        if (!run._clearedPos.Contains(run._currentPos)) run._clearedPos.Add(run._currentPos);
-        Data.area.ClearDistanceCache();
-        Data.area.GetShortestPath(run._selectedStage);
-
+        Approach(area, point, place);
         FsmEntity.PushFsmEntity("FsmBattle");
         journey.Await(() => FsmEntity.currentFsm?.ActiveState == "walk", () => "the stage did not begin");
+    }
+
+    [Step("approach boss", "Moves the run to a point beside the area's boss, and makes the boss its target.")]
+    static void ApproachBoss(Journey journey, int area = 0)
+    {
+        Approach(area, BossPoint, place: null);
+        MenuStageMap.Instance.IfAlive()?._display.ResetMapMarker();
     }
 
     [Step("enter boss stage", "The same for the area's boss.")]
@@ -69,5 +64,21 @@ static class BattleSteps
     static void NoTips(Journey journey)
     {
         foreach (MenuTip tip in Library.LoadAll<MenuTip>("Menu")) Flag.Instance.SetFlag(tip.Owner.Name);
+    }
+
+    static void Approach(int area, int point, string? place)
+    {
+        GameData run = GameData.Instance;
+        AreaPoint[] points = Data.area.GetArea(area)._points;
+        if (point == BossPoint) point = Array.FindIndex(points, each => each.IsBoss);
+        if (place is not null) points[point]._backgroundId = place;
+
+        int neighbour = Enumerable.Range(0, points.Length)
+            .First(other =>
+                !points[other].IsBoss && (points[other].HasLinked(point) || points[point].HasLinked(other)));
+        (run._currentPos, run._selectedStage) = (new(area, neighbour), new(area, point));
+        if (!run._clearedPos.Contains(run._currentPos)) run._clearedPos.Add(run._currentPos);
+        Data.area.ClearDistanceCache();
+        Data.area.GetShortestPath(run._selectedStage);
     }
 }

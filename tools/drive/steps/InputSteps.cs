@@ -42,7 +42,7 @@ static class InputSteps
         journey.Hands.Wheel(PixelOf(journey, element), notches);
 
     [Step("press", "Presses a key or a mouse button, such as Escape or MouseLeft.")]
-    static void Press(Journey journey, Key key, float seconds = 0) => journey.Hands.Press(key, seconds);
+    internal static void Press(Journey journey, Key key, float seconds = 0) => journey.Hands.Press(key, seconds);
 
     [Step("down", "Holds a key down.")]
     static void Down(Journey journey, Key key) => journey.Hands.Down(key);

@@ -1,0 +1,100 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tests;
+
+public sealed class FrontEndTests : MainSceneTest
+{
+    [Fact]
+    public void A_dialogue_answers_its_latest_opener_and_only_once()
+    {
+        var (first, second) = (0, 0);
+        Dialogue.Ask("newGame", "newGameDesc", () => first++);
+        Dialogue.Ask("newGame", "newGameDesc", () => second++);
+        StepSeconds(Settle);
+        var dialogue = Manager.FindMenuFromActived<Dialogue>()!;
+        Click(dialogue, "yes");
+        Click(dialogue, "yes");
+
+        Assert.Equal((0, 1), (first, second));
+        Assert.False(dialogue._oSub!.IsActive);
+    }
+
+    [Fact]
+    public void A_dialogue_cancels_itself_in_game_time()
+    {
+        int refusals = 0;
+        var dialogue = Open<Dialogue>(Dialogue.Plain);
+        dialogue._autoCancelTime = 1;
+        dialogue.Init(new ModalContents { noCallback = () => refusals++ });
+        PauseGame.Pause();
+        StepSeconds(2);
+        Assert.True(dialogue.IsOpen);
+
+        PauseGame.Resume();
+        StepSeconds(2);
+        Assert.Equal((1, false), (refusals, dialogue.IsOpen));
+    }
+
+    [Fact]
+    public void A_new_run_over_an_old_one_asks_keeps_its_statistics_and_is_announced_once()
+    {
+        var machine = CountEvents("NEW_GAME");
+        Run._areaState._fireCount = 7;
+        Click(Open<MenuSelectDifficult>("menuSelectDifficult"), "start");
+        StepSeconds(Settle);
+        Assert.Equal(0, machine.Get<int>("NEW_GAME"));
+
+        Click(Manager.FindMenuFromActived<Dialogue>()!, "yes");
+        Assert.Equal(1, machine.Get<int>("NEW_GAME"));
+        Assert.Equal((7, 0), (UserData.Instance._totalStat._fireCount, Run._areaState._fireCount));
+    }
+
+    [Fact]
+    public void The_skip_option_passes_the_story_by()
+    {
+        var machine = CountEvents("CONTINUE_GAME");
+        PrefStandard.Instance.introSkip = 1;
+        Assert.All(Open<MenuIntro>("menuIntro")._tWord, label => Assert.Empty(label.Text));
+        Assert.Equal(1, machine.Get<int>("CONTINUE_GAME"));
+    }
+
+    [Theory]
+    [InlineData("medal", false, false)]
+    [InlineData("creditAdd", false, true)]
+    [InlineData("anything", true, true)]
+    public void The_top_bar_is_laid_out_by_state_name(string state, bool coins, bool shop)
+    {
+        var bar = Open<MenuTop>("menuTop");
+        bar.StateChange(state);
+        Assert.Equal((coins, shop, true), (bar._oCoin.IsActive, bar._bCreditAdd.IsActive, bar._oMedal.IsActive));
+    }
+
+    [Fact]
+    public void The_result_names_the_stage_that_was_fought_and_not_the_next()
+    {
+        (GameState.Instance._targetPosBeforeBattle, Run._selectedStage) = (new(0, 1), new(0, 4));
+        Assert.Equal("Tallow Docks-1", Open<MenuGameResult>("menuGameResult")._tAreaName.Text);
+    }
+
+    [Theory]
+    [InlineData(104.9f, "fallen")]
+    [InlineData(105, "late")]
+    public void A_stage_is_out_of_time_from_its_limit_on_pauses_aside(float endTime, string shown)
+    {
+        var battle = GameState.Instance;
+        (battle._stageStartTime, battle._stageLimitTime, battle._stagePauseDuration) = (10, 90, 5);
+        battle._stageEndTime = endTime;
+        Assert.True(Open<MenuGameFailed>("menuGameFailed").Owner.Descendant(shown)!.IsActive);
+    }
+
+    [Fact]
+    public void A_video_that_answers_after_a_paid_resurrection_gives_no_second_life()
+    {
+        (Run._life.Value, UserData.Instance._cashPoint.Value) = (0, 1000);
+        var screen = Open<MenuCompleteFailed>("menuCompleteFailed");
+        Click(screen, "resurrect");
+        screen.RewardAdsResult(true);
+        Assert.Equal((1, 1), (Run._life.Value, Run._resurrectionCount.Value));
+    }
+}
