@@ -34,6 +34,7 @@ public sealed unsafe class GameWindow : IDisposable
         _events = new WindowEvents(_surface.Window);
         SDL_ShowWindow(_surface.Window);
         FollowSize();
+        Viewport.IsShown = true;
         Platform.Opener = address => SDL_OpenURL(address);
         Log.Info($"Drawing with {_surface.Renderer}");
     }

@@ -8,6 +8,7 @@ public sealed class Model : Mesh
     readonly Part _root;
     readonly Scenery? _scenery;
     readonly float _shade;
+    Task<Mesh[]>? _baking;
 
     internal Model(ContentNode node, ContentReader reader)
     {
@@ -21,11 +22,21 @@ public sealed class Model : Mesh
         .Where(placed => placed.Part is { IsSolid: true, Shape: not null })
         .Select(placed => (placed.Part.Shape!.Value.Bounds, placed.Pose));
 
+    /// <summary>Makes its triangles on another thread. Whoever asks for them too early waits for the rest.</summary>
+    public void BakeInBackground()
+    {
+        if (Version == 0) _baking ??= Task.Run(Bake);
+    }
+
     protected override void Build()
     {
+        SetChunks((_baking?.GetAwaiter().GetResult() ?? Bake()).Select(chunk => (chunk, Matrix4x4.Identity)));
+        _baking = null;
+    }
+
+    Mesh[] Bake()
+    {
         var parts = _root.Unfold();
-        Mesh[] chunks =
-            _scenery != null ? SceneryBaker.Bake(parts, _scenery) : [PieceBaker.Bake(Facet.Of(parts), _shade)];
-        SetChunks(chunks.Select(chunk => (chunk, Matrix4x4.Identity)));
+        return _scenery != null ? SceneryBaker.Bake(parts, _scenery) : [PieceBaker.Bake(Facet.Of(parts), _shade)];
     }
 }

@@ -14,5 +14,8 @@ public static class Viewport
     /// <summary>As the desktop reports it, by how much it scales everything.</summary>
     public static float DotsPerInch { get; set; } = UnscaledDotsPerInch;
 
+    /// <summary>False while the game runs without a window, and nothing is drawn.</summary>
+    public static bool IsShown { get; set; }
+
     public static float Aspect => Size.X / Size.Y;
 }

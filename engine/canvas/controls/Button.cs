@@ -27,7 +27,7 @@ public class Button : Control, IClickHandler
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
-        if (KeyFocus.Holder == this && Input.Keyboard.WentDown(Input.Key.Enter) && IsUsable) Click.Raise();
+        if (KeyFocus.IsEntered(this) && IsUsable) Click.Raise();
     }
 
     protected override void OnDisable() => LetGo();

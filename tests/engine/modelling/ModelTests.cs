@@ -92,6 +92,14 @@ public sealed class ModelTests : WorldTest
     }
 
     [Fact]
+    public void Copies_keep_their_distance_from_plots()
+    {
+        Mesh mesh = Model("[tile 40 2 turn 90 at 4 0 0 plot, ball .1 at 0 5 0 row 5 2 0 0 avoid 1.5]");
+        var standing = Positions(mesh).Where(point => point.Y > 4).Select(point => Maths.Round(point.X));
+        Assert.Equal([0, 8], standing.Distinct().Order());
+    }
+
+    [Fact]
     public void Scenery_bakes_shadows_and_lamps_and_drops_what_faces_away()
     {
         Mesh mesh = Model("""
