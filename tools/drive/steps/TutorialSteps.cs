@@ -1,0 +1,25 @@
+using ZirkPackage;
+
+namespace Tools;
+
+/// <summary>Playing the tutorial.</summary>
+static class TutorialSteps
+{
+    const float LongestLesson = 90;
+
+    [Step("enter tutorial", "Begins the tutorial, without the screen that offers it.")]
+    static void EnterTutorial(Journey journey)
+    {
+        journey.Run.Start("blank");
+        FsmEntity.PushFsmEntity("FsmTutorial");
+    }
+
+    [Step("pass lesson", "Fights until the tutorial's current lesson is passed.")]
+    static void PassLesson(Journey journey)
+    {
+        if (!new Fighter(journey.Run, SkillLevel.Expert).FightUntil(IsPassed, LongestLesson))
+            throw new ToolException("the lesson was not passed");
+
+        static bool IsPassed() => FsmEntity.currentFsm?.ActiveState == "passed";
+    }
+}
