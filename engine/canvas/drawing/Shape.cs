@@ -6,7 +6,7 @@ namespace Engine.Canvas;
 /// </summary>
 public sealed class Shape : Image
 {
-    const int MostStepsInCorner = 12;
+    const int MostStepsInCorner = 24;
     const int MostPoints = 4 * (MostStepsInCorner + 1);
 
     /// <summary>How much is taken off the corners: top left, top right, bottom right, bottom left.</summary>

@@ -3,7 +3,7 @@ namespace ZirkPackage.Brasswick;
 /// <summary>Builds a layout into on-screen buttons, and reads buttons back into a layout.</summary>
 public sealed class CtrlPropUtility : Component
 {
-    const string ButtonMark = "btn-";
+    public const string ButtonMark = "btn-";
 
     /// <summary>The first word found in a name decides.</summary>
     static readonly (string Word, CtrlType Type)[] Words =

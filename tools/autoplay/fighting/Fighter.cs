@@ -38,6 +38,9 @@ public sealed class Fighter
         _wariness = new Wariness(_skill, _dice);
     }
 
+    /// <summary>It neither switches nor throws, whatever would serve better.</summary>
+    public bool KeepsToItsGun { get; init; }
+
     static GameState Battle => GameState.Instance;
 
     /// <summary>Fights until it holds, and lets go of everything. False when the time ran out first.</summary>
@@ -96,7 +99,7 @@ public sealed class Fighter
         var marks = Mark.InSightOf(player._camPos.Position);
         _mark = marks.MaxBy(mark => mark.Appeal(player, gun, _hasInsight) * (mark == _mark ? Persistence : 1));
         if (_mark is null) Hold(Key.R, gun.remainBullet.Value < gun._magazine);
-        else if (!player._isInWalk) ConsiderOtherWeapons(player, gun, _mark, marks);
+        else if (!player._isInWalk && !KeepsToItsGun) ConsiderOtherWeapons(player, gun, _mark, marks);
     }
 
     void ConsiderOtherWeapons(Player player, GunState gun, Mark mark, List<Mark> marks)

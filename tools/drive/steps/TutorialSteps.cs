@@ -17,8 +17,8 @@ static class TutorialSteps
     [Step("pass lesson", "Fights until the tutorial's current lesson is passed.")]
     static void PassLesson(Journey journey)
     {
-        if (!new Fighter(journey.Run, SkillLevel.Expert).FightUntil(IsPassed, LongestLesson))
-            throw new ToolException("the lesson was not passed");
+        var fighter = new Fighter(journey.Run, SkillLevel.Expert) { KeepsToItsGun = true };
+        if (!fighter.FightUntil(IsPassed, LongestLesson)) throw new ToolException("the lesson was not passed");
 
         static bool IsPassed() => FsmEntity.currentFsm?.ActiveState == "passed";
     }

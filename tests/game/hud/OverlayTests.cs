@@ -1,0 +1,49 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tests;
+
+public class OverlayTests : HudTest
+{
+    // The eye is 2 m up with a view of 60 degrees, and widgets keep 48 units from the window's edge.
+    [Theory]
+    [InlineData(1920, 0, 10, 0, 0, false)]
+    [InlineData(1920, 5, 10, 467.7f, 0, false)]
+    [InlineData(1920, 11, 10, 912, 0, true)]
+    [InlineData(2520, 11, 10, 1028.8f, 0, false)]   // a wider window still shows it
+    [InlineData(1920, 2, -10, 912, 0, true)]
+    [InlineData(1920, -2, -10, -912, 0, true)]
+    [InlineData(1920, 0, -10, 0, -492, true)]
+    public void A_point_is_marked_where_it_is_seen_or_at_the_border_on_its_side(
+        int windowWidth, float right, float ahead, float x, float y, bool isOutOfView)
+    {
+        Viewport.Size = new Vector2(windowWidth, 1080);
+        var overlay = Open<MenuEnemyTrail>();
+        Rig._cam[0].FieldOfView = 60;
+
+        Vector2 place = overlay.GetAnchorPos(Rig._camPos.Position + new Vector3(right, 0, ahead), out bool isOutBound);
+
+        Assert.Equal(0, Vector2.Distance(new(x, y), place), tolerance: 1);
+        Assert.Equal(isOutOfView, isOutBound);
+    }
+
+    [Fact]
+    public void Numbers_are_reused_and_none_survives_a_closing()
+    {
+        var overlay = Open<MenuEnemyTrail>();
+        Hit(30, isWeakpoint: true);
+        Hit(7, armour: (int)EnemyType.Shield);
+        Assert.Equal(["<size=80%><sprite name=aS></size>7", "30"], TextsOf(overlay._anchor));
+
+        StepSeconds(1);
+        Hit(5);
+        Assert.Equal(["5"], TextsOf(overlay._anchor));
+        Assert.Equal(2, overlay._anchor.Children.Count);
+
+        MenuManager.Instance.CloseMenu(overlay.Owner);
+        Assert.Empty(TextsOf(Open<MenuEnemyTrail>()._anchor));
+
+        static void Hit(int damage, bool isWeakpoint = false, int armour = -1) =>
+            Battle._onEnemyGetDamage.Raise(damage, isWeakpoint, false, armour, new Vector3(0, 2, 10));
+    }
+}

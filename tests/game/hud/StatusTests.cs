@@ -1,0 +1,59 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tests;
+
+public class StatusTests : HudTest
+{
+    static SceneObject Status => Open<Menu>("menuBattleStatus").Owner;
+
+    [Theory]
+    [InlineData(30.5f, "31", 0, false)]
+    [InlineData(30, "30", 1, false)]
+    [InlineData(29.9f, "30", 1, true)]
+    public void Low_health_shows_on_the_pause_button_and_then_warns(float hp, string shown, int look, bool warns)
+    {
+        (Battle._fullHp, Battle._currentHp.Value) = (100, hp);
+        Flag.Instance.SetFlag("tipHpLow");
+
+        Assert.Equal(shown, Status.GetBelow<UIHealthPoint>()!._tHp.Text);
+        Assert.Equal(look, Open<MenuControl>()._pauseState.currentTabNum);
+        Assert.Equal(warns, Open<MenuHpWarn>()._oWarn.IsActive);
+    }
+
+    [Fact]
+    public void The_clock_waits_for_the_stage_and_beeps_each_of_its_last_seconds_once()
+    {
+        Battle._stageLimitTime = 6.5f;
+        Label seconds = Status.GetBelow<UIStageTime>()!._tTime;
+        StepSeconds(3);
+        Assert.Equal("7", seconds.Text);
+
+        Battle._stageStartTime = Clock.Now;
+        StepSeconds(4);
+        Assert.Equal(("3", 3), (seconds.Text, SoundOutput.TimesPlayed["beepTime"]));
+    }
+
+    [Fact]
+    public void Messages_leave_in_order_and_the_list_starts_again_at_the_top()
+    {
+        var list = Status.GetBelow<UIMessageList>()!;
+        list.SetMessage("first");
+        StepSeconds(1);
+        list.SetMessage("second");
+        StepSeconds(list._messageDuration - 0.5f);
+        Assert.Equal(["second"], TextsOf(list.Owner));
+
+        StepSeconds(1.5f);
+        list.SetMessage("third");
+        Assert.Equal(list.Owner.Position, list.Owner.GetAllBelow<SlotMessage>().Single().Owner.Position);
+    }
+
+    [Fact]
+    public void The_enemies_growth_is_written_without_rounding_noise()
+    {
+        (Tuning._enemyAtkUpgradePercent, Run._enemyAtkUpgradeStep) = (0.1f, 3);
+        var label = Spawn("{ Label: {}, UIEnemyState: { _tDesc: self } }").Require<Label>();
+        Assert.Equal("<size=80%><color=white>Enemy attack</color></size>\n+30%\n\n", label.Text);
+    }
+}
