@@ -58,7 +58,8 @@ public sealed class TouchColliderRule : ComponentRule<UITouchCollider>
 {
     protected override IEnumerable<string> ProblemsOf(UITouchCollider button)
     {
-        if (button.Owner.Get<Collider>() is null) yield return "it needs a collider on its own object";
+        if (button.Owner.Get<Collider>() is not { isTrigger: false })
+            yield return "it needs a collider on its own object, and not a trigger";
         if (!button._mask.Has(button.Owner.Layer)) yield return "its own layer is not in _mask";
     }
 }

@@ -68,7 +68,9 @@ sealed class EndlessPlaceRule : LintRule
 
     static bool CanServe(InfinityEnemySpawner spawner, MarkerInfinityPlayerPos point) =>
         spawner is { _startWithEnable: false, _spawnInterval.Avg: > 0 }
-        && point.Owner.PointToLocal(spawner._spawnArea.Owner.Position).Z - spawner._spawnArea.Size.Z / 2 > FieldLength;
+        && (spawner is InfinityTutorialEnemySpawner // there are no add-ons to keep clear of
+            || point.Owner.PointToLocal(spawner._spawnArea.Owner.Position).Z - spawner._spawnArea.Size.Z / 2
+            > FieldLength);
 }
 
 /// <summary>Every add-on that can be bought and placed has an object to show it.</summary>

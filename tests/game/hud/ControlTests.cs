@@ -7,9 +7,9 @@ public class ControlTests : HudTest
 {
     [Theory]
     [InlineData(DuckMode.Hold, true, false, false)]
-    [InlineData(DuckMode.Automatic, false, false, false)]
+    [InlineData(DuckMode.Automatic, false, false, true)]   // a pause ends the look, and with it the standing
     [InlineData(DuckMode.Toggle, true, true, true)]
-    public void The_crouch_key_follows_the_mode(DuckMode mode, bool pressed, bool released, bool heldIntoPause)
+    public void The_crouch_key_follows_the_mode(DuckMode mode, bool pressed, bool released, bool inPause)
     {
         var controls = OpenControls(mode);
         Assert.Equal(mode == DuckMode.Automatic, controls._utility.GetInstancedObj(CtrlType.Duck) is null);
@@ -23,7 +23,7 @@ public class ControlTests : HudTest
 
         Post(InputEvent.KeyDown(Key.LeftShift));
         Tap(Key.Escape);
-        Assert.Equal(heldIntoPause, Rig._hasDuck);
+        Assert.Equal(inPause, Rig._hasDuck);
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public class OverlayTests : HudTest
     public void Numbers_are_reused_and_none_survives_a_closing()
     {
         var overlay = Open<MenuEnemyTrail>();
+        Flag.Instance.SetFlag("tipEnemyArmor");
         Hit(30, isWeakpoint: true);
         Hit(7, armour: (int)EnemyType.Shield);
         Assert.Equal(["<size=80%><sprite name=aS></size>7", "30"], TextsOf(overlay._anchor));

@@ -7,13 +7,6 @@ static class TutorialSteps
 {
     const float LongestLesson = 90;
 
-    [Step("enter tutorial", "Begins the tutorial, without the screen that offers it.")]
-    static void EnterTutorial(Journey journey)
-    {
-        journey.Run.Start("blank");
-        FsmEntity.PushFsmEntity("FsmTutorial");
-    }
-
     [Step("pass lesson", "Fights until the tutorial's current lesson is passed.")]
     static void PassLesson(Journey journey)
     {
