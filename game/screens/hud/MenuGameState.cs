@@ -7,10 +7,12 @@ public sealed class MenuGameState : PartsDiagram<MenuGameState>;
 public abstract class PartsDiagram<T> : MenuImmediatly<T> where T : Menu<T>
 {
     public required Image _iParts;
+    /// <summary>The picture with its frame.</summary>
+    public required SceneObject _oParts;
 
     protected override void OnEnable()
     {
-        _iParts.Owner.SetActive(false);
+        _oParts.SetActive(false);
         GameState.Instance._onPartsEnemySpawned.Listener += OnShowParts;
         GameState.Instance._onPartsEnemytDestroy.Listener += OnHideParts;
     }
@@ -24,8 +26,8 @@ public abstract class PartsDiagram<T> : MenuImmediatly<T> where T : Menu<T>
     void OnShowParts(string name)
     {
         _iParts.ShowAtNativeSize(Art.Shared(name));
-        _iParts.Owner.SetActive(true);
+        _oParts.SetActive(true);
     }
 
-    void OnHideParts(string name) => _iParts.Owner.SetActive(false);
+    void OnHideParts(string name) => _oParts.SetActive(false);
 }

@@ -60,6 +60,15 @@ static class BattleSteps
         new Campaigner(journey.Run, SkillLevel.Expert, difficulty: 0).Play(stages);
     }
 
+    [Step("fight until", "Fights until the menu opens.")]
+    static void FightUntil(Journey journey, string menu)
+    {
+        if (!new Fighter(journey.Run, SkillLevel.Expert).FightUntil(IsOpen, LongestStage))
+            throw new ToolException("it did not open");
+
+        bool IsOpen() => MenuManager.Instance.FindMenuFromActived<Menu>(menu) is not null;
+    }
+
     [Step("no tips", "Marks every one-time tip as read.")]
     static void NoTips(Journey journey)
     {

@@ -6,8 +6,8 @@ public sealed class UIEnemyHitDamage : Component
     const float RiseTime = 0.75f, RiseHeight = 100;
     const float FadeTime = 0.2f;
     /// <summary>Canvas units by which successive numbers fan out, so that a burst stays readable.</summary>
-    const float FanStep = 28;
-    const int FanWidth = 3;
+    const float FanStep = 36;
+    const int FanWidth = 4;
 
     static readonly Colour Strong = new(1, 0, 0), Plain = new(0, 0.9f, 1);
     /// <summary>By <see cref="EnemyType"/>.</summary>
@@ -17,6 +17,7 @@ public sealed class UIEnemyHitDamage : Component
     public required UiRect _aDmg;
     /// <summary>The least for a plain hit, the most for a weak point.</summary>
     public Range _fontSize;
+    public TextEdge? _plainEdge, _strongEdge;
 
     MenuEnemyTrail? _master;
     int _uid;
@@ -59,6 +60,7 @@ public sealed class UIEnemyHitDamage : Component
         (_master, _uid, _position, _age) = (master, ++GameState.uid, position, 0);
         _aDmg.AnchoredPosition = Vector2.Zero;
         _tDmg.Text = text;
-        (_tDmg.FontSize, _tDmg.Colour) = isStrong ? (_fontSize.max, Strong) : (_fontSize.min, Plain);
+        (_tDmg.FontSize, _tDmg.Colour, _tDmg.Edge) =
+            isStrong ? (_fontSize.max, Strong, _strongEdge) : (_fontSize.min, Plain, _plainEdge);
     }
 }
