@@ -50,6 +50,8 @@ public partial class Player
 
     public void OnSensitiveChange() => _sensitive = PrefStandard.Instance.sensitive + 0.5f;
 
+    public void UseStartingSensitivity() => _sensitive = PrefStandard.Instance.sensitive * 2.5f + 0.25f;
+
     /// <summary>Pulls the view toward a point in the target's space.</summary>
     public void ForceLookAt(SceneObject target, Vector3 offset, float duration)
     {
@@ -71,7 +73,7 @@ public partial class Player
         _shakeTween?.Kill();
         _forceLookTween?.Kill();
         _forceLookTarget = null;
-        _sensitive = PrefStandard.Instance.sensitive * 2.5f + 0.25f;
+        UseStartingSensitivity();
         SetFieldOfView(Battle._targetFov = PrefBrasswick.Instance._defaultFov);
     }
 

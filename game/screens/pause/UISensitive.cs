@@ -4,6 +4,8 @@ namespace ZirkPackage.Brasswick;
 public sealed class UISensitive : Component
 {
     public required Slider _sliderSensitive;
+    /// <summary>Applies it on the scale that a stage starts with, so that a mere pause changes nothing.</summary>
+    public bool _keepsStartingScale;
 
     public void OnUpdateSlider() => PrefStandard.Instance.sensitive = _sliderSensitive.Value;
 
@@ -12,6 +14,7 @@ public sealed class UISensitive : Component
     protected override void OnDisable()
     {
         PrefStandard.Instance.SavePref();
-        Player.Instance?.OnSensitiveChange();
+        if (_keepsStartingScale) Player.Instance?.UseStartingSensitivity();
+        else Player.Instance?.OnSensitiveChange();
     }
 }

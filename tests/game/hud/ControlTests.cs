@@ -103,6 +103,26 @@ public class ControlTests : HudTest
         Assert.Equal(isOffered, pause._bRetreat.IsActive);
     }
 
+    [Fact]
+    public void A_pause_leaves_the_speed_of_the_look_as_it_was()
+    {
+        OpenControls();
+        float before = Turn();
+        Tap(Key.Escape);
+        Tap(Key.Escape);
+        StepSeconds(1);
+        Assert.Equal(before, Turn(), tolerance: 0.01f);
+
+        float Turn()
+        {
+            float from = Yaw;
+            Post(InputEvent.RawMovement(new Vector2(100, 0)));
+            Step(2);
+            Assert.NotEqual(from, Yaw);
+            return Yaw - from;
+        }
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]

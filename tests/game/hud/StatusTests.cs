@@ -50,6 +50,18 @@ public class StatusTests : HudTest
     }
 
     [Fact]
+    public void A_quiet_frame_allocates_nothing()
+    {
+        foreach (string menu in new[] { "menuEnemyTrail", "menuReticle", "menuHud", "menuBattleStatus", "menuControl" })
+            Open<Menu>(menu);
+        Step(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_enemies_growth_is_written_without_rounding_noise()
     {
         (Tuning._enemyAtkUpgradePercent, Run._enemyAtkUpgradeStep) = (0.1f, 3);
