@@ -20,9 +20,9 @@ public abstract class WorldTest : IDisposable
         Platform.DataFolder = Path.Combine(_folder.FullName, "data");
         _contentFolders = [_folder.CreateSubdirectory("content").FullName];
         Library.Open(_contentFolders);
-        foreach (Type type in new[] { typeof(ZirkPackage.Flag), typeof(WorldTest) })
-            ContentTypes.Register(type.Assembly);
-        ContentTypes.Register(System.Reflection.Assembly.Load("Brasswick.Game"));
+        ZirkPackage.Brasswick.GameProgram.RegisterTypes();
+        // Last, so that a fixture's class wins over one of the game's with the same name.
+        ContentTypes.Register(typeof(WorldTest).Assembly);
     }
 
     public virtual void Dispose()
