@@ -53,7 +53,8 @@ sealed class ButtonNameRule : ComponentRule<CtrlPropUtility>
     protected override IEnumerable<string> ProblemsOf(CtrlPropUtility builder) =>
         from type in Enum.GetValues<CtrlType>()
         let name = builder.GetBtnObj(type)?.Name
-        where name is not null && !(name.Contains(CtrlPropUtility.ButtonMark) && CtrlPropUtility.GetCtrlType(name) == type)
+        where name is not null
+        where !name.Contains(CtrlPropUtility.ButtonMark) || CtrlPropUtility.GetCtrlType(name) != type
         select $"'{name}' does not name a {type} button";
 }
 
