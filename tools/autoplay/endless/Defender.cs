@@ -22,10 +22,11 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
     {
         MenuStartPage => () => Clicker.Press(menu, nameof(MenuStartPage.OnButtonStart)),
         MenuGameSelect => () => Clicker.Press(menu, nameof(MenuGameSelect.OnButtonInfinity)),
-        // The only questions are whether to take the tutorial, and whether to buy the bot that it asked for.
+        // The only questions are whether to take the tutorial, and whether to buy what it asked for.
         Dialogue dialogue => () => Clicker.Press(
             Sight.IsShowing(nameof(MenuInfinityGame)) ? dialogue.noButton! : dialogue.yesButton!),
-        MenuTip or MenuInfinityCardDiscover or DialogueInfUpgradeSet => Clicker.Back,
+        MenuTip or MenuInfinityCardDiscover or DialogueInfUpgradeSet or DialogueInfMergeAllResult
+            or DialogueRewardAdGun => Clicker.Back,
         MenuInfinityClear or MenuInfinityGameOver when Errand is not null => Clicker.Back,
         MenuInfinityClear => () => Clicker.Press(menu, nameof(MenuInfinityClear.OnButtonNextStage)),
         MenuInfinityGameOver => () => Clicker.Press(menu, nameof(MenuInfinityGameOver.OnButtonRetry)),

@@ -19,6 +19,9 @@ abstract record Errand(long Gold)
 
     static IEnumerable<Errand> Wishes()
     {
+        if (Attendance.IsOpen) yield return new Reward();
+        if (NextArming() is { } arming) yield return arming;
+        if (Data.infinityUpgrade.GetCostOfUpgradeMergeAll()._cost is > 0 and var fee) yield return new Merging(fee);
         foreach (var wish in Rack.All.SelectMany(WishesFor)) yield return wish;
 
         int bots = Progress.ActiveBotNum(), placed = Progress._fieldAddon.Count;
@@ -26,6 +29,22 @@ abstract record Errand(long Gold)
         if (placed < BarriersWanted)
             yield return new Barrier(new(placed, 0), Data.infinityAddOn.BuyCost(InfinityFieldAddOnType.Barrier)._cost);
         yield return NextPack();
+    }
+
+    /// <summary>A spare gun replaces a gunner's first if it is stronger, and otherwise takes a free slot.</summary>
+    static Arming? NextArming()
+    {
+        string? spare = Progress._gunData.Select(gun => gun._gunId).Where(id => !Data.infinityGun.IsEquipped(id)).MaxBy(Dps);
+        if (spare is null) return null;
+        foreach (int gunner in Enumerable.Range(0, InfinityGameData.GunnerCount).Where(Gunners.IsActive))
+        {
+            var guns = Gunners.GunsOf(gunner);
+            int slot = guns is [var first, ..] && Dps(spare) > Dps(first) ? 0 : guns.Count;
+            if (slot < Tuning._botMaxGun) return new Arming(spare, gunner, slot);
+        }
+        return null;
+
+        static float Dps(string id) => Gun.dict[id].GetInfinityDPS();
     }
 
     static IEnumerable<Errand> WishesFor(Rack rack)
@@ -49,6 +68,12 @@ abstract record Errand(long Gold)
             .OrderBy(pack => Tuning._randomCardLevelRange[pack].max <= found + 1).First();
         return new Pack(index, Tuning._randomCardUpgradeCost[index]._cost);
     }
+
+    public sealed record Reward() : Errand(Gold: 0);
+
+    public sealed record Arming(string GunId, int Gunner, int Index) : Errand(Gold: 0);
+
+    public sealed record Merging(long Gold) : Errand(Gold);
 
     public sealed record Fitting(Rack Rack, int Index, InfinityUpgrade Card) : Errand(Gold: 0);
 

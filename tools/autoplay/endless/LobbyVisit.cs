@@ -8,13 +8,24 @@ namespace Tools;
 /// </summary>
 sealed class LobbyVisit(Clicker clicker, Errand? errand)
 {
-    int Page => errand is Errand.Barrier ? MenuInfinityBottom.AddOns : MenuInfinityBottom.Upgrades;
+    int Page => errand switch
+    {
+        Errand.Arming => MenuInfinityBottom.Guns,
+        Errand.Barrier => MenuInfinityBottom.AddOns,
+        _ => MenuInfinityBottom.Upgrades,
+    };
 
     public Action? AnswerTo(Menu menu) => (menu, errand) switch
     {
         (MenuInfinityGame, null) => () => clicker.Press(menu, nameof(MenuInfinityGame.OnButtonNewChallangeStart)),
+        (MenuInfinityGame, Errand.Reward) => () => Select(Scenes.Find<UIAttendanceReward>()),
+        (MenuAttendanceReward, Errand.Reward) => () => clicker.Press(
+            Array.Find(Scenes.FindAll<UIAttendanceRewardSlot>(), day => day._iAdViewGauge.IsRunning),
+            nameof(UIAttendanceRewardSlot.OnButtonGetReward)),
+        (MenuAttendanceReward, _) or (MenuInfinityBottom, Errand.Reward) => clicker.Back,
+        (MenuInfinityGunShop, Errand.Arming arming) => () => Arm(arming),
         (MenuInfinityGame, _) => () => Select(Scenes.Find<UIUpgradeRecommend>()),
-        (MenuInfinityCardUpgrade, not (null or Errand.Barrier)) => UseCardPage,
+        (MenuInfinityCardUpgrade, not null) when Page == MenuInfinityBottom.Upgrades => UseCardPage,
         (MenuInfinityAddOn, Errand.Barrier barrier) => () =>
             clicker.Tap(menu.Owner.GetAllBelow<BInfinityAddOnCell>().First(cell => cell._pos == barrier.Cell)),
         (MenuInfinityAddOnShop, Errand.Barrier) => () => Select(
@@ -33,6 +44,9 @@ sealed class LobbyVisit(Clicker clicker, Errand? errand)
         {
             case Errand.Pack:
                 clicker.Press(Scenes.Find<UIInfinityUpgCardList>(), nameof(UIInfinityUpgCardList.OnButtonRandomCard));
+                break;
+            case Errand.Merging:
+                clicker.Press(Scenes.Find<UIInfinityUpgCardList>(), nameof(UIInfinityUpgCardList.OnButtonMergeAll));
                 break;
             case Errand.Bot bot when IsOnTab(bot.Gunner + 1):
                 clicker.Press(Scenes.Find<UIInfinityGunnerDetail>(), nameof(UIInfinityGunnerDetail.OnButtonActivate));
@@ -68,6 +82,14 @@ sealed class LobbyVisit(Clicker clicker, Errand? errand)
         if (UIInfinityUpgrade.slotType == tab) return true;
         clicker.Press(Scenes.Find<UIInfinityUpgrade>(), nameof(UIInfinityUpgrade.OnButtonTab), tab);
         return false;
+    }
+
+    void Arm(Errand.Arming arming)
+    {
+        var spare = clicker.ScrollTo(Scenes.Find<UIInfinityGunInventoryList>()!._gunList._scrollRect, () =>
+            Array.Find(Scenes.FindAll<BInfGunInventory>(), cell => cell._gunId == arming.GunId));
+        var row = Scenes.FindAll<UIInfinityGunnerEquip>().First(each => each._playerIndex == arming.Gunner);
+        clicker.Drag(spare, row._slots[arming.Index]);
     }
 
     void Fit(InfinityUpgrade card, CardCell slot)

@@ -1,0 +1,145 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tests;
+
+public class LobbyRuleTests : LobbyTest
+{
+    static readonly Dictionary<string, Func<Action>> Changes = new()
+    {
+        ["bot"] = () => On<UIInfinityGunnerDetail>(() => UIInfinityUpgrade.OpenTab(2)).ActionActivate,
+        ["slot"] = () => On<BInfinityUpgradeUnlockElite>(() => UIInfinityUpgrade.OpenTab(1)).OnButtonSelect,
+        ["add-on"] = () => On<UIInfinityAddOnBuy>(() => Open<MenuInfinityAddOnShop>()).OnButtonSelect,
+        ["merge"] = () => DetailOf(Own("Gun-Range-Percent", 5)).OnButtonMerge,
+        ["sale"] = () => DetailOf(Own("Gun-Range-Percent", 5)).OnButtonSell,
+        ["tapped gun"] = () =>
+        {
+            Endless._gunData.Add(new("rifle01", 0));
+            var handler = On<UIInfinityGunSelectToEquip>(() => Open<Vantle.MenuInfinityGunPrepare>());
+            return () => handler.OnSelect(Gun.dict["rifle01"]);
+        },
+    };
+
+    public static TheoryData<string> ChangeNames => [.. Changes.Keys];
+
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void A_change_is_in_the_next_save(string name)
+    {
+        Action change = Changes[name]();
+        GameCoreState.Instance.mSaveUserData(ignoreDataChangeFlag: true);
+        GameCoreState.Instance.WaitForWrite();
+        change();
+        GameCoreState.SaveUserData();
+        GameCoreState.Instance.WaitForWrite();
+        StartAgain();
+        Assert.True(Endless._gold.Value != Purse || Endless._playerStats._gun.Count == 2);
+    }
+
+    [Theory]
+    [InlineData("gun page")]
+    [InlineData("bot list")]
+    [InlineData("gunner tabs")]
+    public void The_second_bot_is_an_achievement_wherever_it_is_bought(string place)
+    {
+        var isAnnounced = WatchAchievements();
+        Endless._botStats[0]._isActive = true;
+        if (place == "bot list") On<UIInfinityBotControl>(() => Open<MenuInfinityBotPrepare>()).OnSelect(1);
+        else if (place == "gunner tabs") On<UIInfinityActorSelect>(() => Open<MenuInfinityUpgInventory>()).OnButtonSelect(2);
+        else
+        {
+            MenuInfinityBottom.OpenPage(MenuInfinityBottom.Guns);
+            Find<UIInfinityGunnerEquip>(row => row._playerIndex == 2).ActionActivate();
+        }
+        Assert.Equal(Purse - Rules._botUnlockCost[1]._cost, Endless._gold.Value);
+        Assert.True(isAnnounced());
+    }
+
+    [Fact]
+    public void A_late_video_pays_today_once_whichever_day_its_cell_shows_by_then()
+    {
+        (Endless._attendanceDay, Endless._attendanceAdViewCount) = (1, 2);
+        var cell = On<UIAttendanceRewardSlot>(() => FsmEntity.Send("ATT_REWARD"));
+        cell.Init(20);
+        cell.OnActionGetReward(true);
+        cell.OnActionGetReward(true);
+        Assert.Equal([Rules._attendanceRewards[1]._gunId!], Endless._gunGettedByAttReward);
+        Assert.Equal((1, Purse), (Endless._attendanceCompleteDay, Endless._gold.Value));
+    }
+
+    [Fact]
+    public void The_merge_panel_leaves_cards_of_the_highest_level_alone()
+    {
+        var panel = On<UIInfinityUpgMerge>(() => Open<MenuInfinityUpgMerge>());
+        panel.Init(Own("Gun-Range-Percent", 7, level: 20));
+        panel.OnButtonMerge();
+        Assert.Equal((7, Purse), (Assert.Single(Endless._upgradeInventory)._quantity, Endless._gold.Value));
+    }
+
+    [Fact]
+    public void A_card_let_go_over_nothing_is_not_dropped_by_a_later_scroll()
+    {
+        Own("Gun-Range-Percent", 1);
+        var row = On<DropInfUpgSlot>(() => UIInfinityUpgrade.OpenTab(UIInfinityUpgrade.GunTab));
+        row._dragItem.Owner.SetActive(true);
+        row._dragItem.Lift(Find<BInfinityUpgrade>(cell => cell._upgrade.isActived));
+        Assert.True(row._oHint!.IsActive);
+
+        row._dragItem.Owner.SetActive(false);
+        row.OnDrop(null!);
+        Assert.False(row._oHint.IsActive);
+        Assert.Single(Endless._upgradeInventory);
+    }
+
+    [Theory]
+    [InlineData(0, false, "Damage3 Damage1 Magazine1")]
+    [InlineData(0, true, "Magazine1 Damage3 Damage1")]
+    [InlineData(1, false, "Damage1 Magazine1 Damage3")]
+    [InlineData(1, true, "Damage3 Damage1 Magazine1")]
+    [InlineData(2, false, "Magazine1 Damage3 Damage1")]
+    public void The_direction_of_the_card_list_turns_only_its_first_key(int key, bool descending, string expected)
+    {
+        InfinityUpgrade[] stacks = [Own("Gun-Damage-Number", 7, 3), Own("Gun-Magazine-Percent", 2, 1), Own("Gun-Damage-Number", 9, 1)];
+        var sorted = UIInfinityUpgCardList.Sorted(stacks, key, descending);
+        Assert.Equal(expected, string.Join(' ', sorted.Select(card => $"{card._propType}{card._level}")));
+    }
+
+    [Theory]
+    [InlineData(1000, 800, 1500, 800)]
+    [InlineData(1000, 400, 1100, 1100)]
+    [InlineData(0, 400, 1100, 400)]
+    [InlineData(5000, 400, 1100, 1100)]
+    public void The_gun_recommended_is_the_one_whose_price_is_nearest_by_ratio(int gold, int low, int high, int expected)
+    {
+        var guns = Gun.list[..2];
+        (guns[0]._infinityBuyCost._cost, guns[1]._infinityBuyCost._cost) = (low, high);
+        Assert.Equal(expected, UIGunRecommend.Nearest(guns, gold)!._infinityBuyCost._cost);
+    }
+
+    [Theory]
+    [InlineData(0, 20, 20)]
+    [InlineData(3, 20, 23)]
+    [InlineData(45, 0, 25)]
+    public void The_map_shows_the_road_up_to_the_frontier_and_flies_there(int frontier, int firstPoint, int lastPoint)
+    {
+        Endless._newChallangeStageNum.Value = frontier;
+        var map = InfinityCityMap.Instance!;
+        map.ActiveCam();
+        StepSeconds(1);
+        Assert.Equal(map._aPos[firstPoint..(lastPoint + 1)], map._aPos.Where(point => point.Owner.IsActive));
+        Assert.Equal(map._aLine[firstPoint..lastPoint], map._aLine.Where(link => link.Owner.IsActive));
+        Assert.True(Vector3.Distance(map._aPos[lastPoint].Owner.Position, map._aCamMove.Position) < 0.01f);
+    }
+
+    static T On<T>(Action open) where T : class
+    {
+        open();
+        return Find<T>();
+    }
+
+    static MenuInfinityUpgradeCardDetail DetailOf(InfinityUpgrade stack)
+    {
+        MenuInfinityUpgradeCardDetail.Init(stack);
+        return Open<MenuInfinityUpgradeCardDetail>();
+    }
+}
