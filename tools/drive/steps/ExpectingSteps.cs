@@ -1,4 +1,5 @@
 using Engine.Machines;
+using ZirkPackage;
 
 namespace Tools;
 
@@ -29,6 +30,9 @@ static class ExpectingSteps
         () => ShownAs(element).FirstOrDefault() is { } shown
             ? $"it says '{Sight.TextOf(shown)}'"
             : "it is not on show");
+
+    [Step("see text", "The element holds the text of that key, in whatever language the game is.")]
+    static void SeeText(Journey journey, string element, string key) => See(journey, element, Localization.Get(key));
 
     [Step("see no", "The element is not on show.")]
     static void SeeNo(Journey journey, string element) =>
