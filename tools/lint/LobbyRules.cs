@@ -10,7 +10,8 @@ sealed class LobbyFitsTuningRule : LintRule
     {
         foreach (PrefInfinity tuning in findings.Assets<PrefInfinity>())
         {
-            Require<GunnerGunRow>(row => row._slots.Length <= tuning._botMaxGun, "a further slot would admit a further gun");
+            Require<GunnerGunRow>(row => row._slots.Length <= tuning._botMaxGun,
+                "a further slot would admit a further gun");
             Require<GunCardPanel>(panel => panel._upCard.Length >= tuning._gunUpgradeSlotUnlockCost.Length,
                 "needs a cell for each slot that can be bought");
             Require<GunnerCardPanel>(panel => panel._upCard.Length >= tuning._actorUpgradeSlotUnlockCost.Length
@@ -22,8 +23,8 @@ sealed class LobbyFitsTuningRule : LintRule
             Require<DialogueInfUpgradeSet>(reveal => reveal._upCards.Length >= tuning._randomCardCount,
                 "needs a cell for each card of a pack");
         }
-        Require<MenuInfinityAddOn>(
-            page => page._cell.DistinctBy(cell => cell._pos).Count() == RefInfinityAddOn.Columns * RefInfinityAddOn.Rows,
+        Require<MenuInfinityAddOn>(page =>
+            page._cell.DistinctBy(cell => cell._pos).Count() == RefInfinityAddOn.Columns * RefInfinityAddOn.Rows,
             "needs one cell for each place on the field");
         Require<InfinityCityMap>(map => map._aPos.Length >= InfinityCityMap.StagesPerLap + InfinityCityMap.TrailPoints,
             "needs a point for each stage of a lap and of the trail before it");

@@ -45,7 +45,8 @@ public class LobbyRuleTests : LobbyTest
         var isAnnounced = WatchAchievements();
         Endless._botStats[0]._isActive = true;
         if (place == "bot list") On<UIInfinityBotControl>(() => Open<MenuInfinityBotPrepare>()).OnSelect(1);
-        else if (place == "gunner tabs") On<UIInfinityActorSelect>(() => Open<MenuInfinityUpgInventory>()).OnButtonSelect(2);
+        else if (place == "gunner tabs")
+            On<UIInfinityActorSelect>(() => Open<MenuInfinityUpgInventory>()).OnButtonSelect(2);
         else
         {
             MenuInfinityBottom.OpenPage(MenuInfinityBottom.Guns);
@@ -99,7 +100,8 @@ public class LobbyRuleTests : LobbyTest
     [InlineData(2, false, "Magazine1 Damage3 Damage1")]
     public void The_direction_of_the_card_list_turns_only_its_first_key(int key, bool descending, string expected)
     {
-        InfinityUpgrade[] stacks = [Own("Gun-Damage-Number", 7, 3), Own("Gun-Magazine-Percent", 2, 1), Own("Gun-Damage-Number", 9, 1)];
+        InfinityUpgrade[] stacks =
+            [Own("Gun-Damage-Number", 7, 3), Own("Gun-Magazine-Percent", 2, 1), Own("Gun-Damage-Number", 9, 1)];
         var sorted = UIInfinityUpgCardList.Sorted(stacks, key, descending);
         Assert.Equal(expected, string.Join(' ', sorted.Select(card => $"{card._propType}{card._level}")));
     }
@@ -109,7 +111,7 @@ public class LobbyRuleTests : LobbyTest
     [InlineData(1000, 400, 1100, 1100)]
     [InlineData(0, 400, 1100, 400)]
     [InlineData(5000, 400, 1100, 1100)]
-    public void The_gun_recommended_is_the_one_whose_price_is_nearest_by_ratio(int gold, int low, int high, int expected)
+    public void The_gun_recommended_has_the_price_nearest_by_ratio(int gold, int low, int high, int expected)
     {
         var guns = Gun.list[..2];
         (guns[0]._infinityBuyCost._cost, guns[1]._infinityBuyCost._cost) = (low, high);

@@ -27,12 +27,13 @@ public abstract class LobbyTest : GameDataTest
 
     protected static InfinityUpgrade Own(string cardId, int count, int level = 0)
     {
-        var stack = new InfinityUpgrade(Rules._upgrade.Single(row => row._id == cardId), level) with { _quantity = count };
+        var kind = Rules._upgrade.Single(row => row._id == cardId);
+        var stack = new InfinityUpgrade(kind, level) with { _quantity = count };
         Data.infinityUpgrade.InsertToInventory(stack);
         return stack;
     }
 
-    /// <summary>Lifts a cell and drops it, as the pointer would. Answers whether the target had lit up for it.</summary>
+    /// <summary>Lifts a cell and drops it, as the pointer would. True if the target had lit up.</summary>
     protected static bool Drag<TItem>(IDragItemInfo cell, DropTarget<TItem> target) where TItem : FloatingItem
     {
         target._dragItem.Owner.SetActive(true);

@@ -48,7 +48,8 @@ public class RandomLobbyTests : LobbyTest
         MenuInfinityBottom.OpenPage(MenuInfinityBottom.Guns);
         for (int move = 0; move < Moves; move++)
         {
-            OwnedGunCell[] cells = [.. Scenes.FindAll<OwnedGunCell>().Where(cell => cell._gunId is not null && IsInSight(cell))];
+            OwnedGunCell[] cells =
+                [.. Scenes.FindAll<OwnedGunCell>().Where(cell => cell._gunId is not null && IsInSight(cell))];
             Drag(Pick(random, cells), Pick(random, Scenes.FindAll<DropTarget<DragItemGun>>()));
 
             string[] held = [.. Crew.SelectMany(gunner => gunner.Guns)];
@@ -71,7 +72,8 @@ public class RandomLobbyTests : LobbyTest
     static void Furnish(Random random)
     {
         Endless._botStats.ForEach(bot => bot._isActive = true);
-        foreach (var slots in SlotLists) slots.AddRange(new InfinityUpgrade[Endless._botStats.Exists(bot => bot._autoAimUpgrade == slots) ? 1 : 3]);
+        foreach (var slots in SlotLists)
+            slots.AddRange(new InfinityUpgrade[Endless._botStats.Exists(bot => bot._autoAimUpgrade == slots) ? 1 : 3]);
         string[] kinds =
         [
             "Gun-Damage-Number", "Gun-Damage-Percent", "Gun-Range-Percent", "Player-Damage-Number",
@@ -92,13 +94,14 @@ public class RandomLobbyTests : LobbyTest
         return wasLit;
     }
 
-    /// <summary>Presses one of the detail screen's four buttons, shown or not, and returns the gold that is due.</summary>
+    /// <summary>Presses one of the detail screen's buttons, shown or not, and returns the gold that is due.</summary>
     static long Trade(BInfinityUpgrade cell, int button, Dictionary<InfinityUpgrade, int> ledger)
     {
         var (card, copies) = (new InfinityUpgrade(cell._upgrade), cell._upgrade._quantity);
         cell.OnButtonClick();
         var detail = MenuInfinityUpgradeCardDetail.Instance;
-        new Action[] { detail.OnButtonSell, detail.OnButtonSellAll, detail.OnButtonMerge, detail.OnButtonMergeAll }[button]();
+        Action[] buttons = [detail.OnButtonSell, detail.OnButtonSellAll, detail.OnButtonMerge, detail.OnButtonMergeAll];
+        buttons[button]();
         if (detail.IsOpen) detail.OnBackEvent();
 
         int groups = card._level >= 20 ? 0 : copies / 5;

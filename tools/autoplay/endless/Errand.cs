@@ -34,7 +34,8 @@ abstract record Errand(long Gold)
     /// <summary>A spare gun replaces a gunner's first if it is stronger, and otherwise takes a free slot.</summary>
     static Arming? NextArming()
     {
-        string? spare = Progress._gunData.Select(gun => gun._gunId).Where(id => !Data.infinityGun.IsEquipped(id)).MaxBy(Dps);
+        string? spare = Progress._gunData.Select(gun => gun._gunId)
+            .Where(id => !Data.infinityGun.IsEquipped(id)).MaxBy(Dps);
         if (spare is null) return null;
         foreach (int gunner in Enumerable.Range(0, InfinityGameData.GunnerCount).Where(Gunners.IsActive))
         {

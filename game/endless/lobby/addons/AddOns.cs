@@ -8,7 +8,8 @@ static class AddOns
     public static List<InfinityFieldAddon> Stored => Lobby.Progress._fieldAddonInventory;
 
     /// <summary>A copy; the empty record for a free cell.</summary>
-    public static InfinityFieldAddon At(ZirkVector2Int cell) => Placed.ElementAtOrDefault(Data.infinityAddOn.IndexOf(cell));
+    public static InfinityFieldAddon At(ZirkVector2Int cell) =>
+        Placed.ElementAtOrDefault(Data.infinityAddOn.IndexOf(cell));
 
     /// <summary>To be called after any change of the field.</summary>
     public static void Changed()

@@ -24,7 +24,8 @@ public sealed class UIInfinityAddOnUpgrade : Component
         _tName.Text = Data.infinityAddOn.ValueName(addOn._type, _valueIndex);
         _tDesc.Text = Data.infinityAddOn.ValueDesc(addOn._type, _valueIndex);
         _tCurrentValue.Text = addOn.ValueString(_valueIndex);
-        _tNextValue.Text = $"{Localization.Get("nextLevel")} <color=yellow>{addOn.NextValueString(_valueIndex)}</color>";
+        _tNextValue.Text =
+            $"{Localization.Get("nextLevel")} <color=yellow>{addOn.NextValueString(_valueIndex)}</color>";
         _tCost.Text = addOn.GetUpgradeCost(_valueIndex).ToString(false);
         _state.Select(level >= Data.infinityAddOn.MaxLevel(addOn._type, _valueIndex) ? 1 : 0);
     }

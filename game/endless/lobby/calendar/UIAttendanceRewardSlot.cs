@@ -69,11 +69,13 @@ public sealed class UIAttendanceRewardSlot : Component, IScrollCell
     /// <summary>A gun won here stays on its day; one that came from elsewhere gives way to the day's gold.</summary>
     void ShowReward()
     {
-        string? gunId = Attendance.GunToWin(_reward) ?? Lobby.Progress._gunGettedByAttReward.Find(id => id == _reward._gunId);
+        string? gunId = Attendance.GunToWin(_reward)
+            ?? Lobby.Progress._gunGettedByAttReward.Find(id => id == _reward._gunId);
         _stateTab.Select(gunId is null ? 1 : 0);
         _oDetail.SetActive(gunId is not null);
-        if (gunId is not null) (_iGun.Sprite, _tReward.Text) = (Data.gun.Icon(gunId), Data.gun.Name(gunId));
-        else (_iReward.Sprite, _tReward.Text) = (Data.credit.GetAttRewardGoldSprite(_reward._reward), _reward._reward.ToString(false));
+        _tReward.Text = gunId is null ? _reward._reward.ToString(false) : Data.gun.Name(gunId);
+        if (gunId is null) _iReward.Sprite = Data.credit.GetAttRewardGoldSprite(_reward._reward);
+        else _iGun.Sprite = Data.gun.Icon(gunId);
     }
 
     void Present(string? gunId)

@@ -70,13 +70,15 @@ public sealed class UIInfinityUpgCardList : LobbyWidget, IScrollDataSource
 
     public void AddCell(IScrollCell cell, int index) => ((CardCell)cell).Init(_list[index]);
 
-    /// <summary>Ties go by stat, then by the higher level, then by the larger stack, whichever way the list runs.</summary>
+    /// <summary>Either way round, ties go by stat, then by the higher level, then by the larger stack.</summary>
     internal static IEnumerable<InfinityUpgrade> Sorted(IEnumerable<InfinityUpgrade> stacks, int by, bool descending)
     {
         if (by is < ByStat or > ByQuantity) return stacks;
-        return stacks
-            .Ordered(card => by switch { ByStat => (int)card._propType, ByLevel => card._level, _ => card._quantity }, descending)
-            .ThenBy(card => card._propType).ThenByDescending(card => card._level).ThenByDescending(card => card._quantity);
+        return stacks.Ordered(Key, descending).ThenBy(card => card._propType)
+            .ThenByDescending(card => card._level).ThenByDescending(card => card._quantity);
+
+        double Key(InfinityUpgrade card) =>
+            by switch { ByStat => (int)card._propType, ByLevel => card._level, _ => card._quantity };
     }
 
     protected override void OnEnable()

@@ -20,7 +20,8 @@ public sealed class BInfinityUpgradeEffect : PictureCard
     public void SetShow() => Turn(1, "confirm");
 
     /// <summary>Shows one card after another, in real time, for as long as there are cells.</summary>
-    internal static IEnumerable<Wait> Deal(BInfinityUpgradeEffect[] cells, List<InfinityUpgrade> cards, float secondsEach)
+    internal static IEnumerable<Wait> Deal(
+        BInfinityUpgradeEffect[] cells, List<InfinityUpgrade> cards, float secondsEach)
     {
         foreach (var (cell, card) in cells.Zip(cards))
         {

@@ -14,7 +14,7 @@ public abstract class CardCell : Component, IScrollCell
     public abstract void UpdateUI();
 }
 
-/// <summary>A card as a picture: its icon on the background of its kind, with its effect and the stack's size.</summary>
+/// <summary>A card's icon on the background of its kind, with its effect and the stack's size.</summary>
 public abstract class PictureCard : CardCell
 {
     public required Image _icon, _iBg;

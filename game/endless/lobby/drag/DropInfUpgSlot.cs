@@ -25,12 +25,16 @@ public sealed class DropInfUpgSlot : DropTarget<DragItemUpgrade>
         ? Gunners.SlotsOf(gunner, Tier)
         : Data.infinityGun.GunSlots(SlotIds.GunIn(SlotId));
 
-    bool SuitsKind => SlotIds.GunnerIn(SlotId) is null ? Card.IsForGun : Card.IsForGunner && Card._propType.CardTier() == Tier;
+    bool SuitsKind => SlotIds.GunnerIn(SlotId) is null
+        ? Card.IsForGun
+        : Card.IsForGunner && Card._propType.CardTier() == Tier;
 
     public override void OnDrop(Pointer pointer)
     {
         if (_dragItem._startId is not { } start) return;
-        if (start == SlotIds.Inventory ? Attach() : MoveBetweenGuns(start) || MoveOnGunner(start)) Audio.PlayOneShot("assign");
+        if (start == SlotIds.Inventory) Attach();
+        else if (!MoveBetweenGuns(start) && !MoveOnGunner(start)) return;
+        Audio.PlayOneShot("assign");
     }
 
     public void EquipToActor(int actorIndex, InfinityUpgPlayerSlotType upgType, int slotIndex, InfinityUpgrade upg)
@@ -56,14 +60,15 @@ public sealed class DropInfUpgSlot : DropTarget<DragItemUpgrade>
             UIInfinityGunUpgradeDetail.onChange.Raise(gunId);
         }
         // A gun without slots unfolds instead, to show the button that buys one.
-        else if (Slots is [] && Owner.Get<UIInfinityGunUpgradeDetail>() is { _foldState: false } row) row.OnButtonFoldToggle();
+        else if (Slots is [] && Owner.Get<UIInfinityGunUpgradeDetail>() is { _foldState: false } row)
+            row.OnButtonFoldToggle();
         else Lobby.Refuse(result == GunCardAttachResult.SameCardOnGun ? SameCard : WrongPlace);
     }
 
     public void SwitchUpgradeWithGun(string fromGunId, int fromIndex, string toGunId, int toIndex)
     {
-        if (!HasSlot(Data.infinityGun.GunSlots(fromGunId), fromIndex) || !HasSlot(Data.infinityGun.GunSlots(toGunId), toIndex))
-            return;
+        var guns = Data.infinityGun;
+        if (!HasSlot(guns.GunSlots(fromGunId), fromIndex) || !HasSlot(guns.GunSlots(toGunId), toIndex)) return;
         if (Rules.SwitchGunUpgrade(fromGunId, fromIndex, toGunId, toIndex) != GunCardAttachResult.Attached)
         {
             Lobby.Refuse(SameCard);
@@ -74,8 +79,8 @@ public sealed class DropInfUpgSlot : DropTarget<DragItemUpgrade>
         UIInfinityGunUpgradeDetail.onChange.Raise(toGunId);
     }
 
-    public void SwitchUpgradeWithActor(
-        int actorIndex, InfinityUpgPlayerSlotType fromType, int fromIndex, InfinityUpgPlayerSlotType toType, int toIndex)
+    public void SwitchUpgradeWithActor(int actorIndex,
+        InfinityUpgPlayerSlotType fromType, int fromIndex, InfinityUpgPlayerSlotType toType, int toIndex)
     {
         if (fromType != toType)
         {
@@ -98,14 +103,13 @@ public sealed class DropInfUpgSlot : DropTarget<DragItemUpgrade>
         return _slotIndex < 0 ? rival >= 0 || slots.Exists(slot => !slot.isActived) : rival < 0 || rival == _slotIndex;
     }
 
-    // Each of these answers whether the drop meant anything, even if it was refused.
-    bool Attach()
+    void Attach()
     {
         if (SlotIds.GunnerIn(SlotId) is { } gunner) EquipToActor(gunner, Tier, _slotIndex, Card);
         else if (SlotIds.GunIn(SlotId) is { } gunId) EquipToGun(gunId, _slotIndex, Card);
-        return true;
     }
 
+    // These two answer whether the drop meant anything, even if it was refused.
     bool MoveBetweenGuns(string start)
     {
         if (SlotIds.GunIn(start) is not { } from || SlotIds.GunIn(SlotId) is not { } to) return false;

@@ -40,7 +40,8 @@ public abstract class GunnerCardPanel : Component
     public bool InsertUpgrade(InfinityUpgrade upgrade)
     {
         if (!upgrade.IsForGunner) return false;
-        if (Gunners.IsActive(_actorIndex)) return Cards.FillFirstEmpty(Gunners.SlotsOf(_actorIndex, GunManagemenst), upgrade);
+        if (Gunners.IsActive(_actorIndex))
+            return Cards.FillFirstEmpty(Gunners.SlotsOf(_actorIndex, GunManagemenst), upgrade);
         _stateTab.Select(0);
         return false;
     }

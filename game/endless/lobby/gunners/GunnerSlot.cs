@@ -25,7 +25,8 @@ public abstract class GunnerSlot : OwnedGunCell
 
     public void OnButtonSelect()
     {
-        if (LeadsToDetail && _gunId is { Length: > 0 }) MenuInfinityGunDetail.Show(_gunId, MenuInfinityGunDetail.FromGuns);
+        if (LeadsToDetail && _gunId is { Length: > 0 })
+            MenuInfinityGunDetail.Show(_gunId, MenuInfinityGunDetail.FromGuns);
         else MenuInfinityBottom.OpenPage(MenuInfinityBottom.Guns);
     }
 

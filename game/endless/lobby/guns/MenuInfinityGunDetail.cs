@@ -58,7 +58,8 @@ public sealed partial class MenuInfinityGunDetail : LobbyScreen<MenuInfinityGunD
     {
         _aShowcase.FillObject(gun.ModelShowcase);
         (_tName.Text, _tDesc.Text, _tType.Text, _iType.Sprite) = (gun.Name, gun.Desc, gun.NameType, gun.IconType);
-        _tDps.Text = $"<color=yellow><size=80%>dps</size></color> {Armoury.DpsText(gunId, Armoury.PackageBonus(gunId))}";
+        string dps = Armoury.DpsText(gunId, Armoury.PackageBonus(gunId));
+        _tDps.Text = $"<color=yellow><size=80%>dps</size></color> {dps}";
         _info.Show();
         ShowSlots(_upgradeSlot, Data.infinityGun.GunSlots(gunId));
         _stateTab.Select(Look);

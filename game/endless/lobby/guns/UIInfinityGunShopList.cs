@@ -1,6 +1,6 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The guns that the player lacks. Their prices only say what they are worth: they are won, not bought.</summary>
+/// <summary>The guns that the player lacks. They are won and not bought: a price only says their worth.</summary>
 public sealed class UIInfinityGunShopList : LobbyWidget, IScrollDataSource
 {
     public const int ByType = 0, ByPrice = 1, ByDps = 2;
@@ -21,7 +21,8 @@ public sealed class UIInfinityGunShopList : LobbyWidget, IScrollDataSource
 
     List<Gun> _list = [];
 
-    static UIInfinityGunShopList() => Statics.OnReset(() => (_sortType, _SortOrder, recommendGun) = (ByType, false, null));
+    static UIInfinityGunShopList() =>
+        Statics.OnReset(() => (_sortType, _SortOrder, recommendGun) = (ByType, false, null));
 
     public void MakeList() => _list = [.. Armoury.NotOwned.Ordered(SortKey, _SortOrder)];
 
@@ -45,7 +46,8 @@ public sealed class UIInfinityGunShopList : LobbyWidget, IScrollDataSource
         UpdateUI();
     }
 
-    public void ForcusTo(string gunId) => _uiShopList.Focus(Math.Max(0, _list.FindIndex(gun => gun.id == gunId)), _oFocus);
+    public void ForcusTo(string gunId) =>
+        _uiShopList.Focus(Math.Max(0, _list.FindIndex(gun => gun.id == gunId)), _oFocus);
 
     public int GetItemCount() => _list.Count;
 

@@ -28,7 +28,8 @@ public sealed class BRandomCardPackageFree : BRandomCardPackage
         ActionGetPackage();
     }
 
-    public void OnButtonRewardAds() => Lobby.OfferVideo("normalPack", Localization.Get("normalPackDesc"), ActionRewardAd);
+    public void OnButtonRewardAds() =>
+        Lobby.OfferVideo("normalPack", Localization.Get("normalPackDesc"), ActionRewardAd);
 
     public void ActionRewardAd()
     {

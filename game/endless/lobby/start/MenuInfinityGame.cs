@@ -83,5 +83,6 @@ public sealed class MenuInfinityGame : LobbyScreen<MenuInfinityGame>
 
     protected override void OnDisable() => BGunnerPos.onGunnerPosChange.Listener -= InitSlotUI;
 
-    static string Caption(int stage) => $"<size=80%>{Localization.Get("stage")}</size> <color=yellow>{stage + 1}</color>";
+    static string Caption(int stage) =>
+        $"<size=80%>{Localization.Get("stage")}</size> <color=yellow>{stage + 1}</color>";
 }

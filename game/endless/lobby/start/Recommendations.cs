@@ -14,7 +14,8 @@ public sealed class UIGunRecommend : LobbyWidget
     public override void UpdateUI()
     {
         _anchor.SetActive(_recommGun is not null);
-        if (_recommGun is not null) (_icon.Sprite, _tCost.Text) = (_recommGun.Icon, _recommGun._infinityBuyCost.ToString(false));
+        if (_recommGun is null) return;
+        (_icon.Sprite, _tCost.Text) = (_recommGun.Icon, _recommGun._infinityBuyCost.ToString(false));
     }
 
     public void OnButtonSelect()

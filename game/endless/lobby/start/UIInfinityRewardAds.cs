@@ -31,7 +31,8 @@ public sealed class UIInfinityRewardAds : LobbyWidget
         if (!VideoOffer.Earned(success)) return;
         Lobby.Earn(Reward);
         _recentViewBattleCount = Lobby.Progress._battleCount;
-        ToasterMessage.Instance.PopMessage($"{Localization.Get("rewardAdsCoinGet")} +{Reward._cost:N0}<sprite name=pG>");
+        ToasterMessage.Instance.PopMessage(
+            $"{Localization.Get("rewardAdsCoinGet")} +{Reward._cost:N0}<sprite name=pG>");
         Audio.PlayOneShot("confirm");
         UpdateUI();
         AnalyticsManager.Instance.LogEvent(AnalyticsEvents.AdRewardBox);

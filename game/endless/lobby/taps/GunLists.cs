@@ -49,7 +49,8 @@ public sealed class UIInfinityGunEquipped : GunTapList
 /// <summary>The guns that the player lacks.</summary>
 public sealed class UIInfinityGunShop : GunTapList
 {
-    protected override IEnumerable<string> GunIds => Armoury.NotOwned.Select(gun => gun.id).Order(StringComparer.Ordinal);
+    protected override IEnumerable<string> GunIds =>
+        Armoury.NotOwned.Select(gun => gun.id).Order(StringComparer.Ordinal);
 }
 
 /// <summary>The player's guns in fixed slots.</summary>

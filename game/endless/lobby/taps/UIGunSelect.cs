@@ -47,7 +47,8 @@ public sealed class UIInfinityGunSelectToBot : UIGunSelect
         base.OnSelect(gun);
         int carrier = Gunners.CarrierOf(gun.id), bot = UIInfinityBotList.selectIndex;
         if (carrier > Gunners.Player) Gunners.Take(carrier, gun.id);
-        else if (bot is < 0 or >= InfinityGameData.BotCount || !Gunners.Give(bot + 1, gun.id)) Lobby.Refuse("Can't assign");
+        else if (bot is < 0 or >= InfinityGameData.BotCount || !Gunners.Give(bot + 1, gun.id))
+            Lobby.Refuse("Can't assign");
         _storeUI.UpdateUI();
         _botListUI.UpdateUI();
     }

@@ -25,7 +25,7 @@ public sealed class UIInfinityUpgradeInventory : LobbyWidget
     }
 }
 
-/// <summary>Holds the tap lists for cards. Its two methods hand out free cards, for developers: bind no button to them.</summary>
+/// <summary>Holds the tap lists for cards. Its methods hand out free cards: only for developers.</summary>
 public sealed class MenuInfinityUpgInventory : LobbyScreen<MenuInfinityUpgInventory>
 {
     public required UIInfinityUpgradeInventory _uiInventory;
@@ -33,7 +33,8 @@ public sealed class MenuInfinityUpgInventory : LobbyScreen<MenuInfinityUpgInvent
     public void OnButtonTestAdd() =>
         _uiInventory.Add([Data.infinityUpgrade.MakeRandomUpgrade(Lobby.Progress._currentStageNum.Value, 0)]);
 
-    public void OnButtonAdd() => _uiInventory.Add(Data.infinityUpgrade.MakeRandomUpgradeSet(minLevel: 2, maxLevel: 5, num: 5));
+    public void OnButtonAdd() =>
+        _uiInventory.Add(Data.infinityUpgrade.MakeRandomUpgradeSet(minLevel: 2, maxLevel: 5, num: 5));
 }
 
 /// <summary>Hands out three free cards that suit the frontier, for developers.</summary>
