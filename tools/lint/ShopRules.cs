@@ -40,7 +40,7 @@ sealed class ShopsFitTuningRule : LintRule
     }
 }
 
-/// <summary>Buying a base upgrade tests neither its lock nor its top level: the other looks must not offer it.</summary>
+/// <summary>Buying tests neither the lock nor the top level, so the looks for those must not offer it.</summary>
 sealed class BaseUpgradeButtonsRule : ComponentRule<UIBaseUpgradeInfo>
 {
     protected override IEnumerable<string> ProblemsOf(UIBaseUpgradeInfo panel) =>
