@@ -40,7 +40,7 @@ sealed class MeshShader
         Program.Set(_uniforms.Surface,
             ((opaque ? material.Tint.WithAlpha(1) : material.Tint) * draw.Tint).ToVector(),
             Pack(material.Emissive.Shaded(material.Emissive.A), material.Shine),
-            Pack(material.Rim.Shaded(material.Rim.A), Share(material.Unlit)),
+            Pack(material.Rim.Shaded(material.Rim.A), material.Unlit ? 1 : material.SelfLit),
             new Vector4(material.VertexColours, Share(!opaque), Share(material.Blend != Blend.Additive),
                 Share(material.Fogged)));
     }

@@ -38,6 +38,9 @@ public sealed class Material : Asset
 
     /// <summary>How much of the mesh's own colours shows; at 0 all of it is the tint.</summary>
     public float VertexColours = 1;
+
+    /// <summary>The share of its colour that shows whatever the light, so that it stands out at night.</summary>
+    public float SelfLit;
     public bool Unlit;
     public bool Fogged = true;
     public bool TwoSided;

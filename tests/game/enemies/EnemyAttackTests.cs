@@ -124,7 +124,9 @@ public sealed class EnemyAttackTests : FieldTest
 
     SceneObject Attacker(string fields = "_attackDuration: .1", string kind = "EnemyAttackPart") => Template($$"""
         pieces:
-          attack: { _readyDuration: 1, _attackDuration: .1, _attackInterval: 1, _attackCancelDamage: 20, _damageMultiplier: 1 }
+          attack:
+            { _readyDuration: 1, _attackDuration: .1, _attackInterval: 1,
+              _attackCancelDamage: 20, _damageMultiplier: 1 }
         EnemyRoot: { _dmgReact: self, _aDestroy: self, _attackPart: self }
         EDRMat: {}
         EnemyOutline: {}
