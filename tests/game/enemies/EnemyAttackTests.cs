@@ -109,8 +109,8 @@ public sealed class EnemyAttackTests : FieldTest
     [Fact]
     public void A_spawner_stops_at_its_limit_and_its_orphans_earn_nothing()
     {
-        EnemyTrackNode.dict["scout-pair"]._startDelay = default;
-        var template = Attacker("_trackNodes: scout-pair, _limitSpawnCount: 3, _aSpawner: self", "EAP_Spawner");
+        EnemyTrackNode.dict["scout-pairs"]._fullSpawningCount = new(2, 2);
+        var template = Attacker("_trackNodes: scout-pairs, _limitSpawnCount: 3, _aSpawner: self", "EAP_Spawner");
         var mother = Summon(template, new(0, 4, 15));
         StepSeconds(20);
         Assert.Equal(1 + 4, Enemies.Length);

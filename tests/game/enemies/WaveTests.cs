@@ -25,7 +25,7 @@ public sealed class WaveTests : FieldTest
         (Pair._startDelay, Pair._timeWindow) = (default, new(2, 20));
     }
 
-    static EnemyTrackNode Pair => EnemyTrackNode.dict["scout-pair"];
+    static EnemyTrackNode Pair => EnemyTrackNode.dict["scout-pairs"];
 
     static string? State => FsmEntity.currentFsm?.ActiveState;
 
@@ -126,7 +126,7 @@ public sealed class WaveTests : FieldTest
     {
         Spawn("""
             position: [0, 4, 15]
-            EnemySpawner: { _trackNodes: scout-pair, _spawnInterval: 1, _limitSpawnCount: 4, _aSpanwer: self }
+            EnemySpawner: { _trackNodes: scout-pairs, _spawnInterval: 1, _limitSpawnCount: 4, _aSpanwer: self }
             """);
         StepSeconds(5);
         Assert.Equal(4, Enemies.Length);

@@ -7,7 +7,7 @@ static class EnemySteps
 {
     const int Point = 1;
 
-    [Step("meet", "Enters a stage of one wave, in which up to three squads come side by side: scout-pair+turret-post")]
+    [Step("meet", "Enters a stage of one wave, in which up to three squads come side by side: scout-pairs+turret-post")]
     static void Meet(Journey journey, string squads, string place = "docks")
     {
         AreaTrack[] bands = [new(EnemyPosType.Near), new(EnemyPosType.Middle), new(EnemyPosType.Far)];
