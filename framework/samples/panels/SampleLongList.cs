@@ -15,17 +15,7 @@ public sealed class SampleLongList : Component, IScrollDataSource
 
     public void AddCell(IScrollCell cell, int index) => ((SampleRow)cell).label.Text = $"Row {index + 1}";
 
-    public void RemoveCell(IScrollCell cell) { }
-
     public Vector2 GetCellSize(int index) => rowSize;
-
-    public bool IsFixedCellSize() => true;
-
-    public void CellSelected(IScrollCell cell) { }
-
-    public int GetSelectedCellIndex() => -1;
-
-    public UiRect? GetSelectMark() => null;
 
     protected override void OnEnable()
     {

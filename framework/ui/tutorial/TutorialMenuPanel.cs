@@ -17,15 +17,3 @@ public sealed class TutorialMenuPanel : MenuHolder
 
     protected override void OnDisable() => TutorialMenuManager.Instance.DeregisterMenuPanel(this);
 }
-
-/// <summary>Has a canvas that comes from a template drawn by the scene's UI camera.</summary>
-public sealed class TutorialCanvasSetup : Component
-{
-    public required UiCanvas canvas;
-    public bool useUICam;
-
-    protected override void OnCreate()
-    {
-        if (useUICam) canvas.Camera = MarkerUICamera.cam;
-    }
-}
