@@ -13,6 +13,7 @@ public static partial class AdNetworkHandler
     {
         (_rewardedAd, _interstitial, _bannerView, _rewardAction) = (null, null, null, null);
         _loadedReward = _loadedInterstitial = isReward = isFullAdOpen = false;
+        bannerHeight = bannerBottom = realHeightScale = 0;
     });
 
     /// <summary>The viewer has earned the reward of the latest video.</summary>

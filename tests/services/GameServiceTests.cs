@@ -59,6 +59,39 @@ public class GameServiceTests : MenuTest
         Assert.Equal((null, "8 / 8"), (Toast, LocalAchievementsScreen.Instance.tally.Text));
     }
 
+    [Fact]
+    public void A_rank_query_finds_a_player_who_is_off_the_page_and_then_goes_away()
+    {
+        LocalServiceTables.Instance.houseScores =
+            [.. Enumerable.Range(1, 12)
+                .Select(i => new LocalServiceTables.HouseScore { name = $"{i}", score = i * 100 })];
+        SignIn();
+        PlayService.ReportScore(50, Board);
+        List<string> answers = [];
+
+        var query = SocialRankDataInc.Init((rank, rows) => answers.Add($"{rank} of {rows!.Count}: {rows[^1]._score}"));
+        query.GetLeaderboard(Board);
+        Step(3);
+
+        Assert.Equal(["13 of 11: 50"], answers);
+        Assert.False(query.IsAlive());
+    }
+
+    [Fact]
+    public void A_request_to_join_a_match_is_answered_once_and_refused_without_a_connection()
+    {
+        List<int> matches = [];
+        PlatformServices.AreReachable = false;
+        NetworkBase.JoinMatch((_, match, _) => matches.Add(match));
+
+        NetworkBase.OfflineMode = true;
+        NetworkBase.JoinMatch((_, match, _) => matches.Add(match));
+        NetworkBase.OnJoinMatch(true, 7, 1);
+        NetworkBase.OnJoinMatch(true, 8, 1);
+
+        Assert.Equal([0, 7], matches);
+    }
+
     [Theory]
     [InlineData(1, 0, "NEWBIE_STAGE_1")]
     [InlineData(3, 1, "VETERAN_STAGE_2")]

@@ -84,6 +84,34 @@ public class VideoTests : MenuTest
         Assert.True(RewardAds.IsReady());
     }
 
+    [Fact]
+    public void An_interstitial_shows_only_once_it_was_loaded_and_frees_the_screen_for_the_next_video()
+    {
+        Initialise();
+        AdNetworkHandler.ShowInterstitial(_answers.Add);
+        AdNetworkHandler.RequestInterstitial();
+        AdNetworkHandler.ShowInterstitial(_answers.Add);
+        Assert.True(AdNetworkHandler.isFullAdOpen);
+        StepSeconds(WholeVideo + Settle);
+
+        Assert.Equal([false, true], _answers);
+        Assert.Equal((false, false), (AdNetworkHandler.isFullAdOpen, AdNetworkHandler.IsInterReady()));
+    }
+
+    [Fact]
+    public void The_banner_takes_its_room_from_the_menus_and_gives_it_back()
+    {
+        AdNetworkHandler.bannerHeight = 100;
+        UiRect panel = Manager.mainMenuPanel._Rect!;
+
+        AdNetworkHandler.ShowBanner();
+        Assert.Equal(["localBanner"], OpenNames);
+        Assert.Equal((980, -50), (panel.Height, panel.AnchoredPosition.Y));
+
+        RewardAds.HideBanner();
+        Assert.Equal((1080, 0), (panel.Height, OpenNames.Length));
+    }
+
     static void Initialise()
     {
         AdNetworkHandler.InitAds();

@@ -17,4 +17,7 @@ public sealed class TimeScaleUpdatable : UpdatableBehaviour
     }
 
     protected override void DoOnEnable() => _fdRatio = _fixedDeltaTime;
+
+    // Nothing else would set the clock right in a scene that has no manager.
+    protected override void DoOnDisable() => (Clock.Scale, Clock.PhysicsInterval) = (1, _fdRatio);
 }

@@ -24,6 +24,9 @@ public static partial class Utility
         return Vector3.PositiveInfinity;
     }
 
+    /// <summary>The rectangle of the nearest canvas above the element, which may be a nested one.</summary>
+    public static UiRect? FindTopCanvas(UiRect? t) => t?.Owner.Parent?.GetAbove<UiCanvas>()?.Owner.Rect;
+
     /// <summary>The box round the object and all that is drawn below it, relative to the object's position.</summary>
     public static Bounds UnionRendererBounds(SceneObject trans)
     {

@@ -35,7 +35,7 @@ public sealed class TimeToCloseUpdatable : TimedRemover, IMenuEventHandler
     protected override void Expire() => MenuManager.Instance.CloseMenu(Owner.Name);
 }
 
-/// <summary>Returns its object to a pool, or deactivates it if it did not come from there.</summary>
+/// <summary>Returns its object to a pool, or deactivates it when there is no such pool.</summary>
 public sealed class TimeToDespawnUpdatable : TimedRemover
 {
     public required string poolName;

@@ -28,6 +28,23 @@ public sealed class WidgetControlTests : WidgetTest
         Assert.Equal("Ada", input.Label.Text);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Enter_clicks_the_focused_button_unless_something_covers_it(bool isCovered, int expected)
+    {
+        var ui =
+            SpawnUi($"- {{ name: next, use: button }}\n- {{ use: dimmer, active: {(isCovered ? "true" : "false")} }}");
+        var button = Find<Button>(ui, "next");
+        int clicks = 0;
+        button.Click.Add(() => clicks++);
+        KeyFocus.Give(button);
+
+        Post(InputEvent.KeyDown(Key.Enter), InputEvent.KeyUp(Key.Enter));
+
+        Assert.Equal(expected, clicks);
+    }
+
     [Fact]
     public void A_tab_bar_lights_the_clicked_tab()
     {

@@ -182,6 +182,24 @@ public sealed class FlowTests : WorldTest
         Assert.Equal(1, Flag.Instance.GetFlag("lessons"));
     }
 
+    [Fact]
+    public void A_machine_can_wait_for_a_scene_and_then_for_its_initialiser()
+    {
+        Author("scenes/yard.yaml", "children: [{ name: crew, SlowInitialiser: {} }]");
+        AuthorMachine(
+            "Main", 0, "waiting: { do: [waitForScene: yard, initScene: crew], on: { done: ready } }, ready: []");
+        Boot();
+        Step(2);
+        Scenes.LoadNow("yard");
+        Step(2);
+        Assert.Equal("Main in 'waiting'", Current);
+
+        Scenes.Find<SlowInitialiser>()!.Callback!();
+        Step();
+
+        Assert.Equal("Main in 'ready'", Current);
+    }
+
     void AuthorMachine(string name, int layer, string states) => Author(
         $"Fsm/{name}.yaml",
         $$"""{ name: {{name}}, FsmEntity: { layerNum: {{layer}} }, Machine: { states: { {{states}} } } }""");

@@ -76,6 +76,23 @@ public class TutorialTests : MenuTest, IFlag
     }
 
     [Fact]
+    public void Steps_can_put_a_lifted_element_back_early_and_destroy_it()
+    {
+        SceneObject buy = Manager.FindNamedUI("buy")!;
+
+        Spawn("""
+            MenuOptTutoAction: {}
+            TuaReturnTransform: { uiName: buy }
+            TuaDestroyUI: { uiName: buy }
+            """);
+        Assert.Equal(("shop", 0), (buy.Parent?.Name, buy.SiblingIndex));
+        Tutorials.NextTutorial();
+        Step();
+
+        Assert.False(buy.IsAlive());
+    }
+
+    [Fact]
     public void A_marker_sits_over_its_element_in_a_window_of_any_shape()
     {
         Viewport.Size = new Vector2(1024, 768);
