@@ -38,6 +38,14 @@ static class ExpectingSteps
     static void SeeNo(Journey journey, string element) =>
         journey.Await(() => !ShownAs(element).Any(), () => "it is still on show");
 
+    [Step("find", "An active object of that name or class is there, on the canvas or in the world.")]
+    static void Find(Journey journey, string element) =>
+        journey.Await(() => Sight.Find(element).Any(), () => "there is none");
+
+    [Step("find no", "No such object is active.")]
+    static void FindNo(Journey journey, string element) =>
+        journey.Await(() => !Sight.Find(element).Any(), () => "it is still there");
+
     [Step("expect", "Compares two values: GameData.Instance._life == before - 1 [within SECONDS]")]
     static void Expect(Journey journey, string[] comparison)
     {
