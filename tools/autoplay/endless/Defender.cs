@@ -16,7 +16,7 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
 
     static InfinityGameData Progress => InfinityGameData.Instance;
 
-    Errand? Errand => isThrifty ? null : Errand.Next();
+    Errand? Errand => Errand.Next(budget: isThrifty ? 0 : Progress._gold.Value);
 
     protected override Action? AnswerTo(Menu menu) => menu switch
     {

@@ -5,7 +5,7 @@ namespace Tools;
 
 sealed class EndlessAutoplayCommand : AutoplayCommand
 {
-    readonly Option<bool> _thrifty = new("--thrifty") { Description = "Spends no gold and uses no cards." };
+    readonly Option<bool> _thrifty = new("--thrifty") { Description = "Takes only what is free." };
 
     public EndlessAutoplayCommand()
         : base("endless", "Plays until one stage is lost three times, and prints a line for each.") => Add(_thrifty);

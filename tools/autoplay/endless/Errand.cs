@@ -13,9 +13,7 @@ abstract record Errand(long Gold)
     static PrefInfinity Tuning => PrefInfinity.Instance;
 
     /// <summary>What a sensible player does next: the cheapest thing that helps, if the gold is there.</summary>
-    public static Errand? Next() => Wishes().MinBy(wish => wish.Gold) is { } wish && wish.Gold <= Progress._gold.Value
-        ? wish
-        : null;
+    public static Errand? Next(long budget) => Wishes().Where(wish => wish.Gold <= budget).MinBy(wish => wish.Gold);
 
     static IEnumerable<Errand> Wishes()
     {

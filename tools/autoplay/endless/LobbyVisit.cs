@@ -40,6 +40,8 @@ sealed class LobbyVisit(Clicker clicker, Errand? errand)
 
     void UseCardPage()
     {
+        // The hint lies over some of the cards.
+        if (Scenes.Find<UIUpgradeCardTip>()?._anchor.Get<Button>() is { IsRunning: true } hint) clicker.Press(hint);
         switch (errand)
         {
             case Errand.Pack:
@@ -95,8 +97,9 @@ sealed class LobbyVisit(Clicker clicker, Errand? errand)
     void Fit(InfinityUpgrade card, CardCell slot)
     {
         var list = Scenes.Find<UIInfinityUpgCardList>()!.Owner.GetBelow<ScrollView>()!;
-        var spare =
-            clicker.ScrollTo(list, () => Array.Find(list.Owner.GetAllBelow<CardCell>(), cell => cell._upgrade == card));
+        // A cell that is not in use keeps its last card, off the screen.
+        var spare = clicker.ScrollTo(list, () => list.Owner.GetAllBelow<CardCell>()
+            .FirstOrDefault(cell => cell._upgrade == card && Sight.ObstacleTo(cell.Owner) is null));
         clicker.Drag(spare, clicker.ScrollTo(slot.Owner.GetAbove<ScrollView>(), () => slot));
     }
 

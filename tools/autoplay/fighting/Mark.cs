@@ -40,6 +40,7 @@ sealed record Mark(Collider Collider, EnemyHitArea? Area)
         if (Area is not { _enemyPart: var part }) return appeal * RocketAppeal;
 
         if (Area._isWeakPoint) appeal *= isObservant ? WeakAppeal : UnnoticedAppeal;
+        if (part is InfinityEnemyRoot { _isInAttacking: true }) appeal *= PowerAttackAppeal;
         if (part._childs.Any(child => child.IsStanding)) appeal *= part._dmgDecreaseRatioUnderChild;
         return appeal * Arsenal.ArmourShare(gun, this) * part._attackPart switch
         {
