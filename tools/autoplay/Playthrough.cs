@@ -4,8 +4,8 @@ using ZirkPackage.Brasswick;
 namespace Tools;
 
 /// <summary>
-/// Plays a mode from the title on, and takes no optional reward. It keeps no plan, but answers the screen on top, so
-/// a tip that opens a screen cannot confuse it.
+/// Plays a mode from the title on. It keeps no plan, but answers whatever screen is on top, so a tip that opens a
+/// screen cannot confuse it.
 /// </summary>
 public abstract class Playthrough(GameRun run, SkillLevel skill)
 {
