@@ -74,6 +74,7 @@ public sealed class GameRun : IDisposable
     public void Step()
     {
         Start();
+        _seconds += 1.0 / Options.Fps;
         if (Meter is not null)
         {
             Meter.Measure(1f / Options.Fps, _window ?? throw new ToolException("measuring needs --window"));
@@ -81,7 +82,6 @@ public sealed class GameRun : IDisposable
         }
 
         World.Step(1f / Options.Fps);
-        _seconds += 1.0 / Options.Fps;
         if (Options.ShowsWindow) _window?.Show();
         Stepped?.Invoke();
     }
