@@ -21,8 +21,8 @@ public sealed class BMapMarker : Component
     }
 
     public void Init(
-        ZirkVector2Int index, bool isClear, bool isCurrentPos, bool isSelectable, bool isPath, Area area,
-            AreaPoint point)
+        ZirkVector2Int index, bool isClear, bool isCurrentPos, bool isSelectable, bool isPath,
+        Area area, AreaPoint point)
     {
         (_index, _isSelectable) = (index, isSelectable);
         _oSelectable.SetActive(isSelectable);
