@@ -58,6 +58,7 @@ public sealed class Fighter
         if (MenuTip.tipQueue.Count > 0) ReadTip();
         else if (Mouse.IsCaptured && Player.Instance is { } player && Battle._currentGunState is { } gun)
             Act(player, gun);
+        else if (Scenes.Find<BGunEquip>() is not null) LeaveGunSwitch();
         else LetGo();
         _run.Step();
     }
@@ -126,6 +127,13 @@ public sealed class Fighter
         _run.StepFor(_skill.Reaction);
         if (Scenes.FindAll<BGunEquip>().FirstOrDefault(each => each._id == gun._id) is { } button)
             _run.Hands.Click(Sight.CentreOf(button.Owner));
+    }
+
+    /// <summary>A tip that opens over the gun switch takes the click that was meant for a gun.</summary>
+    void LeaveGunSwitch()
+    {
+        _run.StepFor(_skill.Reaction);
+        if (Scenes.Find<BGunEquip>()?.Owner.GetAbove<Menu>() is { IsLive: true }) _run.Hands.Press(Key.Escape);
     }
 
     void ReadTip()
