@@ -26,6 +26,8 @@ public enum ParticleForm
 /// <summary>How an emitter's particles are drawn.</summary>
 public sealed class ParticleLook
 {
+    const float HiddenWithinSizes = 0.7f, WholeBeyondSizes = 1.5f;
+
     public ParticleForm Form;
     public EffectShape Shape;
 
@@ -64,6 +66,9 @@ public sealed class ParticleLook
                 continue;
             }
 
+            colour = colour with { A = colour.A * Clearance(centre, 2 * half.Y, batch.View) };
+            if (colour.A <= 0) continue;
+
             var (right, up) = Axes(particle, centre, space, batch.View);
             if (Form == ParticleForm.Streak) half.X += particle.Velocity.Length() * Stretch / 2;
             if (Form == ParticleForm.Jet) centre += right * half.X;
@@ -71,6 +76,14 @@ public sealed class ParticleLook
             batch.Quad(patch, centre, right * half.X, up * half.Y, batch.Ink(colour * light, additive));
         }
     }
+
+    /// <summary>
+    /// A particle that would fill the view fades away, so that a blast at the eye neither blinds nor lags.
+    /// </summary>
+    static float Clearance(Vector3 centre, float size, in View view) =>
+        view.IsOrthographic
+            ? 1
+            : Maths.InverseLerp(HiddenWithinSizes * size, WholeBeyondSizes * size, view.DepthOf(centre));
 
     float SizeOf(in Particle particle) => particle.Size * (SizeOverLife?.Evaluate(particle.Age) ?? 1);
 
