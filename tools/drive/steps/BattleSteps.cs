@@ -53,11 +53,13 @@ static class BattleSteps
     static void FightFor(Journey journey, float seconds, SkillLevel skill = SkillLevel.Expert) =>
         new Fighter(journey.Run, skill).FightUntil(() => GameState.Instance._stageIsEnd, seconds);
 
-    [Step("play campaign", "From the title, plays so many stages through all the screens between them.")]
-    static void PlayCampaign(Journey journey, int stages)
+    [Step("win campaign", "From the title, plays a whole run through all its screens.")]
+    static void WinCampaign(Journey journey)
     {
         journey.Run.Start();
-        new Campaigner(journey.Run, SkillLevel.Expert, difficulty: 0).Play(stages);
+        var campaigner = new Campaigner(journey.Run, SkillLevel.Expert, difficulty: 0);
+        campaigner.Play(int.MaxValue);
+        if (!campaigner.HasWon) throw new ToolException("the run was lost");
     }
 
     [Step("fight until", "Fights until the menu opens.")]
