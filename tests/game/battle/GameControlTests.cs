@@ -25,6 +25,34 @@ public class GameControlTests : StageTest
         Assert.Equal(upgradesInSevenTurns, Run._enemyHpUpgradeStep + Run._enemyAtkUpgradeStep);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(30, 2)]
+    public void A_failure_falls_back_and_costs_a_life_unless_time_ran_out(float health, int livesAfter)
+    {
+        (Run._life.Value, Battle._currentHp.Value) = (2, health);
+        Battle._playerWillRetreatPos = Run._selectedStage;
+
+        GameControl.StageEnd();
+        GameControl.StageFailed();
+
+        Assert.Equal((livesAfter, Battle._playerWillRetreatPos), (Run._life.Value, Run._currentPos));
+    }
+
+    [Fact]
+    public void Both_ways_out_of_an_area_offer_different_blueprints()
+    {
+        var areas = Run._areaMap._areas;
+        (areas[0]._points[0]._areaLink, areas[0]._points[1]._areaLink) = (1 * Area.MaxPoints, 2 * Area.MaxPoints);
+        areas[0]._points = areas[0]._points[..2];
+        areas[1]._itemDiscoverWeight = new Ammo { _sniper = 1 };
+        areas[2]._itemDiscoverWeight = new Ammo { _sniper = 1000, _battery = 1 };
+
+        GameControl.ChangeNextAreaItemType(0);
+
+        Assert.Equal((BulletType.Sniper, BulletType.Battery), (areas[1]._discoverItemType, areas[2]._discoverItemType));
+    }
+
     [Fact]
     public void The_end_of_a_stage_pays_returns_rounds_and_uses_one_of_each_boost()
     {
