@@ -3,7 +3,7 @@ using ZirkPackage.Brasswick;
 
 namespace Tests;
 
-/// <summary>Long random sessions on the real screens, against a ledger kept here.</summary>
+/// <summary>Long random visits on the real screens, against a ledger kept here.</summary>
 public class RandomLobbyTests : LobbyTest
 {
     const int Moves = 400;
