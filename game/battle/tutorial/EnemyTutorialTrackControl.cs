@@ -12,7 +12,7 @@ public sealed class EnemyTutorialTrackControl : SquadRunner
 
     public static void DestroyAllControl()
     {
-        foreach (var runner in Scenes.FindAll<EnemyTutorialTrackControl>()) runner.Owner.Destroy();
+        foreach (var runner in Scenes.FindAll<EnemyTutorialTrackControl>()) runner.Dismiss();
         TutorialControl.EndEnemies();
     }
 

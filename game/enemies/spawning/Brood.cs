@@ -19,7 +19,7 @@ sealed class Brood
     /// <summary>Enemies already out stay in play, with nobody to pay for them.</summary>
     public void DestroyRunners()
     {
-        foreach (var runner in _runners) runner.Owner.Destroy();
+        foreach (var runner in _runners) runner.Dismiss();
         Forget();
     }
 

@@ -42,6 +42,13 @@ public abstract class SquadRunner : UpdatableBehaviour, IEnemyDestroyDetect
 
     public abstract void OnEnemyDestroy(EnemyRoot enemy);
 
+    /// <summary>Stops at once: one more burst could come before the destruction at the frame's end.</summary>
+    public void Dismiss()
+    {
+        Enabled = false;
+        Owner.Destroy();
+    }
+
     protected void Begin(EnemyTrackNode track, EnemyState state)
     {
         (_track, _enemyState) = (track, state);
