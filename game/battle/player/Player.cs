@@ -3,7 +3,6 @@ namespace ZirkPackage.Brasswick;
 /// <summary>The first-person rig: it looks, walks, takes cover, carries the gun and takes the enemies' hits.</summary>
 public partial class Player : UpdatableSingletone<Player>, IRecieveGunState
 {
-    public const int PowerAttack = 1;
     /// <summary>Of an attack that meets the cover, the share that the hit-point boost gives back.</summary>
     public const float BlockedHealShare = 0.5f;
 
@@ -37,7 +36,7 @@ public partial class Player : UpdatableSingletone<Player>, IRecieveGunState
         if (_hasDuck)
         {
             if (Battle._boostState._hp) GameControl.HealPlayer(damage * BlockedHealShare);
-            damage = type == PowerAttack
+            damage = type == EnemyAttackPart.Power
                 ? Battle._powerAttackBlockRatio * damage * Math.Max(1, minimumDmgRatio)
                 : damage * Math.Min(1, minimumDmgRatio);
             if (damage <= 0) return;

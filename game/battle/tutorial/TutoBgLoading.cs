@@ -18,8 +18,3 @@ public sealed class TutoBgLoading : InitSceneFromFsm
         }
     }
 }
-
-/// <summary>
-/// The tutorial's rig: the endless one, which passes over the saved guns that a lesson does not lend.
-/// </summary>
-public sealed class InfinityTutoPlayer : InfinityPlayer;

@@ -5,7 +5,6 @@ public class EnemyBullet : UpdatableBehaviour
 {
     const float Radius = 0.15f;
     const float CoverDepth = 0.9f;
-    const float BoostHealShare = 0.5f;
 
     static int uid;
 
@@ -122,7 +121,7 @@ public class EnemyBullet : UpdatableBehaviour
 
     protected void HealIfBoosted()
     {
-        if (GameState.Instance._boostState._hp) GameControl.HealPlayer(_damage * BoostHealShare);
+        if (GameState.Instance._boostState._hp) GameControl.HealPlayer(_damage * Player.BlockedHealShare);
     }
 
     protected void OnBulletDestroy() => Utility.Despawn(EnemyPools.Effects, Owner);

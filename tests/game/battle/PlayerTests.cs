@@ -9,7 +9,7 @@ public class PlayerTests : RigTest
     [InlineData(false, 0, 0, 20)]
     [InlineData(true, 0, 0, 0)]
     [InlineData(true, 0, 0.25f, 5)]
-    [InlineData(true, Player.PowerAttack, 0, 10)]
+    [InlineData(true, EnemyAttackPart.Power, 0, 10)]
     public void Cover_stops_ordinary_attacks_and_softens_power_attacks(bool crouches, int type, float chip, float lost)
     {
         PlaceCover();

@@ -98,9 +98,3 @@ public sealed class MenuTutoControl : ControlLayer<MenuTutoControl>
         public SceneObject? _tip, _focus;
     }
 }
-
-/// <summary>The grenades that the tutorial lends.</summary>
-public sealed class UITutoGrenadeNum : UIGrenadeNum
-{
-    protected override ref ObservableInt Count => ref GameState.Instance._tutoGrenadeNum;
-}

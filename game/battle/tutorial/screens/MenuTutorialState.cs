@@ -24,33 +24,3 @@ public sealed class MenuTutorialState : PartsDiagram<MenuTutorialState>
         for (int i = 0; i < _mission.Length; i++) _mission[i].Init(missions.ElementAtOrDefault(i));
     }
 }
-
-/// <summary>One mission and its count, which turns green at the goal.</summary>
-public sealed class ATutorialMission : Component
-{
-    public required Label _tMission;
-
-    TutorialMissionEntity _mission;
-
-    /// <summary>An empty mission hides the row.</summary>
-    public void Init(TutorialMissionEntity mission)
-    {
-        _mission = mission;
-        Owner.SetActive(!string.IsNullOrEmpty(mission._id));
-        if (Owner.IsActive) OnTutorialMissionStep(mission._id, 0);
-    }
-
-    public void OnTutorialMissionStep(string id, int step)
-    {
-        if (id != _mission._id) return;
-        string colour = step < _mission._completeStep ? "yellow" : "#00ff00";
-        _tMission.Text = $"<sprite name=d1>{Localization.Get(_mission.DescCode)}"
-            + $"<color={colour}> ({step}/{_mission._completeStep})</color>";
-    }
-
-    protected override void OnEnable() =>
-        GameState.Instance?._onTutoMissionStepChange.Listener += OnTutorialMissionStep;
-
-    protected override void OnDisable() =>
-        GameState.Instance?._onTutoMissionStepChange.Listener -= OnTutorialMissionStep;
-}

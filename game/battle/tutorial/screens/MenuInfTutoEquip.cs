@@ -19,13 +19,3 @@ public sealed class MenuInfTutoEquip : GunSwitch<MenuInfTutoEquip, MenuTutoContr
         Gunner._recentUsedGunIndex = Array.IndexOf(_equipGuns, slot);
     }
 }
-
-/// <summary>The same by class, for a lesson played with the campaign's rig.</summary>
-public sealed class MenuTutoEquip : GunSwitch<MenuTutoEquip, MenuTutoControl>
-{
-    public required List<EquipList> _equipGuns;
-
-    protected override void UpdateUI() => FillByClass(_equipGuns, Data.tuto.GetActiveGunData);
-
-    protected override void Take(BGunEquip slot) => GameControl.SwitchGun(slot._id);
-}
