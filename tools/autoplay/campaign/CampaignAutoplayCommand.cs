@@ -25,7 +25,7 @@ sealed class CampaignAutoplayCommand : AutoplayCommand
         verdict.Report("runCompleted", player.HasWon);
     }
 
-    static void GrantBaseUpgrades()
+    internal static void GrantBaseUpgrades()
     {
         foreach (var upgrade in PrefBrasswick.Instance._baseProp.Where(each => each._type != BasePropType.Gun))
             Data.baseProp.SetPropLevel(upgrade._type, upgrade._maxLevel);

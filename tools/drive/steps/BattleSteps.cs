@@ -53,6 +53,13 @@ static class BattleSteps
     static void FightFor(Journey journey, float seconds, SkillLevel skill = SkillLevel.Expert) =>
         new Fighter(journey.Run, skill).FightUntil(() => GameState.Instance._stageIsEnd, seconds);
 
+    [Step("own base upgrades", "Raises every base upgrade to its highest level.")]
+    static void OwnBaseUpgrades(Journey journey)
+    {
+        journey.Run.Start();
+        CampaignAutoplayCommand.GrantBaseUpgrades();
+    }
+
     [Step("win campaign", "From the title, plays a whole run through all its screens.")]
     static void WinCampaign(Journey journey)
     {
