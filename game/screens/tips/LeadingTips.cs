@@ -4,11 +4,10 @@ namespace ZirkPackage.Brasswick;
 
 public sealed class MenuTipBoost : MenuTip
 {
-    const int BoostTab = 2;
-
     protected override void AfterLastPage()
     {
-        if (FsmEntity.currentFsm?.Owner.Name == "FsmBattleReady") MenuBattleReadyTab.Instance.OnButtonTab(BoostTab);
+        if (FsmEntity.currentFsm?.Owner.Name == "FsmBattleReady")
+            MenuBattleReadyTab.Instance.OnButtonTab(MenuBattleReadyTab.BoostTab);
     }
 }
 
