@@ -79,10 +79,20 @@ public sealed class PrefInfinity : Pref<PrefInfinity>
     public float GetStageEnemyRatioValue(int stage) =>
         _difficultCurve.Evaluate(stage) * (_stageDiffAdd + MathF.Pow(stage, _stageDiffPow) + _stageDiffMulti * stage);
 
-    public bool IsTitanStage(int stage) => (stage + _titanAppearOffset) % _titanAppearInterval == 0;
+    /// <summary>With an interval of 0, only the stage that the offset brings to 0 has titans.</summary>
+    public bool IsTitanStage(int stage) => _titanAppearInterval == 0
+        ? stage + _titanAppearOffset == 0
+        : (stage + _titanAppearOffset) % _titanAppearInterval == 0;
 
-    /// <summary>The index of a titan stage's group.</summary>
-    public int TitanCount(int stage) => ((stage + _titanAppearOffset) / _titanAppearInterval - 1) % _titanNodes.Length;
+    /// <summary>
+    /// The index of a titan stage's group: the k-th titan stage takes group k - 1, and the groups come round. It is
+    /// outside <see cref="_titanNodes"/> when there are none, or when the offset puts a titan stage before the first.
+    /// </summary>
+    public int TitanCount(int stage)
+    {
+        int titanStage = _titanAppearInterval == 0 ? 1 : (stage + _titanAppearOffset) / _titanAppearInterval;
+        return _titanNodes.Length == 0 ? titanStage - 1 : (titanStage - 1) % _titanNodes.Length;
+    }
 
     public float GetStageTime(int stage) => SecondsPerStage * stage + StageSeconds;
 

@@ -41,17 +41,24 @@ public sealed class InfinityBot : Component, IRecieveGunState
         InfinityGameState.Instance._onBotChangeGun.Raise(_botIndex, state._id);
     }
 
-    public void UnequipGun() => _cGun?.Unequip();
+    /// <summary>Its machine waits for the gun's clip to end; with no gun in hand there is none to wait for.</summary>
+    public void UnequipGun()
+    {
+        if (_cGun is null) OnUnequipEnd();
+        else _cGun.Unequip();
+    }
 
     public void OnEquipEnd() => _fsm.Send("CONTINUE");
 
     public void OnUnequipEnd() => _fsm.Send("CONTINUE");
 
+    /// <summary>A gun that it does not own, or that is not in this battle, is ignored.</summary>
     public void SwitchGun(string id)
     {
         int index = _stat._gun.IndexOf(id);
         if (index < 0 || index == _stat._recentUsedGunIndex) return;
-        (_stat._willEquipGun, _stat._recentUsedGunIndex) = (GameState.Instance._gunStates[id], index);
+        if (!GameState.Instance._gunStates.TryGetValue(id, out var state)) return;
+        (_stat._willEquipGun, _stat._recentUsedGunIndex) = (state, index);
         _fsm.Send("CHANGE_GUN");
     }
 

@@ -67,11 +67,15 @@ public sealed partial class InfinityTrackControl : UpdatableSingletone<InfinityT
     void ReleaseTitansWhenQuiet(InfinitySpawnerCollection spawners)
     {
         if (!spawners.IsAllDeactive()) return;
-        var titans = Tuning._titanNodes[Tuning.TitanCount(Stage)];
+        _trackIndex++;
+        if (Tuning._titanNodes.ElementAtOrDefault(Tuning.TitanCount(Stage)) is not { _enemy: not null } titans)
+        {
+            Log.Warning($"Stage {Stage} is a titan stage, but the tuning has no titans for it");
+            return;
+        }
         int count = Maths.Round(titans._amountCurve.Evaluate(Stage) * titans._amount);
         Log.Info($"Titans: {count} of {titans._enemy.id}");
         spawners._spawners[Dice.Int(0, spawners._spawners.Length)]._comp.Init(titans._enemy, count);
-        _trackIndex++;
     }
 
     /// <summary>A planned group, by its indices into the horde table, the spawners and the horde's nodes.</summary>

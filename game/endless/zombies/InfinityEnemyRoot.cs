@@ -56,10 +56,7 @@ public class InfinityEnemyRoot : EnemyRoot, IContactListener
 
     public void OnContactEnter(in Contact contact)
     {
-        if (contact.Other.Owner.Tag != InfinityBarrier.Tag) return;
-        _recentBarrierStayTime = Clock.Now;
-        OnHitBarrier();
-        (_isInAttacking, _recentHittedBarrier, _recentHittedBarrierPoint) = (true, contact.Other, contact.Point);
+        if (contact.Other.Owner.Tag == InfinityBarrier.Tag) BarrierCheck(contact);
     }
 
     public void OnContactStay(in Contact contact)
@@ -115,6 +112,14 @@ public class InfinityEnemyRoot : EnemyRoot, IContactListener
         _enemyList.Remove(this);
         CancelDelayedCalls();
         base.OnDisable();
+    }
+
+    /// <summary>At the first touch of a barrier, it stops there and takes it for the one to strike.</summary>
+    void BarrierCheck(in Contact contact)
+    {
+        _recentBarrierStayTime = Clock.Now;
+        OnHitBarrier();
+        (_isInAttacking, _recentHittedBarrier, _recentHittedBarrierPoint) = (true, contact.Other, contact.Point);
     }
 
     void LeaveCorpse()

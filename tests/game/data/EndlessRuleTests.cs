@@ -70,5 +70,23 @@ public class EndlessRuleTests : GameDataTest
         Assert.Equal(price, Data.infinityAddOn.GetGrenadeCost());
     }
 
+    [Theory]
+    [InlineData(10, 1, 2, 9, true, 0)]
+    [InlineData(10, 1, 2, 10, false, 0)]
+    [InlineData(10, 1, 2, 29, true, 0)]   // the third titan stage takes the first group again
+    [InlineData(10, 0, 2, 0, true, -1)]   // a titan stage before the first has no group
+    [InlineData(10, 1, 0, 19, true, 1)]   // without groups, a number that is no group's
+    [InlineData(0, 3, 2, 0, false, 0)]
+    [InlineData(0, -3, 2, 3, true, 0)]    // with an interval of 0, this one stage only
+    public void Titans_come_every_interval_and_take_their_groups_in_turn(
+        int interval, int offset, int groups, int stage, bool isTitanStage, int group)
+    {
+        var tuning = PrefInfinity.Instance;
+        (tuning._titanAppearInterval, tuning._titanAppearOffset) = (interval, offset);
+        tuning._titanNodes = [.. tuning._titanNodes.Take(groups)];
+        Assert.Equal(isTitanStage, tuning.IsTitanStage(stage));
+        if (isTitanStage) Assert.Equal(group, tuning.TitanCount(stage));
+    }
+
     static string Stands() => string.Join(' ', Enumerable.Range(0, 3).Select(Data.infinityBot.PosOf));
 }

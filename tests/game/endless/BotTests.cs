@@ -38,6 +38,19 @@ public class BotTests : EndlessTest
     }
 
     [Theory]
+    [InlineData("pistol06", "pistol06", 0)]    // the gun in hand
+    [InlineData("rifle01", "pistol06", 0)]     // not its own
+    [InlineData("shotgun01", "pistol06", 0)]   // its own, but not brought into this battle
+    [InlineData("pistol02", "pistol02", 1)]
+    public void A_bot_changes_only_to_another_of_its_guns_in_this_battle(string id, string held, int index)
+    {
+        Record._gun.Add("shotgun01");
+        Bot.SwitchGun(id);
+        StepSeconds(2);
+        Assert.Equal((held, index), (Bot._gun?.id, Record._recentUsedGunIndex));
+    }
+
+    [Theory]
     [InlineData(0, -1)]
     [InlineData(15, -1)]
     [InlineData(40, 1)]

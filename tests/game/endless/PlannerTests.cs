@@ -24,8 +24,11 @@ public class PlannerTests : EndlessTest
     [InlineData(0, null)]
     [InlineData(9, "inf-titan01")]
     [InlineData(19, "inf-titan02")]
-    public void The_stage_is_clear_once_when_all_that_was_planned_and_then_the_titan_are_dead(int stage, string? titan)
+    [InlineData(9, null, 0)]   // a tuning that sends titans on a stage but has none to send
+    public void The_stage_is_clear_once_when_all_that_was_planned_and_then_the_titan_are_dead(
+        int stage, string? titan, int titanGroups = 2)
     {
+        PrefInfinity.Instance._titanNodes = [.. PrefInfinity.Instance._titanNodes.Take(titanGroups)];
         Endless._currentStageNum.Value = stage;
         Planner.StartControl();
         List<string> killed = [];
