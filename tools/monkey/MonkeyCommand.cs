@@ -32,6 +32,10 @@ sealed class MonkeyCommand : Command
         }));
     }
 
+    /// <summary>The arguments of one sitting in a process of its own, on the save that the data folder holds.</summary>
+    public static string[] SittingArguments(RunOptions options, float seconds) =>
+        ["monkey", $"--sitting={seconds}", "--rich=false", .. options.ToArguments()];
+
     static void Sit(RunOptions options, float seconds, bool isRich, Verdict verdict)
     {
         using var run = new GameRun(options);

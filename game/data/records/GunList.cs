@@ -48,7 +48,9 @@ public sealed class GunList
 
     internal void Init()
     {
+        // A gun that the table no longer has, or whose id was damaged, would break every screen that shows it.
         _value = Repair.WithoutGaps(_value);
+        _value.RemoveAll(gun => !Gun.Exists(gun._id));
         foreach (var gun in _value) gun._upgrade ??= [];
     }
 

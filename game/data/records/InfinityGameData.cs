@@ -50,6 +50,7 @@ public sealed class InfinityGameData
         RepairBots();
         SeparateStands();
         RepairGuns();
+        RepairArms();
         _upgradeInventory ??= [];
         _fieldAddon ??= [];
         _fieldAddonInventory ??= [];
@@ -98,7 +99,32 @@ public sealed class InfinityGameData
                 new(FirstBotGun, InfinityGunData.Ordinary),
             ];
         }
+        _gunData.RemoveAll(gun => !Gun.Exists(gun._gunId));
         for (int i = 0; i < _gunData.Count; i++)
             _gunData[i] = _gunData[i] with { _upgrade = _gunData[i]._upgrade ?? [] };
+    }
+
+    /// <summary>
+    /// A gun is held by one gunner at most, and only if it is owned: a battle prepares one state for each gun held.
+    /// The player, who is seen first, keeps the gun that two hold, and is never left with none.
+    /// </summary>
+    void RepairArms()
+    {
+        if (!_gunData.Exists(gun => gun._gunId == Gun.StarterId))
+            _gunData.Add(new InfinityGunData(Gun.StarterId, InfinityGunData.Ordinary));
+        if (!_playerStats._gun.Exists(IsOwned)) _playerStats._gun = [Gun.StarterId];
+
+        HashSet<string> held = [];
+        IGunner[] gunners = [_playerStats, .. _botStats];
+        foreach (var gunner in gunners) gunner.Guns.RemoveAll(id => !IsOwned(id) || !held.Add(id));
+
+        if (_playerStats._recentUsedGunIndex < 0 || _playerStats._recentUsedGunIndex >= _playerStats._gun.Count)
+            _playerStats._recentUsedGunIndex = 0;
+        foreach (var bot in _botStats)
+        {
+            if (bot._recentUsedGunIndex < 0 || bot._recentUsedGunIndex >= bot._gun.Count) bot._recentUsedGunIndex = 0;
+        }
+
+        bool IsOwned(string? id) => id is not null && _gunData.Exists(gun => gun._gunId == id);
     }
 }

@@ -104,6 +104,26 @@ public class SaveTests : GameDataTest
     }
 
     [Fact]
+    public void Guns_that_the_table_lacks_or_that_two_gunners_hold_are_let_go_when_the_save_is_read()
+    {
+        Run.Restart(0);
+        Data.gun.GetList(GunType.Pistol)._value.Add(new GunData("withdrawn", isEasyProperty: false, GunData.Built));
+        Endless._gunData.Add(new InfinityGunData("withdrawn", InfinityGunData.Ordinary));
+        (Endless._playerStats._gun, Endless._playerStats._recentUsedGunIndex) = (["withdrawn", "pistol06"], 5);
+        Endless._botStats[0]._gun = ["pistol06", "pistol01", "unowned"];
+        Endless._botStats[1]._gun = ["pistol02", "pistol02"];
+
+        QuitAndStartAgain();
+
+        Assert.DoesNotContain(Data.gun.GetList(GunType.Pistol)._value, gun => gun._id == "withdrawn");
+        Assert.DoesNotContain(Endless._gunData, gun => gun._gunId == "withdrawn");
+        Assert.Equal(["pistol06"], Endless._playerStats._gun);
+        Assert.Equal(0, Endless._playerStats._recentUsedGunIndex);
+        Assert.Equal(["pistol01"], Endless._botStats[0]._gun);
+        Assert.Equal(["pistol02"], Endless._botStats[1]._gun);
+    }
+
+    [Fact]
     public void Quitting_at_game_over_keeps_the_statistics_of_the_run_once()
     {
         Run.Restart(0);
