@@ -63,7 +63,7 @@ public sealed partial class Gun : ModelList<Gun>
     public string NameType => Data.gunType.Name(_type);
 
     /// <summary>A save may name a gun that the table no longer has.</summary>
-    public static bool Exists(string? id) => id is not null && dict.ContainsKey(id);
+    public static bool Exists(string? id) => id is not null && dict?.ContainsKey(id) == true;
 
     public override void Init()
     {

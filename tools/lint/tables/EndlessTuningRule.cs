@@ -106,6 +106,8 @@ public sealed class EndlessTuningRule : TableRule<PrefInfinity>
 
     IEnumerable<(bool, string)> Calendar(AttendanceReward[] days)
     {
+        // The repair of a new record keeps only the guns that the table has, so the table must be in place.
+        Gun.dict ??= Table<Gun>();
         var fresh = new InfinityGameData();
         fresh.Init();
         string[] obtainable =
