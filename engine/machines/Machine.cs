@@ -2,7 +2,8 @@ namespace Engine.Machines;
 
 /// <summary>
 /// A state machine. It enters its first state just before its first frame, or when an event comes sooner. Disabling or
-/// destroying it stops it where it stands, without exit steps; enabling it again starts it afresh.
+/// destroying it stops it where it stands, without exit steps but with each entered action's stop step; enabling it
+/// again starts it afresh.
 /// </summary>
 public sealed class Machine : Component, IReadsItself
 {
@@ -116,6 +117,7 @@ public sealed class Machine : Component, IReadsItself
     protected override void OnDisable()
     {
         RunningMachines.Remove(this);
+        _state?.Stop();
         _laterEvents.Clear();
         (_state, _nextState, ActiveState, PreviousState) = (null, null, "", "");
     }

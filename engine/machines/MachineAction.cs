@@ -31,6 +31,8 @@ public abstract class MachineAction
 
     internal void Exit() => Guard(static action => action.OnExit());
 
+    internal void Stop() => Guard(static action => action.OnStop());
+
     protected static string? CheckEvent(string eventName, Machine machine, MachineState state) =>
         state.on.ContainsKey(eventName) || machine.any.ContainsKey(eventName)
             ? null
@@ -47,6 +49,12 @@ public abstract class MachineAction
     protected virtual void OnUpdate() { }
 
     protected virtual void OnExit() { }
+
+    /// <summary>
+    /// The machine was disabled or destroyed while this action's state was active. There is no exit step then, so
+    /// this is the place to give back what the action holds outside the machine.
+    /// </summary>
+    protected virtual void OnStop() { }
 
     void Guard(Action<MachineAction> step)
     {

@@ -54,6 +54,11 @@ public sealed class MachineState : IReadable<MachineState>
         for (int i = 0; i < _entered && machine.IsRunning; i++) actions[i].Exit();
     }
 
+    internal void Stop()
+    {
+        for (int i = 0; i < _entered; i++) actions[i].Stop();
+    }
+
     void EnterNextActions(Machine machine)
     {
         while (_entered < actions.Length && !IsHeld && !machine.IsLeaving) actions[_entered++].Enter(machine);

@@ -6,6 +6,8 @@ public partial class Player : UpdatableSingletone<Player>, IRecieveGunState
     /// <summary>Of an attack that meets the cover, the share that the hit-point boost gives back.</summary>
     public const float BlockedHealShare = 0.5f;
 
+    const float TutorialLeastHp = 1;
+
     public required Animator _anim;
     /// <summary>Takes the gun through equipping and putting away. It rests in the state "idle".</summary>
     public required Machine _fsm;
@@ -44,7 +46,9 @@ public partial class Player : UpdatableSingletone<Player>, IRecieveGunState
 
         // Counted first: a death closes the stage's statistics before the event returns.
         Battle._stat._getDamageCount++;
-        Battle._currentHp.Value = Math.Max(0, Battle._currentHp.Value - damage);
+        // A lesson cannot be lost: in the tutorial the player is hurt, but never falls.
+        float least = Battle._isInTutorial ? TutorialLeastHp : 0;
+        Battle._currentHp.Value = Math.Max(least, Battle._currentHp.Value - damage);
         if (Battle._currentHp.Value > 0)
         {
             _anim.Play("damage");

@@ -33,6 +33,10 @@ public static partial class TutorialControl
     {
         MarkerInfinityPlayerPos.MakeList();
         InfinityGameState.Instance._currentPlayerPos = MarkerInfinityPlayerPos.GetPlayerPos(0);
+        // The field may also hold a campaign stand point, around which the lessons' machines come.
+        MarkerPlayerPos.CleanPosData();
+        foreach (var standPoint in Scenes.FindAll<MarkerPlayerPos>()) standPoint.Assign();
+        MarkerPlayerPos.MakeList();
         GameControl.ClearCounters();
         Battle._posOnWave = [.. new int[Lessons.Length]];
     }
@@ -77,11 +81,13 @@ public static partial class TutorialControl
 
     public static void TutorialHideFocus() => Hud?.HideFocus();
 
+    /// <summary>Brings on the lesson's dead, if it keeps any alive, and its squads of machines.</summary>
     public static void TutorialEnemySpawn()
     {
         var group = Lesson._infinityTrackNode;
         Enemy enemy = group._track._nodes[group._nodeIndex]._enemy;
-        Spawners._spawners[group._spanwerIndex]._comp.Init(enemy, group._spawnCount);
+        if (group._spawnCount > 0) Spawners._spawners[group._spanwerIndex]._comp.Init(enemy, group._spawnCount);
+        foreach (string squad in Lesson._enemyTrackNodes) EnemyTutorialTrackControl.Create(EnemyTrackNode.dict[squad]);
     }
 
     public static void TutorialStepEnd()
@@ -94,7 +100,7 @@ public static partial class TutorialControl
         {
             if (!string.IsNullOrEmpty(tip)) Flag.Instance.SetFlag(tip);
         }
-        EndEnemies();
+        EnemyTutorialTrackControl.DestroyAllControl();
         Spawners.Reset();
     }
 

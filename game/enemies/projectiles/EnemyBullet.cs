@@ -108,6 +108,8 @@ public class EnemyBullet : UpdatableBehaviour
         {
             Audio.PlayOneShot(_hitSound);
             player.GetDamage(_dealerId, _type, _damage, _minDamageRatio);
+            // Over a low cover a normal shot may still reach him while he crouches: his cover took it all the same.
+            if (player._hasDuck && _type == EnemyAttackPart.Normal) GameState.Instance._onAttackBlockByBarricade.Raise();
         }
         else if (Quarry.IsCrouched) StrikeCover(point);
 

@@ -13,13 +13,18 @@ public sealed class DialogueRandomBoost : AnsweringWindow<DialogueRandomBoost>
 
     int _currentState => _state.currentTabNum;
 
-    bool IsOffering => IsOpen && _currentState == Offer;
+    // From the request until the video's answer, which comes half a second after it closes, the reel is promised to
+    // the video: paying for it or closing the window then would spend twice or lose what the video earns.
+    bool _isVideoPending;
+
+    bool IsOffering => IsOpen && _currentState == Offer && !_isVideoPending;
 
     static ref ObservableInt FreeSpins => ref UserData.Instance._freeBoostCount;
 
     public void Init(Action<bool> callback)
     {
         _callback = callback;
+        _isVideoPending = false;
         Enter(Offer);
         _tCost.Text = Till.Tag(PrefBrasswick.Instance._boostRandomCost);
         _tConents.Text = Terms();
@@ -41,13 +46,22 @@ public sealed class DialogueRandomBoost : AnsweringWindow<DialogueRandomBoost>
         if (IsOffering && Till.Charge(PrefBrasswick.Instance._boostRandomCost)) RandomBoostSpinner();
     }
 
-    public void OnButtonRewardAds() => VideoOffer.Ask("rewardAdsRandomBoost", ActionRewardAd);
+    public void OnButtonRewardAds()
+    {
+        if (IsOffering) VideoOffer.Ask("rewardAdsRandomBoost", ActionRewardAd);
+    }
 
-    public void ActionRewardAd() => RewardAds.ViewRewardAd(ActionRandomBoost);
+    public void ActionRewardAd()
+    {
+        if (!IsOffering) return;
+        _isVideoPending = true;
+        RewardAds.ViewRewardAd(ActionRandomBoost);
+    }
 
     public void ActionRandomBoost(bool success)
     {
-        if (!VideoOffer.Earned(success)) return;
+        _isVideoPending = false;
+        if (!VideoOffer.Earned(success) || !IsOffering) return;
         RandomBoostSpinner();
         AnalyticsManager.Instance.LogEvent(AnalyticsEvents.AdRandomBoost);
     }
@@ -75,7 +89,7 @@ public sealed class DialogueRandomBoost : AnsweringWindow<DialogueRandomBoost>
 
     public override void OnBackEvent()
     {
-        if (_currentState != Spinning) Answer(_currentState == Result);
+        if (_currentState != Spinning && !_isVideoPending) Answer(_currentState == Result);
     }
 
     static string Terms()

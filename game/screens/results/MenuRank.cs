@@ -37,6 +37,7 @@ public sealed class MenuRank : MenuWithTween<MenuRank>, IMenuManagerEventHandler
         _ranklist = rows ?? [];
         Log.Info($"player rank {playerRank}");
         foreach (var (index, row) in _ranklist.Index()) Log.Info($"{index} : {row._rank} {row._name} {row._score}");
+        // The one board holds total scores, so a completed run's rows are scores too and never read as times.
         if (this.IsAlive()) UpdateUI(isTimeLeaderboard: false);
     }
 }

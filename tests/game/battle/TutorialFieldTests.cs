@@ -51,6 +51,18 @@ public sealed class TutorialFieldTests : FieldTest
     }
 
     [Fact]
+    public void A_shot_from_above_that_reaches_the_player_in_cover_counts_as_blocked()
+    {
+        BeginLesson("dodge", "dodge");
+        Rig.DuckBegin();
+        // So high and near that its shots clear the cover and strike the crouching player.
+        Summon(Data.enemy.Model("scout")!, new(0, 6, 10));
+        StepSeconds(12);
+
+        Assert.Contains("dodge", _counted);
+    }
+
+    [Fact]
     public void A_practice_squad_replaces_its_losses_for_no_score_until_it_is_dismissed()
     {
         var pair = EnemyTrackNode.dict["scout-pairs"];

@@ -94,6 +94,34 @@ public class SupplyTests : ShopTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]   // no video to be had: the answer is a refusal, half a second on
+    public void While_a_video_is_awaited_the_reel_can_be_neither_paid_for_nor_closed(bool isVideoShown)
+    {
+        PlatformServices.AreReachable = isVideoShown;
+        ModelOnScene.OnLoad([typeof(AnalyticsManager)]);
+        AdNetworkHandler.InitAds();
+        Step(2);
+        var window = Open<DialogueRandomBoost>("dlgRandomBoost");
+        User._freeBoostCount.Value = 0;
+        bool? answer = null;
+        window.Init(spun => answer = spun);
+        window.ActionRewardAd();
+        if (isVideoShown) StepSeconds(5.9f);   // the video has closed, and its answer is on the way
+
+        window.OnButtonBuy();
+        window.OnBackEvent();
+        window.OnButtonRewardAds();
+        Assert.Equal((Purse, true, null), (Run._coin.Value, window.IsOpen, answer));
+        Assert.Null(MenuManager.Instance.FindMenuFromActived<Menu>(Dialogue.Reward));
+
+        StepSeconds(1);
+        Assert.Equal(isVideoShown ? 1 : 0, window._state.currentTabNum);
+        window.OnButtonBuy();
+        Assert.Equal(isVideoShown ? Purse : Purse - Tuning._boostRandomCost._cost, Run._coin.Value);
+    }
+
+    [Theory]
     [InlineData(100, "03:20")]
     [InlineData(-5000, "05:00")]   // the clock was set back
     [InlineData(301, null)]

@@ -92,11 +92,14 @@ public sealed class FsmSceneLoad : MachineAction
         }
     }
 
-    // An event that ends the state early must not leave the player behind the cover.
+    // An event that ends the state early, or a pop or push that removes the machine, must not leave the player behind
+    // the cover.
     protected override void OnExit()
     {
         if (step != Step.Complete) Uncover();
     }
+
+    protected override void OnStop() => OnExit();
 
     void Begin(Step next) => (step, triggerTime) = (next, Clock.RealNow);
 

@@ -115,15 +115,24 @@ public sealed class FlowTests : WorldTest
         Assert.Equal(("home", "Main in 'arrived'", false), (Scenes.Active.Name, Current, MenuManager.blockBackEvent));
     }
 
-    [Fact]
-    public void Leaving_a_scene_change_early_takes_the_cover_away()
+    [Theory]
+    [InlineData("event")]
+    [InlineData("pop")]
+    [InlineData("push")]   // a machine of the same layer takes the loader's place
+    public void Leaving_a_scene_change_early_takes_the_cover_away(string how)
     {
         Author("Cover/cover.yaml", Cover);
-        AuthorMachine("Main", 0, "loading: { do: [load: home], on: { STOP: stopped } }, stopped: []");
+        AuthorMachine("Main", 0, "idle: { on: { LOAD: loading } }, loading: [push: Loader]");
+        AuthorMachine("Loader", 1, "loading: { do: [load: home], on: { STOP: stopped } }, stopped: []");
+        AuthorMachine("Other", 1, "only: []");
         Boot();
+        FsmEntity.Send("LOAD");
         Step(2);
+        Assert.True(MenuManager.blockBackEvent);
 
-        FsmEntity.Send("STOP");
+        if (how == "event") FsmEntity.Send("STOP");
+        else if (how == "pop") FsmEntity.PopFsmEntity();
+        else FsmEntity.PushFsmEntity("Other");
         StepSeconds(1);
 
         Assert.Equal(("title", false), (Scenes.Active.Name, MenuManager.blockBackEvent));
