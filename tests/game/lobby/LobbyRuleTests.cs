@@ -77,6 +77,58 @@ public class LobbyRuleTests : LobbyTest
         Assert.Equal((7, Purse), (Assert.Single(Endless._upgradeInventory)._quantity, Endless._gold.Value));
     }
 
+    [Theory]
+    [InlineData(9, 0, "merge sell sellAll")]
+    [InlineData(10, 0, "merge mergeAll sell sellAll")]
+    [InlineData(20, 20, "sell sellAll top")]   // the highest level of its row
+    [InlineData(1, 0, "sell")]
+    public void A_card_offers_what_its_copies_and_level_allow(int copies, int level, string offered)
+    {
+        MenuInfinityUpgradeCardDetail.Init(Own("Gun-Range-Percent", copies, level));
+        var detail = Open<MenuInfinityUpgradeCardDetail>();
+        (SceneObject button, string name)[] buttons =
+        [
+            (detail._oMerge, "merge"), (detail._oMergeAll, "mergeAll"), (detail._oSell, "sell"),
+            (detail._oSellAll, "sellAll"), (detail._oMaxLevel, "top"),
+        ];
+        Assert.Equal(offered, string.Join(' ', buttons.Where(each => each.button.IsActive).Select(each => each.name)));
+    }
+
+    [Fact]
+    public void A_gun_from_a_package_shows_its_bonus_in_its_figures()
+    {
+        Endless._gunData.Add(new("sniper01", InfinityGunData.FromPackage));
+        Rules._packageAtkBonus = 1.5f;
+        MenuInfinityGunDetail.Init("sniper01", MenuInfinityGunDetail.FromGuns);
+        var detail = Open<MenuInfinityGunDetail>();
+        var info = detail._info;
+
+        float dps = 1.5f * Data.infinityGun.GetDps("sniper01", out _);
+        Assert.Equal($"<color=yellow><size=80%>dps</size></color> <color=yellow>{dps:0}</color>", detail._tDps.Text);
+        Assert.Equal("Package bonus:Damagex1.5", info._tPackageBonus.Text);
+        Assert.True(info._oPackageBonus.IsActive && info._oTitanPierce.IsActive);
+        Assert.Equal(info._oPackageBonus.Rect!.AnchoredPosition.Y - 90, info._oTitanPierce.Rect!.AnchoredPosition.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(2, 1, 1, 1)]   // past the end until the next battle
+    [InlineData(3, 2, 0, 1)]
+    [InlineData(3, 0, 2, 0)]
+    public void A_gun_tapped_off_the_player_keeps_the_one_in_hand(int guns, int inHand, int tapped, int inHandAfter)
+    {
+        string[] ids = ["rifle01", "sniper01", "shotgun01"];
+        Endless._playerStats._gun.Clear();
+        foreach (string id in ids[..guns])
+        {
+            Endless._gunData.Add(new(id, 0));
+            Endless._playerStats._gun.Add(id);
+        }
+        Endless._playerStats._recentUsedGunIndex = inHand;
+        On<UIInfinityGunSelectToEquip>(() => Open<Vantle.MenuInfinityGunPrepare>()).OnSelect(Gun.dict[ids[tapped]]);
+        Assert.Equal(guns - 1, Endless._playerStats._gun.Count);
+        Assert.Equal(inHandAfter, Endless._playerStats._recentUsedGunIndex);
+    }
+
     [Fact]
     public void A_card_let_go_over_nothing_is_not_dropped_by_a_later_scroll()
     {
