@@ -55,10 +55,6 @@ public static class Maths
     public static Vector3 Unit(this Vector3 vector) =>
         vector.Length() is > TinyLength and var length ? vector / length : default;
 
-    /// <inheritdoc cref="Unit(Vector3)"/>
-    public static Vector2 Unit(this Vector2 vector) =>
-        vector.Length() is > TinyLength and var length ? vector / length : default;
-
     public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
 
     public static Vector3 WithZ(this Vector2 vector, float z = 0) => new(vector, z);
