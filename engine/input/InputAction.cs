@@ -23,8 +23,6 @@ public sealed class InputAction
     /// </summary>
     public event Action<InputAction>? Cancelled;
 
-    public bool IsEnabled => EnabledActions.Contains(this);
-
     /// <summary>Pixels for a movement or a touch; (1, 0) for a held key.</summary>
     public Vector2 Value { get; private set; }
 

@@ -22,8 +22,6 @@ public static class Keyboard
 
     public static bool WentDown(Key key) => Changed[(int)key] && IsHeld(key);
 
-    public static bool WentUp(Key key) => Changed[(int)key] && !IsHeld(key);
-
     /// <summary>The text after this frame's typing and erasing at its end.</summary>
     public static string Edit(string text, int maxLength = int.MaxValue)
     {

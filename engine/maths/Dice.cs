@@ -17,12 +17,6 @@ public static class Dice
     /// <summary>From min to max, both included.</summary>
     public static float Float(float min = 0, float max = 1) => min + (max - min) * ((Next() >> 40) / (float)0xFFFFFF);
 
-    public static Vector2 InCircle()
-    {
-        (float sine, float cosine) = MathF.SinCos(Float(0, MathF.Tau));
-        return new Vector2(cosine, sine) * MathF.Sqrt(Float());
-    }
-
     public static Vector3 OnSphere()
     {
         float height = Float(-1, 1);
@@ -31,8 +25,6 @@ public static class Dice
     }
 
     public static Vector3 InSphere() => OnSphere() * MathF.Cbrt(Float());
-
-    public static Quaternion Rotation() => Rotations.Around(OnSphere(), Float(0, 360));
 
     static ulong Next()
     {

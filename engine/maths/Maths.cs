@@ -44,9 +44,6 @@ public static class Maths
     /// <summary>Blends two angles the short way round.</summary>
     public static float LerpAngle(float from, float to, float t) => from + SignedDegrees(to - from) * Clamp01(t);
 
-    public static float MoveTowards(float from, float to, float step) =>
-        MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(step, to - from);
-
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step) =>
         Vector3.Distance(from, to) <= step ? to : from + (to - from).Unit() * step;
 
@@ -54,19 +51,9 @@ public static class Maths
     public static float Angle(Vector3 from, Vector3 to) =>
         MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to)) * ToDegrees;
 
-    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-        Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -Angle(from, to) : Angle(from, to);
-
     /// <summary>The direction of the vector; zero, never NaN, when it has none.</summary>
     public static Vector3 Unit(this Vector3 vector) =>
         vector.Length() is > TinyLength and var length ? vector / length : default;
-
-    /// <inheritdoc cref="Unit(Vector3)"/>
-    public static Vector2 Unit(this Vector2 vector) =>
-        vector.Length() is > TinyLength and var length ? vector / length : default;
-
-    public static Vector3 NoLongerThan(this Vector3 vector, float length) =>
-        vector.LengthSquared() > length * length ? vector.Unit() * length : vector;
 
     public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
 

@@ -31,9 +31,6 @@ public static class ObjectTweens
     public static Tween RotateTo(this SceneObject target, Quaternion rotation, float seconds) =>
         Tween.To(() => target.Rotation, value => target.Rotation = value, rotation, seconds).OwnedBy(target);
 
-    public static Tween RotateLocalTo(this SceneObject target, Quaternion rotation, float seconds) =>
-        Tween.To(() => target.LocalRotation, value => target.LocalRotation = value, rotation, seconds).OwnedBy(target);
-
     public static Tween ScaleTo(this SceneObject target, Vector3 scale, float seconds) =>
         Tween.To(() => target.LocalScale, value => target.LocalScale = value, scale, seconds).OwnedBy(target);
 

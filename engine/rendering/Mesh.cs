@@ -26,8 +26,6 @@ public class Mesh : Asset, IReadable<Mesh>
 
     public Bounds Bounds => Built()._bounds;
 
-    public int TriangleCount => Indices.Length / 3;
-
     /// <summary>Rises whenever the triangles change, so the renderer knows to upload them again.</summary>
     public int Version { get; private set; }
 

@@ -6,17 +6,10 @@ namespace Engine;
 /// </summary>
 public abstract class Component : IDestructible
 {
-    static int _lastId;
-
     bool _isCreated;
     bool _isStarted;
 
-    static Component() => Statics.OnReset(() => _lastId = 0);
-
     public SceneObject Owner { get; internal set; } = null!;
-
-    /// <summary>Different for every component, and never 0.</summary>
-    public int InstanceId { get; } = ++_lastId;
 
     /// <summary>The component's own switch, apart from its object's.</summary>
     [Authored]

@@ -28,8 +28,6 @@ public static class Scenes
 
     public static IReadOnlyList<Scene> Loaded => LoadedScenes;
 
-    public static bool IsLoading => Pending.Count > 0;
-
     /// <summary>A snapshot of the roots of all scenes, the persistent ones last.</summary>
     public static SceneObject[] Roots => [.. LoadedScenes.SelectMany(scene => scene.Roots), .. Persistent.Roots];
 

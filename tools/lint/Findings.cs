@@ -19,8 +19,6 @@ public sealed class Findings
 
     public IReadOnlyList<Entry> Entries { get; }
 
-    public IEnumerable<SceneObject> Objects => _entryOf.Keys.OfType<SceneObject>();
-
     public IEnumerable<T> Assets<T>() => Entries.Select(entry => entry.Value).OfType<T>();
 
     /// <summary>Those of every template and scene, inactive ones and nested templates included.</summary>

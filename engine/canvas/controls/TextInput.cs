@@ -40,8 +40,6 @@ public sealed class TextInput : Control
 
     public bool HasFocus => _editing == this;
 
-    public void Focus() => SetFocus(true);
-
     public override void OnPointerDown(Pointer pointer)
     {
         base.OnPointerDown(pointer);

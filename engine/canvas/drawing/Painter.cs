@@ -38,8 +38,6 @@ public sealed class Painter
         return new Area2(min, Vector2.Max(Snap(area.Max), min + pixel));
     }
 
-    public void Quad(Area2 area, Colour colour) => Quad(area, default, colour);
-
     public void Quad(Area2 area, in AtlasPatch patch, Colour colour) => Polygon(
         patch.Page,
         new(area.Min, colour, new(patch.TopLeft.X, patch.BottomRight.Y)),

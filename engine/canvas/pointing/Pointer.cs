@@ -10,9 +10,7 @@ public sealed class Pointer
     SceneObject? _clickable;
     SceneObject? _draggable;
 
-    internal Pointer(Touch touch) => (Id, Position, PressPosition) = (touch.Id, touch.Position, touch.Position);
-
-    public int Id { get; }
+    internal Pointer(Touch touch) => (Position, PressPosition) = (touch.Position, touch.Position);
 
     public Vector2 Position { get; private set; }
 

@@ -28,8 +28,6 @@ public sealed class TextLayout
     /// <summary>Where on its baseline each item starts.</summary>
     public ReadOnlySpan<Vector2> Pens => CollectionsMarshal.AsSpan(_pens);
 
-    public int LineCount => _lines.Count;
-
     /// <summary>After shrinking.</summary>
     public float FontSize { get; private set; }
 

@@ -29,6 +29,3 @@ public sealed class TypeConstraintAttribute(Type type) : Attribute
 {
     public Type Type => type;
 }
-
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class HideInNormalInspectorAttribute : Attribute;

@@ -16,8 +16,6 @@ public struct LocalOption
 
     public static LocalOption Null => default;
 
-    public readonly bool IsPresent => localCode is not null;
-
     internal static LocalOption Find(LocalOption[]? options, string? localCode) =>
         Array.Find(options ?? [], option => option.localCode == localCode);
 }
