@@ -9,7 +9,7 @@ sealed class SavesCommand : Command
     readonly Option<bool> _victim = new(KillTrial.VictimOption) { Hidden = true };
 
     public SavesCommand()
-        : base("saves", "Kills the game while it saves, and starts it on damaged saves and cloud copies.")
+        : base("saves", "Kills the game while it saves, starts it on damaged saves and cloud copies, and times a save.")
     {
         foreach (Option option in (Option[])[_kills, _mutations, _victim]) Add(option);
         RunOptions.AddTo(this);
@@ -18,7 +18,10 @@ sealed class SavesCommand : Command
             RunOptions options = RunOptions.From(line);
             if (line.GetValue(_victim)) KillTrial.SaveUntilKilled(options);
             KillTrial.Run(Name, options, line.GetValue(_kills), verdict);
-            MutationTrial.Run(options, line.GetValue(_mutations), verdict);
+            using var run = new GameRun(options);
+            run.Start(GameRun.EmptyScene);
+            MutationTrial.Run(run, line.GetValue(_mutations), verdict);
+            SaveCostTrial.Run(run, verdict);
         }));
     }
 }
