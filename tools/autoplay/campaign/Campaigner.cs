@@ -62,7 +62,7 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
             + (outcome == "too slow" ? $"; left: {StillStanding()}" : "");
     }
 
-    /// <summary>What a stage that ran out of time had yet to show or to lose, to tell a slow player from a stuck one.</summary>
+    /// <summary>What a stage that ran out of time still held, to tell a slow player from a stuck one.</summary>
     static string StillStanding()
     {
         var eyes = Player.Instance?._camPos.Position ?? Vector3.Zero;
