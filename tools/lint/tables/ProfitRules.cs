@@ -6,7 +6,7 @@ namespace Tools;
 // Guns and cards are all that sell. Supplies, boosts, slots, bots, add-ons and upgrades have no way back to money,
 // and a sold gun keeps its upgrades on its blueprint, so these rules need only follow what ends as a gun or a card.
 
-/// <summary>No gun sells for as much as it cost, also when it was bought for good with medals.</summary>
+/// <summary>Selling a gun never pays back more than it cost, also when it was bought for good with medals.</summary>
 public sealed class GunProfitRule : TableRule<Gun>
 {
     protected override IEnumerable<(bool, string)> Claims(Gun gun)
@@ -23,7 +23,7 @@ public sealed class GunProfitRule : TableRule<Gun>
     }
 }
 
-/// <summary>Buying cards, merging them and selling them loses gold, however lucky the draw.</summary>
+/// <summary>Buying cards, merging them and selling them never makes gold, however lucky the draw.</summary>
 public sealed class CardProfitRule : TableRule<PrefInfinity>
 {
     protected override IEnumerable<(bool, string)> Claims(PrefInfinity tuning)
@@ -85,8 +85,8 @@ static class Market
     public static string Weighed(Findings findings, Cost price, Cost resale) =>
         price._type == CostType.CashPoint && price._type != resale._type
             ? $"its {price._cost} medals fetch {Worth(findings, price, resale._type) ?? 0:0} at the credit shop, "
-                + "and must fetch more"
-            : "it must cost more";
+                + "and must fetch at least as much"
+            : "it must cost at least as much";
 
     /// <summary>The price in the currency of the sale, or nothing if it cannot be weighed in that.</summary>
     static double? Worth(Findings findings, Cost price, CostType currency) => price._type switch
