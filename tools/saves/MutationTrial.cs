@@ -11,13 +11,15 @@ static class MutationTrial
 {
     const int MostChanges = 4;
 
-    public static void Run(GameRun run, int mutations, Verdict verdict)
+    public static void Run(RunOptions options, int mutations, Verdict verdict)
     {
+        using var run = new GameRun(options);
+        run.Start(GameRun.EmptyScene);
         GameData.Instance.Restart(difficult: 0);
         byte[] record = FileManager.ToByteArray(new FileData(UserData.Instance));
         byte[] cloudCopy = FileManager.ToByteArray(UserData.Instance);
 
-        var dice = new Random(run.Options.Seed);
+        var dice = new Random(options.Seed);
         (int refused, TimeSpan slowest) = (0, TimeSpan.Zero);
         verdict.PrintsWarnings = false;
         for (int i = 0; i < mutations; i++)

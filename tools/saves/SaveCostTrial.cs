@@ -10,11 +10,27 @@ namespace Tools;
 /// </summary>
 static class SaveCostTrial
 {
+    public const string TimerOption = "--timer";
+
     const int Saves = 200;
     const int LateStage = 400;
 
-    public static void Run(GameRun run, Verdict verdict)
+    /// <summary>In a process of its own, since a game starts only once in each.</summary>
+    public static void Run(string command, RunOptions options, Verdict verdict)
     {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("brasswick-");
+        var timer = ToolProcess.Run(
+            [command, TimerOption, .. (options with { DataFolder = folder.FullName }).ToArguments()]);
+        folder.Delete(recursive: true);
+        verdict.Include(timer);
+        foreach (string figure in (string[])["saveBytes", "saveMs", "saveP99Ms", "saveWorstMs"])
+            verdict.Report(figure, timer.Number(figure));
+    }
+
+    public static void TimeSaves(RunOptions options, Verdict verdict)
+    {
+        using var run = new GameRun(options);
+        run.Start(GameRun.EmptyScene);
         GrowLate();
         var core = GameCoreState.Instance;
         List<double> costs = [];
