@@ -5,8 +5,8 @@ using ZirkPackage.Brasswick;
 namespace Tools;
 
 /// <summary>
-/// Times what a save costs the frame that asks for it, on a root grown as large as a long career makes it: every gun
-/// kept and upgraded, a run deep in the map, every kind of card at every level, and statistics of every machine and gun.
+/// Times what a save costs the frame that asks for it, on a root grown as large as a long career makes it: every
+/// gun kept and upgraded, a run deep in the map, every card at every level, and counts for every machine and gun.
 /// </summary>
 static class SaveCostTrial
 {
