@@ -7,18 +7,25 @@ sealed class SavesCommand : Command
     readonly Option<int> _kills = new("--kills") { DefaultValueFactory = _ => 200 };
     readonly Option<int> _mutations = new("--mutations") { DefaultValueFactory = _ => 5000 };
     readonly Option<bool> _victim = new(KillTrial.VictimOption) { Hidden = true };
+    readonly Option<bool> _timer = new(SaveCostTrial.TimerOption) { Hidden = true };
 
     public SavesCommand()
-        : base("saves", "Kills the game while it saves, and starts it on damaged saves and cloud copies.")
+        : base("saves", "Kills the game while it saves, starts it on damaged saves and cloud copies, and times a save.")
     {
-        foreach (Option option in (Option[])[_kills, _mutations, _victim]) Add(option);
+        foreach (Option option in (Option[])[_kills, _mutations, _victim, _timer]) Add(option);
         RunOptions.AddTo(this);
         SetAction(line => Verdict.Of(verdict =>
         {
             RunOptions options = RunOptions.From(line);
             if (line.GetValue(_victim)) KillTrial.SaveUntilKilled(options);
+            if (line.GetValue(_timer))
+            {
+                SaveCostTrial.TimeSaves(options, verdict);
+                return;
+            }
             KillTrial.Run(Name, options, line.GetValue(_kills), verdict);
             MutationTrial.Run(options, line.GetValue(_mutations), verdict);
+            SaveCostTrial.Run(Name, options, verdict);
         }));
     }
 }

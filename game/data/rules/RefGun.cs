@@ -4,7 +4,8 @@ namespace ZirkPackage.Brasswick;
 public sealed class RefGun : RefGunArt
 {
     internal const float SellShare = 0.5f;
-    const float EasySellShare = 0.01f;
+    /// <summary>Of a gun that cost no coins: one from a video, or a permanent one.</summary>
+    internal const float EasySellShare = 0.01f;
 
     public Gun GetGun(string id) => Gun.dict[id];
 

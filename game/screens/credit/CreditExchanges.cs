@@ -10,6 +10,8 @@ public abstract class CreditExchange(CostType currency, string nameKey) : Compon
 
     public required Label _tGoods, _tCost;
 
+    public CostType Currency => currency;
+
     public void OnButtonBuy()
     {
         if (!Till.Charge(new Cost(CostType.CashPoint, (long)_cost))) return;

@@ -175,6 +175,32 @@ public class SaveTests : GameDataTest
         Assert.Equal((2, 5), (writes, User._cashPoint.Value));
     }
 
+    // Tests run as root, who ignores permission bits, so the disk is broken in ways that stop root too.
+    [LinuxFact("It writes through /dev/full, which is always full.")]
+    public void A_full_disk_is_logged_keeps_the_last_save_and_is_tried_again_by_the_next_save()
+    {
+        string copy = Path.Join(Platform.DataFolder, "userData_copy.bytes");
+        SaveThroughBrokenDisk(() => File.CreateSymbolicLink(copy, "/dev/full"), () => File.Delete(copy));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_logged_keeps_the_last_save_and_is_tried_again()
+    {
+        string folder = Platform.DataFolder, away = folder + "-away";
+        SaveThroughBrokenDisk(
+            () =>
+            {
+                // Every path into the folder now runs through a regular file, as on a disk that refuses writes.
+                Directory.Move(folder, away);
+                File.WriteAllBytes(folder, []);
+            },
+            () =>
+            {
+                File.Delete(folder);
+                Directory.Move(away, folder);
+            });
+    }
+
     [Fact]
     public void Options_last_over_a_restart_until_they_are_reset()
     {
@@ -187,6 +213,27 @@ public class SaveTests : GameDataTest
         StartAgain();
         Assert.Equal(PrefStandard.Instance.sensitiveDef, PrefStandard.Instance.sensitive);
     }
+
+    static void SaveThroughBrokenDisk(Action breakDisk, Action mendDisk)
+    {
+        Save(medals: 1);
+        Core.WaitForWrite();
+        breakDisk();
+
+        Save(medals: 2);
+        Core.WaitForWrite();
+        string[] errors = Log.TakeErrors();
+        mendDisk();
+        long kept = StoredMedals();
+        GameCoreState.SaveUserData();
+        Core.WaitForWrite();
+
+        Assert.Contains(errors, error => error.StartsWith("Could not save userData: ", StringComparison.Ordinal));
+        Assert.Equal((1, 2), (kept, StoredMedals()));
+    }
+
+    static long StoredMedals() => FileManager.ReadFileBodyFromPath<UserData>(
+        Path.Join(Platform.DataFolder, GameCoreState.RecordName + FileManager.fileExtString))!._cashPoint.Value;
 
     static void Save(long medals)
     {

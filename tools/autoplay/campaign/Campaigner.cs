@@ -58,6 +58,19 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         string kind = Data.area.GetPoint(stage).IsBoss ? "boss" : "";
         return $"{stage.x}-{stage.y,-2} {kind,-4} {outcome,-8} {stat._playTime,4:0} of {Battle._stageLimitTime,3:0} s,"
             + $" {Battle._currentHp.Value,3:0} hp, {stat._hitCount * 100 / Math.Max(1, stat._fireCount),3}% hits,"
-            + $" {GameData.Instance._coin.Value,4} coins, {string.Join(' ', stat._gunUseCount.Keys)}";
+            + $" {GameData.Instance._coin.Value,4} coins, {string.Join(' ', stat._gunUseCount.Keys)}"
+            + (outcome == "too slow" ? $"; {StillToCome(stage)}" : "");
+    }
+
+    /// <summary>What a stage that ran out of time still held, to tell a slow player from a stuck one.</summary>
+    static string StillToCome(ZirkVector2Int stage)
+    {
+        string wave = $"wave {Battle._currentWaveIndex.Value + 1} of {Data.area.GetPoint(stage)._waves.Length}";
+        var eyes = Player.Instance?._camPos.Position ?? Vector3.Zero;
+        var seen = Mark.InSightOf(eyes).Select(mark => mark.Part?.FindRootPart()).ToHashSet();
+        var standing = Scenes.FindAll<EnemyRoot>().Where(enemy => enemy.IsStanding).Select(enemy =>
+            $"{enemy._state?._enemyId} {Vector3.Distance(enemy.Owner.Position, eyes):0} m {enemy._currentHp:0} hp"
+            + (seen.Contains(enemy) ? "" : " unseen"));
+        return $"{wave}, left: {string.Join(", ", standing.DefaultIfEmpty("none"))}";
     }
 }

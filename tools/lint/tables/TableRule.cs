@@ -23,6 +23,9 @@ public abstract class TableRule<T> : LintRule where T : Asset
 
     protected abstract IEnumerable<(bool Holds, string Problem)> Claims(T subject);
 
+    /// <summary>All the content, for claims that weigh one table against another.</summary>
+    protected Findings Findings => _findings!;
+
     /// <summary>The rows of a table, by id.</summary>
     protected Dictionary<string, TRow> Table<TRow>() where TRow : ModelList => (Dictionary<string, TRow>)(
         _tables[typeof(TRow)] = _tables.GetValueOrDefault(typeof(TRow))

@@ -3,7 +3,7 @@ namespace ZirkPackage.Brasswick;
 /// <summary>Three random cards of a pack's levels, for that pack's price or a video, without a reveal.</summary>
 public sealed class BRandomUpgradeCard : LobbyWidget
 {
-    const int CardCount = 3;
+    internal const int CardCount = 3;
 
     public required UIInfinityUpgradeInventory _uiInventory;
     /// <summary>The pack.</summary>
