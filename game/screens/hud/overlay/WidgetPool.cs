@@ -9,10 +9,15 @@ sealed class WidgetPool<T>(T template, SceneObject parent) where T : Component
 
     public T Take()
     {
-        T widget = _parked.TryDequeue(out T? parked) ? parked : template.Owner.Clone(parent).Require<T>();
+        T widget = _parked.TryDequeue(out T? parked) ? parked : Grow();
         widget.Owner.SetActive(true);
         InUse.Add(widget);
         return widget;
+    }
+
+    T Grow()
+    {
+        using (FirstUse.Begin()) return template.Owner.Clone(parent).Require<T>();
     }
 
     public void Release(T? widget)
