@@ -38,6 +38,7 @@ public sealed class Entry
 
     MapNode Expand()
     {
+        using FirstUse.Scope expanding = FirstUse.Begin();
         var node = new MapNode(Source, []);
         Mistakes.Guard(node, () => node = _expand());
         return node;
