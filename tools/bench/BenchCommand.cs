@@ -25,12 +25,12 @@ sealed class BenchCommand : Command
         (ToolProcess campaign, ToolProcess endless, ToolProcess crowd) =
             (Play("campaign"), Play("endless"), Play("crowd"));
 
-        Console.WriteLine($"{"",-16}{"campaign",10}{"endless",10}{"goal",10}");
+        Console.WriteLine($"{"",-20}{"campaign",10}{"endless",10}{"goal",10}");
         foreach ((string key, double goal) in Goals)
         {
             double worse = Math.Max(campaign.Number(key), endless.Number(key));
             string remark = worse > goal ? "  short" : "";
-            Console.WriteLine($"{key,-16}{campaign.Number(key),10}{endless.Number(key),10}{goal,10}{remark}");
+            Console.WriteLine($"{key,-20}{campaign.Number(key),10}{endless.Number(key),10}{goal,10}{remark}");
             verdict.Report(key, worse);
         }
         if (endless.Passed)
