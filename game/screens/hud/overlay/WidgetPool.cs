@@ -20,6 +20,16 @@ sealed class WidgetPool<T>(T template, SceneObject parent) where T : Component
         using (FirstUse.Begin()) return template.Owner.Clone(parent).Require<T>();
     }
 
+    /// <summary>The widget in use that belongs to the owner. A static key keeps the search from allocating.</summary>
+    public T? Find<TOwner>(Func<T, TOwner?> key, TOwner owner) where TOwner : class
+    {
+        foreach (T widget in InUse)
+        {
+            if (key(widget) == owner) return widget;
+        }
+        return null;
+    }
+
     public void Release(T? widget)
     {
         if (widget is null || !InUse.Remove(widget)) return;
