@@ -168,11 +168,17 @@ public sealed class ParticleEmitter : FlatDrawable
 
     int BurstCount() => (int)MathF.Round(Pick(Burst));
 
+    // Each emitter grows once to the most that it ever holds.
+    void Grow(int capacity)
+    {
+        using (FirstUse.Begin()) Array.Resize(ref _particles, capacity);
+    }
+
     void Emit(int count, Vector3 position, Quaternion rotation, float scale)
     {
         count = Math.Min(count, Limit);
         int needed = Math.Min(Count + count, Limit);
-        if (needed > _particles.Length) Array.Resize(ref _particles, Math.Min(needed * 2, Limit));
+        if (needed > _particles.Length) Grow(Math.Min(needed * 2, Limit));
         if (Follows)
         {
             var undo = Quaternion.Conjugate(Owner.Rotation);

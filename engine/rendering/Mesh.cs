@@ -80,7 +80,10 @@ public class Mesh : Asset, IReadable<Mesh>
 
     Mesh Built()
     {
-        if (Version == 0) Build();
+        if (Version == 0)
+        {
+            using (FirstUse.Begin()) Build();
+        }
         return this;
     }
 

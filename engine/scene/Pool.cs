@@ -52,6 +52,7 @@ public sealed class Pool
 
     static SceneObject IdleCopy(SceneObject template)
     {
+        using FirstUse.Scope growing = FirstUse.Begin();
         SceneObject copy = Cloner.CopyTree(template);
         copy.Name += SceneObject.CloneMark;
         copy.SetActive(false);

@@ -53,10 +53,11 @@ public static class World
     internal static void Join(Component component, bool mustStart)
     {
         LifeSteps steps = TypePlan.Of(component.GetType()).LifeSteps;
-        if (mustStart && steps.HasFlag(LifeSteps.Start)) Starting.Add(component);
-        if (steps.HasFlag(LifeSteps.PhysicsStep)) PhysicsSteppers.Add(component);
-        if (steps.HasFlag(LifeSteps.Frame)) FrameSteppers.Add(component);
-        if (steps.HasFlag(LifeSteps.LateFrame)) LateSteppers.Add(component);
+        // Masks, not HasFlag: until the runtime has optimised a method, HasFlag boxes on every call.
+        if (mustStart && (steps & LifeSteps.Start) != 0) Starting.Add(component);
+        if ((steps & LifeSteps.PhysicsStep) != 0) PhysicsSteppers.Add(component);
+        if ((steps & LifeSteps.Frame) != 0) FrameSteppers.Add(component);
+        if ((steps & LifeSteps.LateFrame) != 0) LateSteppers.Add(component);
     }
 
     internal static void Leave(Component component)

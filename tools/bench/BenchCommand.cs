@@ -8,7 +8,7 @@ sealed class BenchCommand : Command
     static readonly (string Key, double Goal)[] Goals =
     [
         ("frameMs", 16), ("frameP99Ms", 33), ("worstFrameMs", 50), ("simMs", 0.5), ("simP99Ms", 2),
-        ("bytesPerFrame", 1024), ("gen2", 0), ("drawCalls", 250), ("startMs", 1500), ("stageLoadMs", 1000),
+        ("bytesPerFrame", 1024), ("steadyBytesPerFrame", 1024), ("gen2", 0), ("drawCalls", 250), ("startMs", 1500), ("stageLoadMs", 1000),
         ("peakMb", 450),
     ];
 
@@ -25,12 +25,12 @@ sealed class BenchCommand : Command
         (ToolProcess campaign, ToolProcess endless, ToolProcess crowd) =
             (Play("campaign"), Play("endless"), Play("crowd"));
 
-        Console.WriteLine($"{"",-16}{"campaign",10}{"endless",10}{"goal",10}");
+        Console.WriteLine($"{"",-20}{"campaign",10}{"endless",10}{"goal",10}");
         foreach ((string key, double goal) in Goals)
         {
             double worse = Math.Max(campaign.Number(key), endless.Number(key));
             string remark = worse > goal ? "  short" : "";
-            Console.WriteLine($"{key,-16}{campaign.Number(key),10}{endless.Number(key),10}{goal,10}{remark}");
+            Console.WriteLine($"{key,-20}{campaign.Number(key),10}{endless.Number(key),10}{goal,10}{remark}");
             verdict.Report(key, worse);
         }
         if (endless.Passed)

@@ -9,13 +9,29 @@ static class BenchSteps
     [Step("measure fight", "Fights for some seconds, and reports what the frames cost.")]
     static void MeasureFight(Journey journey, float seconds)
     {
+        if (journey.Run.Window is null) throw new ToolException("measuring needs --window");
         Platform.WantsVerticalSync = false;
+        Fight(journey, seconds).ReportTo(journey.Verdict);
+    }
+
+    [Step("measure allocation", "Fights to warm up, then for some seconds; fails if a frame allocates more.")]
+    static void MeasureAllocation(Journey journey, float warmSeconds, float seconds, int mostBytesPerFrame)
+    {
+        Fight(journey, warmSeconds);
+        long bytes = Fight(journey, seconds).SteadyBytesPerFrame;
+        journey.Verdict.Report("steadyBytesPerFrame", bytes);
+        if (bytes > mostBytesPerFrame)
+            throw new ToolException($"a frame allocated {bytes} bytes beyond first uses, above {mostBytesPerFrame}");
+    }
+
+    static FrameMeter Fight(Journey journey, float seconds)
+    {
         var meter = journey.Run.Meter = new FrameMeter();
         if (new Fighter(journey.Run, SkillLevel.Average).FightUntil(() => GameState.Instance._stageIsEnd, seconds))
             throw new ToolException("the stage ended too soon");
 
         journey.Run.Meter = null;
-        meter.ReportTo(journey.Verdict);
+        return meter;
     }
 
     [Step("measure start", "Reports the time from the start of the process to the end of the first frame.")]

@@ -1,26 +1,39 @@
 using System.Diagnostics;
+using Engine.Rendering;
 using ZirkPackage;
 
 namespace Tools;
 
-/// <summary>What frames cost. Only the game's own step and its drawing count, not the tool that plays.</summary>
+/// <summary>
+/// What frames cost. Only the game's own step and its drawing count, not the tool that plays. Without a window the
+/// frames are drawn unseen, so that their allocation can still be counted.
+/// </summary>
 public sealed class FrameMeter
 {
+    // One for all meters, so that a measure does not count the filling of a new drawer's buffers.
+    static readonly UnseenGraphics Unseen = new();
+    static readonly FrameDrawer UnseenDrawer = new(Unseen);
+
     readonly List<(double SimMs, double FrameMs, double Draws)> _frames = new(capacity: 10_000);
     readonly int _collectionsBefore = GC.CollectionCount(GC.MaxGeneration);
-    long _bytes;
+    long _bytes, _firstUseBytes;
 
     /// <summary>The time spent in frames that the loading cover hid.</summary>
     public double CoveredMs { get; private set; }
 
-    public void Measure(float frameSeconds, ToolWindow host)
+    /// <summary>Allocated in a frame on average, leaving out what went into first uses.</summary>
+    public long SteadyBytesPerFrame => (_bytes - _firstUseBytes) / Math.Max(1, _frames.Count);
+
+    public void Measure(float frameSeconds, ToolWindow? host)
     {
-        (long start, long allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        (long start, long allocated, long firstUse) =
+            (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), FirstUse.Bytes);
         World.Step(frameSeconds);
         double simMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        host.Show();
+        int draws = Draw(host);
         _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-        _frames.Add((simMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, host.Window.DrawCalls));
+        _firstUseBytes += FirstUse.Bytes - firstUse;
+        _frames.Add((simMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, draws));
         if (MenuCoverSceneLoad.Instance.IfAlive()?.Owner.IsActive == true) CoveredMs += _frames[^1].FrameMs;
     }
 
@@ -32,11 +45,41 @@ public sealed class FrameMeter
         verdict.Report("simMs", Percentile(50, frame => frame.SimMs));
         verdict.Report("simP99Ms", Percentile(99, frame => frame.SimMs));
         verdict.Report("bytesPerFrame", _bytes / _frames.Count);
+        verdict.Report("steadyBytesPerFrame", SteadyBytesPerFrame);
         verdict.Report("gen2", GC.CollectionCount(GC.MaxGeneration) - _collectionsBefore);
         verdict.Report("drawCalls", Percentile(50, frame => frame.Draws));
         verdict.Report("peakMb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
     }
 
+    int Draw(ToolWindow? host)
+    {
+        if (host is not null)
+        {
+            host.Show();
+            return host.Window.DrawCalls;
+        }
+        Unseen.DrawCalls = 0;
+        UnseenDrawer.Draw();
+        return Unseen.DrawCalls;
+    }
+
     double Percentile(int percent, Func<(double SimMs, double FrameMs, double Draws), double> figure) =>
         Math.Round(_frames.Select(figure).Order().ElementAt((_frames.Count - 1) * percent / 100), 3);
+
+    /// <summary>Takes every draw and shows nothing.</summary>
+    sealed class UnseenGraphics : IGraphics
+    {
+        public int DrawCalls { get; set; }
+
+        public void Clear(Colour? colour) { }
+
+        public void SetView(in View view, in Illumination light) { }
+
+        public void SetClip(Area2? pixels) { }
+
+        public void DrawMesh(in MeshDraw draw) => DrawCalls++;
+
+        public void DrawQuads(ReadOnlySpan<FlatVertex> corners, Texture? page, FlatDepth depth, bool opaque) =>
+            DrawCalls++;
+    }
 }

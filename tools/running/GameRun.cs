@@ -77,7 +77,7 @@ public sealed class GameRun : IDisposable
         _seconds += 1.0 / Options.Fps;
         if (Meter is not null)
         {
-            Meter.Measure(1f / Options.Fps, _window ?? throw new ToolException("measuring needs --window"));
+            Meter.Measure(1f / Options.Fps, _window);
             return;
         }
 

@@ -9,6 +9,10 @@ public sealed class Shape : Image
     const int MostStepsInCorner = 24;
     const int MostPoints = 4 * (MostStepsInCorner + 1);
 
+    // Kept rather than taken from the stack: a stack buffer is cleared on every call, and a busy screen paints
+    // hundreds of shapes a frame.
+    [ThreadStatic] static EdgePoint[]? _edgeBuffer;
+
     /// <summary>How much is taken off the corners: top left, top right, bottom right, bottom left.</summary>
     public Vector4 Corners;
 
@@ -43,7 +47,7 @@ public sealed class Shape : Image
 
     protected override void PaintWhole(Painter painter, Area2 area)
     {
-        var edge = Trace(area, painter.PixelsPerUnit, stackalloc EdgePoint[MostPoints]);
+        var edge = Trace(area, painter.PixelsPerUnit, _edgeBuffer ??= new EdgePoint[MostPoints]);
         float pixel = 1 / painter.PixelsPerUnit;
         float deepest = Math.Min(area.Size.X, area.Size.Y) / 2;
         var fill = new Ring(Math.Min(pixel / 2, deepest), Hollow ? Colour.WithAlpha(0) : Colour, IsShaded: true);

@@ -41,8 +41,8 @@ public sealed class Glyph
     public GlyphImage Image(float pixelsPerEm, float outline)
     {
         var key = (Size: Math.Min(AtlasPages.RoundSize(pixelsPerEm), LargestSize), outline);
-        if (!_images.TryGetValue(key, out var image)) _images[key] = image = Paint(key.Size, outline);
-        return image;
+        if (_images.TryGetValue(key, out var image)) return image;
+        using (FirstUse.Begin()) return _images[key] = Paint(key.Size, outline);
     }
 
     internal static bool Exists(SKTypeface typeface, Rune character)

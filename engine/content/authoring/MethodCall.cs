@@ -11,6 +11,7 @@ public sealed class MethodCall : IReadable<MethodCall>
     public object? Argument;
 
     Delegate? _bound;
+    bool _isBound;
 
     public static MethodCall Read(ContentNode node, ContentReader reader) => Read(node, reader, null);
 
@@ -24,7 +25,7 @@ public sealed class MethodCall : IReadable<MethodCall>
     public void Invoke()
     {
         if (Target.IsDestroyed) return;
-        if ((_bound ??= Method.Bind<Action>(Target)) is Action call) call();
+        if (Bound(static call => call.Method.BindWith(call.Target, call.Argument)) is Action call) call();
         else Method.Call(Target, Argument);
     }
 
@@ -32,7 +33,14 @@ public sealed class MethodCall : IReadable<MethodCall>
     {
         if (Argument is not null || Method.ParameterType != typeof(T)) Invoke();
         else if (Target.IsDestroyed) return;
-        else if ((_bound ??= Method.Bind<Action<T>>(Target)) is Action<T> call) call(value);
+        else if (Bound(static call => call.Method.Bind<Action<T>>(call.Target)) is Action<T> call) call(value);
         else Method.Call(Target, value);
+    }
+
+    /// <summary>Binds once: a method that does not fit is called through reflection, without trying again.</summary>
+    Delegate? Bound(Func<MethodCall, Delegate?> bind)
+    {
+        if (!_isBound) (_bound, _isBound) = (bind(this), true);
+        return _bound;
     }
 }

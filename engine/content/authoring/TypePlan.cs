@@ -46,7 +46,10 @@ public sealed class TypePlan
         }
     }
 
-    public static TypePlan Of(Type type) => Plans.GetOrAdd(type, static type => new TypePlan(type));
+    public static TypePlan Of(Type type) => Plans.GetOrAdd(type, static type =>
+    {
+        using (FirstUse.Begin()) return new TypePlan(type);
+    });
 
     public object Create() => Activator.CreateInstance(Type, nonPublic: true)!;
 

@@ -26,7 +26,10 @@ public sealed class Entry
             if (_isBuildStarted) return _value;
 
             _isBuildStarted = true;
-            if (Type != typeof(void)) Mistakes.Guard(Node, Build);
+            using (FirstUse.Begin())
+            {
+                if (Type != typeof(void)) Mistakes.Guard(Node, Build);
+            }
             return _value;
         }
     }
@@ -35,6 +38,7 @@ public sealed class Entry
 
     MapNode Expand()
     {
+        using FirstUse.Scope expanding = FirstUse.Begin();
         var node = new MapNode(Source, []);
         Mistakes.Guard(node, () => node = _expand());
         return node;

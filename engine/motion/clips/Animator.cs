@@ -21,11 +21,12 @@ public sealed class Animator : Component
     static Animator() => Statics.OnReset(Running.Clear);
 
     // Made on first use: a neighbour's enable step may play a state before this component has been created.
-    Rig Rig => field ??= new Rig(clips, Owner);
+    Rig Rig => field ??= Made(() => new Rig(clips, Owner));
 
-    float[] Parameters => field ??= [.. clips.Parameters.Values];
+    float[] Parameters => field ??= Made(() => clips.Parameters.Values.ToArray());
 
-    Playhead[] Playheads => field ??= [.. clips.AllLayers.Select(layer => new Playhead(layer, Parameters, Rig))];
+    Playhead[] Playheads =>
+        field ??= Made(() => clips.AllLayers.Select(layer => new Playhead(layer, Parameters, Rig)).ToArray());
 
     /// <summary>The name of the state that a layer is in; empty while the animator is not running.</summary>
     public string StateOn(int layer = 0) => Playheads[layer].Clip?.Name ?? "";
@@ -133,6 +134,11 @@ public sealed class Animator : Component
         Rig.Neutral.CopyTo(pose);
         foreach (Playhead playhead in Playheads) playhead.AddTo(pose);
         Rig.Take(pose);
+    }
+
+    static T Made<T>(Func<T> make)
+    {
+        using (FirstUse.Begin()) return make();
     }
 
     void Miss(string name) => Misses.Record(NameKind.Clip, $"{name} on {Owner.Name}");

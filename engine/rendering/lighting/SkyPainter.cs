@@ -31,19 +31,23 @@ readonly struct SkyPainter(Sky sky, FlatBatch batch, Vector3 towardSun)
         return new Vector3(sin.X * cos.Y, sin.Y, cos.X * cos.Y);
     }
 
+    // Each corner is worked out once and shared by the four quads that meet there.
     void PaintDome()
     {
         const float Step = 360f / Meridians;
-        for (float bearing = 0; bearing < 360; bearing += Step)
+        Span<FlatVertex> left = stackalloc FlatVertex[Parallels.Length], right = stackalloc FlatVertex[Parallels.Length];
+        Meridian(0, left);
+        for (int meridian = 1; meridian <= Meridians; meridian++)
         {
-            var below = (Left: Corner(new(bearing, Parallels[0])), Right: Corner(new(bearing + Step, Parallels[0])));
-            foreach (float elevation in Parallels.AsSpan(1))
-            {
-                var above = (Left: Corner(new(bearing, elevation)), Right: Corner(new(bearing + Step, elevation)));
-                Fill(below.Left, above.Left, above.Right, below.Right);
-                below = above;
-            }
+            Meridian(meridian * Step, right);
+            for (int i = 1; i < Parallels.Length; i++) Fill(left[i - 1], left[i], right[i], right[i - 1]);
+            right.CopyTo(left);
         }
+    }
+
+    void Meridian(float bearing, Span<FlatVertex> corners)
+    {
+        for (int i = 0; i < Parallels.Length; i++) corners[i] = Corner(new(bearing, Parallels[i]));
     }
 
     void PaintSun()

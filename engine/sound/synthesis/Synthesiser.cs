@@ -20,8 +20,13 @@ sealed class Synthesiser(int seed)
 
     readonly Random random = new(seed);
 
-    public static float Length(Tone[] tones, float noteSeconds) =>
-        tones.Select(tone => tone.End(noteSeconds)).DefaultIfEmpty().Max();
+    /// <summary>Asked on every play, so it walks the tones without allocating.</summary>
+    public static float Length(Tone[] tones, float noteSeconds)
+    {
+        float longest = tones.Length == 0 ? 0 : float.MinValue;
+        foreach (Tone tone in tones) longest = Math.Max(longest, tone.End(noteSeconds));
+        return longest;
+    }
 
     /// <param name="tuning">A factor on every pitch, also the fixed ones.</param>
     public Vector2[] Render(Tone[] tones, float noteHz, float noteSeconds, float tuning = 1)

@@ -112,8 +112,8 @@ public class GunSample : Firearm, IGun
         if (!_isEquipped || _isInWalk) return;
         Vector2 recoil = BeginShot(countsAsUsed: !_gun._hasInfinityBullet);
         Outcome outcome = Shoot();
-        if (outcome.HasFlag(Outcome.OutOfRange)) Battle._onOutOfRange.Raise();
-        if (outcome.HasFlag(Outcome.Void)) return;
+        if ((outcome & Outcome.OutOfRange) != 0) Battle._onOutOfRange.Raise();
+        if ((outcome & Outcome.Void) != 0) return;
 
         HeatUp();
         CountHits(outcome);
@@ -166,15 +166,15 @@ public class GunSample : Firearm, IGun
 
     protected static Outcome CountShotDown(Outcome outcome)
     {
-        if (outcome.HasFlag(Outcome.ShotDown)) Battle._stat._shotdownCount++;
+        if ((outcome & Outcome.ShotDown) != 0) Battle._stat._shotdownCount++;
         return outcome;
     }
 
     protected static void CountHits(Outcome outcome)
     {
         if (!IsCampaign) return;
-        if (outcome.HasFlag(Outcome.Hit)) Battle._stat._hitCount++;
-        if (outcome.HasFlag(Outcome.WeakPointHit)) Battle._stat._weakpointHitCount++;
+        if ((outcome & Outcome.Hit) != 0) Battle._stat._hitCount++;
+        if ((outcome & Outcome.WeakPointHit) != 0) Battle._stat._weakpointHitCount++;
     }
 
     /// <summary>Throws the line of fire off; the rig eases it back.</summary>

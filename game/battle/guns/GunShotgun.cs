@@ -17,8 +17,8 @@ public sealed class GunShotgun : GunSample
         HeatUp();
         CountHits(outcome);
 
-        bool hasScored = IsCampaign && outcome.HasFlag(Outcome.Hit);
-        if (outcome.HasFlag(Outcome.OutOfRange) && !hasScored) Battle._onOutOfRange.Raise();
+        bool hasScored = IsCampaign && (outcome & Outcome.Hit) != 0;
+        if ((outcome & Outcome.OutOfRange) != 0 && !hasScored) Battle._onOutOfRange.Raise();
         Kick(recoil);
     }
 }

@@ -32,7 +32,7 @@ public sealed class GunSniper : GunSample
             if (!hit.Collider.IsRunning) continue;
             ShowImpact(hit);
             outcome |= CountShotDown(Strike(hit, _gunState._damage));
-            if (outcome.HasFlag(Outcome.Void)) break;
+            if ((outcome & Outcome.Void) != 0) break;
         }
         return outcome;
     }

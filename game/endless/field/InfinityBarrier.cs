@@ -87,6 +87,6 @@ public sealed class InfinityBarrier : InfinityAddOnBehaviour
     void SetHp(float hp)
     {
         _currentHp = hp;
-        _tHp?.Text = $"{Maths.Round(hp)}";
+        _tHp?.Text = NumberText.Of(Maths.Round(hp));
     }
 }

@@ -24,7 +24,7 @@ public class EDRMat : EnemyDmgReact
     {
         if (!Owner.IsActiveInWorld) return;
         _startTime = Clock.Now;
-        if (!_isInBlinkAnim) Run(Blink());
+        _isInBlinkAnim = true;
     }
 
     public override void SetupReactor()
@@ -46,19 +46,14 @@ public class EDRMat : EnemyDmgReact
 
     protected override void OnEnable() => _isInBlinkAnim = false;
 
-    protected override void OnDisable() => StopRoutines();
-
-    IEnumerator<Wait> Blink()
+    // Stepped here rather than in a routine: a routine for every hit would allocate in every fight.
+    protected override void OnFrame()
     {
+        if (!_isInBlinkAnim) return;
         var curve = Tuning._enemyDamageReactMatCurve;
-        _isInBlinkAnim = true;
-        while (Clock.Now < _startTime + curve.EndTime)
-        {
-            yield return Wait.Frame;
-            if (curve.Evaluate(Clock.Now - _startTime) >= 1) SetBlinkMat();
-            else SetOriginalMat();
-        }
-        _isInBlinkAnim = false;
+        if (curve.Evaluate(Clock.Now - _startTime) >= 1) SetBlinkMat();
+        else SetOriginalMat();
+        _isInBlinkAnim = Clock.Now < _startTime + curve.EndTime;
     }
 
     void Paint(Material material)

@@ -109,6 +109,18 @@ public sealed class LoaderTests : WorldTest
     }
 
     [Fact]
+    public void A_call_bound_with_its_argument_allocates_nothing_once_made()
+    {
+        var gadget = Spawn("Gadget: { pressed: Gadget.AddUp(5) }").Require<Gadget>();
+        gadget.Pressed.Raise();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) gadget.Pressed.Raise();
+
+        Assert.Equal((0L, 505), (GC.GetAllocatedBytesForCurrentThread() - before, gadget.Total));
+    }
+
+    [Fact]
     public void A_scene_takes_in_the_entries_of_a_folder()
     {
         Author("Menu/map/two.yaml", "entries: [{ each: [x, y], name: $(i), Gadget: { partner: self } }]");

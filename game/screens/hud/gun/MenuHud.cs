@@ -6,6 +6,9 @@ public sealed class MenuHud : MenuImmediatly<MenuHud>
     /// <summary>Where in its one-second clip a mark that is already showing starts again.</summary>
     const float ReplayFrom = 0.2f;
 
+    static readonly TextMemo<(int Loaded, int Size)> MagazineTexts =
+        new(static magazine => $"{magazine.Loaded}<size=80%>/{magazine.Size}</size>");
+
     public required Label _tBullet;
     public required Image _iBulletType;
     public required Label _tFullBullet;
@@ -42,8 +45,8 @@ public sealed class MenuHud : MenuImmediatly<MenuHud>
         if (GameState.Instance._currentGunState is not { } gun) return;
         _stateTab.Select(gun._hasInfinityBullet ? 1 : 0);
         _iBulletType.Sprite = Data.bulletType.Icon(gun._bulletType);
-        _tBullet.Text = $"{gun.remainBullet.Value}<size=80%>/{gun._magazine}</size>";
-        _tFullBullet.Text = $"{GameState.Instance._ammo.GetValue(gun._bulletType)}";
+        _tBullet.Text = MagazineTexts[(gun.remainBullet.Value, gun._magazine)];
+        _tFullBullet.Text = NumberText.Of(GameState.Instance._ammo.GetValue(gun._bulletType));
     }
 
     void OnBulletChange(int rounds) => UpdateUI();

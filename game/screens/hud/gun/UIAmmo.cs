@@ -17,7 +17,7 @@ public sealed class UIAmmo : Component
     void OnAmmoChange(BulletType type)
     {
         if (_displayType == BulletType.NoType || _displayType == type)
-            LabelOf(type)?.Text = $"{GameState.Instance._ammo.GetValue(type)}";
+            LabelOf(type)?.Text = NumberText.Of(GameState.Instance._ammo.GetValue(type));
     }
 
     Label? LabelOf(BulletType type) => type switch

@@ -35,7 +35,7 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
     public void OnEnemyBulletSpawned(EnemyBullet bullet) => Rockets.Take().Init(bullet);
 
     public void OnEnemyBulletDestroyed(EnemyBullet bullet) =>
-        Rockets.Release(Rockets.InUse.Find(marker => marker._bullet == bullet));
+        Rockets.Release(Rockets.Find(static marker => marker._bullet, bullet));
 
     public void OnDamageUIEnd(UIEnemyHitDamage number) => Numbers.Release(number);
 
@@ -118,7 +118,7 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
 
     void OnEnemySpawned(EnemyRoot enemy) => Arrows.Take().Init(enemy);
 
-    void OnEnemyDestroyed(EnemyRoot enemy) => Arrows.Release(Arrows.InUse.Find(arrow => arrow._enemy == enemy));
+    void OnEnemyDestroyed(EnemyRoot enemy) => Arrows.Release(Arrows.Find(static arrow => arrow._enemy, enemy));
 
     void OnEnemyAttackReady(EnemyAttackPart part, int type, float duration)
     {
@@ -128,7 +128,7 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
 
     void OnEnemyAttackReadyEnd(EnemyAttackPart part) => Gauges.Release(GaugeOf(part));
 
-    UIEnemyAttack? GaugeOf(EnemyAttackPart part) => Gauges.InUse.Find(gauge => gauge._part == part);
+    UIEnemyAttack? GaugeOf(EnemyAttackPart part) => Gauges.Find(static gauge => gauge._part, part);
 
     void OnDamageHit(int damage, bool isWeakpoint, bool isDecreaseByChild, int immuned, Vector3 hitPos) =>
         TakeNumber(onTop: isWeakpoint).Init(damage, isWeakpoint, isDecreaseByChild, immuned, hitPos, this);

@@ -12,6 +12,7 @@ public sealed class UIEnemyHitDamage : Component
     static readonly Colour Strong = new(1, 0, 0), Plain = new(0, 0.9f, 1);
     /// <summary>By <see cref="EnemyType"/>.</summary>
     static readonly string[] ArmourSprites = ["aL", "aH", "aS", "aTT"];
+    static readonly TextMemo<(bool IsGuarded, int Armour, int Damage)> Texts = new(TextOf);
 
     public required Label _tDmg;
     public required UiRect _aDmg;
@@ -25,14 +26,19 @@ public sealed class UIEnemyHitDamage : Component
 
     public Vector3 _position { get; private set; }
 
+    static string TextOf((bool IsGuarded, int Armour, int Damage) hit)
+    {
+        string guard = hit.IsGuarded ? "<sprite name=d>" : "";
+        string armour = hit.Armour.IsInRange(ArmourSprites)
+            ? $"<size=80%><sprite name={ArmourSprites[hit.Armour]}></size>"
+            : "";
+        return $"{guard}{armour}{hit.Damage}";
+    }
+
     public void Init(
         int dmg, bool isWeakpoint, bool isDecreaseByChild, int immuned, Vector3 position, MenuEnemyTrail master)
     {
-        string guard = isDecreaseByChild ? "<sprite name=d>" : "";
-        string armour = immuned.IsInRange(ArmourSprites)
-            ? $"<size=80%><sprite name={ArmourSprites[immuned]}></size>"
-            : "";
-        Begin($"{guard}{armour}{dmg}", isWeakpoint, position, master);
+        Begin(Texts[(isDecreaseByChild, immuned, dmg)], isWeakpoint, position, master);
         if (isDecreaseByChild) MenuTip.OpenTip("tipParts", MenuEnemyTrail.TipDelay);
         if (immuned > 0) MenuTip.OpenTip("tipEnemyArmor", MenuEnemyTrail.TipDelay);
     }

@@ -1,11 +1,16 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The enemy that the player last hit: what is left of it, and how the shot fared. It fades.</summary>
+/// <summary>
+/// The enemy that the player last hit: what is left of it, and how the shot fared. It fades. It animates itself, as
+/// tweens made for every hit would allocate all through a fight.
+/// </summary>
 public sealed class UIHittedEnemy : Component
 {
     /// <summary>Above 1, so that the panel stays solid for a while before it fades.</summary>
     const float StartAlpha = 2.5f;
     const float FadeTime = 2, TrailTime = 0.5f;
+
+    static readonly TextMemo<EnemyType> ArmourIcons = new(static type => $"uEnemy-{type}");
 
     public required UiGroup _canvasGroup;
     public Image? _icon;
@@ -17,7 +22,10 @@ public sealed class UIHittedEnemy : Component
     public required Image _iArmor;
     public required SceneObject _oWeakpoint;
 
-    Tween? _sequence;
+    /// <summary>Seconds since the last hit, or null while nothing shows.</summary>
+    float? _age;
+    Image? _trail;
+    float _trailFrom, _trailTo;
 
     protected override void OnEnable()
     {
@@ -25,13 +33,22 @@ public sealed class UIHittedEnemy : Component
         GameState.Instance?._onEnemyHit.Listener += OnEnemyHit;
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => GameState.Instance?._onEnemyHit.Listener -= OnEnemyHit;
+
+    protected override void OnFrame()
     {
-        _sequence?.Kill();
-        GameState.Instance?._onEnemyHit.Listener -= OnEnemyHit;
+        if (_age is not { } age) return;
+        age = (_age = age + Clock.Delta).Value;
+        _canvasGroup.Alpha = MathF.Min(Maths.Lerp(StartAlpha, 0, Ease.OutQuad.At(Maths.Clamp01(age / FadeTime))), 1);
+        _trail?.FillAmount = Maths.Lerp(_trailFrom, _trailTo, Ease.OutQuad.At(Maths.Clamp01(age / TrailTime)));
+        if (age >= FadeTime) Hide();
     }
 
-    void Hide() => _canvasGroup.Owner.SetActive(false);
+    void Hide()
+    {
+        _age = null;
+        _canvasGroup.Owner.SetActive(false);
+    }
 
     void OnEnemyHit(EnemyPart part, int dealerId, float damage, bool isWeakPoint, bool blocked)
     {
@@ -39,10 +56,11 @@ public sealed class UIHittedEnemy : Component
         ShowEnemy(part._root ?? (EnemyRoot)part);
         _oWeakpoint.SetActive(isWeakPoint);
         _oArmor.SetActive(blocked);
-        if (blocked) _iArmor.Sprite = Art.Shared($"uEnemy-{part._type}");
+        if (blocked) _iArmor.Sprite = Art.Shared(ArmourIcons[part._type]);
 
-        _sequence?.Kill();
-        _sequence = Tween.Together(Fade(), Drain(part, damage)).OnComplete(Hide);
+        Show();
+        Drain(part, damage);
+        _age = 0;
     }
 
     void ShowEnemy(EnemyRoot enemy)
@@ -52,21 +70,20 @@ public sealed class UIHittedEnemy : Component
         _iRootHp.FillAmount = Share(enemy, enemy._currentHp);
     }
 
-    Tween Fade()
+    void Show()
     {
         _canvasGroup.Alpha = 1;
         _canvasGroup.Owner.SetActive(true);
-        return Tween.To(StartAlpha, 0, FadeTime, alpha => _canvasGroup.Alpha = MathF.Min(alpha, 1));
     }
 
-    Tween Drain(EnemyPart part, float damage)
+    void Drain(EnemyPart part, float damage)
     {
         bool isChild = part._root is not null;
         var (trail, idle) = isChild ? (_iPartHpAnim, _iRootHpAnim) : (_iRootHpAnim, _iPartHpAnim);
         float left = Share(part, part._currentHp);
         _oPartHp.SetActive(isChild);
         (_iPartHp.FillAmount, idle.FillAmount, trail.FillAmount) = (left, 0, Share(part, part._currentHp + damage));
-        return Tween.To(trail.FillAmount, left, TrailTime, share => trail.FillAmount = share);
+        (_trail, _trailFrom, _trailTo) = (trail, trail.FillAmount, left);
     }
 
     static float Share(EnemyPart part, float hp) => Maths.InverseLerp(0, part._fullHp, hp);

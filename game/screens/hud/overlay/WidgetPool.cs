@@ -9,10 +9,25 @@ sealed class WidgetPool<T>(T template, SceneObject parent) where T : Component
 
     public T Take()
     {
-        T widget = _parked.TryDequeue(out T? parked) ? parked : template.Owner.Clone(parent).Require<T>();
+        T widget = _parked.TryDequeue(out T? parked) ? parked : Grow();
         widget.Owner.SetActive(true);
         InUse.Add(widget);
         return widget;
+    }
+
+    T Grow()
+    {
+        using (FirstUse.Begin()) return template.Owner.Clone(parent).Require<T>();
+    }
+
+    /// <summary>The widget in use that belongs to the owner. A static key keeps the search from allocating.</summary>
+    public T? Find<TOwner>(Func<T, TOwner?> key, TOwner owner) where TOwner : class
+    {
+        foreach (T widget in InUse)
+        {
+            if (key(widget) == owner) return widget;
+        }
+        return null;
     }
 
     public void Release(T? widget)

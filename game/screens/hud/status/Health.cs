@@ -20,7 +20,7 @@ public sealed class UIHealthPoint : Component
 
     void UpdateUI(float hp)
     {
-        _tHp.Text = $"{MathF.Round(hp, MidpointRounding.AwayFromZero):0}";
+        _tHp.Text = NumberText.Of((long)MathF.Round(hp, MidpointRounding.AwayFromZero));
         _iGauge.FillAmount = Maths.InverseLerp(0, GameState.Instance._fullHp, hp);
     }
 }

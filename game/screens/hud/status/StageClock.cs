@@ -26,7 +26,7 @@ public abstract class StageClock : UpdatableBehaviour
     {
         int seconds = Maths.Ceiling(remaining);
         if (seconds == _oldTime) return false;
-        (_oldTime, _tTime.Text) = (seconds, $"{seconds}");
+        (_oldTime, _tTime.Text) = (seconds, NumberText.Of(seconds));
         return true;
     }
 }
