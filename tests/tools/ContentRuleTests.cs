@@ -1,0 +1,94 @@
+using Tools;
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tests;
+
+/// <summary>
+/// The game's own screens, enemies and settings pass the rules that are made for them, and one harmful change to
+/// them is reported at the file that it came from.
+/// </summary>
+public sealed class ContentRuleTests : WorldTest
+{
+    sealed record Case(Func<LintRule> Rule, string File, string[] Also, Action<Findings> Change);
+
+    const string Guns = "Model/guns.yaml", Tuning = "Pref/PrefBrasswick.yaml";
+
+    static readonly Dictionary<string, Case> Cases = new()
+    {
+        ["_lineDisappear must lie above the first line"] = new(() => new MessageMarkerRule(),
+            "Menu/battle/menuBattleStatus.yaml", [],
+            findings =>
+            {
+                var list = First<UIMessageList>(findings);
+                list._lineDisappear.LocalPosition = list._aList.Owner.LocalPosition;
+            }),
+        ["a stage has up to"] = new(() => new HudRoomRule(), "Menu/battle/menuBattleStatus.yaml", [Tuning],
+            findings => First<UIWaveProgress>(findings)._slots = []),
+        ["there is no reticle"] = new(() => new HudRoomRule(), "Menu/hud/layers.yaml", [Guns],
+            findings => First<MenuReticle>(findings)._reticles = []),
+        ["its arc needs at least one height"] = new(() => new ProjectileRule(),
+            "Object/enemies/projectiles.yaml", [],
+            findings => First<EnemyRocket>(findings)._height = []),
+        ["with a weight below 1"] = new(() => new SchedulerRule(), "Object/enemies/lancer.yaml", [],
+            findings => First<EnemyAttackRoot>(findings)._entity[0]._weight = 0.5f),
+        ["it does no damage"] = new(() => new AttackRule(), "Object/enemies/swarm.yaml", [],
+            findings => First<EAP_Rush>(findings)._damageMultiplier = 0),
+        ["upgrade cards"] = new(() => new ShopsFitTuningRule(), "Menu/shops/workshop.yaml", [Guns],
+            findings => First<MenuGunInfo>(findings)._bGunProps = []),
+        ["_itemNum must hold each boost equally often"] = new(() => new ShopsFitTuningRule(),
+            "Menu/shops/boosts.yaml", [],
+            findings => First<RandomBoostSpinner>(findings)._itemNum++),
+        ["its marks, its slider's end and every _maxLevel"] = new(() => new ShopsFitTuningRule(),
+            "Menu/shops/supplies.yaml", [Tuning],
+            findings => Shorten(First<ModalAmmoUpgrade>(findings)._entities, shorter => First<ModalAmmoUpgrade>(findings)._entities = shorter)),
+        ["needs markers for a stage, a boss and the last boss"] = new(() => new StageMapOverlayRule(),
+            "Menu/map/menuStageMap.yaml", [],
+            findings => Shorten(First<UIStageMapDisplay>(findings)._mapMarkerPrefab, shorter => First<UIStageMapDisplay>(findings)._mapMarkerPrefab = shorter)),
+        ["needs one cell for each place on the field"] = new(() => new LobbyFitsTuningRule(),
+            "Menu/lobby/fieldScreens.yaml", [],
+            findings => Shorten(First<MenuInfinityAddOn>(findings)._cell, shorter => First<MenuInfinityAddOn>(findings)._cell = shorter)),
+        ["must lie in the first look of _stateTab"] = new(() => new BaseUpgradeButtonsRule(),
+            "Menu/shops/baseUpgrades.yaml", [],
+            findings => First<UIBaseUpgradeInfo>(findings)._stateTab.objList = []),
+        ["must lie in the second look of _state"] = new(() => new CoinBoxButtonRule(),
+            "Menu/shops/preparation.yaml", [],
+            findings => First<UIRewardAds>(findings)._state.objList = []),
+        ["repeatDisableTimeWindow is longer than repeatTimeWindow"] = new(() => new AudioSettingRule(),
+            "Audio/audio.yaml", [],
+            findings => Only<AudioSetting>(findings).repeatDisableTimeWindow = 1000),
+        ["each key must be 8 ASCII characters"] = new(() => new SaveCipherRule(), "Pref/saveFile.yaml", [],
+            findings => Only<PrefSaveFile>(findings).encryptKey1 = "short"),
+        ["there is no enemy 'e-pm-nobody'"] = new(() => new SquadTemplateRule(), "Model/squads.yaml", [],
+            findings => findings.Assets<EnemyTrackNode>().First()._enemyId = "nobody"),
+        ["it needs a projectile 'nothingNM'"] = new(() => new WeaponRule(), "Model/enemyWeapons.yaml", [],
+            findings => findings.Assets<EnemyWeapon>().First().id = "nothing"),
+    };
+
+    public static TheoryData<string> Complaints => [.. Cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(Complaints))]
+    public void A_harmful_change_to_the_games_content_is_reported_at_its_file(string complaint)
+    {
+        UseGameContent();
+        var (rule, file, also, change) = Cases[complaint];
+        HashSet<string> files = [file, .. also];
+        var findings = new Findings([.. Library.Entries().Where(entry => files.Contains(entry.Source.File))]);
+
+        findings.Apply(rule());
+        Assert.Empty(Log.TakeErrors());
+
+        change(findings);
+        findings.Apply(rule());
+        string[] reported = Log.TakeErrors();
+        Assert.All(reported, finding => Assert.StartsWith($"{file}:", finding));
+        Assert.Contains(reported, finding => finding.Contains(complaint, StringComparison.Ordinal));
+    }
+
+    static T First<T>(Findings findings) where T : class => findings.Components<T>().First();
+
+    static T Only<T>(Findings findings) => findings.Assets<T>().Single();
+
+    static void Shorten<T>(T[] items, Action<T[]> put) => put(items[1..]);
+}
