@@ -63,6 +63,40 @@ public sealed class ContentRuleTests : WorldTest
             findings => findings.Assets<EnemyTrackNode>().First()._enemyId = "nobody"),
         ["it needs a projectile 'nothingNM'"] = new(() => new WeaponRule(), "Model/enemyWeapons.yaml", [],
             findings => findings.Assets<EnemyWeapon>().First().id = "nothing"),
+        ["the endless planner never ends on a risk of 0"] = new(() => new EnemyRowRule(), "Model/machines.yaml", [],
+            findings => findings.Assets<Enemy>().First()._riskSimulationRatio = 0),
+        ["needs a group with a weight"] = new(() => new HordeRule(), "Model/hordes.yaml", [],
+            findings =>
+            {
+                var nodes = findings.Assets<InfinityEnemyTrack>().First()._nodes;
+                for (int i = 0; i < nodes.Length; i++) nodes[i]._weight = 0;
+            }),
+        ["needs 'g-sc-nothing' with a GunShowcase"] = new(() => new GunModelRule(), Guns, [],
+            findings => findings.Assets<Gun>().First().id = "nothing"),
+        ["the volumes must start above 0"] = new(() => new OptionsRule(), "Pref/PrefStandard.yaml", [],
+            findings => Only<PrefStandard>(findings).volumeMasterDef = 0),
+        ["a tip must be AlwaysTop"] = new(() => new TipRule(), "Menu/tips/tips.yaml", [],
+            findings => First<MenuTip>(findings).menuIndexType = MenuIndexType.Stay),
+        ["it has no Animator"] = new(() => new AnimatorMenuRule(), "Menu/battle/banners.yaml", [],
+            findings =>
+            {
+                ((Component)First<IAnimatorMenu>(findings)).Owner.Require<Animator>().Remove();
+                Step();
+            }),
+        ["it would go with the part that it waits for"] = new(() => new StumpRule(), "Object/enemies/bomber.yaml", [],
+            findings =>
+            {
+                var stump = First<EnableAtDestroyParts>(findings);
+                stump._targetParts = stump.Owner.GetAbove<EnemyPart>()!;
+            }),
+        ["it has no weak point"] = new(() => new ZombieRule(), "Object/endless/dead.yaml", [],
+            findings =>
+            {
+                foreach (var area in findings.Components<EnemyHitArea>()) area._isWeakPoint = false;
+            }),
+        ["its areas and points are not those of the tuning's map"] = new(() => new MapSceneRule(),
+            "scenes/main.yaml", [],
+            findings => Shorten(First<MapCollectInfo>(findings)._mapInfos, shorter => First<MapCollectInfo>(findings)._mapInfos = shorter)),
     };
 
     public static TheoryData<string> Complaints => [.. Cases.Keys];
