@@ -32,6 +32,14 @@ public sealed class ContentRuleTests : WorldTest
             findings => First<EnemyRocket>(findings)._height = []),
         ["with a weight below 1"] = new(() => new SchedulerRule(), "Object/enemies/lancer.yaml", [],
             findings => First<EnemyAttackRoot>(findings)._entity[0]._weight = 0.5f),
+        ["it needs the tag and layer Enemy"] = new(() => new HitAreaRule(), "Object/enemies/lancer.yaml", [],
+            findings => First<EnemyHitArea>(findings).Owner.Tag = ""),
+        ["it has no collider"] = new(() => new HitAreaRule(), "Object/enemies/lancer.yaml", [],
+            findings =>
+            {
+                First<EnemyHitArea>(findings).Owner.Require<Collider>().Remove();
+                Step();
+            }),
         ["it does no damage"] = new(() => new AttackRule(), "Object/enemies/swarm.yaml", [],
             findings => First<EAP_Rush>(findings)._damageMultiplier = 0),
         ["upgrade cards"] = new(() => new ShopsFitTuningRule(), "Menu/shops/workshop.yaml", [Guns],

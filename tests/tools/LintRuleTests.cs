@@ -23,9 +23,10 @@ public sealed class LintRuleTests : WorldTest
         ["unique names"] = () => new UniqueNamesRule(),
         ["table ids"] = () => new TableIdsRule(),
         ["touch collider"] = () => new TouchColliderRule(),
-        ["hit area"] = () => new HitAreaRule(),
         ["projectile"] = () => new ProjectileRule(),
         ["tween menu"] = () => new TweenMenuRule(),
+        ["tutorial end"] = () => new TutorialEndRule(),
+        ["provider folder"] = () => new ObjProviderFolderRule(),
         ["back key"] = () => new BackKeyRule(),
         ["menu place"] = () => new MenuPlaceRule(),
         ["menu life"] = () => new MenuLifeRule(),
@@ -77,15 +78,16 @@ public sealed class LintRuleTests : WorldTest
     [InlineData("touch collider", "UITouchCollider: { _mask: [UI] }", "it needs a collider on its own object, and not a trigger")]
     [InlineData("touch collider", "UITouchCollider: { _mask: [UI] }\nBoxCollider: { isTrigger: true }", "it needs a collider on its own object, and not a trigger")]
     [InlineData("touch collider", "layer: UI\nUITouchCollider: { _mask: [Enemy] }\nBoxCollider: {}", "its own layer is not in _mask")]
-    [InlineData("hit area", "EnemyHitArea: {}\nBoxCollider: {}", "it needs the tag and layer Enemy")]
-    [InlineData("hit area", "tag: Enemy\nlayer: Enemy\nEnemyHitArea: {}", "it has no collider")]
     [InlineData("projectile", "EnemyBullet: { _speed: 0 }", "it has no speed")]
+    [InlineData("tutorial end", "TutorialEntity: { fsm: self }\nMachine: { states: { a: {} } }", "its machine never ends it, which leaves the back key dead")]
+    [InlineData("provider folder", "type: ObjProvider", "providers are read only from 'Object/providers'")]
     public void A_part_that_cannot_work_is_reported_at_its_entry(string rule, string yaml, string problem)
     {
         Author($"{Folder}/part.yaml", $"\nentries:\n  - name: part\n{Indent(yaml)}");
 
-        Assert.Contains(Lint(rule), finding => finding.StartsWith($"{Folder}/part.yaml:3: ", StringComparison.Ordinal)
-            && finding.EndsWith(problem, StringComparison.Ordinal));
+        string[] findings = Lint(rule);
+        Assert.All(findings, finding => Assert.StartsWith($"{Folder}/part.yaml:3: ", finding));
+        Assert.Contains(findings, finding => finding.EndsWith(problem, StringComparison.Ordinal));
     }
 
     [Fact]
