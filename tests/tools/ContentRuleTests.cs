@@ -105,6 +105,25 @@ public sealed class ContentRuleTests : WorldTest
         ["its areas and points are not those of the tuning's map"] = new(() => new MapSceneRule(),
             "scenes/main.yaml", [],
             findings => Shorten(First<MapCollectInfo>(findings)._mapInfos, shorter => First<MapCollectInfo>(findings)._mapInfos = shorter)),
+        ["it needs 12 objects"] = new(() => new AddOnObjectsRule(), "scenes/endless.yaml", ["Pref/PrefInfinity.yaml"],
+            findings => Shorten(First<InfinityFieldAddOnManager>(findings)._addons, shorter => First<InfinityFieldAddOnManager>(findings)._addons = shorter)),
+        ["the tuning's _enemies lacks it"] = new(() => new EndlessEnemiesRule(), "Model/dead.yaml",
+            ["Pref/PrefInfinity.yaml", "Model/hordes.yaml", "Object/endless/dead.yaml"],
+            findings => Shorten(Only<PrefInfinity>(findings)._enemies, shorter => Only<PrefInfinity>(findings)._enemies = shorter)),
+        ["it has no hit area"] = new(() => new EnemyPartRule(), "Object/enemies/lancer.yaml", [],
+            findings =>
+            {
+                var part = First<EnemyPart>(findings);
+                var other = findings.Components<EnemyPart>().First(each => each != part);
+                foreach (var area in findings.Components<EnemyHitArea>().Where(area => area._enemyPart == part))
+                    area._enemyPart = other;
+            }),
+        ["does not name a Fire button"] = new(() => new ButtonNameRule(), "Menu/customiser/menuCtrlCustomizing.yaml", [],
+            findings => First<CtrlPropUtility>(findings).GetBtnObj(CtrlType.Fire)!.Name = "trigger"),
+        ["plays after the end"] = new(() => new ScoreRule(), "sounds/effects/jingles.yaml", [],
+            findings => findings.Assets<Score>().First().Bars = 0),
+        ["its path needs two points or more"] = new(() => new EndlessPlaceRule(), "scenes/places/bridge.yaml", [],
+            findings => First<MarkerInfinityPlayerPos>(findings)._entrancePath = []),
     };
 
     public static TheoryData<string> Complaints => [.. Cases.Keys];

@@ -27,6 +27,8 @@ public sealed class LintRuleTests : WorldTest
         ["tween menu"] = () => new TweenMenuRule(),
         ["tutorial end"] = () => new TutorialEndRule(),
         ["provider folder"] = () => new ObjProviderFolderRule(),
+        ["sprite names"] = () => new SpriteNamesRule(),
+        ["template names"] = () => new ObjectNamesRule(),
         ["back key"] = () => new BackKeyRule(),
         ["menu place"] = () => new MenuPlaceRule(),
         ["menu life"] = () => new MenuLifeRule(),
@@ -63,6 +65,27 @@ public sealed class LintRuleTests : WorldTest
         string finding = Assert.Single(Lint(rule));
         Assert.StartsWith($"{Folder}/flow.yaml:", finding);
         Assert.EndsWith(problem, finding);
+    }
+
+    [Theory]
+    [InlineData("sprite names", "type: PrefZirkPackage, pointSprName: noSuchSprite", "there is no sprite 'noSuchSprite'")]
+    [InlineData("template names", "type: Picture, template: noSuchTemplate", "there is no template 'noSuchTemplate'")]
+    public void A_setting_that_names_what_is_not_there_is_reported_where_it_does(string rule, string entry, string problem)
+    {
+        Author($"{Folder}/settings.yaml", $"entries:\n  - {{ name: setting, {entry} }}");
+
+        Assert.Equal([$"{Folder}/settings.yaml:2: {problem}"], Lint(rule));
+    }
+
+    [Fact]
+    public void A_setting_that_code_reaches_through_one_instance_is_there_once()
+    {
+        UseGameContent();
+        Author("Pref/second.yaml", "type: PrefStandard");
+
+        new Findings([]).Apply(new InstanceAssetsRule());
+
+        Assert.Equal(["PrefStandard: 'Pref' holds 2 of these, and needs exactly one"], Log.TakeErrors());
     }
 
     [Fact]
