@@ -21,12 +21,14 @@ public sealed class SampleLogTail : Keeper
 
     protected override void Keep()
     {
+        string text;
         lock (_gate)
         {
             if (!_hasNews) return;
-            label.Text = string.Join('\n', _tail);
-            _hasNews = false;
+            (text, _hasNews) = (string.Join('\n', _tail), false);
         }
+        // Outside the lock: the log holds its own while it hands a line over, and a label may log.
+        label.Text = text;
     }
 
     void Take(LogLevel level, string message)
