@@ -105,7 +105,7 @@ public sealed class SampleBakedCopy : Component
         (copy.LocalPosition, copy.LocalScale) = (template.LocalPosition + new Vector3(_placed++ % 3 * 40, 0, 0), template.LocalScale);
         copy.SetActive(true);
         label.Text = copy.Get<MeshView>()?.Lightmap is ({ } index, { } scaleOffset)
-            ? string.Create(CultureInfo.InvariantCulture, $"Map {index} · scale {scaleOffset.X:0.##} × {scaleOffset.Y:0.##} · at {scaleOffset.Z:0.##}, {scaleOffset.W:0.##}")
+            ? string.Create(CultureInfo.InvariantCulture, $"Map {index}: {scaleOffset.X:0.##} × {scaleOffset.Y:0.##} at {scaleOffset.Z:0.##}, {scaleOffset.W:0.##}")
             : "No lightmap";
     }
 }
