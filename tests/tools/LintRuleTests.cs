@@ -126,6 +126,24 @@ public sealed class LintRuleTests : WorldTest
         Assert.Equal([$"{Folder}/rows.yaml:4: SampleFoodListModel 'third': the id 'bread' is already taken"], Lint("table ids"));
     }
 
+    [Theory]
+    [InlineData("useImage: true", "has no image to fade")]
+    [InlineData("useText: true", "has no label to fade")]
+    public void A_tween_menu_that_fades_what_its_target_lacks_is_reported(string fade, string problem)
+    {
+        UseGameContent();
+        Author($"{Folder}/menu.yaml", $$"""
+            entries:
+              - name: fading
+                use: screen
+                MenuWithTweenCommon: { menuTarget+: [{ use: pace, mainTarget: bare, {{fade}} }] }
+                children: [{ name: bare }]
+            """);
+
+        Assert.Contains(Lint("tween menu"), finding => finding.StartsWith($"{Folder}/menu.yaml:2: ", StringComparison.Ordinal)
+            && finding.EndsWith(problem, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_tween_menu_without_a_target_is_reported()
     {
