@@ -29,6 +29,7 @@ public sealed class LintRuleTests : WorldTest
         ["provider folder"] = () => new ObjProviderFolderRule(),
         ["sprite names"] = () => new SpriteNamesRule(),
         ["template names"] = () => new ObjectNamesRule(),
+        ["tutorial texts"] = () => new TutorialTextsRule(),
         ["back key"] = () => new BackKeyRule(),
         ["menu place"] = () => new MenuPlaceRule(),
         ["menu life"] = () => new MenuLifeRule(),
@@ -142,6 +143,24 @@ public sealed class LintRuleTests : WorldTest
 
         Assert.Contains(Lint("tween menu"), finding => finding.StartsWith($"{Folder}/menu.yaml:2: ", StringComparison.Ordinal)
             && finding.EndsWith(problem, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_lesson_line_with_a_key_and_a_step_is_reported()
+    {
+        UseGameContent();
+        Author($"{Folder}/lesson.yaml", """
+            entries:
+              - name: lesson
+                use: screen
+                with: { menu: TutorialMenu, back: none }
+                MenuOptTutoAction: {}
+                TuaRichTextMessage: { text: speech, textCode: lessonLine }
+                children: [{ name: speech, use: text, with: { key: lessonLine } }]
+            """);
+
+        Assert.Contains(Lint("tutorial texts"), finding => finding.StartsWith($"{Folder}/lesson.yaml:2: ", StringComparison.Ordinal)
+            && finding.EndsWith("needs either a key or a step that sets it, and not both", StringComparison.Ordinal));
     }
 
     [Fact]
