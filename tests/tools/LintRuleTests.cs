@@ -145,22 +145,27 @@ public sealed class LintRuleTests : WorldTest
             && finding.EndsWith(problem, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_lesson_line_with_a_key_and_a_step_is_reported()
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("key: lessonLine", true)]
+    public void A_lesson_line_with_a_key_and_a_step_is_reported(string label, bool isReported)
     {
         UseGameContent();
-        Author($"{Folder}/lesson.yaml", """
+        Author($"{Folder}/lesson.yaml", $$"""
             entries:
               - name: lesson
                 use: screen
                 with: { menu: TutorialMenu, back: none }
                 MenuOptTutoAction: {}
                 TuaRichTextMessage: { text: speech, textCode: lessonLine }
-                children: [{ name: speech, use: text, with: { key: lessonLine } }]
+                children: [{ name: speech, use: text, with: { {{label}} } }]
             """);
 
-        Assert.Contains(Lint("tutorial texts"), finding => finding.StartsWith($"{Folder}/lesson.yaml:2: ", StringComparison.Ordinal)
-            && finding.EndsWith("needs either a key or a step that sets it, and not both", StringComparison.Ordinal));
+        string[] findings = Lint("tutorial texts");
+
+        Assert.Equal(isReported, findings.Any(finding => finding.StartsWith($"{Folder}/lesson.yaml:2: ", StringComparison.Ordinal)
+            && finding.EndsWith("needs either a key or a step that sets it, and not both", StringComparison.Ordinal)));
+        Assert.Equal(isReported ? 1 : 0, findings.Length);
     }
 
     [Fact]
