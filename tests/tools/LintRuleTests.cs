@@ -30,6 +30,7 @@ public sealed class LintRuleTests : WorldTest
         ["sprite names"] = () => new SpriteNamesRule(),
         ["template names"] = () => new ObjectNamesRule(),
         ["tutorial texts"] = () => new TutorialTextsRule(),
+        ["effect names"] = () => new EffectNamesRule(),
         ["back key"] = () => new BackKeyRule(),
         ["menu place"] = () => new MenuPlaceRule(),
         ["menu life"] = () => new MenuLifeRule(),
@@ -59,6 +60,7 @@ public sealed class LintRuleTests : WorldTest
     [InlineData("reachable states", "{ states: { a: { on: { GO: b } }, b: {}, c: {} } }", "nothing leads to the state 'c'")]
     [InlineData("reachable states", "{ any: { RESET: a }, states: { a: {}, b: {} } }", "nothing leads to the state 'b'")]
     [InlineData("text names", "{ states: { a: {} } }\nLocalizeLink: { key: [noSuchKey] }", "there is no text 'noSuchKey'")]
+    [InlineData("effect names", "{ states: { a: {} } }\nEnemyDmgReact: {}\nEnemyPart: { _dmgReact: self, _aDestroy: self, _fEnter: noSuchEffect }", "there is no effect 'noSuchEffect'")]
     public void A_machine_or_a_label_that_leads_nowhere_is_reported(string rule, string machine, string problem)
     {
         Author($"{Folder}/flow.yaml", $"name: flow\nMachine: {machine}");
