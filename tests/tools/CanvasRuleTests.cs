@@ -45,6 +45,8 @@ public sealed class CanvasRuleTests : WorldTest
         ];
         foreach (var rule in rules) findings.Apply(rule);
 
-        if (problem is not null) Assert.Contains(problem, string.Concat(Log.TakeErrors()));
+        string[] reported = Log.TakeErrors();
+        if (problem is null) Assert.Empty(reported);
+        else Assert.Contains(problem, string.Concat(reported));
     }
 }

@@ -116,10 +116,15 @@ sealed class TemplateBuilder
         return template;
     }
 
-    // "Image#2" is a second component of the class.
-    static Type ComponentType(ScalarNode key) => key.Text is [>= 'A' and <= 'Z', ..]
-        ? ContentTypes.Find(new ScalarNode(key.Source, key.Text.Split('#')[0]), typeof(Component))
-        : throw ContentException.Unknown(key, "key", Keys);
+    // "Image#2" is a second component of the class. A few classes are named in lower case, so a lower-case key that
+    // is no component is reported as a mistyped key of the object.
+    static Type ComponentType(ScalarNode key)
+    {
+        string name = key.Text.Split('#')[0];
+        return key.Text is [>= 'A' and <= 'Z', ..] || ContentTypes.TryFind(name, typeof(Component)) is not null
+            ? ContentTypes.Find(new ScalarNode(key.Source, name), typeof(Component))
+            : throw ContentException.Unknown(key, "key", Keys);
+    }
 
     void ReadOwnKeys(SceneObject made, MapNode node)
     {

@@ -22,11 +22,23 @@ public sealed class OnButtonDebug : OnButtonAction
     public override void ButtonAct() => Log.Info(code);
 }
 
+/// <summary>Shows a web page in the player's browser.</summary>
 public sealed class OnButtonOpenUrl : OnButtonAction
 {
     public required string url;
 
-    public override void ButtonAct() => Platform.Open(url);
+    /// <summary>
+    /// Anything else that the platform would open (a file, a program, another scheme) is refused: the address comes
+    /// from content, which may be modded, and a button must not start a program.
+    /// </summary>
+    public static bool IsWebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
+
+    public override void ButtonAct()
+    {
+        if (IsWebAddress(url)) Platform.Open(url);
+        else Log.Warning($"Not a web address, so not opened: {url}");
+    }
 }
 
 /// <summary>Closes the menu if it is open, and opens it if not.</summary>

@@ -24,6 +24,12 @@ public sealed class LoaderTests : WorldTest
         public void AddUp(int amount) => Total += amount;
     }
 
+    /// <summary>Named in lower case, as a few of the game's classes are.</summary>
+    public sealed class gadgetProbe : Component
+    {
+        public int code;
+    }
+
     public sealed class Needy : Component
     {
         public required SceneObject Friend;
@@ -40,6 +46,7 @@ public sealed class LoaderTests : WorldTest
     [InlineData("Needy: {}", "2: Needy needs Friend")]
     [InlineData("use: gizmo", "2: unknown piece 'gizmo'")]
     [InlineData("name: again", "2: 'name' is written twice")]
+    [InlineData("actve: false", "2: unknown key 'actve' (did you mean 'active'?)")]
     public void A_mistake_is_reported_with_its_file_and_line(string line, string report)
     {
         Author("Object/thing.yaml", $"name: thing\n{line}");
@@ -47,6 +54,14 @@ public sealed class LoaderTests : WorldTest
         Library.TryLoad<SceneObject>("Object/thing");
 
         Assert.Equal([$"Object/thing.yaml:{report}"], Log.TakeErrors());
+    }
+
+    [Fact]
+    public void A_component_named_in_lower_case_is_a_component()
+    {
+        SceneObject made = Spawn("gadgetProbe: { code: 7 }");
+
+        Assert.Equal(7, made.Require<gadgetProbe>().code);
     }
 
     [Theory]

@@ -134,4 +134,25 @@ public class LocalizationTests : WorldTest
 
         Assert.Equal(sprite, image.Sprite?.Name);
     }
+
+    [Fact]
+    public void A_text_in_the_world_takes_its_languages_face_rich_or_not()
+    {
+        Author("fonts/faces.yaml", "entries: [{ name: wide, type: FontFace, families: [Roboto] }]");
+        var label = Spawn("""
+            WorldLabel: { fontSize: 40 }
+            FontReplaceTextMesh: { opt: [{ localCode: korean, font: wide, defaultFontScale: 1.5 }] }
+            """).Require<WorldLabel>();
+        var authored = label.Font;
+
+        Assert.Equal(("wide", 60), LookIn("korean"));
+        Assert.Equal((authored.Name, 40), LookIn("english"));
+
+        (string, float) LookIn(string language)
+        {
+            Localization.language = language;
+            label.Owner.Send("OnLocalize");
+            return (label.Font.Name, label.FontSize);
+        }
+    }
 }

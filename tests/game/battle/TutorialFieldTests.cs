@@ -80,6 +80,28 @@ public sealed class TutorialFieldTests : FieldTest
         Assert.Empty(Enemies);
     }
 
+    [Theory]
+    [InlineData(new[] { "scout-pairs" }, new[] { "wasp-nest", "scout-stream" }, 2)]
+    [InlineData(new[] { "scout-pairs", "scout-wing" }, new string[0], 1)]
+    [InlineData(new string[0], new string[0], 0)]
+    public void Outlines_are_readied_for_each_enemy_of_the_lessons_once_one_a_frame(
+        string[] firstLesson, string[] secondLesson, int frames)
+    {
+        var lessons = PrefBrasswick.Instance._tutorialEntities;
+        for (int i = 0; i < lessons.Length; i++) lessons[i]._enemyTrackNodes = i switch
+        {
+            0 => firstLesson,
+            1 => secondLesson,
+            _ => [],
+        };
+        var routine = new SceneObject("cover").Add<TutoBgLoading>().EnemyOutlinePrebake();
+
+        int waited = 0;
+        while (routine.MoveNext()) waited++;
+
+        Assert.Equal(frames, waited);
+    }
+
     void BeginLesson(string id, params string[] missions)
     {
         ref var lesson = ref PrefBrasswick.Instance._tutorialEntities[0];

@@ -158,6 +158,26 @@ public class TriggerTests : RangeTest
         Assert.Equal(new Vector2(2, 1), Held.GetRecoilSize());
     }
 
+    [Fact]
+    public void A_gun_kick_tips_the_barrel_and_the_rig_eases_it_back()
+    {
+        Battle._recoileType = false;
+        GunState gun = Take(new GunState("rifle01") { _recoilSize = default, _recoilDirection = new Vector2(1, 3) });
+        HoldTrigger();
+
+        Vector2 tipped = Signed(Rig._aFireDirection.LocalEuler);
+        Assert.InRange(tipped.X, -3, -2);
+        Assert.InRange(tipped.Y, 0.6f, 1);
+        Step();
+        Assert.Equal(tipped.Length(), Battle._recoilReactSize, tolerance: 0.5f);
+
+        StepSeconds(2);
+        Assert.InRange(Signed(Rig._aFireDirection.LocalEuler).Length(), 0, 0.01f);
+        Assert.Equal(0, Battle._recoilReactSize, tolerance: 0.01f);
+
+        static Vector2 Signed(Vector3 euler) => new(Maths.SignedDegrees(euler.X), Maths.SignedDegrees(euler.Y));
+    }
+
     sealed class Holder : IRecieveGunState
     {
         public int Complaints { get; private set; }

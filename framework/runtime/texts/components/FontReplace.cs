@@ -11,7 +11,7 @@ public class FontReplace : LocalizedComponent
     ILabel? _label;
     Look _authored;
 
-    public TextType textType => _label switch
+    public virtual TextType textType => _label switch
     {
         WorldLabel => _label.Rich ? TextType.RichTextMesh : TextType.TextMeshType,
         _ => _label is { Rich: true } ? TextType.RichTextUI : TextType.TextType,
@@ -67,6 +67,9 @@ public class FontReplace : LocalizedComponent
 /// <summary>The same for a label in the world only.</summary>
 public class FontReplaceTextMesh : FontReplace
 {
+    /// <summary>Its label takes the plain text mesh's font and edge, rich or not.</summary>
+    public override TextType textType => TextType.TextMeshType;
+
     protected override ILabel? FindLabel() => Owner.Get<WorldLabel>();
 
     protected override void OnCreate() => Init();
