@@ -9,6 +9,8 @@ public sealed class Studio : IDisposable
     const string Props = "Tools/";
     const float Elevation = 16;
     const float Margin = 1.02f;
+    const float EyeHeight = 1.6f;
+    const float SightLine = 10;
 
     readonly Camera _camera;
     readonly bool _isOwnCamera;
@@ -35,6 +37,19 @@ public sealed class Studio : IDisposable
             Drawable[] all = [.. Scenes.FindAll<Drawable>().Where(each => each.Enabled)];
             return (all.Any(each => each is MeshView) ? all.OfType<MeshView>() : all.AsEnumerable())
                 .Aggregate(Bounds.Empty, (box, each) => box.Including(each.Bounds));
+        }
+    }
+
+    /// <summary>A place is seen as its player first sees it: from the eye at the first stand, down the field.</summary>
+    public static (Vector3 Eye, Vector3 Ahead)? FirstStand
+    {
+        get
+        {
+            SceneObject? stand = Scenes.Find<ZirkPackage.Brasswick.MarkerPlayerPos>()?.Owner
+                ?? Scenes.Find<ZirkPackage.Brasswick.MarkerInfinityPlayerPos>()?.Owner;
+            if (stand is null) return null;
+            var eye = stand.Position + Vector3.UnitY * EyeHeight;
+            return (eye, eye + stand.Forward * SightLine);
         }
     }
 
