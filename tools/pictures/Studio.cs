@@ -86,8 +86,9 @@ public sealed class Studio : IDisposable
         if (_isOwnCamera || box.IsEmpty) return;
         var rotation = Rotations.Euler(Elevation, bearing + 180, 0);
         var seen = Bounds.Around(default, box.Size).Transformed(Matrix4x4.CreateFromQuaternion(rotation.Inverse())).Max;
+        // The near face of the box is the widest in view, and it lies half the box's depth before its centre.
         float distance = Math.Max(seen.Y, seen.X / Viewport.Aspect) * Margin
-            / MathF.Tan(float.DegreesToRadians(_camera.FieldOfView / 2)) + seen.Z / 2;
+            / MathF.Tan(float.DegreesToRadians(_camera.FieldOfView / 2)) + seen.Z;
         distance = Math.Max(distance, seen.Z * 1.5f + _camera.Near);
         Aim(box.Centre - rotation.Turn(Vector3.UnitZ) * distance, box.Centre);
     }
