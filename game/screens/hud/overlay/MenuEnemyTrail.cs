@@ -10,9 +10,9 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
 
     const float EdgeInset = 40;
 
-    /// <summary>Canvas units between the middles of two numbers, across and up, below which they would overlap.</summary>
+    /// <summary>Canvas units between the middles of two numbers, across and up, below which they overlap.</summary>
     static readonly Vector2 NumberClearance = new(88, 46);
-    /// <summary>Where a number may start beside its hit, in the order tried: above the last, then to either side.</summary>
+    /// <summary>Where a number may start beside its hit, in the order tried: higher, then to either side.</summary>
     static readonly Vector2[] NumberSpreads =
         [new(0, 0), new(0, 48), new(88, 24), new(-88, 24), new(0, 96), new(88, 72), new(-88, 72), new(0, 144)];
 

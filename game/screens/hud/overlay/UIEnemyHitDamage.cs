@@ -23,7 +23,7 @@ public sealed class UIEnemyHitDamage : Component
 
     public Vector3 _position { get; private set; }
 
-    /// <summary>Canvas units from the hit to where the number starts, chosen by its layer to keep clear of others.</summary>
+    /// <summary>Canvas units from the hit to where the number starts, chosen by its layer to keep clear.</summary>
     internal Vector2 Spread { get; set; }
 
     /// <summary>Where the text is now, on its layer.</summary>
