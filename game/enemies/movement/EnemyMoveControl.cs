@@ -13,6 +13,8 @@ public class EnemyMoveControl : UpdatableBehaviour
     /// <summary>For each second: how fast crowding bodies give way, and come back over their sensors.</summary>
     const float GiveWayRate = 4, ReturnRate = 0.5f;
     const float MinimumGap = 0.001f;
+    /// <summary>How many times their room apart one flyer may be behind another and still be covered by it.</summary>
+    const float CoveringDepth = 4;
 
     /// <summary>The movers whose bodies keep room between them.</summary>
     static readonly List<EnemyMoveControl> Spaced = [];
@@ -116,15 +118,24 @@ public class EnemyMoveControl : UpdatableBehaviour
         Spaced.Remove(this);
     }
 
-    // Flyers in one band draw their targets without regard to each other, and would pass through each other.
+    // Flyers in one band draw their targets without regard to each other, and would pass through each other. They part
+    // across the line of sight, so that the player sees them apart, if the one behind is near enough to be covered.
     void GiveWay(float deltaTime)
     {
         var push = Vector3.Zero;
+        Vector3? eye = Camera.Main?.Owner.Position;
         foreach (var other in Spaced)
         {
             if (other == this || !other.Enabled) continue;
             Vector3 away = Owner.Position - other.Owner.Position;
-            float reach = _keepApart + other._keepApart, distance = away.Length();
+            float reach = _keepApart + other._keepApart;
+            if (away.LengthSquared() > reach * reach * CoveringDepth * CoveringDepth) continue;
+            if (eye is { } from && Owner.Position != from)
+            {
+                Vector3 sight = Vector3.Normalize(Owner.Position - from);
+                away -= sight * Vector3.Dot(away, sight);
+            }
+            float distance = away.Length();
             if (distance >= reach) continue;
             // Two that stand on one point part along x, in the order in which they came.
             Vector3 side = distance > MinimumGap
