@@ -9,6 +9,7 @@ sealed class GalleryCommand : Command
 {
     const string Screens = "screens";
     const int PicturesPerSheet = 12;
+    const float WalkingSeconds = 1.2f;
 
     readonly Argument<string> _folder = new("DIR");
     readonly Option<string> _only =
@@ -28,7 +29,8 @@ sealed class GalleryCommand : Command
     [
         .. Library.LoadAll<ZirkPackage.Brasswick.Background>("Model")
             .Select(place => ("places", $"{Scenes.Folder}/{place._sceneName}")),
-        .. Templates("e-pm-").Select(name => ("enemies", name)),
+        .. Templates("e-sc-").Select(name => ("enemies", name)),
+        .. Templates("e-pm-inf-").Select(name => ("enemies", name)),
         .. Templates("g-sc-").Select(name => ("guns", name)),
         .. Library.Entries("sheets").Select(sheet => ("widgets", $"sheets/{sheet.Name}")),
     ];
@@ -36,6 +38,10 @@ sealed class GalleryCommand : Command
     static IEnumerable<string> Templates(string prefix) => Library.Entries("Object")
         .Where(entry => entry.Name.StartsWith(prefix, StringComparison.Ordinal))
         .Select(entry => $"Object/{entry.Name}");
+
+    // A zombie's template stands in its bind pose until its walk has begun.
+    static string[] Timing(string subject) =>
+        subject.Contains("e-pm-inf-", StringComparison.Ordinal) ? [$"--time={WalkingSeconds}"] : [];
 
     static void Make(string folder, string only, RunOptions options, Verdict verdict)
     {
@@ -50,9 +56,9 @@ sealed class GalleryCommand : Command
 
         (string Group, string Name)[] subjects =
             [.. Subjects.Where(subject => subject.Name.Contains(only, StringComparison.Ordinal))];
-        ToolProcess[] looks = ToolProcess.SideBySide(subjects, subject => ToolProcess.Run(
+        ToolProcess[] looks = ToolProcess.SideBySide(subjects, subject => ToolProcess.Run([
             "look", subject.Name, $"--out={Path.Combine(folder, subject.Group, Path.GetFileName(subject.Name))}.png",
-            $"--size={options.Size.X}x{options.Size.Y}", $"--language={options.Language}"));
+            $"--size={options.Size.X}x{options.Size.Y}", $"--language={options.Language}", .. Timing(subject.Name)]));
         foreach (ToolProcess look in looks.Where(look => !look.Passed)) verdict.Fail(string.Join('\n', look.Lines));
 
         Directory.CreateDirectory(folder);

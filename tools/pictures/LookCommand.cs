@@ -82,11 +82,14 @@ sealed class LookCommand : Command
         foreach (float time in Times(given))
         {
             studio.RunUntil(time);
+            // What walks has moved on from where it stood; an effect's sparks are framed as they were measured.
+            var framed = time > 0 && Scenes.Find<MeshView>() is not null ? Studio.Extent : box;
             foreach (float bearing in given.GetValue(_turntable) ? TurntableBearings : [UsualBearing])
             {
-                var target = Point(given, _at) ?? box.Centre;
+                var target = Point(given, _at) ?? framed.Centre;
                 if (Point(given, _from) is { } from) studio.Aim(from, target);
-                else studio.Frame(box, bearing);
+                else if (Point(given, _at) is null && Studio.FirstStand is var (eye, ahead)) studio.Aim(eye, ahead);
+                else studio.Frame(framed, bearing);
                 keep(time > 0 ? $"{time} s" : "", window.TakePicture());
             }
         }

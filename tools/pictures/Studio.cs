@@ -9,6 +9,8 @@ public sealed class Studio : IDisposable
     const string Props = "Tools/";
     const float Elevation = 16;
     const float Margin = 1.02f;
+    const float EyeHeight = 1.6f;
+    const float SightLine = 10;
 
     readonly Camera _camera;
     readonly bool _isOwnCamera;
@@ -35,6 +37,19 @@ public sealed class Studio : IDisposable
             Drawable[] all = [.. Scenes.FindAll<Drawable>().Where(each => each.Enabled)];
             return (all.Any(each => each is MeshView) ? all.OfType<MeshView>() : all.AsEnumerable())
                 .Aggregate(Bounds.Empty, (box, each) => box.Including(each.Bounds));
+        }
+    }
+
+    /// <summary>A place is seen as its player first sees it: from the eye at the first stand, down the field.</summary>
+    public static (Vector3 Eye, Vector3 Ahead)? FirstStand
+    {
+        get
+        {
+            SceneObject? stand = Scenes.Find<ZirkPackage.Brasswick.MarkerPlayerPos>()?.Owner
+                ?? Scenes.Find<ZirkPackage.Brasswick.MarkerInfinityPlayerPos>()?.Owner;
+            if (stand is null) return null;
+            var eye = stand.Position + Vector3.UnitY * EyeHeight;
+            return (eye, eye + stand.Forward * SightLine);
         }
     }
 
@@ -71,8 +86,9 @@ public sealed class Studio : IDisposable
         if (_isOwnCamera || box.IsEmpty) return;
         var rotation = Rotations.Euler(Elevation, bearing + 180, 0);
         var seen = Bounds.Around(default, box.Size).Transformed(Matrix4x4.CreateFromQuaternion(rotation.Inverse())).Max;
+        // The near face of the box is the widest in view, and it lies half the box's depth before its centre.
         float distance = Math.Max(seen.Y, seen.X / Viewport.Aspect) * Margin
-            / MathF.Tan(float.DegreesToRadians(_camera.FieldOfView / 2)) + seen.Z / 2;
+            / MathF.Tan(float.DegreesToRadians(_camera.FieldOfView / 2)) + seen.Z;
         distance = Math.Max(distance, seen.Z * 1.5f + _camera.Near);
         Aim(box.Centre - rotation.Turn(Vector3.UnitZ) * distance, box.Centre);
     }

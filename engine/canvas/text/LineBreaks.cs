@@ -13,8 +13,13 @@ static class LineBreaks
     {
         if (Rune.IsWhiteSpace(after) || IsIn(NeverFirst, after) || IsIn(NeverLast, before)) return false;
         if (Rune.IsWhiteSpace(before)) return before.Value != NoBreakSpace;
+        if (IsKatakana(before) && IsKatakana(after)) return false;
         return before.Value == '-' ? Rune.IsLetter(after) : IsUnspaced(before) || IsUnspaced(after);
     }
+
+    // A word in katakana is a name or a loanword, which reads badly cut in two: a label shrinks to keep it whole, and
+    // a long line breaks before it or at its middle dot.
+    static bool IsKatakana(Rune character) => character.Value is >= 0x30A1 and <= 0x30FA or 0x30FC;
 
     static bool IsIn(string characters, Rune character) =>
         character.IsBmp && characters.Contains((char)character.Value);

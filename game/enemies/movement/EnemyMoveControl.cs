@@ -10,6 +10,14 @@ public class EnemyMoveControl : UpdatableBehaviour
     const float BrakingSpan = 5, LeastPace = 0.2f;
     /// <summary>A feeler reaches this far ahead for each metre to the side.</summary>
     const float FeelerLead = 2;
+    /// <summary>For each second: how fast crowding bodies give way, and come back over their sensors.</summary>
+    const float GiveWayRate = 4, ReturnRate = 0.5f;
+    const float MinimumGap = 0.001f;
+    /// <summary>How many times their room apart one flyer may be behind another and still be covered by it.</summary>
+    const float CoveringDepth = 4;
+
+    /// <summary>The movers whose bodies keep room between them.</summary>
+    static readonly List<EnemyMoveControl> Spaced = [];
 
     public ZirkAction _onArrive;
     /// <summary>For an enemy that no spawner starts.</summary>
@@ -28,6 +36,11 @@ public class EnemyMoveControl : UpdatableBehaviour
     public Vector3 _sensorOffset;
     public Vector3 _targetPos;
     public float _speedFollow = 10;
+    /// <summary>
+    /// The metres round its body that another one that keeps room may not enter; 0 for none. Only the body gives way:
+    /// the sensor, its target and its arrival are untouched.
+    /// </summary>
+    public float _keepApart;
 
     protected string _areaName = "", _refName = "";
     protected Range _range;
@@ -38,6 +51,9 @@ public class EnemyMoveControl : UpdatableBehaviour
     Vector3 _sensorPos;
     Quaternion _sensorRot;
     float _realSpeedForward, _realSpeedSpin, _realSpeedAvoidSpin;
+    Vector3 _apart;
+
+    static EnemyMoveControl() => Statics.OnReset(Spaced.Clear);
 
     Vector3 ToTarget => _onlySpinYAxis ? (_targetPos - _sensorPos).Level() : _targetPos - _sensorPos;
 
@@ -78,7 +94,8 @@ public class EnemyMoveControl : UpdatableBehaviour
             SensorAvoid(deltaTime);
             SensorMove(deltaTime, stopsAway);
         }
-        Owner.Position = Maths.Lerp(Owner.Position, _sensorPos - _sensorOffset, _speedFollow * deltaTime);
+        if (_keepApart > 0) GiveWay(deltaTime);
+        Owner.Position = Maths.Lerp(Owner.Position, _sensorPos - _sensorOffset + _apart, _speedFollow * deltaTime);
         Owner.Rotation = Rotations.Slerp(Owner.Rotation, _sensorRot, _speedFollow * deltaTime);
     }
 
@@ -90,10 +107,44 @@ public class EnemyMoveControl : UpdatableBehaviour
 
     protected override void DoOnEnable()
     {
+        _apart = Vector3.Zero;
+        if (_keepApart > 0) Spaced.Add(this);
         if (_startWithInit) Init();
     }
 
-    protected override void DoOnDisable() => _isStarted = false;
+    protected override void DoOnDisable()
+    {
+        _isStarted = false;
+        Spaced.Remove(this);
+    }
+
+    // Flyers in one band draw their targets without regard to each other, and would pass through each other. They part
+    // across the line of sight, so that the player sees them apart, if the one behind is near enough to be covered.
+    void GiveWay(float deltaTime)
+    {
+        var push = Vector3.Zero;
+        Vector3? eye = Camera.Main?.Owner.Position;
+        foreach (var other in Spaced)
+        {
+            if (other == this || !other.Enabled) continue;
+            Vector3 away = Owner.Position - other.Owner.Position;
+            float reach = _keepApart + other._keepApart;
+            if (away.LengthSquared() > reach * reach * CoveringDepth * CoveringDepth) continue;
+            if (eye is { } from && Owner.Position != from)
+            {
+                Vector3 sight = Vector3.Normalize(Owner.Position - from);
+                away -= sight * Vector3.Dot(away, sight);
+            }
+            float distance = away.Length();
+            if (distance >= reach) continue;
+            // Two that stand on one point part along x, in the order in which they came.
+            Vector3 side = distance > MinimumGap
+                ? away / distance
+                : Vector3.UnitX * (Spaced.IndexOf(this) < Spaced.IndexOf(other) ? -1 : 1);
+            push += side * ((reach - distance) / 2);
+        }
+        _apart += (push * GiveWayRate - _apart * ReturnRate) * deltaTime;
+    }
 
     protected void SetPace(float speed) => SetPace(speed, _speedSpinRatio, _speedAvoidSpinRatio);
 

@@ -18,7 +18,7 @@ public sealed class ARankRecord : Component
     {
         Owner.SetActive(_rank is not null);
         if (_rank is null) return;
-        _tRank.Text = $"${_rank._rank}";
+        _tRank.Text = $"{_rank._rank}";
         _tName.Text = _rank._name;
         _tScore.Text = _isTime ? ((float)_rank._score).ToTimeFormatted() : $"<sprite name=p>{_rank._score:n0}";
         _oPlayerMark.SetActive(_rank._isPlayer);

@@ -17,6 +17,8 @@ public class TextLayoutTests : WorldTest
     [InlineData("あいうえお", "あいう", "あいう|えお")]
     [InlineData("あいう。え", "あいう", "あい|う。え")]
     [InlineData("あい「うえ", "あいう", "あい|「うえ")]
+    [InlineData("あいカタカナ", "あいカタ", "あい|カタカナ")]
+    [InlineData("カタ・カナ", "カタ・カ", "カタ・|カナ")]
     [InlineData("가나 다라마", "가나 다라", "가나 |다라마")]
     public void Lines_break_where_the_script_allows(string text, string room, string expected)
     {

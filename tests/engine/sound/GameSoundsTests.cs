@@ -4,6 +4,8 @@ namespace Tests;
 public sealed class GameSoundsTests : WorldTest
 {
     const float Ceiling = 0.9f;
+    /// <summary>Above this the mastering's soft knee bends a wave so far that a roar or a chord grows a rasp.</summary>
+    const float Squeezed = 0.8f;
 
     [Fact]
     public async Task None_clips_falls_silent_misses_its_level_or_has_a_seam()
@@ -24,11 +26,13 @@ public sealed class GameSoundsTests : WorldTest
         for (int i = 0; i < frames.Length; i++) frames[i] = take[i];
         bool isMusic = clip is Score { Loops: true };
         float level = Level(frames, isMusic ? Score.PassageSeconds : Acoustics.MomentSeconds);
-        int flattened = frames.Count(frame => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y)) > Ceiling - 0.01f);
+        int flattened = frames.Count(frame => Peak(frame) > Ceiling - 0.01f);
+        int squeezed = frames.Count(frame => Peak(frame) > Squeezed);
 
         if (Math.Abs(take.Length - Acoustics.Frames(clip.Seconds)) > 1) yield return "is not as long as it says";
         if (Math.Abs(level - clip.Db) > 1.5f) yield return $"comes out at {level:0.0} dB";
         if (flattened > Acoustics.Frames(0.001f)) yield return $"is pressed flat for {flattened} samples";
+        if (squeezed > Acoustics.Frames(0.001f)) yield return $"is squeezed by the limiter for {squeezed} samples";
         if (Math.Abs(frames.Average(frame => frame.X)) > 0.003f) yield return "is off centre";
         if (!clip.Loops && frames[^1].Length() > 0.001f) yield return "ends with a click";
         if (clip.Loops && HasSeam(frames)) yield return "has a seam";
@@ -37,6 +41,8 @@ public sealed class GameSoundsTests : WorldTest
         if (isMusic && frames.Chunk(Acoustics.SampleRate).SkipLast(1).Any(second => Level(second, 1) < level - 15))
             yield return "has a hole";
     }
+
+    static float Peak(Vector2 frame) => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y));
 
     static float Level(Vector2[] frames, float seconds) => Acoustics.Decibels(Acoustics.Loudness(frames, seconds));
 

@@ -25,6 +25,29 @@ public sealed class MovementTests : FieldTest
         Assert.InRange(Vector3.Distance(new(4, height, 10), control.Owner.Position), 0, 0.5f);
     }
 
+    [Theory]
+    [InlineData(1.5f, 2.6f)]
+    [InlineData(0, 0)]
+    public void Flyers_sent_to_one_point_both_arrive_and_keep_their_bodies_apart(float keepApart, float least)
+    {
+        int arrivals = 0;
+        EnemyMoveControl[] flyers = [.. new[] { -1, 1 }.Select(side =>
+        {
+            var control = Spawn($"{{ position: [{side}, 8, 30], "
+                + $"EnemyMoveControl: {{ _onlySpinYAxis: false, _keepApart: {keepApart} }} }}")
+                .Require<EnemyMoveControl>();
+            control._onArrive.Listener += () => arrivals++;
+            control.Init(new(0, 6, 12), "air", "front", new(9, 15), 8);
+            return control;
+        })];
+
+        StepSeconds(6);
+
+        Assert.Equal(2, arrivals);
+        float apart = Vector3.Distance(flyers[0].Owner.Position, flyers[1].Owner.Position);
+        Assert.InRange(apart, least, least + 1.2f);
+    }
+
     [Fact]
     public void Feelers_steer_it_round_an_obstacle()
     {

@@ -47,4 +47,27 @@ public class OverlayTests : HudTest
         static void Hit(int damage, bool isWeakpoint = false, int armour = -1) =>
             Battle._onEnemyGetDamage.Raise(damage, isWeakpoint, false, armour, new Vector3(0, 2, 10));
     }
+
+    [Fact]
+    public void Numbers_that_land_together_rise_apart_and_a_later_one_takes_the_room_that_they_leave()
+    {
+        var overlay = Open<MenuEnemyTrail>();
+        var spot = Rig._camPos.Position + new Vector3(0, 0, 10);
+        for (int i = 0; i < 4; i++) Battle._onEnemyGetDamage.Raise(100, false, false, -1, spot);
+        StepSeconds(0.1f);
+
+        Vector2[] shown = [.. Shown(overlay)];
+        Assert.Equal(4, shown.Length);
+        Assert.All(shown.SelectMany((one, i) => shown.Skip(i + 1), (one, other) => Vector2.Abs(one - other)),
+            apart => Assert.True(apart.X >= 88 || apart.Y >= 40, $"two numbers overlap, {apart} apart"));
+
+        StepSeconds(1);
+        Battle._onEnemyGetDamage.Raise(100, false, false, -1, spot);
+        StepSeconds(0.1f);
+        Assert.Equal(shown.Min(place => place.Y), Assert.Single(Shown(overlay)).Y, tolerance: 1);
+    }
+
+    static IEnumerable<Vector2> Shown(MenuEnemyTrail overlay) => overlay._anchor.Children
+        .Where(child => child.IsActive)
+        .Select(child => child.LocalPosition.XY() + child.Children[0].Require<UiRect>().AnchoredPosition);
 }

@@ -10,6 +10,12 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
 
     const float EdgeInset = 40;
 
+    /// <summary>Canvas units between the middles of two numbers, across and up, below which they overlap.</summary>
+    static readonly Vector2 NumberClearance = new(88, 46);
+    /// <summary>Where a number may start beside its hit, in the order tried: higher, then to either side.</summary>
+    static readonly Vector2[] NumberSpreads =
+        [new(0, 0), new(0, 48), new(88, 24), new(-88, 24), new(0, 96), new(88, 72), new(-88, 72), new(0, 144)];
+
     /// <summary>The parent of every widget, centred on the screen.</summary>
     public required SceneObject _anchor;
     public required UIEnemyPos _posPrefab;
@@ -101,7 +107,7 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
         foreach (var rocket in Rockets.InUse) Place(rocket, rocket._bullet.Owner.Position, out _);
         foreach (var number in Numbers.InUse)
         {
-            number.Owner.LocalPosition = (GetAnchorPos(number._position, out bool isOutBound) + _dmgOffset).WithZ();
+            number.Owner.LocalPosition = (NumberPlace(number._position, out bool isOutBound) + number.Spread).WithZ();
             number.SetRendering(!isOutBound);
         }
     }
@@ -131,14 +137,39 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
     UIEnemyAttack? GaugeOf(EnemyAttackPart part) => Gauges.Find(static gauge => gauge._part, part);
 
     void OnDamageHit(int damage, bool isWeakpoint, bool isDecreaseByChild, int immuned, Vector3 hitPos) =>
-        TakeNumber(onTop: isWeakpoint).Init(damage, isWeakpoint, isDecreaseByChild, immuned, hitPos, this);
+        TakeNumber(onTop: isWeakpoint, hitPos).Init(damage, isWeakpoint, isDecreaseByChild, immuned, hitPos, this);
 
-    void OnAttackCanceled(Vector3 hitPos, int type) => TakeNumber(onTop: true).InitCancelMsg(hitPos, type, this);
+    void OnAttackCanceled(Vector3 hitPos, int type) =>
+        TakeNumber(onTop: true, hitPos).InitCancelMsg(hitPos, type, this);
 
-    UIEnemyHitDamage TakeNumber(bool onTop)
+    // A burst, or a blast over a flock, lands many numbers on one spot; each starts where none is rising yet.
+    UIEnemyHitDamage TakeNumber(bool onTop, Vector3 hitPos)
     {
+        Vector2 place = NumberPlace(hitPos, out _);
+        Vector2 spread = NumberSpreads[^1];
+        foreach (Vector2 each in NumberSpreads)
+        {
+            if (!IsClearOfNumbers(place + each)) continue;
+            spread = each;
+            break;
+        }
+
         UIEnemyHitDamage number = Numbers.Take();
+        number.Spread = spread;
+        number.Owner.LocalPosition = (place + spread).WithZ();
         number.Owner.SiblingIndex = onTop ? _anchor.Children.Count - 1 : 0;
         return number;
+    }
+
+    Vector2 NumberPlace(Vector3 hitPos, out bool isOutBound) => GetAnchorPos(hitPos, out isOutBound) + _dmgOffset;
+
+    bool IsClearOfNumbers(Vector2 place)
+    {
+        foreach (var number in Numbers.InUse)
+        {
+            Vector2 apart = Vector2.Abs(number.Shown - place);
+            if (apart.X < NumberClearance.X && apart.Y < NumberClearance.Y) return false;
+        }
+        return true;
     }
 }

@@ -5,9 +5,6 @@ public sealed class UIEnemyHitDamage : Component
 {
     const float RiseTime = 0.75f, RiseHeight = 100;
     const float FadeTime = 0.2f;
-    /// <summary>Canvas units by which successive numbers fan out, so that a burst stays readable.</summary>
-    const float FanStep = 36;
-    const int FanWidth = 4;
 
     static readonly Colour Strong = new(1, 0, 0), Plain = new(0, 0.9f, 1);
     /// <summary>By <see cref="EnemyType"/>.</summary>
@@ -21,10 +18,17 @@ public sealed class UIEnemyHitDamage : Component
     public TextEdge? _plainEdge, _strongEdge;
 
     MenuEnemyTrail? _master;
-    int _uid;
     float _age;
 
+    public int _uid { get; private set; }
+
     public Vector3 _position { get; private set; }
+
+    /// <summary>Canvas units from the hit to where the number starts, chosen by its layer to keep clear.</summary>
+    internal Vector2 Spread { get; set; }
+
+    /// <summary>Where the text is now, on its layer.</summary>
+    internal Vector2 Shown => Owner.LocalPosition.XY() + _aDmg.AnchoredPosition;
 
     static string TextOf((bool IsGuarded, int Armour, int Damage) hit)
     {
@@ -57,7 +61,7 @@ public sealed class UIEnemyHitDamage : Component
             _master?.OnDamageUIEnd(this);
             return;
         }
-        _aDmg.AnchoredPosition = new Vector2(_uid % FanWidth * FanStep, RiseHeight) * Ease.OutSine.At(_age / RiseTime);
+        _aDmg.AnchoredPosition = new Vector2(0, RiseHeight * Ease.OutSine.At(_age / RiseTime));
         _tDmg.Alpha = Maths.Clamp01((RiseTime - _age) / FadeTime);
     }
 
