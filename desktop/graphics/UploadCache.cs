@@ -14,7 +14,12 @@ sealed class UploadCache<TSource, TUpload>(Func<TSource, TUpload> upload)
     public TUpload Get(TSource source)
     {
         _usedSinceSweep.Add(source);
-        return _uploads.TryGetValue(source, out var found) ? found : _uploads[source] = upload(source);
+        if (_uploads.TryGetValue(source, out var found)) return found;
+
+        long begun = FirstUses.Begin();
+        found = _uploads[source] = upload(source);
+        FirstUses.Record(begun, "Upload", source);
+        return found;
     }
 
     public void EndFrame()

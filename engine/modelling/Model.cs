@@ -30,8 +30,10 @@ public sealed class Model : Mesh
 
     protected override void Build()
     {
+        long begun = FirstUses.Begin();
         SetChunks((_baking?.GetAwaiter().GetResult() ?? Bake()).Select(chunk => (chunk, Matrix4x4.Identity)));
         _baking = null;
+        FirstUses.Record(begun, "Mesh", this);
     }
 
     Mesh[] Bake()

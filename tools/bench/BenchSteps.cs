@@ -33,6 +33,7 @@ static class BenchSteps
         var meter = journey.Run.Meter = new FrameMeter();
         Steps.Take(journey, step);
         journey.Run.Meter = null;
+        FrameMeter.Stop();
         journey.Verdict.Report("stageLoadMs", (int)meter.CoveredMs);
     }
 

@@ -3,12 +3,25 @@ using ZirkPackage;
 
 namespace Tools;
 
-/// <summary>What frames cost. Only the game's own step and its drawing count, not the tool that plays.</summary>
+/// <summary>
+/// What frames cost. Only the game's own step and its drawing count, not the tool that plays. A frame over the budget
+/// in which something was made at its first use is a hitch that the load should have taken.
+/// </summary>
 public sealed class FrameMeter
 {
+    const double FrameBudgetMs = 33;
+    const int HitchesShown = 5;
+
     readonly List<(double SimMs, double FrameMs, double Draws)> _frames = new(capacity: 10_000);
+    readonly List<(double FrameMs, (string What, double Ms)[] Made)> _hitches = [];
     readonly int _collectionsBefore = GC.CollectionCount(GC.MaxGeneration);
     long _bytes;
+
+    public FrameMeter()
+    {
+        FirstUses.IsRecording = true;
+        FirstUses.Take();
+    }
 
     /// <summary>The time spent in frames that the loading cover hid.</summary>
     public double CoveredMs { get; private set; }
@@ -21,7 +34,9 @@ public sealed class FrameMeter
         host.Show();
         _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         _frames.Add((simMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, host.Window.DrawCalls));
+        var made = FirstUses.Take();
         if (MenuCoverSceneLoad.Instance.IfAlive()?.Owner.IsActive == true) CoveredMs += _frames[^1].FrameMs;
+        else if (_frames[^1].FrameMs > FrameBudgetMs && made.Length > 0) _hitches.Add((_frames[^1].FrameMs, made));
     }
 
     public void ReportTo(Verdict verdict)
@@ -35,7 +50,19 @@ public sealed class FrameMeter
         verdict.Report("gen2", GC.CollectionCount(GC.MaxGeneration) - _collectionsBefore);
         verdict.Report("drawCalls", Percentile(50, frame => frame.Draws));
         verdict.Report("peakMb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
+        verdict.Report("heapMb", GC.GetGCMemoryInfo().TotalCommittedBytes >> 20);
+        verdict.Report("firstUseHitches", _hitches.Count);
+        foreach (var (frameMs, made) in _hitches.OrderByDescending(hitch => hitch.FrameMs).Take(HitchesShown))
+        {
+            var costliest = made.OrderByDescending(each => each.Ms).Take(HitchesShown);
+            Console.WriteLine($"A frame of {frameMs:0} ms made {made.Length} things at first use: "
+                + string.Join(", ", costliest.Select(each => $"{each.What} {each.Ms:0} ms")));
+        }
+        Stop();
     }
+
+    /// <summary>Ends the record of first uses, which would otherwise grow.</summary>
+    public static void Stop() => FirstUses.IsRecording = false;
 
     double Percentile(int percent, Func<(double SimMs, double FrameMs, double Draws), double> figure) =>
         Math.Round(_frames.Select(figure).Order().ElementAt((_frames.Count - 1) * percent / 100), 3);

@@ -25,8 +25,11 @@ public sealed class FontFace : Asset
 
     public Glyph GlyphOf(Rune character, bool bold)
     {
-        if (!_glyphs.TryGetValue((character, bold), out var glyph))
-            _glyphs[(character, bold)] = glyph = new Glyph(TypefaceWith(character, bold), character);
+        if (_glyphs.TryGetValue((character, bold), out var glyph)) return glyph;
+
+        long begun = FirstUses.Begin();
+        _glyphs[(character, bold)] = glyph = new Glyph(TypefaceWith(character, bold), character);
+        FirstUses.Record(begun, "Glyph", character);
         return glyph;
     }
 

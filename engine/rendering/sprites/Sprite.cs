@@ -47,7 +47,13 @@ public sealed class Sprite(string name, Vector2 size, SpritePainter paint, Sprit
 
     public override string ToString() => Name;
 
-    AtlasPatch PaintAt(float scale) => AtlasPages.Add(ToTexture(Pixels(Size.X * scale), Pixels(Size.Y * scale)));
+    AtlasPatch PaintAt(float scale)
+    {
+        long begun = FirstUses.Begin();
+        var patch = AtlasPages.Add(ToTexture(Pixels(Size.X * scale), Pixels(Size.Y * scale)));
+        FirstUses.Record(begun, "Sprite", this);
+        return patch;
+    }
 
     static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));
 }
