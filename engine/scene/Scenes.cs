@@ -1,3 +1,5 @@
+using Engine.Modelling;
+
 namespace Engine;
 
 /// <summary>The loaded scenes. A scene is the children of a template in the content's "scenes" folder.</summary>
@@ -51,6 +53,12 @@ public static class Scenes
         return load.Scene;
     }
 
+    /// <summary>Reads a scene that is soon to be loaded, and starts baking what it shows.</summary>
+    public static void ReadAhead(string name)
+    {
+        if (Library.Load<SceneObject>($"{Folder}/{name}") is { } template) BakeAhead.Below(template);
+    }
+
     public static void Unload(Scene scene) => Unload([scene]);
 
     /// <summary>The first component of the kind on an active object.</summary>
@@ -76,7 +84,7 @@ public static class Scenes
 
         if (load.Progress < SceneLoad.Ready)
         {
-            TemplateOf(load);
+            if (TemplateOf(load) is { } template) BakeAhead.Below(template);
             load.Progress = SceneLoad.Ready;
         }
         else if (!load.IsHeld)
@@ -91,6 +99,7 @@ public static class Scenes
     {
         if (TemplateOf(load) is { } template)
         {
+            BakeAhead.Below(template);
             if (!load.IsAdditive) Unload([.. LoadedScenes], load.Scene = new Scene(load.Name));
             else LoadedScenes.Add(load.Scene = new Scene(load.Name));
             Cloner.CopyTree(template).PourInto(load.Scene);
