@@ -7,7 +7,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The SVG files of a folder, as sprites: one for each symbol. A symbol takes from its file's root the attributes that
-/// it lacks, and may refer to an id of any of the files.
+/// it lacks, and may refer to an id of any of the files. Each symbol is parsed once, and painted at any size from that.
 /// </summary>
 public sealed partial class IconSheets
 {
@@ -16,6 +16,7 @@ public sealed partial class IconSheets
 
     readonly Dictionary<string, XElement> _elements = [];
     readonly List<Sprite> _sprites = [];
+    readonly List<Lazy<SKSvg>> _drawings = [];
 
     public IconSheets(string folder)
     {
@@ -28,6 +29,19 @@ public sealed partial class IconSheets
     }
 
     public IReadOnlyList<Sprite> Sprites => _sprites;
+
+    /// <summary>
+    /// Parses every symbol on another thread, since parsing is most of the cost of painting. The tree is only read, and a
+    /// symbol that is painted first is parsed by the painter.
+    /// </summary>
+    public void ParseAhead()
+    {
+        Lazy<SKSvg>[] drawings = [.. _drawings];
+        Task.Run(() =>
+        {
+            foreach (var drawing in drawings) _ = drawing.Value;
+        });
+    }
 
     void Read(string file)
     {
@@ -66,20 +80,25 @@ public sealed partial class IconSheets
             [var left, var top, var right, var bottom] => new SpriteBorder(left, top, right, bottom),
             _ => default,
         };
-        SpritePainter painter = (pixels, across, down) => Paint(symbol, view, pixels, across, down);
+        var drawing = new Lazy<SKSvg>(() => Parse(symbol, view));
+        SpritePainter painter = (pixels, across, down) => Paint(drawing.Value, view, pixels, across, down);
+        _drawings.Add(drawing);
         _sprites.Add(new Sprite(name, size, painter, border));
     }
 
-    void Paint(XElement symbol, float[] view, uint[] pixels, int width, int height)
+    SKSvg Parse(XElement symbol, float[] view)
     {
-        using var svg = new SKSvg();
-        var picture = svg.FromSvg(Standalone(symbol, view).ToString(SaveOptions.DisableFormatting));
+        var svg = new SKSvg();
+        svg.FromSvg(Standalone(symbol, view).ToString(SaveOptions.DisableFormatting));
+        return svg;
+    }
+
+    static void Paint(SKSvg drawing, float[] view, uint[] pixels, int width, int height) =>
         PixelCanvas.Draw(pixels, width, height, canvas =>
         {
             canvas.Scale(width / view[2], height / view[3]);
-            canvas.DrawPicture(picture);
+            if (drawing.Picture is { } picture) canvas.DrawPicture(picture);
         });
-    }
 
     /// <summary>A document of the symbol and only what it refers to: parsing is most of the cost of painting.</summary>
     XElement Standalone(XElement symbol, float[] view)
