@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Engine.Rendering;
@@ -16,7 +17,7 @@ public sealed partial class IconSheets
 
     readonly Dictionary<string, XElement> _elements = [];
     readonly List<Sprite> _sprites = [];
-    readonly List<Lazy<SKSvg>> _drawings = [];
+    readonly List<Lazy<SKPicture?>> _drawings = [];
 
     public IconSheets(string folder)
     {
@@ -36,7 +37,7 @@ public sealed partial class IconSheets
     /// </summary>
     public void ParseAhead()
     {
-        Lazy<SKSvg>[] drawings = [.. _drawings];
+        Lazy<SKPicture?>[] drawings = [.. _drawings];
         Task.Run(() =>
         {
             foreach (var drawing in drawings) _ = drawing.Value;
@@ -80,24 +81,27 @@ public sealed partial class IconSheets
             [var left, var top, var right, var bottom] => new SpriteBorder(left, top, right, bottom),
             _ => default,
         };
-        var drawing = new Lazy<SKSvg>(() => Parse(symbol, view));
+        var drawing = new Lazy<SKPicture?>(() => Parse(symbol, view));
         SpritePainter painter = (pixels, across, down) => Paint(drawing.Value, view, pixels, across, down);
         _drawings.Add(drawing);
         _sprites.Add(new Sprite(name, size, painter, border));
     }
 
-    SKSvg Parse(XElement symbol, float[] view)
+    /// <summary>A picture of its own: the parser's document, which is many times larger, is let go.</summary>
+    SKPicture? Parse(XElement symbol, float[] view)
     {
-        var svg = new SKSvg();
-        svg.FromSvg(Standalone(symbol, view).ToString(SaveOptions.DisableFormatting));
-        return svg;
+        using var svg = new SKSvg();
+        if (svg.FromSvg(Standalone(symbol, view).ToString(SaveOptions.DisableFormatting)) is not { } parsed) return null;
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
     }
 
-    static void Paint(SKSvg drawing, float[] view, uint[] pixels, int width, int height) =>
+    static void Paint(SKPicture? picture, float[] view, uint[] pixels, int width, int height) =>
         PixelCanvas.Draw(pixels, width, height, canvas =>
         {
             canvas.Scale(width / view[2], height / view[3]);
-            if (drawing.Picture is { } picture) canvas.DrawPicture(picture);
+            if (picture is not null) canvas.DrawPicture(picture);
         });
 
     /// <summary>A document of the symbol and only what it refers to: parsing is most of the cost of painting.</summary>
