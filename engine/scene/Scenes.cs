@@ -7,6 +7,9 @@ public static class Scenes
 {
     public const string Folder = "scenes";
 
+    /// <summary>What a scene's objects throw or fire is baked with it: the grenade in the player's hand.</summary>
+    const int SpawnsToBake = 1;
+
     static readonly List<Scene> LoadedScenes = [new("")];
     static readonly Queue<SceneLoad> Pending = new();
 
@@ -49,6 +52,7 @@ public static class Scenes
     public static Scene? LoadNow(string name, bool additive = false)
     {
         var load = new SceneLoad(name, additive);
+        ReadAhead(name);
         Enter(load);
         return load.Scene;
     }
@@ -56,7 +60,7 @@ public static class Scenes
     /// <summary>Reads a scene that is soon to be loaded, and starts baking what it shows.</summary>
     public static void ReadAhead(string name)
     {
-        if (Library.Load<SceneObject>($"{Folder}/{name}") is { } template) BakeAhead.Below(template);
+        if (TemplateOf(name) is { } template) BakeAhead.Below(template, spawns: SpawnsToBake);
     }
 
     public static void Unload(Scene scene) => Unload([scene]);
@@ -84,7 +88,7 @@ public static class Scenes
 
         if (load.Progress < SceneLoad.Ready)
         {
-            if (TemplateOf(load) is { } template) BakeAhead.Below(template);
+            ReadAhead(load.Name);
             load.Progress = SceneLoad.Ready;
         }
         else if (!load.IsHeld)
@@ -93,13 +97,12 @@ public static class Scenes
         }
     }
 
-    static SceneObject? TemplateOf(SceneLoad load) => Library.Load<SceneObject>($"{Folder}/{load.Name}");
+    static SceneObject? TemplateOf(string name) => Library.Load<SceneObject>($"{Folder}/{name}");
 
     static void Enter(SceneLoad load)
     {
-        if (TemplateOf(load) is { } template)
+        if (TemplateOf(load.Name) is { } template)
         {
-            BakeAhead.Below(template);
             if (!load.IsAdditive) Unload([.. LoadedScenes], load.Scene = new Scene(load.Name));
             else LoadedScenes.Add(load.Scene = new Scene(load.Name));
             Cloner.CopyTree(template).PourInto(load.Scene);
