@@ -9,7 +9,7 @@ sealed class BenchCommand : Command
     [
         ("frameMs", 16), ("frameP99Ms", 33), ("worstFrameMs", 50), ("simMs", 0.5), ("simP99Ms", 2),
         ("bytesPerFrame", 1024), ("gen2", 0), ("drawCalls", 250), ("startMs", 1500), ("stageLoadMs", 1000),
-        ("peakMb", 450), ("firstUseHitches", 0),
+        ("peakMb", 450), ("firstUseMs", 8), ("firstUseHitches", 0),
     ];
 
     public BenchCommand()

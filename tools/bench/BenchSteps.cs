@@ -35,6 +35,7 @@ static class BenchSteps
         journey.Run.Meter = null;
         FrameMeter.Stop();
         journey.Verdict.Report("stageLoadMs", (int)meter.CoveredMs);
+        journey.Verdict.Report("stageLoadFrames", meter.CoveredFrames);
     }
 
     [Step("fill field", "Puts so many of the dead on the endless field at once, whatever its usual limit.")]

@@ -10,12 +10,16 @@ namespace Tools;
 public sealed class FrameMeter
 {
     const double FrameBudgetMs = 33;
+
+    /// <summary>Work at first use that a frame hides: above it, and over the budget, the frame is a hitch.</summary>
+    const double FirstUseMs = FrameBudgetMs / 4;
     const int HitchesShown = 5;
 
     readonly List<(double SimMs, double FrameMs, double Draws)> _frames = new(capacity: 10_000);
     readonly List<(double FrameMs, (string What, double Ms)[] Made)> _hitches = [];
     readonly int _collectionsBefore = GC.CollectionCount(GC.MaxGeneration);
     long _bytes;
+    double _mostMadeMs;
 
     public FrameMeter()
     {
@@ -26,6 +30,8 @@ public sealed class FrameMeter
     /// <summary>The time spent in frames that the loading cover hid.</summary>
     public double CoveredMs { get; private set; }
 
+    public int CoveredFrames { get; private set; }
+
     public void Measure(float frameSeconds, ToolWindow host)
     {
         (long start, long allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
@@ -35,8 +41,16 @@ public sealed class FrameMeter
         _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         _frames.Add((simMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, host.Window.DrawCalls));
         var made = FirstUses.Take();
-        if (MenuCoverSceneLoad.Instance.IfAlive()?.Owner.IsActive == true) CoveredMs += _frames[^1].FrameMs;
-        else if (_frames[^1].FrameMs > FrameBudgetMs && made.Length > 0) _hitches.Add((_frames[^1].FrameMs, made));
+        if (MenuCoverSceneLoad.Instance.IfAlive()?.Owner.IsActive == true)
+        {
+            CoveredMs += _frames[^1].FrameMs;
+            CoveredFrames++;
+        }
+        else if (made.Sum(each => each.Ms) is var madeMs && madeMs > 0)
+        {
+            _mostMadeMs = Math.Max(_mostMadeMs, madeMs);
+            if (_frames[^1].FrameMs > FrameBudgetMs && madeMs > FirstUseMs) _hitches.Add((_frames[^1].FrameMs, made));
+        }
     }
 
     public void ReportTo(Verdict verdict)
@@ -51,6 +65,7 @@ public sealed class FrameMeter
         verdict.Report("drawCalls", Percentile(50, frame => frame.Draws));
         verdict.Report("peakMb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
         verdict.Report("heapMb", GC.GetGCMemoryInfo().TotalCommittedBytes >> 20);
+        verdict.Report("firstUseMs", Math.Round(_mostMadeMs, 1));
         verdict.Report("firstUseHitches", _hitches.Count);
         foreach (var (frameMs, made) in _hitches.OrderByDescending(hitch => hitch.FrameMs).Take(HitchesShown))
         {
