@@ -13,7 +13,8 @@ public sealed class Model : Mesh
     readonly Scenery? _scenery;
     readonly float _shade;
     readonly Source _source;
-    Task<Mesh[]>? _baking;
+    Task<Mesh[]?>? _baking;
+    int _isClaimed;
 
     internal Model(ContentNode node, ContentReader reader)
     {
@@ -32,7 +33,10 @@ public sealed class Model : Mesh
 
     internal bool IsBakedOrBaking => Version > 0 || _baking is not null;
 
-    /// <summary>Makes its triangles on another thread. Whoever asks for them too early waits for the rest.</summary>
+    /// <summary>
+    /// Makes its triangles on another thread. Whoever asks for them too early waits for the rest; if the other thread
+    /// has not begun, the asker bakes them itself rather than wait in the queue.
+    /// </summary>
     public void BakeInBackground()
     {
         if (Version == 0) _baking ??= Task.Run(BakeInTurn);
@@ -41,18 +45,22 @@ public sealed class Model : Mesh
     protected override void Build()
     {
         long begun = FirstUses.Begin();
-        SetChunks((_baking?.GetAwaiter().GetResult() ?? Bake()).Select(chunk => (chunk, Matrix4x4.Identity)));
+        var chunks = Claim() ? Bake() : _baking!.GetAwaiter().GetResult()!;
+        SetChunks(chunks.Select(chunk => (chunk, Matrix4x4.Identity)));
         _baking = null;
         FirstUses.Record(begun, "Mesh", this);
     }
 
-    async Task<Mesh[]> BakeInTurn()
+    bool Claim() => Interlocked.Exchange(ref _isClaimed, 1) == 0;
+
+    /// <summary>Null when the main thread has taken the work over.</summary>
+    async Task<Mesh[]?> BakeInTurn()
     {
-        if (_scenery is null) return Bake();
+        if (_scenery is null) return Claim() ? Bake() : null;
         await PlacesBaking.WaitAsync().ConfigureAwait(false);
         try
         {
-            return Bake();
+            return Claim() ? Bake() : null;
         }
         finally
         {
