@@ -24,6 +24,7 @@ static class BenchSteps
         journey.Run.Step();
         journey.Verdict.Report(
             "startMs", (int)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        journey.Verdict.Report("startPeakMb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
     }
 
     [Step("measure load", "Takes another step, and reports how long the player saw the loading cover.")]
@@ -36,6 +37,7 @@ static class BenchSteps
         FrameMeter.Stop();
         journey.Verdict.Report("stageLoadMs", (int)meter.CoveredMs);
         journey.Verdict.Report("stageLoadFrames", meter.CoveredFrames);
+        journey.Verdict.Report("loadPeakMb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
     }
 
     [Step("fill field", "Puts so many of the dead on the endless field at once, whatever its usual limit.")]
