@@ -20,6 +20,7 @@ var tools = new RootCommand("The tools of Brasswick's developers. Each ends with
     },
     new BenchCommand(),
     new SavesCommand(),
+    new SoakCommand(),
     new SamplesCommand(),
 };
 return tools.Parse(args).Invoke();

@@ -14,7 +14,9 @@ sealed class UploadCache<TSource, TUpload>(Func<TSource, TUpload> upload)
     public TUpload Get(TSource source)
     {
         _usedSinceSweep.Add(source);
-        return _uploads.TryGetValue(source, out var found) ? found : _uploads[source] = upload(source);
+        if (_uploads.TryGetValue(source, out var found)) return found;
+
+        using (FirstUse.Begin("Upload", source)) return _uploads[source] = upload(source);
     }
 
     public void EndFrame()

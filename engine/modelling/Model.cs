@@ -5,13 +5,20 @@ namespace Engine.Modelling;
 /// <summary>A mesh written as a list of shaped parts. Its triangles are made when they are first asked for.</summary>
 public sealed class Model : Mesh
 {
+    // A place holds some 50 MB of light maps while it bakes, and spreads itself over every core: more places at once
+    // would only raise the peak of memory.
+    static readonly SemaphoreSlim PlacesBaking = new(2);
+
     readonly Part _root;
     readonly Scenery? _scenery;
     readonly float _shade;
-    Task<Mesh[]>? _baking;
+    readonly Source _source;
+    Task<Mesh[]?>? _baking;
+    int _isClaimed;
 
     internal Model(ContentNode node, ContentReader reader)
     {
+        _source = node.Source;
         _root = new ModelReader(reader).ReadModel(node);
         _scenery = reader.Read<Scenery?>((node as MapNode)?["scenery"], null);
         _shade = reader.Read((node as MapNode)?["shade"], 1f);
@@ -22,16 +29,41 @@ public sealed class Model : Mesh
         .Where(placed => placed.Part is { IsSolid: true, Shape: not null })
         .Select(placed => (placed.Part.Shape!.Value.Bounds, placed.Pose));
 
-    /// <summary>Makes its triangles on another thread. Whoever asks for them too early waits for the rest.</summary>
+    public override string ToString() => Name != "" ? base.ToString() : $"{GetType().Name} at {_source}";
+
+    internal bool IsBakedOrBaking => Version > 0 || _baking is not null;
+
+    /// <summary>
+    /// Makes its triangles on another thread. Whoever asks for them too early waits for the rest; if the other thread
+    /// has not begun, the asker bakes them itself rather than wait in the queue.
+    /// </summary>
     public void BakeInBackground()
     {
-        if (Version == 0) _baking ??= Task.Run(Bake);
+        if (Version == 0) _baking ??= Task.Run(BakeInTurn);
     }
 
     protected override void Build()
     {
-        SetChunks((_baking?.GetAwaiter().GetResult() ?? Bake()).Select(chunk => (chunk, Matrix4x4.Identity)));
+        var chunks = Claim() ? Bake() : _baking!.GetAwaiter().GetResult()!;
+        SetChunks(chunks.Select(chunk => (chunk, Matrix4x4.Identity)));
         _baking = null;
+    }
+
+    bool Claim() => Interlocked.Exchange(ref _isClaimed, 1) == 0;
+
+    /// <summary>Null when the main thread has taken the work over.</summary>
+    async Task<Mesh[]?> BakeInTurn()
+    {
+        if (_scenery is null) return Claim() ? Bake() : null;
+        await PlacesBaking.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return Claim() ? Bake() : null;
+        }
+        finally
+        {
+            PlacesBaking.Release();
+        }
     }
 
     Mesh[] Bake()

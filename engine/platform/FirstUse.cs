@@ -1,29 +1,61 @@
+using System.Diagnostics;
+
 namespace Engine;
 
 /// <summary>
-/// Counts what a thread allocates while it makes something for the first time: a mesh baked, a picture or a glyph
-/// painted, a template built, a pool grown. What is left over is the cost of a frame once everything is warm, and
-/// the tools report the two apart.
+/// Work done when something is first needed: a mesh baked or uploaded, a picture or a glyph painted, a template built,
+/// a pool grown. Each thread counts what it allocates inside such work, so that the tools can tell a frame's steady
+/// cost from its first uses; and while a tool records, each named piece of work is noted with its time, to name the
+/// cause of a slow frame. Unrecorded, a scope costs two reads of the thread's allocation counter.
 /// </summary>
 public static class FirstUse
 {
+    static readonly List<(string What, double Ms)> Recent = [];
+
     [ThreadStatic] static int _depth;
     [ThreadStatic] static long _startedAt, _bytes;
+
+    static FirstUse() => Statics.OnReset(() =>
+    {
+        IsRecording = false;
+        lock (Recent) Recent.Clear();
+    });
 
     /// <summary>Allocated on this thread inside scopes so far; a scope within another counts once.</summary>
     public static long Bytes => _bytes;
 
-    /// <example><c>using (FirstUse.Begin()) patch = Paint();</c></example>
-    public static Scope Begin()
+    /// <summary>While set, every named scope is noted for <see cref="Take"/>.</summary>
+    public static bool IsRecording { get; set; }
+
+    /// <param name="kind">With <paramref name="what"/>, names the work in the record; an unnamed scope only counts.</param>
+    /// <example><c>using (FirstUse.Begin("Sprite", this)) patch = Paint();</c></example>
+    public static Scope Begin(string? kind = null, object? what = null)
     {
         if (_depth++ == 0) _startedAt = GC.GetAllocatedBytesForCurrentThread();
-        return default;
+        return new Scope(kind is not null && IsRecording ? Stopwatch.GetTimestamp() : 0, kind, what);
     }
 
-    public readonly struct Scope : IDisposable
+    /// <summary>Hands over what was noted since the last call, and forgets it.</summary>
+    public static (string What, double Ms)[] Take()
     {
+        lock (Recent)
+        {
+            (string What, double Ms)[] taken = [.. Recent];
+            Recent.Clear();
+            return taken;
+        }
+    }
+
+    public readonly struct Scope(long begun, string? kind, object? what) : IDisposable
+    {
+        // The note is made inside the scope, so that what it allocates counts as first use too.
         public void Dispose()
         {
+            if (begun != 0)
+            {
+                double ms = Stopwatch.GetElapsedTime(begun).TotalMilliseconds;
+                lock (Recent) Recent.Add(($"{kind} '{what}'", ms));
+            }
             if (--_depth == 0) _bytes += GC.GetAllocatedBytesForCurrentThread() - _startedAt;
         }
     }

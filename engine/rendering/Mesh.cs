@@ -82,7 +82,7 @@ public class Mesh : Asset, IReadable<Mesh>
     {
         if (Version == 0)
         {
-            using (FirstUse.Begin()) Build();
+            using (FirstUse.Begin("Mesh", this)) Build();
         }
         return this;
     }

@@ -1,9 +1,14 @@
+using Engine.Modelling;
+
 namespace Engine;
 
 /// <summary>The loaded scenes. A scene is the children of a template in the content's "scenes" folder.</summary>
 public static class Scenes
 {
     public const string Folder = "scenes";
+
+    /// <summary>What a scene's objects throw or fire is baked with it: the grenade in the player's hand.</summary>
+    const int SpawnsToBake = 1;
 
     static readonly List<Scene> LoadedScenes = [new("")];
     static readonly Queue<SceneLoad> Pending = new();
@@ -45,8 +50,15 @@ public static class Scenes
     public static Scene? LoadNow(string name, bool additive = false)
     {
         var load = new SceneLoad(name, additive);
+        ReadAhead(name);
         Enter(load);
         return load.Scene;
+    }
+
+    /// <summary>Reads a scene that is soon to be loaded, and starts baking what it shows.</summary>
+    public static void ReadAhead(string name)
+    {
+        if (TemplateOf(name) is { } template) BakeAhead.Below(template, spawns: SpawnsToBake);
     }
 
     public static void Unload(Scene scene) => Unload([scene]);
@@ -74,7 +86,7 @@ public static class Scenes
 
         if (load.Progress < SceneLoad.Ready)
         {
-            TemplateOf(load);
+            ReadAhead(load.Name);
             load.Progress = SceneLoad.Ready;
         }
         else if (!load.IsHeld)
@@ -83,11 +95,11 @@ public static class Scenes
         }
     }
 
-    static SceneObject? TemplateOf(SceneLoad load) => Library.Load<SceneObject>($"{Folder}/{load.Name}");
+    static SceneObject? TemplateOf(string name) => Library.Load<SceneObject>($"{Folder}/{name}");
 
     static void Enter(SceneLoad load)
     {
-        if (TemplateOf(load) is { } template)
+        if (TemplateOf(load.Name) is { } template)
         {
             if (!load.IsAdditive) Unload([.. LoadedScenes], load.Scene = new Scene(load.Name));
             else LoadedScenes.Add(load.Scene = new Scene(load.Name));

@@ -9,6 +9,8 @@ public static class Startup
     /// <param name="sceneModels">The <see cref="ModelOnScene"/> classes, in the order they are to be made.</param>
     public static void Run(string firstScene, params Type[] sceneModels)
     {
+        // What the first frame shows bakes on other threads while the rest wakes.
+        Take(() => Scenes.ReadAhead(firstScene));
         Take(Pref.OnLoad);
         Take(Localization.LoadLocalOption);
 

@@ -8,8 +8,8 @@ sealed class BenchCommand : Command
     static readonly (string Key, double Goal)[] Goals =
     [
         ("frameMs", 16), ("frameP99Ms", 33), ("worstFrameMs", 50), ("simMs", 0.5), ("simP99Ms", 2),
-        ("bytesPerFrame", 1024), ("steadyBytesPerFrame", 1024), ("gen2", 0), ("drawCalls", 250), ("startMs", 1500), ("stageLoadMs", 1000),
-        ("peakMb", 450),
+        ("bytesPerFrame", 1024), ("steadyBytesPerFrame", 1024), ("gen2", 0), ("drawCalls", 250), ("startMs", 1500),
+        ("stageLoadMs", 1000), ("peakMb", 450), ("firstUseMs", 8), ("firstUseHitches", 0),
     ];
 
     public BenchCommand()

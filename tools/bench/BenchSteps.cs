@@ -40,6 +40,7 @@ static class BenchSteps
         journey.Run.Step();
         journey.Verdict.Report(
             "startMs", (int)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        journey.Verdict.Report("startPeakMb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
     }
 
     [Step("measure load", "Takes another step, and reports how long the player saw the loading cover.")]
@@ -49,7 +50,10 @@ static class BenchSteps
         var meter = journey.Run.Meter = new FrameMeter();
         Steps.Take(journey, step);
         journey.Run.Meter = null;
+        FrameMeter.Stop();
         journey.Verdict.Report("stageLoadMs", (int)meter.CoveredMs);
+        journey.Verdict.Report("stageLoadFrames", meter.CoveredFrames);
+        journey.Verdict.Report("loadPeakMb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
     }
 
     [Step("fill field", "Puts so many of the dead on the endless field at once, whatever its usual limit.")]

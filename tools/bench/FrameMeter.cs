@@ -6,20 +6,37 @@ namespace Tools;
 
 /// <summary>
 /// What frames cost. Only the game's own step and its drawing count, not the tool that plays. Without a window the
-/// frames are drawn unseen, so that their allocation can still be counted.
+/// frames are drawn unseen, so that their allocation can still be counted. A frame over the budget in which something
+/// was made at its first use is a hitch that the load should have taken.
 /// </summary>
 public sealed class FrameMeter
 {
+    const double FrameBudgetMs = 33;
+
+    /// <summary>Work at first use that a frame hides: above it, and over the budget, the frame is a hitch.</summary>
+    const double FirstUseMs = FrameBudgetMs / 4;
+    const int HitchesShown = 5;
+
     // One for all meters, so that a measure does not count the filling of a new drawer's buffers.
     static readonly UnseenGraphics Unseen = new();
     static readonly FrameDrawer UnseenDrawer = new(Unseen);
 
     readonly List<(double SimMs, double FrameMs, double Draws)> _frames = new(capacity: 10_000);
+    readonly List<(double FrameMs, (string What, double Ms)[] Made)> _hitches = [];
     readonly int _collectionsBefore = GC.CollectionCount(GC.MaxGeneration);
     long _bytes, _firstUseBytes;
+    double _mostMadeMs;
+
+    public FrameMeter()
+    {
+        FirstUse.IsRecording = true;
+        FirstUse.Take();
+    }
 
     /// <summary>The time spent in frames that the loading cover hid.</summary>
     public double CoveredMs { get; private set; }
+
+    public int CoveredFrames { get; private set; }
 
     /// <summary>Allocated in a frame on average, leaving out what went into first uses.</summary>
     public long SteadyBytesPerFrame => (_bytes - _firstUseBytes) / Math.Max(1, _frames.Count);
@@ -34,7 +51,17 @@ public sealed class FrameMeter
         _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         _firstUseBytes += FirstUse.Bytes - firstUse;
         _frames.Add((simMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, draws));
-        if (MenuCoverSceneLoad.Instance.IfAlive()?.Owner.IsActive == true) CoveredMs += _frames[^1].FrameMs;
+        var made = FirstUse.Take();
+        if (MenuCoverSceneLoad.Instance.IfAlive()?.Owner.IsActive == true)
+        {
+            CoveredMs += _frames[^1].FrameMs;
+            CoveredFrames++;
+        }
+        else if (made.Sum(each => each.Ms) is var madeMs && madeMs > 0)
+        {
+            _mostMadeMs = Math.Max(_mostMadeMs, madeMs);
+            if (_frames[^1].FrameMs > FrameBudgetMs && madeMs > FirstUseMs) _hitches.Add((_frames[^1].FrameMs, made));
+        }
     }
 
     public void ReportTo(Verdict verdict)
@@ -49,7 +76,20 @@ public sealed class FrameMeter
         verdict.Report("gen2", GC.CollectionCount(GC.MaxGeneration) - _collectionsBefore);
         verdict.Report("drawCalls", Percentile(50, frame => frame.Draws));
         verdict.Report("peakMb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
+        verdict.Report("heapMb", GC.GetGCMemoryInfo().TotalCommittedBytes >> 20);
+        verdict.Report("firstUseMs", Math.Round(_mostMadeMs, 1));
+        verdict.Report("firstUseHitches", _hitches.Count);
+        foreach (var (frameMs, made) in _hitches.OrderByDescending(hitch => hitch.FrameMs).Take(HitchesShown))
+        {
+            var costliest = made.OrderByDescending(each => each.Ms).Take(HitchesShown);
+            Console.WriteLine($"A frame of {frameMs:0} ms made {made.Length} things at first use: "
+                + string.Join(", ", costliest.Select(each => $"{each.What} {each.Ms:0} ms")));
+        }
+        Stop();
     }
+
+    /// <summary>Ends the record of first uses, which would otherwise grow.</summary>
+    public static void Stop() => FirstUse.IsRecording = false;
 
     int Draw(ToolWindow? host)
     {

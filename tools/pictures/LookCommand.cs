@@ -43,7 +43,6 @@ sealed class LookCommand : Command
 
     void Look(ParseResult given, Verdict verdict)
     {
-        Library.ReadAhead();
         using var run = new GameRun(new RunOptions
         {
             ShowsWindow = true,

@@ -28,6 +28,8 @@ public sealed class GameRun : IDisposable
         Dice.Seed(options.Seed);
         Hands = new Hands(this);
 
+        // As the game's own window does: a shown run is timed, and should start as a player's does.
+        if (options.ShowsWindow) Library.ReadAhead();
         if (options.ShowsWindow || options.PictureFolder is not null) _window = new ToolWindow(options.Size);
     }
 

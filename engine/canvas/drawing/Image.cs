@@ -38,6 +38,16 @@ public class Image : Graphic
         SetNativeSize();
     }
 
+    /// <summary>
+    /// Paints its sprite now, at the size at which the screen would show it, so that showing it suddenly costs nothing.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (Sprite is null || Area.IsEmpty) return;
+        var stretch = (KeepAspect ? Fitted(Area, Sprite.Size) : Area).Size / Sprite.Size;
+        Sprite.Patch(UiCanvas.PixelsPerUnit * (Sprite.HasBorder ? 1 : Math.Max(stretch.X, stretch.Y)));
+    }
+
     protected internal sealed override void Paint(Painter painter)
     {
         var area = painter.Snap(KeepAspect && Sprite is not null ? Fitted(Area, Sprite.Size) : Area);

@@ -25,9 +25,10 @@ public sealed class FontFace : Asset
 
     public Glyph GlyphOf(Rune character, bool bold)
     {
-        if (!_glyphs.TryGetValue((character, bold), out var glyph))
-            _glyphs[(character, bold)] = glyph = new Glyph(TypefaceWith(character, bold), character);
-        return glyph;
+        if (_glyphs.TryGetValue((character, bold), out var glyph)) return glyph;
+
+        using (FirstUse.Begin("Glyph", character))
+            return _glyphs[(character, bold)] = new Glyph(TypefaceWith(character, bold), character);
     }
 
     SKTypeface TypefaceWith(Rune character, bool bold)

@@ -10,6 +10,8 @@ public abstract class SignalBase<TListener> where TListener : Delegate
     // Replaced, never changed, so that a listener may add or remove listeners.
     protected TListener[] Listeners { get; private set; } = [];
 
+    public int ListenerCount => Listeners.Length;
+
     public void Add(TListener listener) => Listeners = [.. Listeners, listener];
 
     public void Remove(TListener listener) => Listeners = Array.FindAll(Listeners, each => !each.Equals(listener));

@@ -1,13 +1,14 @@
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Engine.Rendering;
 
 /// <summary>
 /// The SVG files of a folder, as sprites: one for each symbol. A symbol takes from its file's root the attributes that
-/// it lacks, and may refer to an id of any of the files.
+/// it lacks, and may refer to an id of any of the files. Each symbol is parsed once, and painted at any size from that.
 /// </summary>
 public sealed partial class IconSheets
 {
@@ -16,6 +17,7 @@ public sealed partial class IconSheets
 
     readonly Dictionary<string, XElement> _elements = [];
     readonly List<Sprite> _sprites = [];
+    readonly List<Lazy<SKPicture?>> _drawings = [];
 
     public IconSheets(string folder)
     {
@@ -28,6 +30,19 @@ public sealed partial class IconSheets
     }
 
     public IReadOnlyList<Sprite> Sprites => _sprites;
+
+    /// <summary>
+    /// Parses every symbol on another thread, since parsing is most of the cost of painting. The tree is only read, and a
+    /// symbol that is painted first is parsed by the painter.
+    /// </summary>
+    public void ParseAhead()
+    {
+        Lazy<SKPicture?>[] drawings = [.. _drawings];
+        Task.Run(() =>
+        {
+            foreach (var drawing in drawings) _ = drawing.Value;
+        });
+    }
 
     void Read(string file)
     {
@@ -66,20 +81,28 @@ public sealed partial class IconSheets
             [var left, var top, var right, var bottom] => new SpriteBorder(left, top, right, bottom),
             _ => default,
         };
-        SpritePainter painter = (pixels, across, down) => Paint(symbol, view, pixels, across, down);
+        var drawing = new Lazy<SKPicture?>(() => Parse(symbol, view));
+        SpritePainter painter = (pixels, across, down) => Paint(drawing.Value, view, pixels, across, down);
+        _drawings.Add(drawing);
         _sprites.Add(new Sprite(name, size, painter, border));
     }
 
-    void Paint(XElement symbol, float[] view, uint[] pixels, int width, int height)
+    /// <summary>A picture of its own: the parser's document, which is many times larger, is let go.</summary>
+    SKPicture? Parse(XElement symbol, float[] view)
     {
         using var svg = new SKSvg();
-        var picture = svg.FromSvg(Standalone(symbol, view).ToString(SaveOptions.DisableFormatting));
+        if (svg.FromSvg(Standalone(symbol, view).ToString(SaveOptions.DisableFormatting)) is not { } parsed) return null;
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
+    }
+
+    static void Paint(SKPicture? picture, float[] view, uint[] pixels, int width, int height) =>
         PixelCanvas.Draw(pixels, width, height, canvas =>
         {
             canvas.Scale(width / view[2], height / view[3]);
-            canvas.DrawPicture(picture);
+            if (picture is not null) canvas.DrawPicture(picture);
         });
-    }
 
     /// <summary>A document of the symbol and only what it refers to: parsing is most of the cost of painting.</summary>
     XElement Standalone(XElement symbol, float[] view)

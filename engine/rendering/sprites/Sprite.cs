@@ -34,7 +34,7 @@ public sealed class Sprite(string name, Vector2 size, SpritePainter paint, Sprit
         float longest = Math.Max(Size.X, Size.Y);
         int side = Math.Min(AtlasPages.RoundSize(longest * pixelsPerUnit), LongestSide);
         if (_patches.TryGetValue(side, out var patch)) return patch;
-        using (FirstUse.Begin()) return _patches[side] = PaintAt(side / longest);
+        using (FirstUse.Begin("Sprite", this)) return _patches[side] = PaintAt(side / longest);
     }
 
     /// <summary>Paints a copy of its own, outside the atlas.</summary>

@@ -29,9 +29,10 @@ public static class Sprites
         return null;
     }
 
-    static IEnumerable<Sprite> Gather() =>
-    [
-        .. new IconSheets(IconFolder).Sprites,
-        .. Modelling.Picture.Sprites,
-    ];
+    static IEnumerable<Sprite> Gather()
+    {
+        var icons = new IconSheets(IconFolder);
+        if (Viewport.IsShown) icons.ParseAhead();
+        return [.. icons.Sprites, .. Modelling.Picture.Sprites];
+    }
 }

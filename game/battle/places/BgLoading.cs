@@ -15,14 +15,22 @@ public sealed class BgLoading : InitSceneFromFsm
         GameControl.AttachTargetStageBg(callback);
     }
 
-    /// <summary>One kind a frame, so that none causes a hitch when it first appears.</summary>
+    /// <summary>
+    /// So that no kind causes a hitch when it first appears: their bodies, and what they leave and fire, bake together
+    /// on other threads, and then their outlines one kind a frame.
+    /// </summary>
     static IEnumerator<Wait> PrebakeEnemies()
     {
-        var kinds = Data.area.GetTargetPoint().GetEnemyTrackTypes().Select(node => EnemyTrackNode.dict[node]._enemyId);
-        foreach (string id in kinds.Distinct())
+        string[] kinds = [.. Data.area.GetTargetPoint().GetEnemyTrackTypes()
+            .Select(node => EnemyTrackNode.dict[node]._enemyId).Distinct()];
+        SceneObject[] templates = [.. kinds.Select(Data.enemy.Model).OfType<SceneObject>()];
+        foreach (var template in templates)
+            BakeAhead.Below(template, includeInactive: true, spawns: EnemyRoot.SpawnsToBake);
+        if (Viewport.IsShown) Scenes.Find<UIHittedEnemy>()?.PaintAhead(kinds);
+        foreach (var template in templates)
         {
             yield return Wait.Frame;
-            Data.enemy.Model(id)?.Get<EnemyRoot>()?.PrebakeOutline();
+            template.Get<EnemyRoot>()?.PrebakeOutline();
         }
     }
 }

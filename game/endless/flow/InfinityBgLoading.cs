@@ -17,6 +17,11 @@ public sealed class InfinityBgLoading : InitSceneFromFsm
     /// <summary>So that no outfit and no dent in a barrier causes a hitch when it is first seen.</summary>
     static void Prebake()
     {
+        foreach (var enemy in PrefInfinity.Instance._enemies)
+        {
+            if (enemy.Model is { } template)
+                BakeAhead.Below(template, includeInactive: true, spawns: EnemyRoot.SpawnsToBake);
+        }
         var outfits = PrefInfinity.Instance._enemies.SelectMany(enemy => enemy.Model?.Get<Wardrobe>()?._outfits ?? []);
         foreach (var outfit in outfits) outfit.Prebake();
         foreach (var stage in Scenes.FindAll<BarrierWear>().SelectMany(wear => wear._stages)) stage.Prebake();

@@ -81,6 +81,9 @@ public class EnemyRoot : EnemyPart
         GameControl.OnBossDestroy(this);
     }
 
+    /// <summary>How far what an enemy spawns is followed when it is baked ahead: its shots, and what they leave.</summary>
+    public const int SpawnsToBake = 2;
+
     public void GrabBodyHierachy() =>
         _childs = [.. Owner.Children.SelectMany(child => child.GetAllBelow<EnemyPart>(includeInactive: true))];
 

@@ -19,4 +19,20 @@ public sealed class FirstUseTests
 
         Assert.InRange(FirstUse.Bytes - before, 2 * Size, 3 * Size - 1);
     }
+
+    [Fact]
+    public void A_named_first_use_is_noted_only_while_a_tool_records()
+    {
+        using (FirstUse.Begin("Probe", "before")) { }
+        FirstUse.IsRecording = true;
+        using (FirstUse.Begin("Probe", "during")) _kept = new byte[Size];
+        using (FirstUse.Begin()) _kept = new byte[Size];
+        var noted = FirstUse.Take();
+        FirstUse.IsRecording = false;
+        using (FirstUse.Begin("Probe", "after")) { }
+
+        string[] mine =
+            [.. noted.Concat(FirstUse.Take()).Select(each => each.What).Where(what => what.StartsWith("Probe"))];
+        Assert.Equal(["Probe 'during'"], mine);
+    }
 }

@@ -8,6 +8,9 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
 {
     public bool HasWon { get; private set; }
 
+    /// <summary>Ends at the stage map, for one who leaves the campaign there.</summary>
+    public bool LeavesAtMap { get; init; }
+
     protected override void OnStageEnd() => Console.WriteLine(DescribeStage());
 
     protected override Action? AnswerTo(Menu menu) => menu switch
@@ -17,6 +20,7 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         MenuMainMenu when HasWon => () => IsOver = true,
         MenuMainMenu => () => Clicker.Press(menu, nameof(MenuMainMenu.OnButtonNewStart)),
         MenuSelectDifficult => () => ChooseDifficulty(menu),
+        MenuStageMap when LeavesAtMap => () => IsOver = true,
         MenuStageMap => () => Clicker.Press(menu, nameof(MenuStageMap.OnButtonBattleReady)),
         Dialogue dialogue => () => Clicker.Press(AnswerOf(dialogue)),
         MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward => Clicker.Back,

@@ -44,6 +44,24 @@ public sealed class UIHittedEnemy : Component
         if (age >= FadeTime) Hide();
     }
 
+    /// <summary>Paints the icons of these kinds, and of the armour that they wear, before the first hit shows one.</summary>
+    public void PaintAhead(IEnumerable<string> enemyIds)
+    {
+        var (shown, armourShown) = (_icon?.Sprite, _iArmor.Sprite);
+        foreach (string id in enemyIds)
+        {
+            _icon?.Sprite = Data.enemy.Icon(id);
+            _icon?.PaintAhead();
+        }
+        foreach (string armour in Enum.GetNames<EnemyType>().Select(type => $"uEnemy-{type}").Where(Sprites.Exists))
+        {
+            _iArmor.Sprite = Sprites.Find(armour);
+            _iArmor.PaintAhead();
+        }
+        _icon?.Sprite = shown;
+        _iArmor.Sprite = armourShown;
+    }
+
     void Hide()
     {
         _age = null;

@@ -1,0 +1,53 @@
+using Engine.Modelling;
+
+namespace Tests;
+
+public sealed class BakeAheadTests : WorldTest
+{
+    // A body throws a shot, and the shot leaves a wreck: two steps from the body.
+    const string Chain = """
+        - name: body
+          MeshView: { mesh: [box 1 1 1] }
+          Thrower: { thrown: /fixture1/shot }
+          children: [{ name: hidden, active: false, MeshView: { mesh: [box 2 2 2] } }]
+        - name: shot
+          Thrower: { thrown: /fixture1/wreck }
+          children: [{ name: spark, active: false, MeshView: { mesh: [box 3 3 3] } }]
+        - name: wreck
+          MeshView: { mesh: [box 4 4 4] }
+        """;
+
+    public override void Dispose()
+    {
+        Viewport.IsShown = false;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, false, 0, "1")]
+    [InlineData(true, true, 0, "1 2")]
+    [InlineData(true, false, 1, "1 3")] // a template's hidden parts are what it shows later
+    [InlineData(true, false, 2, "1 3 4")]
+    [InlineData(false, true, 2, "")] // without a window nothing is ever drawn
+    public void Models_are_baked_as_far_as_the_templates_that_are_named_are_followed(
+        bool isShown, bool includeInactive, int spawns, string baked)
+    {
+        Viewport.IsShown = isShown;
+        Author("fixture1/fixture.yaml", $"entries:\n{Indented(Chain)}");
+        var templates = Library.LoadAll<SceneObject>("fixture1");
+
+        BakeAhead.Below(templates[0], includeInactive, spawns);
+
+        var sides = templates.SelectMany(template => template.GetAllBelow<MeshView>(includeInactive: true))
+            .Where(view => ((Model)view.Mesh!).IsBakedOrBaking)
+            .Select(view => (int)MathF.Round(view.Mesh!.Bounds.Size.X));
+        Assert.Equal(baked, string.Join(' ', sides.Order()));
+    }
+
+    static string Indented(string yaml) => string.Join('\n', yaml.Split('\n').Select(line => "  " + line));
+}
+
+sealed class Thrower : Component
+{
+    public SceneObject? thrown;
+}

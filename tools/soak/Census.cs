@@ -1,0 +1,76 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Reflection;
+using Engine.Machines;
+
+namespace Tools;
+
+/// <summary>What is alive after a full collection: memory, the scenes' objects, and every static collection.</summary>
+sealed record Census(
+    int Stages, double ManagedMb, double ResidentMb, int Objects, int Components, int Pooled, int Machines,
+    int Listeners, Dictionary<string, int> Collections)
+{
+    const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    const double Megabyte = 1 << 20;
+
+    static readonly FieldInfo[] StaticFields = [.. AppDomain.CurrentDomain.GetAssemblies()
+        .Where(assembly => assembly.GetName().Name?.StartsWith("Brasswick", StringComparison.Ordinal) == true)
+        .SelectMany(assembly => assembly.GetTypes())
+        .Where(type => !type.ContainsGenericParameters)
+        .SelectMany(type => type.GetFields(Statics))
+        .Where(field => !field.IsLiteral)];
+
+    /// <summary>Collects all garbage first, and prints a line.</summary>
+    public static Census Take(int stages)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var objects = Scenes.Roots.Concat([.. Scenes.Persistent.Roots]).Distinct()
+            .SelectMany(root => root.Tree(includeInactive: true)).ToList();
+        var components = objects.SelectMany(each => each.Components).ToList();
+        var census = new Census(
+            stages,
+            Math.Round(GC.GetTotalMemory(forceFullCollection: false) / Megabyte, 1),
+            Math.Round(Process.GetCurrentProcess().WorkingSet64 / Megabyte, 1),
+            objects.Count,
+            components.Count,
+            objects.Count(each => each.Parent?.Name.StartsWith("[Pool", StringComparison.Ordinal) == true),
+            Machine.Running.Length,
+            StaticListeners() + components.Sum(ListenersOf),
+            StaticCollections());
+        Console.WriteLine(
+            $"after {stages,3} stages: {census.ManagedMb,6} MB managed, {census.ResidentMb,6} MB resident,"
+            + $" {census.Objects,6} objects, {census.Components,6} components, {census.Pooled,5} pooled,"
+            + $" {census.Machines,3} machines, {census.Listeners,5} listeners");
+        Console.WriteLine($"    largest pools: {string.Join(", ", LargestPools(objects))}");
+        return census;
+    }
+
+    static IEnumerable<string> LargestPools(List<SceneObject> objects) => objects
+        .Where(each => each.Parent?.Name.StartsWith("[Pool", StringComparison.Ordinal) == true)
+        .GroupBy(each => each.Name)
+        .OrderByDescending(group => group.Count())
+        .Take(6)
+        .Select(group => $"{group.Key} {group.Count()}");
+
+    /// <summary>Those of the component's own signals.</summary>
+    static int ListenersOf(Component component) => TypePlan.Of(component.GetType()).Members
+        .Where(member => IsSignal(member.Type))
+        .Sum(member => member.Get(component) is { } signal
+            ? (int)signal.GetType().GetProperty(nameof(Signal.ListenerCount))!.GetValue(signal)!
+            : 0);
+
+    static bool IsSignal(Type? type) => type is not null
+        && ((type.IsGenericType && type.GetGenericTypeDefinition() == typeof(SignalBase<>)) || IsSignal(type.BaseType));
+
+    static int StaticListeners() => StaticFields.Where(field => field.FieldType.IsAssignableTo(typeof(Delegate)))
+        .Sum(field => (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
+
+    static Dictionary<string, int> StaticCollections() => StaticFields
+        .Where(field => field.FieldType.IsAssignableTo(typeof(ICollection)))
+        .Select(field => (Name: $"{field.DeclaringType!.Name}.{field.Name}", (field.GetValue(null) as ICollection)?.Count))
+        .Where(each => each.Count is not null)
+        .GroupBy(each => each.Name)
+        .ToDictionary(group => group.Key, group => group.Sum(each => each.Count!.Value));
+}
