@@ -27,7 +27,8 @@ public sealed class FontFace : Asset
     {
         if (_glyphs.TryGetValue((character, bold), out var glyph)) return glyph;
 
-        using (FirstUse.Begin("Glyph", character))
+        // A character would be boxed to name it, so it is named only while a tool records.
+        using (FirstUse.Begin("Glyph", FirstUse.IsRecording ? character.ToString() : null))
             return _glyphs[(character, bold)] = new Glyph(TypefaceWith(character, bold), character);
     }
 
