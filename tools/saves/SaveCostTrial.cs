@@ -23,7 +23,7 @@ static class SaveCostTrial
             [command, TimerOption, .. (options with { DataFolder = folder.FullName }).ToArguments()]);
         folder.Delete(recursive: true);
         verdict.Include(timer);
-        foreach (string figure in (string[])["saveBytes", "saveMs", "saveP99Ms", "saveWorstMs"])
+        foreach (string figure in (string[])["saveBytes", "saveMs", "saveP90Ms", "saveP99Ms", "saveWorstMs"])
             verdict.Report(figure, timer.Number(figure));
     }
 
@@ -49,6 +49,7 @@ static class SaveCostTrial
             .Length;
         verdict.Report("saveBytes", bytes);
         verdict.Report("saveMs", Math.Round(costs[costs.Count / 2], 3));
+        verdict.Report("saveP90Ms", Math.Round(costs[costs.Count * 90 / 100], 3));
         verdict.Report("saveP99Ms", Math.Round(costs[costs.Count * 99 / 100], 3));
         // The first save compiles the copying, and a save that sets off a collection waits for it.
         verdict.Report("saveWorstMs", Math.Round(costs[^1], 3));

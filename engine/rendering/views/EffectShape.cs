@@ -27,6 +27,7 @@ public enum EffectShape
 public static class EffectShapes
 {
     const int Side = 128;
+    const float FewestPixels = 16, MostPixels = 512;
 
     static readonly Sprite[] Pictures =
     [
@@ -45,8 +46,8 @@ public static class EffectShapes
     /// <summary>
     /// The picture for about that many pixels of diagonal, in few enough sizes for something that comes and goes.
     /// </summary>
-    internal static AtlasPatch PatchAcross(this Sprite sprite, float pixels) =>
-        sprite.Patch(float.Exp2(MathF.Ceiling(MathF.Log2(Math.Clamp(pixels, 16, 512) / sprite.Size.Length()))));
+    internal static AtlasPatch PatchAcross(this Sprite sprite, float pixels) => sprite.Patch(
+        float.Exp2(MathF.Ceiling(MathF.Log2(Math.Clamp(pixels, FewestPixels, MostPixels) / sprite.Size.Length()))));
 
     static void Paint(EffectShape shape, uint[] pixels, int side)
     {
@@ -69,8 +70,7 @@ public static class EffectShapes
             EffectShape.Dot => Step(1, 0.72f, radius),
             EffectShape.Ring => Step(1, 0.94f, radius) * MathF.Pow(Step(0.55f, 0.94f, radius), 3),
             EffectShape.Star => Star(point),
-            EffectShape.Puff =>
-                Step(-0.05f, 0.2f, Lumps.Max(lump => lump.Z - Vector2.Distance(point, lump.AsVector2()))),
+            EffectShape.Puff => Step(-0.05f, 0.2f, LumpCover(point)),
             EffectShape.Flame => Flame(point),
             _ => Step(0.3f, 0.24f, Math.Min(Math.Abs(point.X), Math.Abs(point.Y))) * Step(0.9f, 0.84f, radius),
         };
@@ -92,9 +92,25 @@ public static class EffectShapes
         return Step(halfWidth, halfWidth * 0.35f, Math.Abs(point.Y));
     }
 
-    static float PuffLight(Vector2 point) => 0.7f + 0.3f * Lumps.Max(lump =>
-        Step(lump.Z * 1.25f, lump.Z * 0.3f, Vector2.Distance(point, lump.AsVector2() + new Vector2(-0.08f, 0.16f)))
-        * (0.75f + lump.Y / 2));
+    // Loops rather than queries: a large puff is a quarter of a million pixels.
+    static float LumpCover(Vector2 point)
+    {
+        float most = float.MinValue;
+        foreach (var lump in Lumps) most = Math.Max(most, lump.Z - Vector2.Distance(point, lump.AsVector2()));
+        return most;
+    }
+
+    static float PuffLight(Vector2 point)
+    {
+        float most = float.MinValue;
+        foreach (var lump in Lumps)
+        {
+            float lit = Step(lump.Z * 1.25f, lump.Z * 0.3f,
+                Vector2.Distance(point, lump.AsVector2() + new Vector2(-0.08f, 0.16f)));
+            most = Math.Max(most, lit * (0.75f + lump.Y / 2));
+        }
+        return 0.7f + 0.3f * most;
+    }
 
     /// <summary>Eases from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>, whichever is larger.</summary>
     static float Step(float from, float to, float value)
