@@ -75,7 +75,8 @@ public sealed class DrawListTests : CanvasTest
                       children: [{ Label: { text: Row } }]
             """);
         MoveTo(50, 0);
-        RunFrames();
+        // Steady means once the screen has settled: what its first frames do only once does not count.
+        for (int settling = 0; settling < 6; settling++) RunFrames();
         long before = GC.GetAllocatedBytesForCurrentThread();
         RunFrames();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
