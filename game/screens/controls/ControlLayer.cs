@@ -97,6 +97,9 @@ public abstract class ControlLayer<T> : MenuImmediatly<T>, IControlLayer where T
 
     protected virtual void ThrowGrenade(Player player) => player.ThrowGrenade();
 
+    /// <summary>Told of each control that has just acted.</summary>
+    protected virtual void OnUsed(CtrlType control) { }
+
     InputAction Key(string name) => _inputAsset.Maps[DesktopControls.MapName].Actions[name];
 
     void ActionFire()
@@ -124,6 +127,7 @@ public abstract class ControlLayer<T> : MenuImmediatly<T>, IControlLayer where T
             return;
         }
         Report("duck");
+        OnUsed(CtrlType.Duck);
         _isInDuck = true;
         TakeCover();
     }
@@ -180,6 +184,7 @@ public abstract class ControlLayer<T> : MenuImmediatly<T>, IControlLayer where T
     {
         if (!Allows(control)) return false;
         Report(word);
+        OnUsed(control);
         return true;
     }
 

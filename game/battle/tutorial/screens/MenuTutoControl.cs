@@ -49,6 +49,9 @@ public sealed class MenuTutoControl : ControlLayer<MenuTutoControl>
         ShowTipOnly([]);
     }
 
+    /// <summary>A hint goes once the player has done what it asks.</summary>
+    protected override void OnUsed(CtrlType control) => GetBtn(control)?._tip?.SetActive(false);
+
     public void ShowFocus(string[] btns) => ShowOnly(btns, button => button._focus);
 
     public void HideFocus() => ShowFocus([]);
@@ -65,11 +68,13 @@ public sealed class MenuTutoControl : ControlLayer<MenuTutoControl>
         _oEquipTip.SetActive(false);
         GameState.Instance._onTutoStepChange.Listener += OnTutoStepChange;
         OnTutoStepChange(GameState.Instance._tutorialStep);
+        GameState.Instance._gunFireMode.Listener += OnFireModeChange;
     }
 
     protected override void OnDisable()
     {
         GameState.Instance._onTutoStepChange.Listener -= OnTutoStepChange;
+        GameState.Instance._gunFireMode.Listener -= OnFireModeChange;
         base.OnDisable();
     }
 
@@ -81,6 +86,12 @@ public sealed class MenuTutoControl : ControlLayer<MenuTutoControl>
     {
         var lessons = PrefBrasswick.Instance._tutorialEntities;
         if (step.IsInRange(lessons)) ShowBtnOnly(lessons[step]._activeBtn);
+    }
+
+    /// <summary>The automatic trigger may be switched on by its button as well as by its key.</summary>
+    void OnFireModeChange(int mode)
+    {
+        if (mode > 0) OnUsed(CtrlType.AutoTrigger);
     }
 
     IEnumerable<Btn> Named(string[] names) => names.Select(CtrlPropUtility.GetCtrlType).Select(GetBtn).OfType<Btn>();
