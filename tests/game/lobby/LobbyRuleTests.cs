@@ -69,6 +69,22 @@ public class LobbyRuleTests : LobbyTest
     }
 
     [Fact]
+    public void Only_a_day_whose_reward_was_paid_shows_as_collected()
+    {
+        (Endless._attendanceDay, Endless._attendanceAdViewCount) = (1, Rules._attendanceAdViewCount - 1);
+        var cell = On<UIAttendanceRewardSlot>(() => FsmEntity.Send("ATT_REWARD"));
+        cell.Init(1);
+        cell.OnActionGetReward(true);
+        bool[] Marks(int day)
+        {
+            cell.Init(day);
+            return [cell._oPaid.IsActiveInWorld, cell._oUnpaid.IsActiveInWorld];
+        }
+        // The first day was behind the record from its start, and the third is still to come.
+        Assert.Equal([[false, true], [true, false], [false, false]], [Marks(0), Marks(1), Marks(2)]);
+    }
+
+    [Fact]
     public void The_merge_panel_leaves_cards_of_the_highest_level_alone()
     {
         var panel = On<UIInfinityUpgMerge>(() => Open<MenuInfinityUpgMerge>());

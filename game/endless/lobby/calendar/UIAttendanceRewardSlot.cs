@@ -13,6 +13,8 @@ public sealed class UIAttendanceRewardSlot : Component, IScrollCell
     public required SceneObject _oNum, _oDetail;
     /// <summary>Marks a day that has been reached.</summary>
     public required SceneObject _oProgress;
+    /// <summary>Of a day behind: the mark of its paid reward, or of the first day, which pays nothing.</summary>
+    public required SceneObject _oPaid, _oUnpaid;
     public required Label _tNum, _tReward, _tAdViewCount;
     public required Image _iGun, _iReward, _iAdViewGauge;
 
@@ -34,6 +36,8 @@ public sealed class UIAttendanceRewardSlot : Component, IScrollCell
         _oProgress.SetActive(_index <= progress._attendanceDay);
         _oNum.SetActive(!isCollected);
         _stateComplete.Select(isCollected ? Collected : _index == progress._attendanceDay ? Today : Later);
+        _oPaid.SetActive(Attendance.WasPaid(_index));
+        _oUnpaid.SetActive(!Attendance.WasPaid(_index));
 
         var (watched, needed) = (progress._attendanceAdViewCount, Lobby.Tuning._attendanceAdViewCount);
         _iAdViewGauge.FillAmount = (float)watched / needed;
