@@ -7,7 +7,7 @@ public sealed class BRandomCardPackageFree : BRandomCardPackage
     public required TabSelectValue _state;
     public required Label _tFreeCount;
 
-    static int FreeLeft => Lobby.Tuning._freeNormalPackage - Lobby.Progress._freeNormalPackageCount;
+    internal static int FreeLeft => Lobby.Tuning._freeNormalPackage - Lobby.Progress._freeNormalPackageCount;
 
     public override void UpdateUI()
     {
