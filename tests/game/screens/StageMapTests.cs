@@ -71,11 +71,12 @@ public sealed class StageMapTests : MainSceneTest
     [Fact]
     public void The_report_lists_each_enemy_once_with_every_band_that_it_comes_in()
     {
-        AreaTrack Band(EnemyPosType band, params string[] squads) => new(band) { _enemyTrack = squads };
+        static AreaTrack Band(EnemyPosType band, string squad) => new(band) { _enemyTrack = [squad] };
         Run._areaMap._areas[0]._points[1]._waves =
         [
-            new() { _near = Band(EnemyPosType.Near, "scout-patrol"), _middle = Band(EnemyPosType.Middle, "sentinel-watch") },
-            new() { _middle = Band(EnemyPosType.Middle, "scout-pickets"), _far = Band(EnemyPosType.Far, "mortar-post") },
+            new() { _near = Band(EnemyPosType.Near, "scout-patrol"), _far = Band(EnemyPosType.Far, "mortar-post") },
+            new() { _middle = Band(EnemyPosType.Middle, "scout-pickets") },
+            new() { _middle = Band(EnemyPosType.Middle, "sentinel-watch") },
         ];
         var report = Open<MenuStageInfo>("menuStageInfo");
 

@@ -41,7 +41,8 @@ public sealed class UITurnCount : CountLabel
 
     protected override ref ObservableInt Count => ref GameData.Instance._gameTurnCount;
 
-    public override void UpdateUI(int count) => _tTurn.Text = $"{count} {Localization.Get(count == 1 ? "turn" : "turns")}";
+    public override void UpdateUI(int count) =>
+        _tTurn.Text = $"{count} {Localization.Get(count == 1 ? "turn" : "turns")}";
 }
 
 /// <summary>The run's stock of retreats.</summary>
