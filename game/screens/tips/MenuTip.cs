@@ -2,14 +2,10 @@ namespace ZirkPackage.Brasswick;
 
 /// <summary>
 /// A hint that is shown once, the first time that it matters. Its menu and its saved flag bear the same name, and a
-/// queue keeps one open at a time. In a fight the queue holds no more than the open tip: one that is raised over it,
-/// or within a breather after it, is put off until its cause comes again, so that no two stop the fight in a row.
+/// queue keeps one open at a time.
 /// </summary>
 public class MenuTip : MenuWithTween<MenuTip>, IMenuManagerEventHandler
 {
-    /// <summary>The seconds of play after a tip in a fight before the next may stop it.</summary>
-    public const float BreatherSeconds = 8;
-
     /// <summary>The head is the tip that is open.</summary>
     public static readonly List<string> tipQueue = [];
 
@@ -23,17 +19,11 @@ public class MenuTip : MenuWithTween<MenuTip>, IMenuManagerEventHandler
     int _pageNum;
     bool _hasTurn;
 
-    /// <summary>The game time at which the last tip of a fight closed.</summary>
-    static float _closedInFightAt = float.NegativeInfinity;
-
     static MenuTip() => Statics.OnReset(() =>
     {
         tipQueue.Clear();
         delayQueue.Clear();
-        _closedInFightAt = float.NegativeInfinity;
     });
-
-    static bool InFight => Player.Instance is not null && !GameState.Instance._stageIsEnd;
 
     /// <summary>Does nothing outside the campaign. The delay is in real seconds, and runs on across scenes.</summary>
     public static void OpenTip(string flagName, float delay)
@@ -60,7 +50,6 @@ public class MenuTip : MenuWithTween<MenuTip>, IMenuManagerEventHandler
 
     public override void Closing()
     {
-        if (InFight) _closedInFightAt = Clock.Now;
         GiveUpTurn();
         base.Closing();
         Flag.Instance.SetFlag(Owner.Name);
@@ -117,7 +106,6 @@ public class MenuTip : MenuWithTween<MenuTip>, IMenuManagerEventHandler
 
     static void Enqueue(string name)
     {
-        if (InFight && (tipQueue.Count > 0 || Clock.Now < _closedInFightAt + BreatherSeconds)) return;
         tipQueue.Add(name);
         if (tipQueue.Count == 1) OpenHead();
     }
