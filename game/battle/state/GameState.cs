@@ -133,7 +133,7 @@ public sealed partial class GameState : ModelStable<GameState>
     {
         float health = PrefBrasswick.Instance._defaultHpItemRecoverValue;
         _currentHp.Value = Maths.Clamp(_currentHp.Value + health, 0, _fullHp);
-        UIMessageList.Instance?.SetMessage($"HP+{health}");
+        UIMessageList.Instance?.SetMessage($"<sprite name=blk><sprite name=uHeart>  HP+{health}");
     }
 
     /// <summary>The boosts that are active in this battle.</summary>

@@ -1,7 +1,8 @@
 namespace ZirkPackage.Brasswick;
 
 /// <summary>
-/// The report on the target stage: its enemies, the riskiest first, with their figures at that stage.
+/// The report on the target stage: its enemies, the riskiest first, with their figures at that stage. An enemy that
+/// comes in several squads has one row, with the figures of the first and the bands of them all.
 /// </summary>
 public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerEventHandler
 {
@@ -12,7 +13,8 @@ public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerE
     public required Image _iconType;
     public required Label _tName, _tDesc, _tArmor, _tHp, _tSpeed, _tAttack, _tAttackSpeed, _tPosition;
 
-    string[] _enemyTrack = [];
+    /// <summary>The squads of the point, the riskiest first; and a row for each enemy among them.</summary>
+    string[] _squads = [], _enemyTrack = [];
 
     public void OnButtonReady()
     {
@@ -28,7 +30,8 @@ public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerE
 
     protected override void OnEnable()
     {
-        _enemyTrack = Data.area.GetTargetPoint().GetEnemyTrackTypes();
+        _squads = Data.area.GetTargetPoint().GetEnemyTrackTypes();
+        _enemyTrack = [.. _squads.DistinctBy(EnemyOf)];
         _tTitle.Text = $"{Data.area.NameTarget()} {Localization.Get("stageMapReport")}";
         _enemyList.UpdateList(_enemySlotPrefab, _enemyTrack.Length, (index, slot) =>
             slot.Init(_enemyTrack[index], index));
@@ -44,12 +47,14 @@ public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerE
 
     void UpdateInfo(string track)
     {
-        string enemy = EnemyTrackNode.dict[track]._enemyId;
+        string enemy = EnemyOf(track);
         _aShowcase.FillObject(Data.enemy.ModelShowcase(enemy));
         _iconType.Sprite = Data.enemy.IconType(track);
         _tName.Text = Data.enemy.Name(enemy);
         _tDesc.Text = Data.enemy.Desc(enemy);
-        _tPosition.Text = Data.enemy.NamePos(track);
+        _tPosition.Text = string.Join(", ", _squads.Where(squad => EnemyOf(squad) == enemy)
+            .Select(squad => Data.enemy.MakeEnemyState(squad)._posType).Distinct().Order()
+            .Select(place => Localization.Get($"ePos-{place}")));
 
         var state = Data.enemy.MakeEnemyState(track);
         _tArmor.Text = Data.enemy.NameType(state._type);
@@ -58,4 +63,6 @@ public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerE
         _tAttack.Text = $"{state._damage:0}";
         _tAttackSpeed.Text = $"{state._attackInterval.Avg:0.#}";
     }
+
+    static string EnemyOf(string track) => EnemyTrackNode.dict[track]._enemyId;
 }

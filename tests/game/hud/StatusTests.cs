@@ -68,4 +68,15 @@ public class StatusTests : HudTest
         var label = Spawn("{ Label: {}, UIEnemyState: { _tDesc: self } }").Require<Label>();
         Assert.Equal("<size=80%><color=white>Enemy attack</color></size>\n+30%\n\n", label.Text);
     }
+
+    [Theory]
+    [InlineData(0, "0 turns")]
+    [InlineData(1, "1 turn")]
+    [InlineData(2, "2 turns")]
+    public void The_turn_count_reads_as_a_number_of_turns(int turns, string shown)
+    {
+        Run._gameTurnCount.Value = turns;
+        var label = Spawn("{ Label: {}, UITurnCount: { _tTurn: self } }").Require<Label>();
+        Assert.Equal(shown, label.Text);
+    }
 }

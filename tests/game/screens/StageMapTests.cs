@@ -69,6 +69,24 @@ public sealed class StageMapTests : MainSceneTest
     }
 
     [Fact]
+    public void The_report_lists_each_enemy_once_with_every_band_that_it_comes_in()
+    {
+        static AreaTrack Band(EnemyPosType band, string squad) => new(band) { _enemyTrack = [squad] };
+        Run._areaMap._areas[0]._points[1]._waves =
+        [
+            new() { _near = Band(EnemyPosType.Near, "scout-patrol"), _far = Band(EnemyPosType.Far, "mortar-post") },
+            new() { _middle = Band(EnemyPosType.Middle, "scout-pickets") },
+            new() { _middle = Band(EnemyPosType.Middle, "sentinel-watch") },
+        ];
+        var report = Open<MenuStageInfo>("menuStageInfo");
+
+        BEnemySlot[] rows = [.. report.Owner.GetAllBelow<BEnemySlot>().Where(row => row != report._enemySlotPrefab)];
+        Assert.Equal(["Mortar", "Scout", "Sentinel"], rows.Select(row => row._tName.Text).Order());
+        report.OnSelectSlot(rows.Single(row => row._tName.Text == "Scout"));
+        Assert.Equal("Near, Mid-range", report._tPosition.Text);
+    }
+
+    [Fact]
     public void A_new_run_forgets_the_old_overlay()
     {
         var map = Open<MenuStageMap>("menuStageMap");

@@ -34,14 +34,15 @@ public sealed class UIInGameGold : CountLabel
     public override void UpdateUI(int count) => _tGold.Text = $"{count:n0}";
 }
 
-/// <summary>The turns that the run has taken.</summary>
+/// <summary>The turns that the run has taken: "1 turn", "0 turns".</summary>
 public sealed class UITurnCount : CountLabel
 {
     public required Label _tTurn;
 
     protected override ref ObservableInt Count => ref GameData.Instance._gameTurnCount;
 
-    public override void UpdateUI(int count) => _tTurn.Text = $"{count} {Localization.Get("turn")}";
+    public override void UpdateUI(int count) =>
+        _tTurn.Text = $"{count} {Localization.Get(count == 1 ? "turn" : "turns")}";
 }
 
 /// <summary>The run's stock of retreats.</summary>
