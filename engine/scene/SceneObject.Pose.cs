@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 // Left-handed: +x right, +y up, +z forward; metres and degrees. The world pose is worked out when it is next read.
@@ -152,7 +154,7 @@ public sealed partial class SceneObject
 
         _isPoseStale = true;
         Moved?.Invoke();
-        foreach (SceneObject child in _children) child.InvalidatePose();
+        foreach (SceneObject child in CollectionsMarshal.AsSpan(_children)) child.InvalidatePose();
     }
 
     void RefreshPose()
