@@ -38,7 +38,11 @@ public abstract class Collider : Component
     /// <summary>A point inside comes back unchanged.</summary>
     public Vector3 ClosestPoint(Vector3 point) => Solid.ClosestPoint(point);
 
-    protected override void OnCreate() => Owner.Moved += MarkStale;
+    protected override void OnCreate()
+    {
+        Owner.Moved += MarkStale;
+        Owner.Relayered += Relayer;
+    }
 
     protected override void OnEnable()
     {
@@ -60,6 +64,11 @@ public abstract class Collider : Component
     {
         setting = value;
         MarkStale();
+    }
+
+    void Relayer()
+    {
+        if (Slot >= 0) BroadPhase.MarkRelayered(Slot, Owner.Layer);
     }
 
     void MarkStale()

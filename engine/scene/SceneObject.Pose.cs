@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 // Left-handed: +x right, +y up, +z forward; metres and degrees. The world pose is worked out when it is next read.
@@ -12,6 +14,7 @@ public sealed partial class SceneObject
 
     Matrix4x4 _worldMatrix;
     Quaternion _worldRotation;
+    Vector3 _worldScale;
     bool _isPoseStale = true;
 
     /// <summary>Raised when the world pose changes, at most once until it has been read again.</summary>
@@ -86,7 +89,11 @@ public sealed partial class SceneObject
     /// <summary>The product of the scales up the tree: exact unless a stretched ancestor is also turned.</summary>
     public Vector3 WorldScale
     {
-        get => Parent is null ? _localScale : Parent.WorldScale * _localScale;
+        get
+        {
+            RefreshPose();
+            return _worldScale;
+        }
         set => LocalScale = Parent is null ? value : Divided(value, Parent.WorldScale);
     }
 
@@ -147,7 +154,7 @@ public sealed partial class SceneObject
 
         _isPoseStale = true;
         Moved?.Invoke();
-        foreach (SceneObject child in _children) child.InvalidatePose();
+        foreach (SceneObject child in CollectionsMarshal.AsSpan(_children)) child.InvalidatePose();
     }
 
     void RefreshPose()
@@ -155,12 +162,13 @@ public sealed partial class SceneObject
         if (!_isPoseStale) return;
 
         _isPoseStale = false;
-        _worldRotation = _localRotation;
+        (_worldRotation, _worldScale) = (_localRotation, _localScale);
         _worldMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
         _worldMatrix.Translation = _localPosition;
         if (Parent is null) return;
 
         _worldMatrix *= Parent.WorldMatrix;
         _worldRotation = Parent._worldRotation * _localRotation;
+        _worldScale = Parent._worldScale * _localScale;
     }
 }

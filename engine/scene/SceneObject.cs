@@ -29,7 +29,19 @@ public sealed partial class SceneObject : IDestructible
 
     public string Tag { get; set; } = "";
 
-    public Layer Layer { get; set; }
+    /// <summary>Raised when the object is put on another layer.</summary>
+    internal event Action? Relayered;
+
+    public Layer Layer
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Relayered?.Invoke();
+        }
+    }
 
     public Scene? Scene { get; private set; }
 

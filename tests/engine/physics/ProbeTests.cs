@@ -72,6 +72,21 @@ public sealed class ProbeTests : WorldTest
     }
 
     [Fact]
+    public void A_collider_that_moves_or_changes_layer_unasked_for_is_found_where_it_is_now()
+    {
+        BoxCollider box = Box(10);
+        Layer other = Layer.Named("Other");
+        Assert.Same(box, First());
+
+        box.Owner.Position = Vector3.UnitZ * 50;
+        Assert.False(Probe.Ray(Ahead, 100, other, out _));
+        box.Owner.Layer = other;
+        Assert.True(Probe.Ray(Ahead, 100, other, out Hit hit));
+        Assert.Equal(49.5f, hit.Distance, 0.001f);
+        Assert.Equal(0, Probe.Overlap(new Vector3(0, 0, 50), 1, Layer.Default, new Collider[1]));
+    }
+
+    [Fact]
     public void Starting_inside_is_a_hit_for_a_sphere_but_not_for_a_ray()
     {
         Box(0);

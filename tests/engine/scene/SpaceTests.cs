@@ -31,6 +31,22 @@ public sealed class SpaceTests : WorldTest
     }
 
     [Fact]
+    public void A_world_scale_is_the_product_up_the_tree_and_follows_a_change_above()
+    {
+        SceneObject top = Spawn("{ scale: 2, children: [{ scale: 3, children: [{ scale: .5 }] }] }");
+        SceneObject middle = top.Children[0], bottom = middle.Children[0];
+        AssertNear(new Vector3(3), bottom.WorldScale);
+
+        top.LocalScale = new Vector3(4, 1, 1);
+        AssertNear(new Vector3(6, 1.5f, 1.5f), bottom.WorldScale);
+        bottom.SetParent(top, keepWorldPose: false);
+        AssertNear(new Vector3(2, 0.5f, 0.5f), bottom.WorldScale);
+        bottom.SetParent(middle);
+        AssertNear(new Vector3(2, 0.5f, 0.5f), bottom.WorldScale);
+        AssertNear(new Vector3(1.0f / 6), bottom.LocalScale);
+    }
+
+    [Fact]
     public void A_rectangle_keeps_its_anchored_position_when_its_parent_grows()
     {
         SceneObject parent = Spawn("{ size: 100, children: [{ anchor: right, size: 10 }] }");
