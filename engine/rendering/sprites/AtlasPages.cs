@@ -3,7 +3,11 @@ namespace Engine.Rendering;
 /// <summary>A rectangle of an atlas page. Texture coordinates run from the top left.</summary>
 public readonly record struct AtlasPatch(Texture Page, Vector2 TopLeft, Vector2 BottomRight);
 
-/// <summary>The textures that sprites and glyphs share, so that a whole screen is drawn in a few batches.</summary>
+/// <summary>
+/// The textures that sprites and glyphs share, so that a whole screen is drawn in a few batches. Pictures are laid on
+/// shelves of rounded heights. Every page stays open: a page is 16 MB here and as much again on the card, so a large
+/// picture that does not fit beside the others must not leave the rest of a page unused.
+/// </summary>
 public static class AtlasPages
 {
     const int Side = 2048;
@@ -15,11 +19,9 @@ public static class AtlasPages
     /// <summary>Solid white on every page: a plain rectangle joins whichever batch is open.</summary>
     public static readonly Vector2 SolidPoint = new(SolidSide / 2f / Side);
 
-    static readonly Dictionary<int, (int X, int Y)> OpenShelves = [];
-    static int _nextShelfY;
+    static readonly List<Page> Pages = [];
 
-    /// <summary>The page being filled. Full ones live on in their patches.</summary>
-    public static Texture Current { get; private set; } = NewPage();
+    static AtlasPages() => Statics.OnReset(Pages.Clear);
 
     /// <summary>Rounds a size up to one of a few, so that a growing picture is not painted every frame.</summary>
     public static int RoundSize(float pixels) => pixels <= ExactSizesUpTo
@@ -30,38 +32,88 @@ public static class AtlasPages
     public static AtlasPatch Add(Texture picture)
     {
         var (width, height) = (picture.Width, picture.Height);
-        var (x, y) = Reserve(width + 2, height + 2);
+        var (page, x, y) = Reserve(width + 2, height + 2);
         for (int row = -1; row <= height; row++)
         {
             var source = picture.Pixels.AsSpan(Math.Clamp(row, 0, height - 1) * width, width);
-            var target = Current.Pixels.AsSpan((y + 1 + row) * Side + x, width + 2);
+            var target = page.Pixels.AsSpan((y + 1 + row) * Side + x, width + 2);
             source.CopyTo(target[1..]);
             (target[0], target[^1]) = (source[0], source[^1]);
         }
-        Current.MarkChanged(y, height + 2);
+        page.MarkChanged(y, height + 2);
         var corner = new Vector2(x + 1, y + 1);
-        return new AtlasPatch(Current, corner / Side, (corner + new Vector2(width, height)) / Side);
+        return new AtlasPatch(page, corner / Side, (corner + new Vector2(width, height)) / Side);
     }
 
-    static (int X, int Y) Reserve(int width, int height)
+    /// <summary>
+    /// A shelf of the picture's own height where one has room, else a new shelf, else the lowest taller shelf with
+    /// room, on any page; a new page only when none of these is left.
+    /// </summary>
+    static (Texture Page, int X, int Y) Reserve(int width, int height)
     {
         int shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!OpenShelves.TryGetValue(shelfHeight, out var place) || place.X + width > Side)
-        {
-            if (_nextShelfY + shelfHeight > Side) Current = NewPage();
-            place = (0, _nextShelfY);
-            _nextShelfY += shelfHeight;
-        }
-        OpenShelves[shelfHeight] = (place.X + width, place.Y);
-        return place;
+        Shelf? shelf = LowestShelf(width, shelfHeight, orTaller: false);
+        if (shelf is null && Pages.Find(page => page.HasRoomFor(shelfHeight)) is { } roomy)
+            shelf = roomy.OpenShelf(shelfHeight);
+        shelf ??= LowestShelf(width, shelfHeight, orTaller: true) ?? NewPage().OpenShelf(shelfHeight);
+
+        int x = shelf.Used;
+        shelf.Used += width;
+        return (shelf.Page, x, shelf.Y);
     }
 
-    static Texture NewPage()
+    static Shelf? LowestShelf(int width, int shelfHeight, bool orTaller)
     {
-        var page = new Texture(Side, Side);
-        for (int row = 0; row < SolidSide; row++) page.Pixels.AsSpan(row * Side, SolidSide).Fill(Colour.White.Packed);
-        OpenShelves.Clear();
-        _nextShelfY = SolidSide;
+        Shelf? lowest = null;
+        foreach (var page in Pages)
+        {
+            foreach (var shelf in page.Shelves)
+            {
+                bool fits = shelf.Used + width <= Side
+                    && (shelf.Height == shelfHeight || (orTaller && shelf.Height > shelfHeight));
+                if (fits && shelf.Height < (lowest?.Height ?? int.MaxValue)) lowest = shelf;
+            }
+        }
+        return lowest;
+    }
+
+    static Page NewPage()
+    {
+        var page = new Page(new Texture(Side, Side));
+        for (int row = 0; row < SolidSide; row++)
+            page.Texture.Pixels.AsSpan(row * Side, SolidSide).Fill(Colour.White.Packed);
+        Pages.Add(page);
         return page;
+    }
+
+    sealed class Page(Texture texture)
+    {
+        int _nextShelfY = SolidSide;
+
+        public Texture Texture { get; } = texture;
+
+        public List<Shelf> Shelves { get; } = [];
+
+        public bool HasRoomFor(int shelfHeight) => _nextShelfY + shelfHeight <= Side;
+
+        public Shelf OpenShelf(int shelfHeight)
+        {
+            var shelf = new Shelf(Texture, _nextShelfY, shelfHeight);
+            Shelves.Add(shelf);
+            _nextShelfY += shelfHeight;
+            return shelf;
+        }
+    }
+
+    sealed class Shelf(Texture page, int y, int height)
+    {
+        public Texture Page { get; } = page;
+
+        public int Y { get; } = y;
+
+        public int Height { get; } = height;
+
+        /// <summary>Pixels taken from the left.</summary>
+        public int Used { get; set; }
     }
 }

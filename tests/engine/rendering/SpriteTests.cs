@@ -36,12 +36,34 @@ public class SpriteTests : WorldTest
                 .Patch(1))).ToArray();
 
         Assert.True(patches.DistinctBy(each => each.Patch.Page).Count() > 1);
-        foreach (var (ink, (page, topLeft, bottomRight)) in patches)
-            Assert.Equal([ink, ink, Colour.White.Packed],
-                [At(page, topLeft), At(page, bottomRight), At(page, AtlasPages.SolidPoint)]);
+        AssertInked(patches);
+    }
 
-        static uint At(Texture page, Vector2 point) =>
-            page.Pixels[(int)(point.Y * page.Height) * page.Width + (int)(point.X * page.Width)];
+    [Fact]
+    public void A_picture_that_the_newest_page_cannot_take_fills_an_older_one_before_a_new_page_opens()
+    {
+        // Pages are 2048 pixels square; a picture takes one more pixel on each side, and shelves round up to 8.
+        (int Width, int Height, int Page)[] pictures =
+        [
+            (1500, 1000, 0),   // a shelf 1008 high leaves 1036 rows
+            (1500, 1500, 1),   // too high for the first page
+            (1500, 900, 0),    // too high for what the second page has left, not for the first
+            (400, 200, 1),     // a new shelf where there is room for it: 132 rows are left on the first
+            (540, 400, 0),     // no new shelf fits anywhere: beside the lowest taller picture with room
+        ];
+        var patches = pictures.Select((picture, index) => (Ink: (uint)index + 1, Patch: AtlasPages.Add(
+            Painted(picture.Width, picture.Height, (uint)index + 1)))).ToArray();
+
+        var pages = patches.Select(each => each.Patch.Page).Distinct().ToList();
+        Assert.Equal(pictures.Select(picture => picture.Page), patches.Select(each => pages.IndexOf(each.Patch.Page)));
+        AssertInked(patches);
+
+        static Texture Painted(int width, int height, uint ink)
+        {
+            var picture = new Texture(width, height);
+            Array.Fill(picture.Pixels, ink);
+            return picture;
+        }
     }
 
     [Fact]
@@ -53,5 +75,16 @@ public class SpriteTests : WorldTest
             new IconSheets("icons").Sprites.Where(icon => icon.ToTexture(24, 24).Pixels.All(pixel => pixel == 0));
 
         Assert.Equal(["blk"], blank.Select(sprite => sprite.Name));
+    }
+
+    /// <summary>Each patch shows its own ink at both corners, and its page keeps the solid white.</summary>
+    static void AssertInked(IEnumerable<(uint Ink, AtlasPatch Patch)> patches)
+    {
+        foreach (var (ink, (page, topLeft, bottomRight)) in patches)
+            Assert.Equal([ink, ink, Colour.White.Packed],
+                [At(page, topLeft), At(page, bottomRight), At(page, AtlasPages.SolidPoint)]);
+
+        static uint At(Texture page, Vector2 point) =>
+            page.Pixels[(int)(point.Y * page.Height) * page.Width + (int)(point.X * page.Width)];
     }
 }
