@@ -7,7 +7,7 @@ public sealed partial class MenuStageMap : MenuImmediatly<MenuStageMap>, IMenuMa
 {
     const int TargetOpen = 0, TargetCleared = 1;
 
-    public required Label _tMapName, _tReportText, _tMoveText, _tTurnCount;
+    public required Label _tMapName, _tReportText, _tMoveText, _tTurnCount, _tTurnWord;
     public required TabSelectValue _stateTab;
     public required UIStageMapDisplay _display;
     public required SceneObject _oBottomControl;
@@ -24,11 +24,13 @@ public sealed partial class MenuStageMap : MenuImmediatly<MenuStageMap>, IMenuMa
     public void UpdateUI()
     {
         ShowArea(Current.x);
-        _tTurnCount.Text = $"+{Math.Max(Data.area._pathToTarget.Count - 1, 0)}";
+        ShowTravelTurns();
         _tReportText.Text = Data.area.NameTarget();
         _tMoveText.Text = $"{Data.area.NameTarget()}\n{Localization.Get("stageMove")}";
         _stateTab.Select(IsTargetCleared ? TargetCleared : TargetOpen);
     }
+
+    public void OnLocalize() => ShowTravelTurns();
 
     /// <summary>The first click on a marker makes it the target, and the second acts on it.</summary>
     public void OnSelectSlot(BMapMarker slot)
@@ -77,6 +79,14 @@ public sealed partial class MenuStageMap : MenuImmediatly<MenuStageMap>, IMenuMa
     }
 
     protected override void OnDisable() => CamInMain.Instance?._isEnable = false;
+
+    /// <summary>"+1 turn of travel", "+2 turns of travel": the steps from the current point to the target.</summary>
+    void ShowTravelTurns()
+    {
+        int turns = Math.Max(Data.area._pathToTarget.Count - 1, 0);
+        _tTurnCount.Text = $"+{turns}";
+        _tTurnWord.Text = Localization.Get(turns == 1 ? "mapTurn" : "mapTurns");
+    }
 
     void ShowArea(int area)
     {

@@ -35,6 +35,18 @@ public sealed class StageMapTests : MainSceneTest
         Assert.Equal(1, machine.Get<int>("STAGE_INFO"));
     }
 
+    [Theory]
+    [InlineData("point1", "+1", "turn of travel")]
+    [InlineData("point3", "+2", "turns of travel")]
+    public void The_target_shows_the_turns_of_travel_to_it(string point, string count, string word)
+    {
+        Run._clearedPos.Add(new(0, 1));
+        Data.area.ClearDistanceCache();
+        var map = Open<MenuStageMap>("menuStageMap");
+        Click(map, point);
+        Assert.Equal((count, word), (map._tTurnCount.Text, map._tTurnWord.Text));
+    }
+
     [Fact]
     public void The_walk_to_a_battle_takes_a_turn_at_each_point_that_it_passes_and_ignores_the_back_key()
     {
