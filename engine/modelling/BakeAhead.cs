@@ -42,10 +42,7 @@ public sealed class BakeAhead : Component
         foreach (var value in NamedBelow(root, includeInactive))
         {
             if (value is Model model) model.BakeInBackground();
-            else if (value is Skin skin)
-            {
-                foreach (var limb in skin.Limbs) (limb as Model)?.BakeInBackground();
-            }
+            else if (value is Skin skin) skin.BakeInBackground();
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class Model : Mesh
     /// Makes its triangles on another thread. Whoever asks for them too early waits for the rest; if the other thread
     /// has not begun, the asker bakes them itself rather than wait in the queue.
     /// </summary>
-    public void BakeInBackground()
+    public override void BakeInBackground()
     {
         if (Version == 0) _baking ??= Task.Run(BakeInTurn);
     }

@@ -12,6 +12,7 @@ public static class FirstUse
 {
     static readonly List<(string What, double Ms)> Recent = [];
 
+    [ThreadStatic] static bool _isInBackground;
     [ThreadStatic] static int _depth;
     [ThreadStatic] static long _startedAt, _bytes;
 
@@ -32,7 +33,25 @@ public static class FirstUse
     public static Scope Begin(string? kind = null, object? what = null)
     {
         if (_depth++ == 0) _startedAt = GC.GetAllocatedBytesForCurrentThread();
-        return new Scope(kind is not null && IsRecording ? Stopwatch.GetTimestamp() : 0, kind, what);
+        bool notes = kind is not null && IsRecording && !_isInBackground;
+        return new Scope(notes ? Stopwatch.GetTimestamp() : 0, kind, what);
+    }
+
+    /// <summary>
+    /// Does work that no frame waits for, such as a bake on another thread: what it makes at first use is counted on
+    /// its thread but never noted, since it names the cause of no slow frame.
+    /// </summary>
+    public static void InBackground(Action work)
+    {
+        _isInBackground = true;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            _isInBackground = false;
+        }
     }
 
     /// <summary>Hands over what was noted since the last call, and forgets it.</summary>

@@ -11,10 +11,14 @@ public readonly record struct MeshChunk(int FirstIndex, int IndexCount, Bounds B
 [Folder("models")]
 public class Mesh : Asset, IReadable<Mesh>
 {
+    // Taken by whoever builds the triangles, so that a build on another thread and a first read here wait for each
+    // other; the version is raised last, so that a read that finds it raised finds the arrays too.
+    readonly Lock _building = new();
     Vertex[] _vertices = [];
     int[] _indices = [];
     MeshChunk[] _chunks = [];
     Bounds _bounds;
+    int _version;
     Vector3[]? _smoothNormals;
 
     public ReadOnlySpan<Vertex> Vertices => Built()._vertices;
@@ -27,7 +31,7 @@ public class Mesh : Asset, IReadable<Mesh>
     public Bounds Bounds => Built()._bounds;
 
     /// <summary>Rises whenever the triangles change, so the renderer knows to upload them again.</summary>
-    public int Version { get; private set; }
+    public int Version => Volatile.Read(ref _version);
 
     /// <summary>
     /// One for each vertex, shared by all that meet at a point: a hull pushed along them has no cracks.
@@ -48,14 +52,14 @@ public class Mesh : Asset, IReadable<Mesh>
     /// <summary>Makes its triangles now, at a time when a hitch does not show.</summary>
     public void Prebake() => Built();
 
-    /// <summary>Takes the arrays as they are; call it again after changing them.</summary>
-    public void Set(Vertex[] vertices, int[] indices)
+    /// <summary>Makes its triangles on another thread. Whoever asks for them meanwhile waits for the rest.</summary>
+    public virtual void BakeInBackground()
     {
-        (_vertices, _indices, _smoothNormals) = (vertices, indices, null);
-        _bounds = BoundsOf(vertices);
-        _chunks = [new MeshChunk(0, indices.Length, _bounds)];
-        Version++;
+        if (Version == 0) Task.Run(() => FirstUse.InBackground(Prebake));
     }
+
+    /// <summary>Takes the arrays as they are; call it again after changing them.</summary>
+    public void Set(Vertex[] vertices, int[] indices) => Set(vertices, indices, chunks: null);
 
     /// <summary>Each piece becomes a chunk.</summary>
     protected void SetChunks(IEnumerable<(Mesh Mesh, Matrix4x4 Pose)> pieces)
@@ -69,8 +73,16 @@ public class Mesh : Asset, IReadable<Mesh>
             piece.AppendTo(vertices, indices, pose);
         }
 
-        Set([.. vertices], [.. indices]);
-        _chunks = [.. chunks];
+        Set([.. vertices], [.. indices], [.. chunks]);
+    }
+
+    /// <param name="chunks">Null for one chunk of the whole.</param>
+    void Set(Vertex[] vertices, int[] indices, MeshChunk[]? chunks)
+    {
+        (_vertices, _indices, _smoothNormals) = (vertices, indices, null);
+        _bounds = BoundsOf(vertices);
+        _chunks = chunks ?? [new MeshChunk(0, indices.Length, _bounds)];
+        Volatile.Write(ref _version, _version + 1);
     }
 
     /// <summary>Called when the triangles are first read, so a run without a window never pays for them.</summary>
@@ -82,7 +94,13 @@ public class Mesh : Asset, IReadable<Mesh>
     {
         if (Version == 0)
         {
-            using (FirstUse.Begin("Mesh", this)) Build();
+            using (FirstUse.Begin("Mesh", this))
+            {
+                lock (_building)
+                {
+                    if (Version == 0) Build();
+                }
+            }
         }
         return this;
     }

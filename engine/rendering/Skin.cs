@@ -27,6 +27,13 @@ public sealed class Skin : Asset, IReadable<Skin>
     /// <inheritdoc cref="Mesh.Prebake"/>
     public void Prebake() => Joined.Prebake();
 
+    /// <summary>Bakes the limbs on other threads, and joins them on one more as they come.</summary>
+    public void BakeInBackground()
+    {
+        foreach (var limb in Limbs) limb.BakeInBackground();
+        Joined.BakeInBackground();
+    }
+
     sealed class JoinedLimbs(Mesh[] limbs) : Mesh
     {
         protected override void Build() => SetChunks(limbs.Select(limb => (limb, Matrix4x4.Identity)));

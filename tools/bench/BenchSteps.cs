@@ -6,6 +6,8 @@ namespace Tools;
 /// <summary>The steps by which the bench's scripts take their figures. They need --window.</summary>
 static class BenchSteps
 {
+    const float CoverLiftsSeconds = 2;
+
     [Step("measure fight", "Fights for some seconds, and reports what the frames cost.")]
     static void MeasureFight(Journey journey, float seconds)
     {
@@ -49,6 +51,9 @@ static class BenchSteps
         Platform.WantsVerticalSync = false;
         var meter = journey.Run.Meter = new FrameMeter();
         Steps.Take(journey, step);
+        // A step may end while the cover still fades out, and the player sees it until it has gone.
+        if (!journey.Run.StepUntil(() => !FrameMeter.IsCovered, CoverLiftsSeconds))
+            throw new ToolException("the cover stayed up");
         journey.Run.Meter = null;
         FrameMeter.Stop();
         journey.Verdict.Report("stageLoadMs", (int)meter.CoveredMs);

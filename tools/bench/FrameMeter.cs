@@ -33,6 +33,9 @@ public sealed class FrameMeter
         FirstUse.Take();
     }
 
+    /// <summary>Whether the loading cover is up, or still fading in or out.</summary>
+    public static bool IsCovered => MenuCoverSceneLoad.Instance.IfAlive()?.Owner.IsActive == true;
+
     /// <summary>The time spent in frames that the loading cover hid.</summary>
     public double CoveredMs { get; private set; }
 
@@ -52,7 +55,7 @@ public sealed class FrameMeter
         _firstUseBytes += FirstUse.Bytes - firstUse;
         _frames.Add((simMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, draws));
         var made = FirstUse.Take();
-        if (MenuCoverSceneLoad.Instance.IfAlive()?.Owner.IsActive == true)
+        if (IsCovered)
         {
             CoveredMs += _frames[^1].FrameMs;
             CoveredFrames++;

@@ -14,8 +14,32 @@ public sealed partial class GameControl
 
     static int StandPointIndex => Battle._posOnWave[Battle._currentWaveIndex.Value];
 
+    /// <summary>The kinds of enemy that the target point sends.</summary>
+    public static string[] StageEnemyKinds => [.. Data.area.GetTargetPoint().GetEnemyTrackTypes()
+        .Select(node => EnemyTrackNode.dict[node]._enemyId).Distinct()];
+
     /// <summary>Before the battle's scene is loaded.</summary>
-    public static void StagePrepare() => Battle.StagePrepare();
+    public static void StagePrepare()
+    {
+        Battle.StagePrepare();
+        ReadAhead(
+            Data.area.GetTargetBackground(),
+            [Battle._willEquipGun is { } gun ? Data.gun.Model(gun._id) : null],
+            StageEnemyKinds.Select(Data.enemy.Model));
+    }
+
+    /// <summary>
+    /// Starts baking, on other threads while the cover falls, what the stage shows: its place, whose light takes
+    /// longest, the guns in hand, and the enemies with what they leave and fire.
+    /// </summary>
+    public static void ReadAhead(
+        Background? place, IEnumerable<SceneObject?> gunsInHand, IEnumerable<SceneObject?> enemies)
+    {
+        place?.ReadAhead();
+        foreach (var gun in gunsInHand.OfType<SceneObject>()) BakeAhead.Below(gun, includeInactive: true);
+        foreach (var enemy in enemies.OfType<SceneObject>())
+            BakeAhead.Below(enemy, includeInactive: true, spawns: EnemyRoot.SpawnsToBake);
+    }
 
     public static void AttachTargetStageBg(Action? callback) =>
         AttachTargetStageBg(Data.area.GetTargetBackground(), callback);

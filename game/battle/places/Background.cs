@@ -45,6 +45,9 @@ public sealed class Background : ModelList<Background>
         onAttached?.Invoke();
     }
 
+    /// <summary>Starts baking the place's scenery, which takes longer than anything else that a stage loads.</summary>
+    public void ReadAhead() => Scenes.ReadAhead(_sceneName);
+
     public override void Assign()
     {
         base.Assign();

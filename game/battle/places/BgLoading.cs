@@ -16,16 +16,13 @@ public sealed class BgLoading : InitSceneFromFsm
     }
 
     /// <summary>
-    /// So that no kind causes a hitch when it first appears: their bodies, and what they leave and fire, bake together
-    /// on other threads, and then their outlines one kind a frame.
+    /// So that no kind causes a hitch when it first appears: their bodies, and what they leave and fire, have been
+    /// baking since the cover began to fall, and their outlines follow here one kind a frame.
     /// </summary>
     static IEnumerator<Wait> PrebakeEnemies()
     {
-        string[] kinds = [.. Data.area.GetTargetPoint().GetEnemyTrackTypes()
-            .Select(node => EnemyTrackNode.dict[node]._enemyId).Distinct()];
+        string[] kinds = GameControl.StageEnemyKinds;
         SceneObject[] templates = [.. kinds.Select(Data.enemy.Model).OfType<SceneObject>()];
-        foreach (var template in templates)
-            BakeAhead.Below(template, includeInactive: true, spawns: EnemyRoot.SpawnsToBake);
         if (Viewport.IsShown) Scenes.Find<UIHittedEnemy>()?.PaintAhead(kinds);
         foreach (var template in templates)
         {

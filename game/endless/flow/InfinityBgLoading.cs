@@ -1,6 +1,6 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>Readies the endless battle's scene behind the cover: its music, its place and the dead.</summary>
+/// <summary>Readies the endless battle's scene behind the cover: its music, its place and its barrier.</summary>
 public sealed class InfinityBgLoading : InitSceneFromFsm
 {
     /// <summary>The stages take these in turn.</summary>
@@ -14,16 +14,12 @@ public sealed class InfinityBgLoading : InitSceneFromFsm
         InfinityGameControl.AttachTargetStageBg(callback);
     }
 
-    /// <summary>So that no outfit and no dent in a barrier causes a hitch when it is first seen.</summary>
+    /// <summary>
+    /// So that no dent in a barrier causes a hitch when it is first seen. The dead and their outfits have been baking
+    /// since the cover began to fall.
+    /// </summary>
     static void Prebake()
     {
-        foreach (var enemy in PrefInfinity.Instance._enemies)
-        {
-            if (enemy.Model is { } template)
-                BakeAhead.Below(template, includeInactive: true, spawns: EnemyRoot.SpawnsToBake);
-        }
-        var outfits = PrefInfinity.Instance._enemies.SelectMany(enemy => enemy.Model?.Get<Wardrobe>()?._outfits ?? []);
-        foreach (var outfit in outfits) outfit.Prebake();
-        foreach (var stage in Scenes.FindAll<BarrierWear>().SelectMany(wear => wear._stages)) stage.Prebake();
+        foreach (var stage in Scenes.FindAll<BarrierWear>().SelectMany(wear => wear._stages)) stage.BakeInBackground();
     }
 }

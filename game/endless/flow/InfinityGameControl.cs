@@ -52,7 +52,18 @@ public sealed partial class InfinityGameControl : ModelOnScene<InfinityGameContr
         // The last stage's scene runs on while the cover falls, and its dead would strike the new hit points.
         MarkerInfinityBarrier.Instance.IfAlive()?.Owner.SetActive(false);
         Battle.InfinityPrepare();
+        GameControl.ReadAhead(
+            GetCurrentBackground(Progress._currentStageNum.Value, out _),
+            GunsInHand(),
+            PrefInfinity.Instance._enemies.Select(enemy => enemy.Model));
     }
+
+    static IEnumerable<SceneObject?> GunsInHand() =>
+    [
+        Progress._playerStats._willEquipGun is { } gun ? Data.gun.Model(gun._id) : null,
+        .. Progress._botStats.Select(bot =>
+            bot is { _isActive: true, _willEquipGun: { } held } ? Data.gun.ModelBot(held._id) : null),
+    ];
 
     public static void AttachTargetStageBg(Action? callback) => AttachTargetStageBg(
         GetCurrentBackground(Progress._currentStageNum.Value, out _)

@@ -21,12 +21,16 @@ public sealed class FirstUseTests
     }
 
     [Fact]
-    public void A_named_first_use_is_noted_only_while_a_tool_records()
+    public async Task A_named_first_use_is_noted_only_while_a_tool_records_and_not_in_the_background()
     {
         using (FirstUse.Begin("Probe", "before")) { }
         FirstUse.IsRecording = true;
         using (FirstUse.Begin("Probe", "during")) _kept = new byte[Size];
         using (FirstUse.Begin()) _kept = new byte[Size];
+        await Task.Run(() => FirstUse.InBackground(() =>
+        {
+            using (FirstUse.Begin("Probe", "in the background")) _kept = new byte[Size];
+        }));
         var noted = FirstUse.Take();
         FirstUse.IsRecording = false;
         using (FirstUse.Begin("Probe", "after")) { }

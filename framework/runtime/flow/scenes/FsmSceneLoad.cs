@@ -75,6 +75,7 @@ public sealed class FsmSceneLoad : MachineAction
         PauseGame.ForceResume();
         (step, asyncLoad, isEndOFSceneInit) = (Step.Start, null, false);
         MenuManager.blockBackEvent = true;
+        Scenes.ReadAhead(sceneName);
         MenuCoverSceneLoad.OpenCover(LoadStart);
     }
 
