@@ -76,18 +76,25 @@ public sealed class DrawListTests : CanvasTest
             """);
         MoveTo(50, 0);
         // Steady means once the screen has settled: what its first frames do only once does not count.
-        for (int settling = 0; settling < 6; settling++) RunFrames();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        for (int settling = 0; settling < 60; settling++) RunFrame();
 
-        void RunFrames()
+        // Each frame is counted alone and named with what it made at first use, so that a rare one can be traced.
+        FirstUse.IsRecording = true;
+        FirstUse.Take();
+        List<string> allocating = [];
+        for (int frame = 0; frame < 10; frame++)
         {
-            for (int i = 0; i < 10; i++)
-            {
-                Step();
-                _list.Build();
-            }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            RunFrame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes != 0) allocating.Add($"{bytes} bytes, made at first use: [{string.Join(", ", FirstUse.Take())}]");
+        }
+        Assert.Empty(allocating);
+
+        void RunFrame()
+        {
+            Step();
+            _list.Build();
         }
     }
 
