@@ -16,15 +16,28 @@ public static class AtlasPages
     public static readonly Vector2 SolidPoint = new(SolidSide / 2f / Side);
 
     static readonly Dictionary<int, (int X, int Y)> OpenShelves = [];
+    static readonly List<Texture> Made = [];
     static int _nextShelfY;
 
-    /// <summary>The page being filled. Full ones live on in their patches.</summary>
+    /// <summary>The page being filled, the last of <see cref="All"/>.</summary>
     public static Texture Current { get; private set; } = NewPage();
+
+    /// <summary>Every page so far, in the order they were begun.</summary>
+    public static IReadOnlyList<Texture> All => Made;
 
     /// <summary>Rounds a size up to one of a few, so that a growing picture is not painted every frame.</summary>
     public static int RoundSize(float pixels) => pixels <= ExactSizesUpTo
         ? Math.Max(1, (int)MathF.Round(pixels))
         : (int)MathF.Round(float.Exp2(MathF.Ceiling(MathF.Log2(pixels) * SizesPerDoubling - 0.1f) / SizesPerDoubling));
+
+    /// <summary>
+    /// Starts a page ahead of need when the current one is over half full, so that a fight, which paints what it
+    /// shows first, does not make one. A page is kept at least half filled, and one that is not grows no other.
+    /// </summary>
+    public static void KeepRoom()
+    {
+        if (Side - _nextShelfY < Side / 2) Current = NewPage();
+    }
 
     /// <summary>Copies a picture in, its edge repeated all round so that filtering reads no neighbour.</summary>
     public static AtlasPatch Add(Texture picture)
@@ -60,8 +73,12 @@ public static class AtlasPages
     {
         var page = new Texture(Side, Side);
         for (int row = 0; row < SolidSide; row++) page.Pixels.AsSpan(row * Side, SolidSide).Fill(Colour.White.Packed);
+        // Only patches are ever drawn from, so the card is sent the rows that hold them and not a page of blanks.
+        page.TryTakeChanges(out _, out _);
+        page.MarkChanged(0, SolidSide);
         OpenShelves.Clear();
         _nextShelfY = SolidSide;
+        Made.Add(page);
         return page;
     }
 }

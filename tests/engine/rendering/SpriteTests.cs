@@ -45,6 +45,38 @@ public class SpriteTests : WorldTest
     }
 
     [Fact]
+    public void A_new_page_sends_the_card_only_the_rows_that_hold_pictures()
+    {
+        var page = SpillOntoNewPage(height: 300);
+
+        Assert.True(page.TryTakeChanges(out int firstRow, out int rowCount));
+        // The solid corner's four rows, then the picture with its edge repeated above and below.
+        Assert.Equal((0, 4 + 1 + 300 + 1), (firstRow, rowCount));
+    }
+
+    [Theory]
+    [InlineData(900, false)]
+    [InlineData(1100, true)]   // with the corner and the edges, 1108 of the 2048 rows are taken
+    public void A_page_is_begun_ahead_once_the_current_one_is_half_full(int height, bool begins)
+    {
+        var page = SpillOntoNewPage(height);
+
+        AtlasPages.KeepRoom();
+
+        Assert.Equal(begins, AtlasPages.Current != page);
+    }
+
+    /// <summary>Pages outlive a test, so each begins one of its own, with one picture on it.</summary>
+    static Texture SpillOntoNewPage(int height)
+    {
+        var before = AtlasPages.Current;
+        AtlasPatch patch;
+        do patch = AtlasPages.Add(new Texture(2000, height));
+        while (patch.Page == before);
+        return patch.Page;
+    }
+
+    [Fact]
     public void Every_icon_of_the_game_paints_something()
     {
         UseGameContent();
