@@ -10,6 +10,7 @@ public sealed class BgLoading : InitSceneFromFsm
 
     public override void InitScene(Action callback)
     {
+        AtlasPages.KeepRoom();
         Run(PrebakeEnemies());
         Audio.PlayBgm(_bgms[GameData.Instance._selectedStage.x], GameControl.MusicFadeSeconds);
         GameControl.AttachTargetStageBg(callback);
@@ -21,16 +22,23 @@ public sealed class BgLoading : InitSceneFromFsm
     /// </summary>
     static IEnumerator<Wait> PrebakeEnemies()
     {
-        string[] kinds = [.. Data.area.GetTargetPoint().GetEnemyTrackTypes()
+        string[] sent = [.. Data.area.GetTargetPoint().GetEnemyTrackTypes()
             .Select(node => EnemyTrackNode.dict[node]._enemyId).Distinct()];
+        string[] kinds = [.. sent.Union(sent.SelectMany(SpawnedKinds))];
         SceneObject[] templates = [.. kinds.Select(Data.enemy.Model).OfType<SceneObject>()];
         foreach (var template in templates)
             BakeAhead.Below(template, includeInactive: true, spawns: EnemyRoot.SpawnsToBake);
-        if (Viewport.IsShown) Scenes.Find<UIHittedEnemy>()?.PaintAhead(kinds);
+        UIHittedEnemy.PaintAheadWhenOpen(kinds);
         foreach (var template in templates)
         {
             yield return Wait.Frame;
             template.Get<EnemyRoot>()?.PrebakeOutline();
         }
     }
+
+    /// <summary>The kinds that an enemy sends into the fight itself, such as the mites of a drop pod.</summary>
+    static IEnumerable<string> SpawnedKinds(string enemyId) =>
+        from spawner in Data.enemy.Model(enemyId)?.GetAllBelow<EAP_Spawner>(includeInactive: true) ?? []
+        from node in spawner._trackNodes
+        select EnemyTrackNode.dict[node]._enemyId;
 }

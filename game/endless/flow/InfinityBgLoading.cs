@@ -10,11 +10,12 @@ public sealed class InfinityBgLoading : InitSceneFromFsm
     {
         int stage = InfinityGameData.Instance._currentStageNum.Value;
         Audio.PlayBgm(_bgms[stage % _bgms.Length], GameControl.MusicFadeSeconds);
+        AtlasPages.KeepRoom();
         Prebake();
         InfinityGameControl.AttachTargetStageBg(callback);
     }
 
-    /// <summary>So that no outfit and no dent in a barrier causes a hitch when it is first seen.</summary>
+    /// <summary>So that no outfit, dent in a barrier or icon of the dead is a hitch when it is first seen.</summary>
     static void Prebake()
     {
         foreach (var enemy in PrefInfinity.Instance._enemies)
@@ -25,5 +26,6 @@ public sealed class InfinityBgLoading : InitSceneFromFsm
         var outfits = PrefInfinity.Instance._enemies.SelectMany(enemy => enemy.Model?.Get<Wardrobe>()?._outfits ?? []);
         foreach (var outfit in outfits) outfit.Prebake();
         foreach (var stage in Scenes.FindAll<BarrierWear>().SelectMany(wear => wear._stages)) stage.Prebake();
+        UIHittedEnemy.PaintAheadWhenOpen(PrefInfinity.Instance._enemies.Select(enemy => enemy.id));
     }
 }
