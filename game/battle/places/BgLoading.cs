@@ -27,7 +27,10 @@ public sealed class BgLoading : InitSceneFromFsm
         string[] kinds = [.. sent.Union(sent.SelectMany(SpawnedKinds))];
         SceneObject[] templates = [.. kinds.Select(Data.enemy.Model).OfType<SceneObject>()];
         foreach (var template in templates)
+        {
             BakeAhead.Below(template, includeInactive: true, spawns: EnemyRoot.SpawnsToBake);
+            template.Get<EnemyRoot>()?.PrebakeShots();
+        }
         UIHittedEnemy.PaintAheadWhenOpen(kinds);
         foreach (var template in templates)
         {
