@@ -10,10 +10,13 @@ public sealed class BgLoading : InitSceneFromFsm
 
     public override void InitScene(Action callback)
     {
-        AtlasPages.KeepRoom();
         Run(PrebakeEnemies());
         Audio.PlayBgm(_bgms[GameData.Instance._selectedStage.x], GameControl.MusicFadeSeconds);
-        GameControl.AttachTargetStageBg(callback);
+        GameControl.AttachTargetStageBg(() =>
+        {
+            AtlasPages.KeepRoom();
+            callback();
+        });
     }
 
     /// <summary>

@@ -10,9 +10,12 @@ public sealed class InfinityBgLoading : InitSceneFromFsm
     {
         int stage = InfinityGameData.Instance._currentStageNum.Value;
         Audio.PlayBgm(_bgms[stage % _bgms.Length], GameControl.MusicFadeSeconds);
-        AtlasPages.KeepRoom();
         Prebake();
-        InfinityGameControl.AttachTargetStageBg(callback);
+        InfinityGameControl.AttachTargetStageBg(() =>
+        {
+            AtlasPages.KeepRoom();
+            callback();
+        });
     }
 
     /// <summary>So that no outfit, dent in a barrier or icon of the dead is a hitch when it is first seen.</summary>
