@@ -26,6 +26,7 @@ sealed unsafe class GlGraphics : IGraphics
     ShaderProgram? _program;
     Matrix4x4 _viewProjection;
     Vector2 _size;
+    int _pagesSent;
 
     public GlGraphics(GL gl)
     {
@@ -54,6 +55,18 @@ sealed unsafe class GlGraphics : IGraphics
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _meshes.EndFrame();
         _textures.EndFrame();
+        SendAtlasPages();
+    }
+
+    /// <summary>
+    /// Sends the card what the atlas has gained since the last frame, also what is not drawn yet: a loading cover
+    /// hides the cost of what is painted ahead behind it, a fight would not.
+    /// </summary>
+    void SendAtlasPages()
+    {
+        var pages = AtlasPages.All;
+        for (int page = Math.Max(0, _pagesSent - 1); page < pages.Count; page++) _textures.Get(pages[page]).Bind();
+        _pagesSent = pages.Count;
     }
 
     public void Clear(Colour? colour)

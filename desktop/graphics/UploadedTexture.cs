@@ -3,7 +3,10 @@ using Texture = Engine.Rendering.Texture;
 
 namespace Desktop.Graphics;
 
-/// <summary>A texture's copy on the card, kept up to date with it.</summary>
+/// <summary>
+/// A texture's copy on the card, kept up to date with it. The copy starts blank and is sent the rows that the texture
+/// holds as changed, which for a new texture are all of them.
+/// </summary>
 sealed class UploadedTexture : IDisposable
 {
     const TextureTarget Target = TextureTarget.Texture2D;
@@ -21,7 +24,6 @@ sealed class UploadedTexture : IDisposable
         gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, 0);
         gl.TexImage2D(Target, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        texture.MarkChanged(0, texture.Height);
     }
 
     public void Bind()
@@ -32,5 +34,10 @@ sealed class UploadedTexture : IDisposable
             PixelFormat.Rgba, PixelType.UnsignedByte, in _texture.Pixels[firstRow * _texture.Width]);
     }
 
-    public void Dispose() => _gl.DeleteTexture(_handle);
+    /// <summary>A later copy is sent every row.</summary>
+    public void Dispose()
+    {
+        _gl.DeleteTexture(_handle);
+        _texture.MarkChanged(0, _texture.Height);
+    }
 }

@@ -28,4 +28,6 @@ public sealed class Texture(int width, int height)
         (_changedFrom, _changedTo) = (Height, 0);
         return rowCount > 0;
     }
+
+    public override string ToString() => $"{Width}x{Height}";
 }

@@ -20,13 +20,30 @@ public static class AtlasPages
     public static readonly Vector2 SolidPoint = new(SolidSide / 2f / Side);
 
     static readonly List<Page> Pages = [];
+    static readonly List<Texture> Made = [];
 
-    static AtlasPages() => Statics.OnReset(Pages.Clear);
+    static AtlasPages() => Statics.OnReset(() =>
+    {
+        Pages.Clear();
+        Made.Clear();
+    });
+
+    /// <summary>Every page so far, in the order they were begun.</summary>
+    public static IReadOnlyList<Texture> All => Made;
 
     /// <summary>Rounds a size up to one of a few, so that a growing picture is not painted every frame.</summary>
     public static int RoundSize(float pixels) => pixels <= ExactSizesUpTo
         ? Math.Max(1, (int)MathF.Round(pixels))
         : (int)MathF.Round(float.Exp2(MathF.Ceiling(MathF.Log2(pixels) * SizesPerDoubling - 0.1f) / SizesPerDoubling));
+
+    /// <summary>
+    /// Begins a page ahead of need when every page is over half full, so that a fight, which paints what it shows
+    /// first, does not make one. Pages are kept at least half filled, and while one is not none is added.
+    /// </summary>
+    public static void KeepRoom()
+    {
+        if (Pages.Count > 0 && !Pages.Exists(page => page.HasRoomFor(Side / 2))) NewPage();
+    }
 
     /// <summary>Copies a picture in, its edge repeated all round so that filtering reads no neighbour.</summary>
     public static AtlasPatch Add(Texture picture)
@@ -82,7 +99,11 @@ public static class AtlasPages
         var page = new Page(new Texture(Side, Side));
         for (int row = 0; row < SolidSide; row++)
             page.Texture.Pixels.AsSpan(row * Side, SolidSide).Fill(Colour.White.Packed);
+        // Only patches are ever drawn from, so the card is sent the rows that hold them and not a page of blanks.
+        page.Texture.TryTakeChanges(out _, out _);
+        page.Texture.MarkChanged(0, SolidSide);
         Pages.Add(page);
+        Made.Add(page.Texture);
         return page;
     }
 

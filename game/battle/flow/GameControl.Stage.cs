@@ -14,9 +14,22 @@ public sealed partial class GameControl
 
     static int StandPointIndex => Battle._posOnWave[Battle._currentWaveIndex.Value];
 
-    /// <summary>The kinds of enemy that the target point sends.</summary>
-    public static string[] StageEnemyKinds => [.. Data.area.GetTargetPoint().GetEnemyTrackTypes()
-        .Select(node => EnemyTrackNode.dict[node]._enemyId).Distinct()];
+    /// <summary>The kinds of enemy that the target point sends, and those that they send into the fight.</summary>
+    public static string[] StageEnemyKinds
+    {
+        get
+        {
+            string[] sent = [.. Data.area.GetTargetPoint().GetEnemyTrackTypes()
+                .Select(node => EnemyTrackNode.dict[node]._enemyId).Distinct()];
+            return [.. sent.Union(sent.SelectMany(SpawnedKinds))];
+        }
+    }
+
+    /// <summary>The kinds that an enemy sends into the fight itself, such as the mites of a drop pod.</summary>
+    static IEnumerable<string> SpawnedKinds(string enemyId) =>
+        from spawner in Data.enemy.Model(enemyId)?.GetAllBelow<EAP_Spawner>(includeInactive: true) ?? []
+        from node in spawner._trackNodes
+        select EnemyTrackNode.dict[node]._enemyId;
 
     /// <summary>Before the battle's scene is loaded.</summary>
     public static void StagePrepare()
@@ -38,7 +51,10 @@ public sealed partial class GameControl
         place?.ReadAhead();
         foreach (var gun in gunsInHand.OfType<SceneObject>()) BakeAhead.Below(gun, includeInactive: true);
         foreach (var enemy in enemies.OfType<SceneObject>())
+        {
             BakeAhead.Below(enemy, includeInactive: true, spawns: EnemyRoot.SpawnsToBake);
+            enemy.Get<EnemyRoot>()?.PrebakeShots();
+        }
     }
 
     public static void AttachTargetStageBg(Action? callback) =>

@@ -12,7 +12,11 @@ public sealed class BgLoading : InitSceneFromFsm
     {
         Run(PrebakeEnemies());
         Audio.PlayBgm(_bgms[GameData.Instance._selectedStage.x], GameControl.MusicFadeSeconds);
-        GameControl.AttachTargetStageBg(callback);
+        GameControl.AttachTargetStageBg(() =>
+        {
+            AtlasPages.KeepRoom();
+            callback();
+        });
     }
 
     /// <summary>
@@ -23,7 +27,7 @@ public sealed class BgLoading : InitSceneFromFsm
     {
         string[] kinds = GameControl.StageEnemyKinds;
         SceneObject[] templates = [.. kinds.Select(Data.enemy.Model).OfType<SceneObject>()];
-        if (Viewport.IsShown) Scenes.Find<UIHittedEnemy>()?.PaintAhead(kinds);
+        UIHittedEnemy.PaintAheadWhenOpen(kinds);
         foreach (var template in templates)
         {
             yield return Wait.Frame;

@@ -9,6 +9,8 @@ public partial class Player
     /// <summary>Carries the gun's model, so placed that the gun's eye point lies on the camera.</summary>
     public required SceneObject _aGun;
     public required SceneObject _aGrenade;
+    /// <summary>What is thrown from <see cref="_aGrenade"/>. Named here, it is baked with the scene.</summary>
+    public required SceneObject _grenade;
     /// <summary>Slows the game while aiming under the time boost.</summary>
     public required TimeScaleBehaviour _timeScale;
 
@@ -85,7 +87,7 @@ public partial class Player
         stock.Value--;
         Battle._stat._grenadeCount++;
         TimeScaleBehaviour.InstanceScaleMoment(timeScale: 0.3f, fadeInTime: 0.02f, duration: 1, fadeOutTime: 0.2f);
-        Utility.Spawn("fx", "grenade", _aGrenade.Position, Rotations.Look(Owner.Forward + ThrowRise * Owner.Up));
+        Utility.Spawn("fx", _grenade, _aGrenade.Position, Rotations.Look(Owner.Forward + ThrowRise * Owner.Up));
     }
 
     void SetAiming(bool isAiming, IGun gun, Gun row)

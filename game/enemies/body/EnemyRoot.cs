@@ -88,6 +88,22 @@ public class EnemyRoot : EnemyPart
         _childs = [.. Owner.Children.SelectMany(child => child.GetAllBelow<EnemyPart>(includeInactive: true))];
 
     /// <summary>
+    /// Starts baking, on other threads, what the kind fires. Its attacks name their shots by the weapon's id, which the
+    /// baker does not follow.
+    /// </summary>
+    public void PrebakeShots()
+    {
+        foreach (var attack in Owner.GetAllBelow<ShootingAttack>(includeInactive: true))
+        {
+            var weapon = EnemyWeapon.dict[attack._weapon];
+            foreach (var shot in (ReadOnlySpan<SceneObject?>)[weapon.Normal, weapon.Power])
+            {
+                if (shot is not null) BakeAhead.Below(shot, includeInactive: true, spawns: SpawnsToBake - 1);
+            }
+        }
+    }
+
+    /// <summary>
     /// Called on the template before a stage, so that neither its first showing nor its outline costs a frame.
     /// </summary>
     public void PrebakeOutline()

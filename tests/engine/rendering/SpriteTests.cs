@@ -67,6 +67,28 @@ public class SpriteTests : WorldTest
     }
 
     [Fact]
+    public void A_new_page_sends_the_card_only_the_rows_that_hold_pictures()
+    {
+        var page = AtlasPages.Add(new Texture(2000, 300)).Page;
+
+        Assert.True(page.TryTakeChanges(out int firstRow, out int rowCount));
+        // The solid corner's four rows, then the picture with its edge repeated above and below.
+        Assert.Equal((0, 4 + 1 + 300 + 1), (firstRow, rowCount));
+    }
+
+    [Theory]
+    [InlineData(900, 1)]
+    [InlineData(1100, 2)]   // with the corner and the edges, 1108 of the 2048 rows are taken
+    public void A_page_is_begun_ahead_once_every_page_is_half_full(int height, int pages)
+    {
+        AtlasPages.Add(new Texture(2000, height));
+
+        AtlasPages.KeepRoom();
+
+        Assert.Equal(pages, AtlasPages.All.Count);
+    }
+
+    [Fact]
     public void Every_icon_of_the_game_paints_something()
     {
         UseGameContent();

@@ -27,10 +27,16 @@ public sealed class UIHittedEnemy : Component
     Image? _trail;
     float _trailFrom, _trailTo;
 
+    /// <summary>The kinds of the coming battle, whose icons the next panel to open paints.</summary>
+    static string[] _kindsToPaint = [];
+
+    static UIHittedEnemy() => Statics.OnReset(() => _kindsToPaint = []);
+
     protected override void OnEnable()
     {
         Hide();
         GameState.Instance?._onEnemyHit.Listener += OnEnemyHit;
+        PaintExpectedKinds();
     }
 
     protected override void OnDisable() => GameState.Instance?._onEnemyHit.Listener -= OnEnemyHit;
@@ -44,21 +50,42 @@ public sealed class UIHittedEnemy : Component
         if (age >= FadeTime) Hide();
     }
 
-    /// <summary>Paints the icons of these kinds, and of the armour that they wear, before the first hit shows one.</summary>
-    public void PaintAhead(IEnumerable<string> enemyIds)
+    /// <summary>
+    /// Paints the icons of these kinds, and of the armour that they wear, before the first hit shows one. The panel
+    /// opens with the battle's screens, after its loader has begun but while the cover is still up; it paints then, a
+    /// kind a frame.
+    /// </summary>
+    public static void PaintAheadWhenOpen(IEnumerable<string> enemyIds)
     {
-        var (shown, armourShown) = (_icon?.Sprite, _iArmor.Sprite);
+        if (!Viewport.IsShown) return;
+        _kindsToPaint = [.. enemyIds];
+        Scenes.Find<UIHittedEnemy>()?.PaintExpectedKinds();
+    }
+
+    void PaintExpectedKinds()
+    {
+        if (_kindsToPaint.Length == 0) return;
+        Run(PaintAhead(_kindsToPaint));
+        _kindsToPaint = [];
+    }
+
+    // A hit may show an enemy between two frames, so each kind's icon is put back in the frame that painted it.
+    IEnumerator<Wait> PaintAhead(string[] enemyIds)
+    {
         foreach (string id in enemyIds)
         {
+            var shown = _icon?.Sprite;
             _icon?.Sprite = Data.enemy.Icon(id);
             _icon?.PaintAhead();
+            _icon?.Sprite = shown;
+            yield return Wait.Frame;
         }
+        var armourShown = _iArmor.Sprite;
         foreach (string armour in Enum.GetNames<EnemyType>().Select(type => $"uEnemy-{type}").Where(Sprites.Exists))
         {
             _iArmor.Sprite = Sprites.Find(armour);
             _iArmor.PaintAhead();
         }
-        _icon?.Sprite = shown;
         _iArmor.Sprite = armourShown;
     }
 
