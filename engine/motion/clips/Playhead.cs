@@ -63,13 +63,17 @@ sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
     {
         if (Clip is null) return;
         Array.Clear(_effect);
+        ClipMix mix = Clip.MixFor(parameters);
+        float fading = _fadeLeft > 0 ? _fadeLeft / _fadeLength : 0;
+
+        // A state without keys, such as a calm additive layer, adds nothing once its fade is over.
+        if (fading == 0 && mix.First.Tracks.Length == 0 && mix.Second.Tracks.Length == 0) return;
+
         ReadOnlySpan<Vector4> basis = layer.additive ? rig.Neutral : pose;
         float share = Clip.loop ? _progress % 1 : _progress;
-        ClipMix mix = Clip.MixFor(parameters);
         mix.First.Accumulate(share, 1 - mix.Share, basis, _effect);
         mix.Second.Accumulate(share, mix.Share, basis, _effect);
 
-        float fading = _fadeLeft > 0 ? _fadeLeft / _fadeLength : 0;
         for (int i = 0; i < pose.Length; i++)
         {
             if (fading > 0) _effect[i] = Vector4.Lerp(_effect[i], _fadingEffect[i], fading);

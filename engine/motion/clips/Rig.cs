@@ -42,6 +42,7 @@ sealed class Rig
 
         // Numbers that no clip moves are left to code.
         readonly Vector4 _moved = of.Channel.IsIndivisible ? Vector4.AllBitsSet : Vector4.GreaterThan(of.Axes, default);
+        readonly bool _movesAll = of.Channel.IsIndivisible || of.Axes == Vector4.One;
 
         Vector4 _rest;
         Vector4? _written;
@@ -67,7 +68,8 @@ sealed class Rig
             if (_taken == value) return;
             _taken = value;
             Vector4 combined = _channel.Combine(_rest, value);
-            _channel.Write(target, Vector4.ConditionalSelect(_moved, combined, _channel.Read(target)));
+            if (!_movesAll) combined = Vector4.ConditionalSelect(_moved, combined, _channel.Read(target));
+            _channel.Write(target, combined);
             _written = _channel.Read(target);
         }
     }

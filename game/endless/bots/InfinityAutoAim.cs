@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ZirkPackage.Brasswick;
 
 /// <summary>Turns a bot toward the nearest enemy within its reach, and sweeps the field while there is none.</summary>
@@ -16,6 +18,7 @@ public sealed class InfinityAutoAim : UpdatableBehaviour
 
     readonly LayerMask _mask = Layer.Named("Enemy");
     float _recentTargetCheckTime, _searchDistSqr;
+    readonly List<(float Squared, int Age)> _inReach = [];
 
     public InfinityEnemyRoot? _currentTarget { get; private set; }
 
@@ -38,15 +41,21 @@ public sealed class InfinityAutoAim : UpdatableBehaviour
     /// <summary>Of two as near as each other, the older.</summary>
     public InfinityEnemyRoot? SearchNearstTarget()
     {
-        InfinityEnemyRoot? nearest = null;
-        float least = float.PositiveInfinity;
-        foreach (var enemy in InfinityEnemyRoot._enemyList)
+        // Tried nearest first, so that a ray is cast only until one of them can be hit.
+        List<InfinityEnemyRoot> enemies = InfinityEnemyRoot._enemyList;
+        Vector3 from = _firePoint.Position;
+        _inReach.Clear();
+        for (int age = 0; age < enemies.Count; age++)
         {
-            float squared = Vector3.DistanceSquared(_firePoint.Position, enemy._hittableCheckPoint.Position);
-            if (squared <= _searchDistSqr && squared < least && IsHittableTarget(enemy))
-                (nearest, least) = (enemy, squared);
+            float squared = Vector3.DistanceSquared(from, enemies[age]._hittableCheckPoint.Position);
+            if (squared <= _searchDistSqr && float.IsFinite(squared)) _inReach.Add((squared, age));
         }
-        return nearest;
+        CollectionsMarshal.AsSpan(_inReach).Sort();
+        foreach ((_, int age) in _inReach)
+        {
+            if (IsHittableTarget(enemies[age])) return enemies[age];
+        }
+        return null;
     }
 
     /// <summary>A shot at it would hit some enemy, not necessarily this one.</summary>

@@ -94,6 +94,11 @@ public sealed class AnimatorTests : WorldTest
         Assert.Equal(4.5f, puppet.Height, 0.001f);
         puppet.Animator.Play("held", layer: 1);
         Assert.Equal(0.5f, puppet.Height, 0.001f);
+
+        // A state without keys still fades out what its layer added.
+        puppet.Animator.CrossFade("none", 1, layer: 2);
+        StepSeconds(0.5f);
+        Assert.Equal(0.25f, puppet.Height, 0.001f);
     }
 
     [Fact]
