@@ -65,9 +65,24 @@ public static partial class Audio
     {
         if (string.IsNullOrEmpty(name)) return AudioData.Null;
         if (_preparedDict.TryGetValue(name, out AudioData data)) return data;
-        return Library.TryLoad<SoundClip>($"{SoundClip.Folder}/{name}") is { } clip
-            ? _preparedDict[name] = AudioData.Of(clip) with { groupName = name }
-            : AudioData.Null;
+        using (FirstUse.Begin("Sound", name))
+        {
+            return Library.TryLoad<SoundClip>($"{SoundClip.Folder}/{name}") is { } clip
+                ? _preparedDict[name] = AudioData.Of(clip) with { groupName = name }
+                : AudioData.Null;
+        }
+    }
+
+    /// <summary>
+    /// Loads every effect, as a connected device does, so that none is first read in a fight. They are few and small,
+    /// and stay loaded.
+    /// </summary>
+    public static void PrepareEffects()
+    {
+        foreach (Entry entry in Library.Entries(SoundClip.Folder))
+        {
+            if (entry.Type.IsAssignableTo(typeof(SoundEffect))) GetAudioData(entry.Name);
+        }
     }
 
     /// <summary>A volume of 0 means the entry's own; its pitch is not applied. Null when nothing is played.</summary>

@@ -43,12 +43,14 @@ public sealed partial class GameControl
 
     /// <summary>
     /// Starts baking, on other threads while the cover falls, what the stage shows: its place, whose light takes
-    /// longest, the guns in hand, and the enemies with what they leave and fire.
+    /// longest, the guns in hand, and the enemies with what they leave and fire. Meanwhile the sounds are loaded,
+    /// so that none is first read in the fight.
     /// </summary>
     public static void ReadAhead(
         Background? place, IEnumerable<SceneObject?> gunsInHand, IEnumerable<SceneObject?> enemies)
     {
         place?.ReadAhead();
+        Audio.PrepareEffects();
         foreach (var gun in gunsInHand.OfType<SceneObject>()) BakeAhead.Below(gun, includeInactive: true);
         foreach (var enemy in enemies.OfType<SceneObject>())
         {

@@ -28,6 +28,21 @@ public sealed class AudioTests : WorldTest
     }
 
     [Fact]
+    public void An_effect_is_read_when_first_played_unless_the_effects_were_prepared()
+    {
+        Audio.Init();
+        long before = FirstUse.Bytes;
+        Assert.NotNull(Audio.PlayOneShot("click"));
+        Assert.True(FirstUse.Bytes > before);
+
+        Audio.PrepareEffects();
+        before = FirstUse.Bytes;
+        Assert.NotNull(Audio.PlayOneShot("shotShotgun"));
+        Assert.NotNull(Audio.PlayOneShot("zombieDeath"));
+        Assert.Equal(before, FirstUse.Bytes);
+    }
+
+    [Fact]
     public void A_placed_sound_returns_to_its_pool_when_it_ends()
     {
         Audio.Init();
