@@ -28,6 +28,23 @@ public sealed class Pool
         return copy;
     }
 
+    /// <summary>
+    /// Makes idle copies until the template has at least so many, so that a busy moment later spawns without making any.
+    /// </summary>
+    public void Fill(SceneObject template, int count)
+    {
+        if (!_idleByTemplate.TryGetValue(template, out Queue<SceneObject>? idle))
+            _idleByTemplate[template] = idle = new(count);
+
+        int outside = _homeOfSpawned.Values.Count(home => home == idle);
+        for (int made = idle.Count + outside; made < count; made++)
+        {
+            SceneObject copy = IdleCopy(template);
+            copy.SetParent(Root);
+            idle.Enqueue(copy);
+        }
+    }
+
     public bool HasSpawned(SceneObject copy) => _homeOfSpawned.ContainsKey(copy);
 
     /// <summary>Deactivates the copy at once. False for one that is not out of this pool.</summary>

@@ -11,6 +11,8 @@ public static partial class Audio
     public const string EffectParameter = "volumeEff";
 
     const string _poolName = "audio";
+    /// <summary>A little over the most that the heaviest fights were heard to play at once.</summary>
+    const int PlacedSourcesAhead = 40;
     const string BgmSettingKey = "volumeBGM";
     const string EffectSettingKey = "volumeEffect";
 
@@ -56,7 +58,12 @@ public static partial class Audio
         Scenes.Entered += _ => CreateAudioPool();
     }
 
-    public static void CreateAudioPool() => Pools.Named(_poolName);
+    /// <summary>Made with as many placed sources as a heavy fight has sounding at once.</summary>
+    public static void CreateAudioPool()
+    {
+        Pool pool = Pools.Named(_poolName);
+        if (_audioSetting?.spawningAudioSource.Owner is { } placed) pool.Fill(placed, PlacedSourcesAhead);
+    }
 
     /// <summary>
     /// A clip that no provider lists is a repeat group of its own, so that it never piles up within a frame.

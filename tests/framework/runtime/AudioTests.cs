@@ -53,7 +53,22 @@ public sealed class AudioTests : WorldTest
         StepSeconds(0.2f);
 
         Assert.False(source.Owner.IsActive);
-        Assert.Same(source, Audio.PlayOneShotSpawning("hit", Vector3.Zero));
+        Pool pool = Pools.Find("audio")!;
+        Assert.False(pool.HasSpawned(source.Owner));
+        Assert.Same(pool.Root, source.Owner.Parent);
+    }
+
+    [Fact]
+    public void Placed_sounds_are_ready_made_so_a_burst_of_them_copies_nothing()
+    {
+        Audio.Init();
+        Audio.PrepareEffects();
+        long before = FirstUse.Bytes;
+        SoundClip hit = Audio.GetAudioData("hit").clip!;
+        SoundSource[] burst = [.. Enumerable.Range(0, 30).Select(i => Audio.PlayOneShotSpawning(hit, 1, new Vector3(i))!)];
+
+        Assert.Equal(30, burst.Distinct().Count());
+        Assert.Equal(before, FirstUse.Bytes);
     }
 
     [Fact]
