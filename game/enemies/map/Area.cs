@@ -20,6 +20,17 @@ public struct Area()
     public Ammo _itemDiscoverWeight;
     public BulletType _discoverItemType;
 
+    /// <summary>Whether each point is whole and each of its roads leads to a point of this area.</summary>
+    internal readonly bool IsPlayable
+    {
+        get
+        {
+            var points = _points;
+            return points?.All(point => point.IsPlayable) == true
+                && points.All(point => point._link.All(to => to >= 0 && to < points.Length));
+        }
+    }
+
     public readonly int GetWayCostWeight(int p1, int p2)
     {
         if (p1 == p2) return 0;

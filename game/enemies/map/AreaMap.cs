@@ -12,7 +12,7 @@ public struct AreaMap()
     /// <summary>Whether a map that was read from a save has that point, and all that a run needs of it.</summary>
     internal readonly bool IsPlayableFrom(ZirkVector2Int pos) =>
         _areas?.ElementAtOrDefault(pos.x)._points is { } points && pos.y >= 0 && pos.y < points.Length
-        && _areas.All(area => area._points?.All(point => point.IsPlayable) == true);
+        && _areas.All(area => area.IsPlayable);
 }
 
 /// <summary>A list of ids.</summary>

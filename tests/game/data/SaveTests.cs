@@ -91,12 +91,21 @@ public class SaveTests : GameDataTest
         Assert.Equal(Tuning._defaultBlueprint, User._discoverdGun);
     }
 
-    [Fact]
-    public void A_run_whose_map_names_a_lost_squad_is_closed_and_the_rest_is_kept()
+    [Theory]
+    [InlineData("a lost squad")]
+    [InlineData("a road past the last point")]
+    [InlineData("a road below the first point")]
+    public void A_run_whose_map_is_broken_is_closed_and_the_rest_is_kept(string fault)
     {
         Run.Restart(0);
         User._cashPoint.Value = 7;
-        Run._areaMap._areas[3]._points[1]._waves[0]._near._enemyTrack = ["withdrawn"];
+        ref var point = ref Run._areaMap._areas[3]._points[1];
+        switch (fault)
+        {
+            case "a lost squad": point._waves[0]._near._enemyTrack = ["withdrawn"]; break;
+            case "a road past the last point": point._link = [.. point._link, Run._areaMap._areas[3]._points.Length]; break;
+            default: point._link = [-1]; break;
+        }
 
         QuitAndStartAgain();
 
