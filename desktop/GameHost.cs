@@ -38,7 +38,6 @@ static class GameHost
         Library.ReadAhead();
         using var window = new GameWindow(size);
         window.ShowIcon();
-        window.Rehearse();
         using var audio = AudioDevice.TryOpen();
         Platform.SystemLanguage = GameWindow.SystemLanguage ?? Platform.SystemLanguage;
         Dice.Seed(Random.Shared.Next());
@@ -46,6 +45,8 @@ static class GameHost
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var interruption = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         if (!GameProgram.Start()) return CouldNotStart;
+        // After the start, so that the first scene's scenery bakes on other threads meanwhile.
+        window.Rehearse();
         if (Platform.FullScreenSize is { } pixels) window.FillScreen(pixels);
         try
         {

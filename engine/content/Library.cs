@@ -36,11 +36,17 @@ public static class Library
     /// </summary>
     public static void Open(params IEnumerable<string> folders) => _shelf = new Shelf(folders);
 
-    /// <summary>Parses every file on other threads, so that the first use of each is quick.</summary>
+    /// <summary>
+    /// Parses every file, and works out the plan of every class that content can name, on other threads, so that the
+    /// first use of each is quick: the reflection of a stage's components took a tenth of its load.
+    /// </summary>
     public static Task ReadAhead()
     {
         IReadOnlyList<ContentFile> files = Shelf.Files;
-        return Task.Run(() => Parallel.ForEach(files, file => _ = file.Root));
+        Type[] classes = [.. ContentTypes.All.Where(type => !type.IsAbstract && !type.ContainsGenericParameters)];
+        return Task.Run(() => Parallel.Invoke(
+            () => Parallel.ForEach(files, file => _ = file.Root),
+            () => Array.ForEach(classes, type => TypePlan.Of(type))));
     }
 
     /// <summary>An asset, a template or a component of its root. What is not there gives null and is a miss.</summary>

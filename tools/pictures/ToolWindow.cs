@@ -7,14 +7,12 @@ public sealed class ToolWindow : IDisposable
 {
     readonly VirtualDisplay? _display = VirtualDisplay.StartIfNeeded();
 
-    /// <summary>Rehearses as the game does before its first frame, so that a tool meets what a player does.</summary>
     /// <exception cref="WindowException">There can be no window.</exception>
     public ToolWindow(Vector2 size)
     {
         try
         {
             Window = new GameWindow(size);
-            Window.Rehearse();
         }
         catch
         {

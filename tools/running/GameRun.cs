@@ -63,6 +63,8 @@ public sealed class GameRun : IDisposable
     {
         if (_isStarted) return;
         if (!GameProgram.Start(firstScene)) throw new ToolException("The game did not start.");
+        // As the game's own window does before its first frame, so that a tool meets what a player does.
+        Window?.Rehearse();
         _isStarted = true;
     }
 
