@@ -163,7 +163,8 @@ public sealed partial class SceneObject
 
         _isPoseStale = false;
         (_worldRotation, _worldScale) = (_localRotation, _localScale);
-        _worldMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        _worldMatrix = Matrix4x4.CreateFromQuaternion(_localRotation);
+        if (_localScale != Vector3.One) _worldMatrix = Matrix4x4.CreateScale(_localScale) * _worldMatrix;
         _worldMatrix.Translation = _localPosition;
         if (Parent is null) return;
 
