@@ -59,6 +59,7 @@ public abstract class Collider : Component
     {
         BroadPhase.Remove(this);
         Triggers.Remove(this);
+        Depths.Forget();
     }
 
     private protected abstract Solid Place(Vector3 centre, Quaternion rotation, Vector3 scale);

@@ -33,6 +33,9 @@ sealed class DepthMemo
         return depth;
     }
 
+    /// <summary>Lets go of the colliders met, which may be gone by the time it moves again.</summary>
+    public void Forget() => _kept.Clear();
+
     void Keep(in Measure measure)
     {
         if (_kept.Count == MostKept) _kept.Clear();
