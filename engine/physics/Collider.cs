@@ -20,6 +20,9 @@ public abstract class Collider : Component
     /// <summary>Part of something that has a <see cref="Body"/>, and so no obstacle to other bodies.</summary>
     internal bool IsCarried { get; private set; }
 
+    /// <summary>What it last measured, as it moved, against the colliders that it met.</summary>
+    internal DepthMemo Depths { get; } = new();
+
     /// <summary>Its place in the <see cref="BroadPhase"/>, or -1.</summary>
     internal int Slot { get; set; } = -1;
 
@@ -56,6 +59,7 @@ public abstract class Collider : Component
     {
         BroadPhase.Remove(this);
         Triggers.Remove(this);
+        Depths.Forget();
     }
 
     private protected abstract Solid Place(Vector3 centre, Quaternion rotation, Vector3 scale);

@@ -14,7 +14,7 @@ static class Contacts
         foreach (Collider other in BroadPhase.Near(solid.Bounds.Grown(Skin), mask))
         {
             if (other.IsCarried || other.Owner.IsWithin(mover.Owner)) continue;
-            float depth = solid.DepthIn(other.Solid, out Vector3 wayOut, out Vector3 point);
+            float depth = mover.Depths.DepthIn(solid, other, out Vector3 wayOut, out Vector3 point);
             if (depth < -Skin) continue;
             found.Add(new Contact(other, point, wayOut));
             if (pushOut && depth > 0) solid = solid with { Centre = solid.Centre + wayOut * depth };

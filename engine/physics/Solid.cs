@@ -60,14 +60,18 @@ readonly record struct Solid(Vector3 Centre, Quaternion Rotation, Vector3 Core, 
         }
         contact = other.ClosestPoint(near);
 
+        // Every axis tried is one of the two solids' own, or a product of one of each: each is turned once.
+        ReadOnlySpan<Vector3> axes = [Turn(Vector3.UnitY), Turn(Vector3.UnitX), Turn(Vector3.UnitZ)];
+        ReadOnlySpan<Vector3> otherAxes =
+            [other.Turn(Vector3.UnitY), other.Turn(Vector3.UnitX), other.Turn(Vector3.UnitZ)];
+
         (float Depth, Vector3 Axis) least = (float.MaxValue, Vector3.UnitY);
         TryAxis(near - otherNear, other, ref least);
-        ReadOnlySpan<Vector3> axes = [Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ];
-        foreach (Vector3 axis in axes)
+        for (int i = 0; i < axes.Length; i++)
         {
-            TryAxis(other.Turn(axis), other, ref least);
-            TryAxis(Turn(axis), other, ref least);
-            foreach (Vector3 second in axes) TryAxis(Vector3.Cross(Turn(axis), other.Turn(second)), other, ref least);
+            TryAxis(otherAxes[i], other, ref least);
+            TryAxis(axes[i], other, ref least);
+            foreach (Vector3 second in otherAxes) TryAxis(Vector3.Cross(axes[i], second), other, ref least);
         }
         wayOut = least.Axis;
         return least.Depth;
@@ -121,7 +125,9 @@ readonly record struct Solid(Vector3 Centre, Quaternion Rotation, Vector3 Core, 
         if (depth < least.Depth) least = (depth, apart < 0 ? -axis : axis);
     }
 
-    float ReachAlong(Vector3 axis) => Vector3.Dot(Vector3.Abs(TurnBack(axis)), Core) + Radius;
+    // A solid without a core, a sphere, reaches as far along every axis.
+    float ReachAlong(Vector3 axis) =>
+        Core == Vector3.Zero ? Radius : Vector3.Dot(Vector3.Abs(TurnBack(axis)), Core) + Radius;
 
     Vector3 ClosestOnCore(Vector3 point) => ToWorld(ClampToCore(ToLocal(point)));
 

@@ -17,6 +17,10 @@ public sealed partial class SceneObject
     Vector3 _worldScale;
     bool _isPoseStale = true;
 
+    // The world turn alone may be worked out ahead of the rest of the pose, for a reader that needs no more. What is
+    // fresh has a fresh parent, so that below an object that is wholly stale everything is.
+    bool _isTurnStale = true;
+
     /// <summary>Raised when the world pose changes, at most once until it has been read again.</summary>
     internal event Action? Moved;
 
@@ -74,7 +78,7 @@ public sealed partial class SceneObject
     {
         get
         {
-            RefreshPose();
+            RefreshTurn();
             return _worldRotation;
         }
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Parent.Rotation.Inverse() * value);
@@ -150,20 +154,33 @@ public sealed partial class SceneObject
 
     void InvalidatePose()
     {
-        if (_isPoseStale) return;
+        if (_isPoseStale && _isTurnStale) return;
 
-        _isPoseStale = true;
-        Moved?.Invoke();
+        _isTurnStale = true;
+        if (!_isPoseStale)
+        {
+            _isPoseStale = true;
+            Moved?.Invoke();
+        }
         foreach (SceneObject child in CollectionsMarshal.AsSpan(_children)) child.InvalidatePose();
+    }
+
+    void RefreshTurn()
+    {
+        if (!_isTurnStale) return;
+
+        _isTurnStale = false;
+        _worldRotation = Parent is null ? _localRotation : Parent.Rotation * _localRotation;
     }
 
     void RefreshPose()
     {
         if (!_isPoseStale) return;
 
-        _isPoseStale = false;
+        (_isPoseStale, _isTurnStale) = (false, false);
         (_worldRotation, _worldScale) = (_localRotation, _localScale);
-        _worldMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        _worldMatrix = Matrix4x4.CreateFromQuaternion(_localRotation);
+        if (_localScale != Vector3.One) _worldMatrix = Matrix4x4.CreateScale(_localScale) * _worldMatrix;
         _worldMatrix.Translation = _localPosition;
         if (Parent is null) return;
 

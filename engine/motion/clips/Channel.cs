@@ -18,6 +18,7 @@ sealed class Channel
             Neutral = Vector4.Zero,
             Combine = (rest, angles) => (rest.AsQuaternion() * Rotations.Euler(angles.AsVector3())).AsVector4(),
             IsIndivisible = true,
+            ReadsAsWritten = true,
         },
         ["scale"] = new(typeof(Vector3), target => new Vector4(((SceneObject)target).LocalScale, 0),
             (target, value) => ((SceneObject)target).LocalScale = value.AsVector3())
@@ -47,6 +48,9 @@ sealed class Channel
 
     /// <summary>Whether moving one axis changes all the numbers that are written.</summary>
     public bool IsIndivisible { get; private init; }
+
+    /// <summary>Whether what is written reads back to the bit, so that it need not be read.</summary>
+    public bool ReadsAsWritten { get; private init; }
 
     public static Channel OfObject(ScalarNode name) =>
         OfObjects.GetValueOrDefault(name.Text)

@@ -70,7 +70,7 @@ sealed class Rig
             Vector4 combined = _channel.Combine(_rest, value);
             if (!_movesAll) combined = Vector4.ConditionalSelect(_moved, combined, _channel.Read(target));
             _channel.Write(target, combined);
-            _written = _channel.Read(target);
+            _written = _channel.ReadsAsWritten ? combined : _channel.Read(target);
         }
     }
 }

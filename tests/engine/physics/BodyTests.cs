@@ -50,6 +50,32 @@ public sealed class BodyTests : WorldTest
     }
 
     [Fact]
+    public void A_kinematic_contact_follows_either_side_as_it_moves_and_ends_when_they_part()
+    {
+        SceneObject block = Block(new Vector3(0, 0, 2), new Vector3(10, 2, 1));
+        Body body = Ball(Vector3.Zero);
+        Witness witness = body.Owner.Add<Witness>();
+        (body.useGravity, body.Velocity) = (false, Vector3.UnitZ * 3);
+        StepSeconds(1);
+        body.Kinematic = true;
+
+        // Each within the gap that still counts as a touch.
+        block.Position += Vector3.UnitZ * 0.005f;
+        StepSeconds(0.1f);
+        Assert.Equal(1.505f, witness.Stayed.Point.Z, 0.0001f);
+        body.Owner.Position += Vector3.UnitX;
+        StepSeconds(0.1f);
+        Assert.Equal(1, witness.Stayed.Point.X, 0.0001f);
+
+        block.Position += Vector3.UnitZ;
+        StepSeconds(0.1f);
+        int stays = witness.Stays;
+        block.Position -= Vector3.UnitZ;
+        StepSeconds(0.1f);
+        Assert.Equal(stays, witness.Stays);
+    }
+
+    [Fact]
     public void A_trigger_counts_each_collider_out_however_the_overlap_ends()
     {
         var field = new SceneObject("field");
@@ -110,7 +136,9 @@ public sealed class BodyTests : WorldTest
 
         public void OnContactEnter(in Contact contact) => Entered.Add(contact);
 
-        public void OnContactStay(in Contact contact) => Stays++;
+        public Contact Stayed { get; private set; }
+
+        public void OnContactStay(in Contact contact) => (Stays, Stayed) = (Stays + 1, contact);
 
         public void OnTriggerEnter(Collider other) => Inside++;
 

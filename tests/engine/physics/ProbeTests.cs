@@ -87,6 +87,25 @@ public sealed class ProbeTests : WorldTest
     }
 
     [Fact]
+    public void Many_colliders_on_two_layers_are_found_by_layer_as_they_come_and_go()
+    {
+        Layer odd = Layer.Named("Odd");
+        BoxCollider[] boxes = [.. Enumerable.Range(0, 150).Select(i => Box(i * 2))];
+        foreach (BoxCollider box in boxes.Where((_, i) => i % 2 == 1)) box.Owner.Layer = odd;
+        // Each leaves its place in the middle to the last, from across the boundaries of the words.
+        foreach (int gone in (int[])[3, 64, 70, 130]) boxes[gone].Enabled = false;
+        boxes[100].Owner.Layer = odd;
+        boxes[10].Enabled = false;
+        boxes[10].Enabled = true;
+
+        var hits = new Hit[150];
+        int count = Probe.RayAll(new Ray(Vector3.Zero, Vector3.UnitZ), 400, odd, hits);
+        int[] expected = [.. Enumerable.Range(0, 150).Where(i => (i % 2 == 1 || i == 100) && i != 3)];
+        Assert.Equal(expected, hits[..count].Select(hit => Array.IndexOf(boxes, hit.Collider)));
+        Assert.Equal(145 - expected.Length, Probe.RayAll(new Ray(Vector3.Zero, Vector3.UnitZ), 400, Layer.Default, hits));
+    }
+
+    [Fact]
     public void Starting_inside_is_a_hit_for_a_sphere_but_not_for_a_ray()
     {
         Box(0);

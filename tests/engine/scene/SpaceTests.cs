@@ -47,6 +47,23 @@ public sealed class SpaceTests : WorldTest
     }
 
     [Fact]
+    public void A_turn_read_ahead_of_the_pose_still_follows_every_change_above()
+    {
+        SceneObject top = Spawn("{ children: [{ position: [0, 0, 1], children: [{ position: [0, 0, 1] }] }] }");
+        SceneObject bottom = top.Children[0].Children[0];
+        bottom.Add<SphereCollider>().Radius = 0.1f;
+        Assert.Equal(1, Probe.Overlap(new Vector3(0, 0, 2), 0.1f, LayerMask.All, new Collider[1]));
+
+        top.Position = Vector3.UnitX;
+        AssertNear(Vector3.UnitZ, bottom.Forward);
+        top.LocalEuler = new Vector3(0, 90, 0);
+
+        AssertNear(Vector3.UnitX, bottom.Forward);
+        AssertNear(new Vector3(3, 0, 0), bottom.Position);
+        Assert.Equal(1, Probe.Overlap(new Vector3(3, 0, 0), 0.1f, LayerMask.All, new Collider[1]));
+    }
+
+    [Fact]
     public void A_rectangle_keeps_its_anchored_position_when_its_parent_grows()
     {
         SceneObject parent = Spawn("{ size: 100, children: [{ anchor: right, size: 10 }] }");
