@@ -36,7 +36,7 @@ sealed class MeshShader
     {
         var material = draw.Material;
         bool opaque = material.Blend == Blend.Opaque;
-        Program.Set(_uniforms.Pose, draw.LimbPoses.IsEmpty ? [draw.Pose] : draw.LimbPoses.Span);
+        Program.SetAffine(_uniforms.Pose, draw.LimbPoses.IsEmpty ? [draw.Pose] : draw.LimbPoses.Span);
         Program.Set(_uniforms.Surface,
             ((opaque ? material.Tint.WithAlpha(1) : material.Tint) * draw.Tint).ToVector(),
             Pack(material.Emissive.Shaded(material.Emissive.A), material.Shine),

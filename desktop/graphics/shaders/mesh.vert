@@ -7,12 +7,14 @@ layout(location = 3) in float glow;
 // Half the light of nearby lamps and, as alpha, the share of the sun that is blocked.
 layout(location = 4) in vec4 baked;
 
+// Poses are affine, and drop the row that is always (0, 0, 0, 1): each limb's is looked up for every vertex, a float
+// at a time.
 #ifdef LIMBS
 layout(location = 6) in float limb;
-uniform mat4 poses[LIMBS];
+uniform mat4x3 poses[LIMBS];
 #define POSE poses[int(limb)]
 #else
-uniform mat4 poses[1];
+uniform mat4x3 poses[1];
 #define POSE poses[0]
 #endif
 
@@ -43,8 +45,8 @@ centroid out float fogDepth;
 
 void main()
 {
-    mat4 pose = POSE;
-    vec4 world = pose * vec4(position, 1.0);
+    mat4x3 pose = POSE;
+    vec4 world = vec4(pose * vec4(position, 1.0), 1.0);
     gl_Position = viewProjection * world;
 
     // The eye of an orthographic view is a direction: its w is 0.
