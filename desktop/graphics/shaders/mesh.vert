@@ -25,7 +25,6 @@ uniform vec4 surface[4];
 #define eye scene[0]
 #define towardSun scene[1].xyz
 #define sunLight scene[2].rgb
-#define fogStart scene[2].a
 #define skyLight scene[3].rgb
 #define groundLight scene[4].rgb
 
@@ -41,7 +40,9 @@ uniform vec4 surface[4];
 
 // Without centroid, multisampling shades a thin triangle from beyond its edge, and it sparkles.
 centroid out vec4 shade;
-centroid out float fogDepth;
+// How much of the distance counts toward fog. The corners of a triangle share their part's glow, so it is the same
+// over the triangle, and the distance itself is left to the fragment: an interpolated value fewer to set up.
+flat out float fogWeight;
 
 void main()
 {
@@ -70,5 +71,5 @@ void main()
 
     float opacity = tint.a * mix(1.0, colour.a, vertexOpacity);
     shade = vec4(min(shown, 1.0) * opacity, opacity * cover);
-    fogDepth = (gl_Position.w - fogStart) * fogged * (1.0 - 0.6 * glow);
+    fogWeight = fogged * (1.0 - 0.6 * glow);
 }
