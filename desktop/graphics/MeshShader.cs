@@ -7,7 +7,7 @@ namespace Desktop.Graphics;
 sealed class MeshShader
 {
     readonly GL _gl;
-    readonly (int Scene, int FogColour, int FogRates, int Pose, int Surface) _uniforms;
+    readonly (int Scene, int FogColour, int FogRates, int FogStart, int Pose, int Surface) _uniforms;
 
     /// <param name="hasLimbs">It looks up a pose for each vertex, which scenery should not pay for.</param>
     public MeshShader(GL gl, bool hasLimbs)
@@ -15,7 +15,7 @@ sealed class MeshShader
         _gl = gl;
         Program = new ShaderProgram(gl, "mesh.vert", "mesh.frag", hasLimbs ? $"#define LIMBS {Skin.MostLimbs}" : "");
         _uniforms = (Program.Uniform("scene"), Program.Uniform("fogColour"), Program.Uniform("fogRates"),
-            Program.Uniform("poses"), Program.Uniform("surface"));
+            Program.Uniform("fogStart"), Program.Uniform("poses"), Program.Uniform("surface"));
     }
 
     public ShaderProgram Program { get; }
@@ -25,18 +25,19 @@ sealed class MeshShader
         Program.Set(_uniforms.Scene,
             view.IsOrthographic ? new Vector4(-view.Forward, 0) : new Vector4(view.Eye, 1),
             new Vector4(light.TowardSun, 0),
-            Pack(light.Sun, light.Fog.Start),
+            light.Sun.ToVector(),
             light.Sky.ToVector(),
             light.Ground.ToVector());
         _gl.Uniform3(_uniforms.FogColour, light.Fog.Colour.ToVector().AsVector3());
         _gl.Uniform3(_uniforms.FogRates, light.Fog.Rates);
+        _gl.Uniform1(_uniforms.FogStart, light.Fog.Start);
     }
 
     public void SetSurface(in MeshDraw draw)
     {
         var material = draw.Material;
         bool opaque = material.Blend == Blend.Opaque;
-        Program.Set(_uniforms.Pose, draw.LimbPoses.IsEmpty ? [draw.Pose] : draw.LimbPoses.Span);
+        Program.SetAffine(_uniforms.Pose, draw.LimbPoses.IsEmpty ? [draw.Pose] : draw.LimbPoses.Span);
         Program.Set(_uniforms.Surface,
             ((opaque ? material.Tint.WithAlpha(1) : material.Tint) * draw.Tint).ToVector(),
             Pack(material.Emissive.Shaded(material.Emissive.A), material.Shine),

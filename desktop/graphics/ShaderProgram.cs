@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Engine.Rendering;
 using Silk.NET.OpenGL;
 
 namespace Desktop.Graphics;
@@ -31,6 +33,18 @@ sealed class ShaderProgram
     public unsafe void Set(int uniform, params ReadOnlySpan<Matrix4x4> matrices)
     {
         fixed (Matrix4x4* first = matrices) _gl.UniformMatrix4(uniform, (uint)matrices.Length, false, (float*)first);
+    }
+
+    /// <summary>Sets a mat4x3 from each matrix, which must be affine: at most as many as a skin has limbs.</summary>
+    public unsafe void SetAffine(int uniform, ReadOnlySpan<Matrix4x4> matrices)
+    {
+        const int Rows = 4, Kept = 3;
+        // Each row of a matrix here is a column there, less its last number.
+        var rows = MemoryMarshal.Cast<Matrix4x4, float>(matrices);
+        Span<float> columns = stackalloc float[Skin.MostLimbs * Rows * Kept];
+        for (int row = 0; row < matrices.Length * Rows; row++)
+            rows.Slice(row * Rows, Kept).CopyTo(columns.Slice(row * Kept, Kept));
+        fixed (float* first = columns) _gl.UniformMatrix4x3(uniform, (uint)matrices.Length, false, first);
     }
 
     public unsafe void Set(int uniform, params ReadOnlySpan<Vector4> values)

@@ -107,6 +107,30 @@ public sealed class WindowTests : WorldTest
             ]);
     }
 
+    [LinuxFact]
+    public void Each_limb_of_a_jointed_body_is_drawn_where_its_bone_is()
+    {
+        Open();
+        Author("palette/paints.yaml", "{ rust: '#FF0000', moss: '#00FF00' }");
+        Spawn("""
+            Camera: { fieldOfView: 90 }
+            children:
+              - name: body
+                SkinnedMeshView:
+                  limbs: [{ shade: 0, parts: [box 2 2 2 rust] }, { shade: 0, parts: [box 2 2 2 moss] }]
+                  bones: [left, right]
+                  material: { unlit: true }
+                children:
+                  - { name: left, position: [-3, 0, 10] }
+                  - { name: right, position: [3, 0, 10], scale: [1, 3, 1] }
+            """);
+
+        // Both fronts are 9 away: a box's middle is a sixth of the picture's width from the middle, and the stretched
+        // one reaches a sixth of its height above it.
+        Assert.Equal([Red, Green, Green], [PixelAt(0.406f, 0.5f), PixelAt(0.594f, 0.5f), PixelAt(0.594f, 0.62f)]);
+        Assert.NotEqual(Red, PixelAt(0.406f, 0.62f));
+    }
+
     void Open()
     {
         _display = new VirtualDisplay();

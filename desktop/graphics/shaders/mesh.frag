@@ -1,8 +1,9 @@
 #version 330 core
 centroid in vec4 shade;
-centroid in float fogDepth;
+flat in float fogWeight;
 
 uniform vec3 fogColour;
+uniform float fogStart;
 // Linear, exponential and squared rates; two of them are 0.
 uniform vec3 fogRates;
 
@@ -10,7 +11,8 @@ out vec4 pixel;
 
 void main()
 {
-    float depth = max(fogDepth, 0.0);
+    // The distance along the view, which is the w that the position had.
+    float depth = max((1.0 / gl_FragCoord.w - fogStart) * fogWeight, 0.0);
     float clearness = max(1.0 - depth * fogRates.x, 0.0) * exp2(-depth * (fogRates.y + depth * fogRates.z));
     pixel = vec4(mix(fogColour * shade.a, shade.rgb, clearness), shade.a);
 }

@@ -7,12 +7,14 @@ layout(location = 3) in float glow;
 // Half the light of nearby lamps and, as alpha, the share of the sun that is blocked.
 layout(location = 4) in vec4 baked;
 
+// Poses are affine, and drop the row that is always (0, 0, 0, 1): each limb's is looked up for every vertex, a float
+// at a time.
 #ifdef LIMBS
 layout(location = 6) in float limb;
-uniform mat4 poses[LIMBS];
+uniform mat4x3 poses[LIMBS];
 #define POSE poses[int(limb)]
 #else
-uniform mat4 poses[1];
+uniform mat4x3 poses[1];
 #define POSE poses[0]
 #endif
 
@@ -23,7 +25,6 @@ uniform vec4 surface[4];
 #define eye scene[0]
 #define towardSun scene[1].xyz
 #define sunLight scene[2].rgb
-#define fogStart scene[2].a
 #define skyLight scene[3].rgb
 #define groundLight scene[4].rgb
 
@@ -39,12 +40,14 @@ uniform vec4 surface[4];
 
 // Without centroid, multisampling shades a thin triangle from beyond its edge, and it sparkles.
 centroid out vec4 shade;
-centroid out float fogDepth;
+// How much of the distance counts toward fog. The corners of a triangle share their part's glow, so it is the same
+// over the triangle, and the distance itself is left to the fragment: an interpolated value fewer to set up.
+flat out float fogWeight;
 
 void main()
 {
-    mat4 pose = POSE;
-    vec4 world = pose * vec4(position, 1.0);
+    mat4x3 pose = POSE;
+    vec4 world = vec4(pose * vec4(position, 1.0), 1.0);
     gl_Position = viewProjection * world;
 
     // The eye of an orthographic view is a direction: its w is 0.
@@ -68,5 +71,5 @@ void main()
 
     float opacity = tint.a * mix(1.0, colour.a, vertexOpacity);
     shade = vec4(min(shown, 1.0) * opacity, opacity * cover);
-    fogDepth = (gl_Position.w - fogStart) * fogged * (1.0 - 0.6 * glow);
+    fogWeight = fogged * (1.0 - 0.6 * glow);
 }

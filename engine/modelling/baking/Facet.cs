@@ -10,25 +10,32 @@ readonly record struct Corner(Vector3 Position, Colour Colour)
 sealed record Surface(Vector3 Centre, Vector3 Normal, float Width, float Glow);
 
 /// <summary>A placed and painted triangle, before shade is baked into it.</summary>
-readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface)
+/// <param name="IsBuried">It lies inside another part: it still casts shade, but is never drawn.</param>
+readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface, bool IsBuried = false)
 {
     const float BevelBrightness = 1.16f;
 
     public static List<Facet> Of(IEnumerable<PlacedPart> parts)
     {
         List<Facet> facets = [];
+        List<(Hull Hull, int FirstFacet, int EndFacet)> hulls = [];
         foreach (var placed in parts)
         {
-            if (placed.Part is { Shape: { } shape, IsHidden: false }) Add(facets, shape.Value, placed);
+            if (placed.Part is not { Shape: { } shape, IsHidden: false }) continue;
+            int first = facets.Count;
+            if (Add(facets, shape.Value, placed) is { } hull) hulls.Add((hull, first, facets.Count));
         }
 
+        Bury(facets, hulls);
         return facets;
     }
 
-    static void Add(List<Facet> facets, Shape shape, PlacedPart placed)
+    /// <summary>The part's hull, if it has one.</summary>
+    static Hull? Add(List<Facet> facets, Shape shape, PlacedPart placed)
     {
         var colourAt = Painter(shape, placed);
         bool mirrored = placed.Pose.GetDeterminant() < 0;
+        List<(Vector3[] Points, Vector3 Normal)> faces = [];
         foreach (var face in shape.Faces)
         {
             var points = Array.ConvertAll(face.Points, point => Vector3.Transform(point, placed.Pose));
@@ -38,6 +45,7 @@ readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface)
             var centre = points.Aggregate(Vector3.Add) / points.Length;
             float width = area.Length() / (4 * Vector3.Distance(centre, points[0]));
             var surface = new Surface(centre, Vector3.Normalize(mirrored ? -area : area), width, placed.Finish.Glow);
+            faces.Add((points, surface.Normal));
             int[] indices = face.Triangles;
             for (int i = 0; i < indices.Length; i += 3)
             {
@@ -46,6 +54,26 @@ readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface)
             }
 
             Corner At(int i) => new(points[i], colourAt(face.Points[i]).Shaded(face.IsBevel ? BevelBrightness : 1));
+        }
+
+        return Hull.Of(faces);
+    }
+
+    static void Bury(List<Facet> facets, List<(Hull Hull, int FirstFacet, int EndFacet)> hulls)
+    {
+        var grid = new HullGrid(hulls.Select(each => each.Hull.Bounds));
+        for (int i = 0; i < facets.Count; i++)
+        {
+            var (a, b, c, surface, _) = facets[i];
+            foreach (int hull in grid.Near(a.Position))
+            {
+                var (part, first, end) = hulls[hull];
+                bool isOwn = i >= first && i < end;
+                if (isOwn || !part.Bounds.Contains(a.Position)) continue;
+                if (!part.Hides(a.Position, b.Position, c.Position, surface.Normal)) continue;
+                facets[i] = facets[i] with { IsBuried = true };
+                break;
+            }
         }
     }
 

@@ -21,8 +21,9 @@ static class PieceBaker
         var bounds = facets.Aggregate(Bounds.Empty, (box, facet) =>
             box.Including(facet.A.Position).Including(facet.B.Position).Including(facet.C.Position));
         var sky = new SkyLight(facets, bounds, Directions, MapSize, lowest: -1);
-        foreach (var (a, b, c, surface) in facets)
+        foreach (var (a, b, c, surface, isBuried) in facets)
         {
+            if (isBuried) continue;
             foreach (var (position, colour) in (ReadOnlySpan<Corner>)[a, b, c])
             {
                 float openness = sky.Openness(Vector3.Lerp(position, surface.Centre, SampleInset), surface.Normal);

@@ -26,7 +26,8 @@ sealed class SceneryBaker
         const int FacetsPerTask = 128;
         var facets = Facet.Of(parts);
         var light = new SceneryLight(facets, parts, scenery);
-        var triangles = facets.Where(scenery.CanSee).Chunk(FacetsPerTask).AsParallel().AsOrdered()
+        var shown = facets.Where(facet => !facet.IsBuried && scenery.CanSee(facet));
+        var triangles = shown.Chunk(FacetsPerTask).AsParallel().AsOrdered()
             .SelectMany(batch => new SceneryBaker(scenery, light).Shade(batch)).ToList();
         return [.. triangles
             .GroupBy(triangle => Cell(scenery, (triangle.A.Position + triangle.B.Position + triangle.C.Position) / 3))
@@ -56,7 +57,7 @@ sealed class SceneryBaker
 
     List<(Vertex A, Vertex B, Vertex C)> Shade(Facet[] facets)
     {
-        foreach (var (a, b, c, surface) in facets)
+        foreach (var (a, b, c, surface, _) in facets)
             Divide(Sample(a, surface), Sample(b, surface), Sample(c, surface), surface);
         return _triangles;
     }

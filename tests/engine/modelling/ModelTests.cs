@@ -33,6 +33,22 @@ public sealed class ModelTests : WorldTest
     }
 
     [Theory]
+    [InlineData("box 2 2 2, box 1 1 1", 12)]
+    [InlineData("box 2 1 2 on 0 0 0, box 2 1 2 on 0 1 0", 20)] // the faces where they meet
+    [InlineData("box 2 2 1, box 1 1 .5 at 0 0 .25", 14)] // its front is flush with the other's, and shows
+    [InlineData("box 2 2 2, box 1 1 3", 24)] // it pokes out at both ends
+    [InlineData("box 2 2 2 at 3 0 0 mirror x, box 1 1 1 at 3 0 0 mirror x", 24)]
+    [InlineData("tile 3 3, tile 1 1 turn 180 0 0", 4)] // a sheet encloses nothing, not even a sheet under it
+    [InlineData("prism 2 0 0 3 0 3 1 1 1 1 3 0 3 x, box .5 .5 .5 at 0 .5 .5", 20)] // in the corner of an L
+    [InlineData("prism 2 0 0 3 0 3 1 1 1 1 3 0 3 x, box .5 .5 .5 at 0 2 2", 32)] // beside it
+    public void Triangles_inside_another_part_are_left_out(string parts, int triangles)
+    {
+        Mesh mesh = Model($"[{parts}]");
+
+        Assert.Equal(triangles, mesh.Indices.Length / 3);
+    }
+
+    [Theory]
     [InlineData("box 2 2 2 on 0 1 0", "-1, 1, -1", "1, 3, 1")]
     [InlineData("box 2 2 6 at 10 0 0 turn 90", "7, -1, -1", "13, 1, 1")] // it turns in place
     [InlineData("box 2 2 2 at 3 0 0 ring y 2 90 at 0 5 0", "-1, 4, -4", "4, 6, 1")]
