@@ -6,12 +6,16 @@ public delegate void SpritePainter(uint[] pixels, int width, int height);
 /// <summary>How far in from each edge a sliced sprite stays unstretched, in the units of its native size.</summary>
 public readonly record struct SpriteBorder(float Left, float Top, float Right, float Bottom);
 
-/// <summary>A named picture. It is painted only when drawn, and afresh for each size, so it is crisp at all.</summary>
+/// <summary>
+/// A named picture. It is painted only when drawn, and afresh for each size, so it is crisp at all, up to
+/// <paramref name="largestSide"/> pixels across: a larger one is that picture stretched, which suits one with no edges.
+/// </summary>
 [Shared]
-public sealed class Sprite(string name, Vector2 size, SpritePainter paint, SpriteBorder border = default)
+public sealed class Sprite(
+    string name, Vector2 size, SpritePainter paint, SpriteBorder border = default, int largestSide = Sprite.LongestSide)
     : IReadable<Sprite>
 {
-    const int LongestSide = 1024;
+    public const int LongestSide = 1024;
 
     readonly Dictionary<int, AtlasPatch> _patches = [];
 
@@ -32,7 +36,7 @@ public sealed class Sprite(string name, Vector2 size, SpritePainter paint, Sprit
     public AtlasPatch Patch(float pixelsPerUnit)
     {
         float longest = Math.Max(Size.X, Size.Y);
-        int side = Math.Min(AtlasPages.RoundSize(longest * pixelsPerUnit), LongestSide);
+        int side = Math.Min(AtlasPages.RoundSize(longest * pixelsPerUnit), largestSide);
         if (_patches.TryGetValue(side, out var patch)) return patch;
         using (FirstUse.Begin("Sprite", this)) return _patches[side] = PaintAt(side / longest);
     }
