@@ -16,8 +16,6 @@ public sealed class Glyph
     // Small text is painted twice as wide, which keeps it sharp wherever between two pixels the pen stands.
     const int OversampledUpTo = 32;
 
-    [ThreadStatic] static uint[]? _scratch;
-
     readonly SKTypeface _typeface;
     readonly string _text;
     readonly SKRect _bounds;
@@ -66,7 +64,8 @@ public sealed class Glyph
         if (outline > 0) (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, outline * size * 2);
 
         var (width, height) = (box.Width * across, box.Height);
-        uint[] pixels = Scratch(width * height);
+        // The atlas keeps a copy, so a glyph leaves no picture behind.
+        uint[] pixels = PixelCanvas.Scratch(width * height);
         PixelCanvas.Draw(pixels, width, height, canvas =>
         {
             canvas.Scale(across, 1);
@@ -75,15 +74,6 @@ public sealed class Glyph
         });
         var (min, max) = (new Vector2(box.Left, -box.Bottom), new Vector2(box.Right, -box.Top));
         return new GlyphImage(AtlasPages.Add(pixels.AsSpan(0, width * height), width), min / size, max / size);
-    }
-
-    /// <summary>Cleared pixels to paint in: the atlas keeps a copy, so a glyph leaves no picture behind.</summary>
-    static uint[] Scratch(int length)
-    {
-        uint[] scratch = _scratch ?? [];
-        if (scratch.Length < length) _scratch = scratch = new uint[Math.Max(length, scratch.Length * 2)];
-        scratch.AsSpan(0, length).Clear();
-        return scratch;
     }
 
     SKFont FontAt(float size) =>

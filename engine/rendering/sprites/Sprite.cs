@@ -1,6 +1,9 @@
 namespace Engine.Rendering;
 
-/// <summary>Fills the pixels, which start clear, in the layout of <see cref="Texture.Pixels"/>.</summary>
+/// <summary>
+/// Fills the first <paramref name="width"/> × <paramref name="height"/> pixels, which start clear, in the layout of
+/// <see cref="Texture.Pixels"/>. There may be more, which it leaves alone.
+/// </summary>
 public delegate void SpritePainter(uint[] pixels, int width, int height);
 
 /// <summary>How far in from each edge a sliced sprite stays unstretched, in the units of its native size.</summary>
@@ -51,7 +54,14 @@ public sealed class Sprite(
 
     public override string ToString() => Name;
 
-    AtlasPatch PaintAt(float scale) => AtlasPages.Add(ToTexture(Pixels(Size.X * scale), Pixels(Size.Y * scale)));
+    /// <summary>In reused pixels, which the atlas copies, so that a new size leaves no picture behind.</summary>
+    AtlasPatch PaintAt(float scale)
+    {
+        var (width, height) = (Pixels(Size.X * scale), Pixels(Size.Y * scale));
+        uint[] pixels = PixelCanvas.Scratch(width * height);
+        paint(pixels, width, height);
+        return AtlasPages.Add(pixels.AsSpan(0, width * height), width);
+    }
 
     static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));
 }
