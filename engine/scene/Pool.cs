@@ -46,6 +46,7 @@ public sealed class Pool
         {
             SceneObject copy = IdleCopy(template);
             copy.SetParent(Root);
+            foreach (var component in copy.GetAllBelow<Component>(includeInactive: true)) component.OnMadeAhead();
             ahead.Enqueue(copy);
         }
     }
