@@ -11,6 +11,7 @@ public sealed class BgLoading : InitSceneFromFsm
     public override void InitScene(Action callback)
     {
         Run(PrebakeEnemies());
+        Drops.Prepare();
         Audio.PlayBgm(_bgms[GameData.Instance._selectedStage.x], GameControl.MusicFadeSeconds);
         GameControl.AttachTargetStageBg(() =>
         {
