@@ -24,7 +24,10 @@ public static class PixelCanvas
     {
         using var pinned = new PinnedGCHandle<uint[]>(pixels);
         var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(format, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
-        draw(surface.Canvas);
+        // A canvas of its own over the pixels: wrapping the one that a surface hands out allocates some 2 KB a time.
+        using var bitmap = new SKBitmap();
+        bitmap.InstallPixels(format, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), format.RowBytes);
+        using var canvas = new SKCanvas(bitmap);
+        draw(canvas);
     }
 }
