@@ -13,8 +13,7 @@ public sealed class Model : Mesh
     readonly Scenery? _scenery;
     readonly float _shade;
     readonly Source _source;
-    Task<Mesh[]?>? _baking;
-    int _isClaimed;
+    Task? _baking;
 
     internal Model(ContentNode node, ContentReader reader)
     {
@@ -34,8 +33,9 @@ public sealed class Model : Mesh
     internal bool IsBakedOrBaking => Version > 0 || _baking is not null;
 
     /// <summary>
-    /// Makes its triangles on another thread. Whoever asks for them too early waits for the rest; if the other thread
-    /// has not begun, the asker bakes them itself rather than wait in the queue.
+    /// Makes its triangles on another thread, and joins them into its own arrays there too. Whoever asks for them
+    /// while that thread works waits for the rest; if it has not begun, the asker bakes them itself rather than wait
+    /// in the queue.
     /// </summary>
     public override void BakeInBackground()
     {
@@ -44,21 +44,21 @@ public sealed class Model : Mesh
 
     protected override void Build()
     {
-        var chunks = Claim() ? Bake() : _baking!.GetAwaiter().GetResult()!;
-        SetChunks(chunks.Select(chunk => (chunk, Matrix4x4.Identity)));
+        SetChunks(Bake().Select(chunk => (chunk, Matrix4x4.Identity)));
         _baking = null;
     }
 
-    bool Claim() => Interlocked.Exchange(ref _isClaimed, 1) == 0;
-
-    /// <summary>Null when the main thread has taken the work over.</summary>
-    async Task<Mesh[]?> BakeInTurn()
+    async Task BakeInTurn()
     {
-        if (_scenery is null) return Claim() ? Bake() : null;
+        if (_scenery is null)
+        {
+            FirstUse.InBackground(Prebake);
+            return;
+        }
         await PlacesBaking.WaitAsync().ConfigureAwait(false);
         try
         {
-            return Claim() ? Bake() : null;
+            FirstUse.InBackground(Prebake);
         }
         finally
         {

@@ -55,6 +55,11 @@ public abstract class Component : IDestructible
     /// </summary>
     protected internal virtual void OnBuilt() { }
 
+    /// <summary>
+    /// On a copy that a pool makes ahead of need, such as while a stage loads: what its first enabling would make.
+    /// </summary>
+    protected internal virtual void OnMadeAhead() { }
+
     /// <summary>Once, when the object is first active, whether or not this component is enabled.</summary>
     protected virtual void OnCreate() { }
 

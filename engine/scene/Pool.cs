@@ -8,6 +8,7 @@ public sealed class Pool
 {
     readonly Dictionary<SceneObject, Queue<SceneObject>> _idleByTemplate = [];
     readonly Dictionary<SceneObject, Queue<SceneObject>> _homeOfSpawned = [];
+    readonly Dictionary<SceneObject, Queue<SceneObject>> _madeAheadByTemplate = [];
 
     internal Pool(string name) => Root = new SceneObject($"[Pool {name}]");
 
@@ -20,7 +21,7 @@ public sealed class Pool
         if (!_idleByTemplate.TryGetValue(template, out Queue<SceneObject>? idle))
             _idleByTemplate[template] = idle = new();
 
-        SceneObject copy = TakeIdle(idle) ?? IdleCopy(template);
+        SceneObject copy = TakeIdle(idle) ?? TakeMadeAhead(template) ?? IdleCopy(template);
         copy.SetParent(parent ?? Root, keepWorldPose: false);
         (copy.Position, copy.Rotation, copy.LocalScale) = (position, rotation, template.LocalScale);
         _homeOfSpawned[copy] = idle;
@@ -29,19 +30,24 @@ public sealed class Pool
     }
 
     /// <summary>
-    /// Makes idle copies until the template has at least so many, so that a busy moment later spawns without making any.
+    /// Makes copies until the template has at least so many, so that a busy moment later spawns without making any.
+    /// They are handed out only when no used copy is idle, and in the order in which they were made, so that each
+    /// spawn finds the copy that it would have found had it made one.
     /// </summary>
     public void Fill(SceneObject template, int count)
     {
         if (!_idleByTemplate.TryGetValue(template, out Queue<SceneObject>? idle))
-            _idleByTemplate[template] = idle = new(count);
+            _idleByTemplate[template] = idle = new();
+        if (!_madeAheadByTemplate.TryGetValue(template, out Queue<SceneObject>? ahead))
+            _madeAheadByTemplate[template] = ahead = new(count);
 
         int outside = _homeOfSpawned.Values.Count(home => home == idle);
-        for (int made = idle.Count + outside; made < count; made++)
+        for (int made = idle.Count + ahead.Count + outside; made < count; made++)
         {
             SceneObject copy = IdleCopy(template);
             copy.SetParent(Root);
-            idle.Enqueue(copy);
+            foreach (var component in copy.GetAllBelow<Component>(includeInactive: true)) component.OnMadeAhead();
+            ahead.Enqueue(copy);
         }
     }
 
@@ -56,6 +62,15 @@ public sealed class Pool
         if (Root.IsAlive()) copy.SetParent(Root);
         idle.Enqueue(copy);
         return true;
+    }
+
+    /// <summary>Last among the pool's own, where a copy made now would be.</summary>
+    SceneObject? TakeMadeAhead(SceneObject template)
+    {
+        if (!_madeAheadByTemplate.TryGetValue(template, out Queue<SceneObject>? ahead)) return null;
+        SceneObject? copy = TakeIdle(ahead);
+        copy?.SiblingIndex = Root.Children.Count - 1;
+        return copy;
     }
 
     static SceneObject? TakeIdle(Queue<SceneObject> idle)

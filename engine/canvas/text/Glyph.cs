@@ -63,15 +63,17 @@ public sealed class Glyph
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         if (outline > 0) (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, outline * size * 2);
 
-        var picture = new Texture(box.Width * across, box.Height);
-        PixelCanvas.Draw(picture.Pixels, picture.Width, picture.Height, canvas =>
+        var (width, height) = (box.Width * across, box.Height);
+        // The atlas keeps a copy, so a glyph leaves no picture behind.
+        uint[] pixels = PixelCanvas.Scratch(width * height);
+        PixelCanvas.Draw(pixels, width, height, canvas =>
         {
             canvas.Scale(across, 1);
             canvas.Translate(-box.Left, -box.Top);
             canvas.DrawPath(path, paint);
         });
         var (min, max) = (new Vector2(box.Left, -box.Bottom), new Vector2(box.Right, -box.Top));
-        return new GlyphImage(AtlasPages.Add(picture), min / size, max / size);
+        return new GlyphImage(AtlasPages.Add(pixels.AsSpan(0, width * height), width), min / size, max / size);
     }
 
     SKFont FontAt(float size) =>

@@ -19,7 +19,7 @@ sealed class Portrait(Mesh mesh, Quaternion turn, Colour? silhouette)
     public void Paint(uint[] pixels, int width, int height)
     {
         var samples = Render(width * Supersampling, height * Supersampling);
-        for (int pixel = 0; pixel < pixels.Length; pixel++)
+        for (int pixel = 0; pixel < width * height; pixel++)
         {
             var (row, column) = Math.DivRem(pixel, width);
             var sum = Vector4.Zero;

@@ -136,6 +136,8 @@ public sealed class Animator : Component
         Rig.Take(pose);
     }
 
+    protected internal override void OnMadeAhead() => _ = Playheads;
+
     static T Made<T>(Func<T> make)
     {
         using (FirstUse.Begin()) return make();

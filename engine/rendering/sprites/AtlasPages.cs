@@ -46,13 +46,16 @@ public static class AtlasPages
     }
 
     /// <summary>Copies a picture in, its edge repeated all round so that filtering reads no neighbour.</summary>
-    public static AtlasPatch Add(Texture picture)
+    public static AtlasPatch Add(Texture picture) => Add(picture.Pixels, picture.Width);
+
+    /// <summary>The same for pixels in the layout of <see cref="Texture.Pixels"/>, rows of that width.</summary>
+    public static AtlasPatch Add(ReadOnlySpan<uint> pixels, int width)
     {
-        var (width, height) = (picture.Width, picture.Height);
+        int height = pixels.Length / width;
         var (page, x, y) = Reserve(width + 2, height + 2);
         for (int row = -1; row <= height; row++)
         {
-            var source = picture.Pixels.AsSpan(Math.Clamp(row, 0, height - 1) * width, width);
+            var source = pixels.Slice(Math.Clamp(row, 0, height - 1) * width, width);
             var target = page.Pixels.AsSpan((y + 1 + row) * Side + x, width + 2);
             source.CopyTo(target[1..]);
             (target[0], target[^1]) = (source[0], source[^1]);

@@ -13,7 +13,7 @@ namespace Engine.Rendering;
 public sealed partial class IconSheets
 {
     static readonly XNamespace SvgSpace = "http://www.w3.org/2000/svg";
-    static readonly string[] FrameAttributes = ["id", "viewBox", "width", "height", "data-border"];
+    static readonly string[] FrameAttributes = ["id", "viewBox", "width", "height", "data-border", "data-largest"];
 
     readonly Dictionary<string, XElement> _elements = [];
     readonly List<Sprite> _sprites = [];
@@ -81,10 +81,11 @@ public sealed partial class IconSheets
             [var left, var top, var right, var bottom] => new SpriteBorder(left, top, right, bottom),
             _ => default,
         };
+        int largest = Numbers(symbol, "data-largest") is [> 0 and var pixels] ? (int)pixels : Sprite.LongestSide;
         var drawing = new Lazy<SKPicture?>(() => Parse(symbol, view));
         SpritePainter painter = (pixels, across, down) => Paint(drawing.Value, view, pixels, across, down);
         _drawings.Add(drawing);
-        _sprites.Add(new Sprite(name, size, painter, border));
+        _sprites.Add(new Sprite(name, size, painter, border, largest));
     }
 
     /// <summary>A picture of its own: the parser's document, which is many times larger, is let go.</summary>

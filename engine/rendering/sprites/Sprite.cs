@@ -1,17 +1,24 @@
 namespace Engine.Rendering;
 
-/// <summary>Fills the pixels, which start clear, in the layout of <see cref="Texture.Pixels"/>.</summary>
+/// <summary>
+/// Fills the first <paramref name="width"/> × <paramref name="height"/> pixels, which start clear, in the layout of
+/// <see cref="Texture.Pixels"/>. There may be more, which it leaves alone.
+/// </summary>
 public delegate void SpritePainter(uint[] pixels, int width, int height);
 
 /// <summary>How far in from each edge a sliced sprite stays unstretched, in the units of its native size.</summary>
 public readonly record struct SpriteBorder(float Left, float Top, float Right, float Bottom);
 
-/// <summary>A named picture. It is painted only when drawn, and afresh for each size, so it is crisp at all.</summary>
+/// <summary>
+/// A named picture. It is painted only when drawn, and afresh for each size, so it is crisp at all, up to
+/// <paramref name="largestSide"/> pixels across: a larger one is that picture stretched, which suits one with no edges.
+/// </summary>
 [Shared]
-public sealed class Sprite(string name, Vector2 size, SpritePainter paint, SpriteBorder border = default)
+public sealed class Sprite(
+    string name, Vector2 size, SpritePainter paint, SpriteBorder border = default, int largestSide = Sprite.LongestSide)
     : IReadable<Sprite>
 {
-    const int LongestSide = 1024;
+    public const int LongestSide = 1024;
 
     readonly Dictionary<int, AtlasPatch> _patches = [];
 
@@ -32,7 +39,7 @@ public sealed class Sprite(string name, Vector2 size, SpritePainter paint, Sprit
     public AtlasPatch Patch(float pixelsPerUnit)
     {
         float longest = Math.Max(Size.X, Size.Y);
-        int side = Math.Min(AtlasPages.RoundSize(longest * pixelsPerUnit), LongestSide);
+        int side = Math.Min(AtlasPages.RoundSize(longest * pixelsPerUnit), largestSide);
         if (_patches.TryGetValue(side, out var patch)) return patch;
         using (FirstUse.Begin("Sprite", this)) return _patches[side] = PaintAt(side / longest);
     }
@@ -47,7 +54,14 @@ public sealed class Sprite(string name, Vector2 size, SpritePainter paint, Sprit
 
     public override string ToString() => Name;
 
-    AtlasPatch PaintAt(float scale) => AtlasPages.Add(ToTexture(Pixels(Size.X * scale), Pixels(Size.Y * scale)));
+    /// <summary>In reused pixels, which the atlas copies, so that a new size leaves no picture behind.</summary>
+    AtlasPatch PaintAt(float scale)
+    {
+        var (width, height) = (Pixels(Size.X * scale), Pixels(Size.Y * scale));
+        uint[] pixels = PixelCanvas.Scratch(width * height);
+        paint(pixels, width, height);
+        return AtlasPages.Add(pixels.AsSpan(0, width * height), width);
+    }
 
     static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));
 }

@@ -32,7 +32,7 @@ public static class EffectShapes
     static readonly Sprite[] Pictures =
     [
         .. Enum.GetValues<EffectShape>().Select(shape =>
-            new Sprite(shape.ToString(), new Vector2(Side), (pixels, width, _) => Paint(shape, pixels, width))),
+            new Sprite(shape.ToString(), new Vector2(Side), (pixels, width, height) => Paint(shape, pixels, width, height))),
     ];
 
     static readonly Vector3[] Lumps =
@@ -49,9 +49,9 @@ public static class EffectShapes
     internal static AtlasPatch PatchAcross(this Sprite sprite, float pixels) => sprite.Patch(
         float.Exp2(MathF.Ceiling(MathF.Log2(Math.Clamp(pixels, FewestPixels, MostPixels) / sprite.Size.Length()))));
 
-    static void Paint(EffectShape shape, uint[] pixels, int side)
+    static void Paint(EffectShape shape, uint[] pixels, int side, int height)
     {
-        for (int i = 0; i < pixels.Length; i++)
+        for (int i = 0; i < side * height; i++)
         {
             var point = new Vector2(i % side + 0.5f, side - i / side - 0.5f) / side * 2 - Vector2.One;
             float cover = Math.Clamp(Cover(shape, point), 0, 1);

@@ -25,6 +25,33 @@ public sealed partial class GameControl
         }
     }
 
+    /// <summary>
+    /// The most of each kind that the target point can have out at once, counting those that enemies send: each
+    /// keeps fewer than its limit about, and then sends one more squad.
+    /// </summary>
+    public static Dictionary<string, int> StageEnemyHeadcount()
+    {
+        Dictionary<string, int> most = [];
+        foreach (var wave in Waves)
+        {
+            var sent = wave.MostAtOnce();
+            foreach (var (kind, count) in sent.ToArray())
+            {
+                foreach (var spawner in Data.enemy.Model(kind)?.GetAllBelow<EAP_Spawner>(includeInactive: true) ?? [])
+                {
+                    var nodes = spawner._trackNodes.Select(id => EnemyTrackNode.dict[id]);
+                    foreach (var squads in nodes.GroupBy(node => node._enemyId))
+                    {
+                        int brood = count * (spawner._limitSpawnCount - 1 + squads.Max(node => node.Strength));
+                        sent[squads.Key] = sent.GetValueOrDefault(squads.Key) + brood;
+                    }
+                }
+            }
+            foreach (var (kind, count) in sent) most[kind] = Math.Max(most.GetValueOrDefault(kind), count);
+        }
+        return most;
+    }
+
     /// <summary>The kinds that an enemy sends into the fight itself, such as the mites of a drop pod.</summary>
     static IEnumerable<string> SpawnedKinds(string enemyId) =>
         from spawner in Data.enemy.Model(enemyId)?.GetAllBelow<EAP_Spawner>(includeInactive: true) ?? []

@@ -11,6 +11,7 @@ public sealed class BgLoading : InitSceneFromFsm
     public override void InitScene(Action callback)
     {
         Run(PrebakeEnemies());
+        Drops.Prepare();
         Audio.PlayBgm(_bgms[GameData.Instance._selectedStage.x], GameControl.MusicFadeSeconds);
         GameControl.AttachTargetStageBg(() =>
         {
@@ -21,17 +22,20 @@ public sealed class BgLoading : InitSceneFromFsm
 
     /// <summary>
     /// So that no kind causes a hitch when it first appears: their bodies, and what they leave and fire, have been
-    /// baking since the cover began to fall, and their outlines follow here one kind a frame.
+    /// baking since the cover began to fall, and their outlines follow here one kind a frame, with as many copies as
+    /// the stage can have out at once.
     /// </summary>
     static IEnumerator<Wait> PrebakeEnemies()
     {
         string[] kinds = GameControl.StageEnemyKinds;
-        SceneObject[] templates = [.. kinds.Select(Data.enemy.Model).OfType<SceneObject>()];
+        var headcount = GameControl.StageEnemyHeadcount();
         UIHittedEnemy.PaintAheadWhenOpen(kinds);
-        foreach (var template in templates)
+        foreach (string kind in kinds)
         {
+            if (Data.enemy.Model(kind) is not { } template) continue;
             yield return Wait.Frame;
             template.Get<EnemyRoot>()?.PrebakeOutline();
+            Pools.Named(EnemyPools.Enemies).Fill(template, headcount.GetValueOrDefault(kind));
         }
     }
 }

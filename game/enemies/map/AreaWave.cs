@@ -24,6 +24,18 @@ public struct AreaWave()
     public readonly string[] GetEnemyTrackTypes() =>
         [.. _near._enemyTrack.Union(_middle._enemyTrack).Union(_far._enemyTrack)];
 
+    /// <summary>The most of each kind that it has out at once: a band sends its squads one after another.</summary>
+    public readonly Dictionary<string, int> MostAtOnce()
+    {
+        Dictionary<string, int> most = [];
+        foreach (var band in (ReadOnlySpan<AreaTrack>)[_near, _middle, _far])
+        {
+            foreach (var squads in band._enemyTrack.Select(id => EnemyTrackNode.dict[id]).GroupBy(node => node._enemyId))
+                most[squads.Key] = most.GetValueOrDefault(squads.Key) + squads.Max(node => node.Strength);
+        }
+        return most;
+    }
+
     /// <summary>Draws that many squads from the bands' track nodes, which are ordered by tier.</summary>
     public void RandomizeWave(List<string> near, List<string> middle, List<string> far, int num, float difficult)
     {

@@ -19,6 +19,9 @@ public sealed class EnemyTrackNode : ModelList<EnemyTrackNode>
     /// <summary>The state built last.</summary>
     public EnemyState? _state;
 
+    /// <summary>The most that the squad can have.</summary>
+    public int Strength => Maths.Round(_fullSpawningCount.max);
+
     public static List<string> GetAreaAssignedNode(int areaNum, bool isBoss) =>
     [
         .. list.Where(node => Enemy.dict[node._enemyId]._isBoss == isBoss && node._areaAssign.IsAssign(areaNum))

@@ -5,6 +5,7 @@ static class Drops
 {
     const float TipDelay = 0.5f;
     const int PickUpParticles = 5;
+    const string AmmoMark = "infoBullet", HealthMark = "infoHp";
 
     /// <summary>When both are due, the health waits for a later enemy.</summary>
     public static void AttachIfDue(EnemyRoot enemy)
@@ -16,13 +17,22 @@ static class Drops
             battle._nextSpawnBulletItemTime = stageTime + battle._spanwBulletItemInterval;
             var type = battle.GetSupplyReqBullet(battle._currentGunState?._bulletType ?? BulletType.Normal);
             enemy.SetItemBullet(type);
-            Mark<InfoItemBullet>(enemy, "infoBullet", EnemyOutline.Ammo)?.Init(enemy, type);
+            Mark<InfoItemBullet>(enemy, AmmoMark, EnemyOutline.Ammo)?.Init(enemy, type);
         }
         else if (stageTime >= battle._nextSpawnHpItemTime)
         {
             battle._nextSpawnHpItemTime = stageTime + battle._spawnHpItemInterval;
             enemy.SetItemHealth();
-            Mark<InfoItemHp>(enemy, "infoHp", EnemyOutline.Health)?.Init(enemy);
+            Mark<InfoItemHp>(enemy, HealthMark, EnemyOutline.Health)?.Init(enemy);
+        }
+    }
+
+    /// <summary>Reads the marks, and makes a copy of each, before the stage: the first drop would do both.</summary>
+    public static void Prepare()
+    {
+        foreach (string mark in (ReadOnlySpan<string>)[AmmoMark, HealthMark])
+        {
+            if (ObjectDictionary.GetObject(mark) is { } template) Pools.Named(EnemyPools.Markers).Fill(template, 1);
         }
     }
 

@@ -16,6 +16,17 @@ public class SpriteTests : WorldTest
     }
 
     [Theory]
+    [InlineData("", 128)]
+    [InlineData(""" data-largest="16" """, 16)]
+    public void A_soft_symbol_is_painted_no_larger_than_it_asks_and_stretched_beyond(string attribute, int pixels)
+    {
+        Author("icons/a.svg", Sheet + $"""<symbol id="soft"{attribute}><rect width="8" height="4"/></symbol></svg>""");
+
+        var patch = Assert.Single(Sprites.All).Patch(4);
+        Assert.Equal(pixels, (int)MathF.Round((patch.BottomRight.X - patch.TopLeft.X) * patch.Page.Width));
+    }
+
+    [Theory]
     [InlineData("""<symbol id="a"/><symbol id="a"/>""", "the id 'a' is taken")]
     [InlineData("""<symbol id="a" fill="url(#gone)"/>""", "nothing has the id 'gone'")]
     [InlineData("<symbol>", "symbol")]

@@ -128,4 +128,28 @@ public sealed class LifeTests : WorldTest
         Assert.NotSame(first, pool.Spawn(template, Vector3.UnitY, Quaternion.Identity));
         Assert.Equal(Vector3.UnitX, enabledAt);
     }
+
+    // A used copy keeps its fields, so which copy a spawn finds must not depend on whether the pool was filled. A copy
+    // made ahead has also made what its first enabling would.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_filled_pool_hands_out_the_copies_that_it_would_have_made_and_in_their_places(int filled)
+    {
+        SceneObject template = Template(
+            "{ name: a, Animator: { clips: { states: { rest: { b.scale: 2 } } } }, children: [{ name: b, Diarist: {} }] }");
+        Pool pool = Pools.Named("fx");
+        pool.Fill(template, filled);
+        long madeBefore = FirstUse.Bytes;
+
+        SceneObject first = pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        SceneObject second = pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        pool.Despawn(first);
+        SceneObject third = pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        SceneObject fourth = pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+
+        Assert.Same(first, third);
+        Assert.Equal([first, second, fourth], pool.Root.Children.Where(child => child.IsActive));
+        Assert.Equal(filled > 0, FirstUse.Bytes == madeBefore);
+    }
 }
