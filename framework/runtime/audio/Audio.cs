@@ -58,11 +58,15 @@ public static partial class Audio
         Scenes.Entered += _ => CreateAudioPool();
     }
 
-    /// <summary>Made with as many placed sources as a heavy fight has sounding at once.</summary>
+    /// <summary>
+    /// Made with as many placed sources as a heavy fight has sounding at once, each already able to put itself away.
+    /// </summary>
     public static void CreateAudioPool()
     {
         Pool pool = Pools.Named(_poolName);
-        if (_audioSetting?.spawningAudioSource.Owner is { } placed) pool.Fill(placed, PlacedSourcesAhead);
+        if (_audioSetting?.spawningAudioSource.Owner is not { } placed) return;
+        placed.GetOrAdd<PooledSound>();
+        pool.Fill(placed, PlacedSourcesAhead);
     }
 
     /// <summary>
