@@ -34,13 +34,26 @@ static class GameHost
     static int Play(Vector2? size)
     {
         Log.Info($"{GameWindow.Title} {Platform.Version} on {RuntimeInformation.OSDescription}");
-        GameProgram.RegisterTypes();
-        Library.ReadAhead();
+        Dice.Seed(Random.Shared.Next());
+        Task readingAhead = GameProgram.ReadAhead();
+        try
+        {
+            return Show(size, readingAhead);
+        }
+        finally
+        {
+            // Also when there is no window: the content's reader may log, and must be done before the log closes.
+            readingAhead.Wait();
+        }
+    }
+
+    static int Show(Vector2? size, Task readingAhead)
+    {
         using var window = new GameWindow(size);
+        readingAhead.Wait();
         window.ShowIcon();
         using var audio = AudioDevice.TryOpen();
         Platform.SystemLanguage = GameWindow.SystemLanguage ?? Platform.SystemLanguage;
-        Dice.Seed(Random.Shared.Next());
 
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var interruption = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);

@@ -21,6 +21,19 @@ public static class GameProgram
         ContentTypes.Register(typeof(GameProgram).Assembly);
     }
 
+    /// <summary>
+    /// For a run that is shown: reads the content on other threads, and builds the first scene on one of them so that
+    /// its scenery bakes while the host opens its window. Until the task ends nothing else may load content; the start
+    /// waits for it.
+    /// </summary>
+    public static Task ReadAhead(string firstScene = FirstScene)
+    {
+        RegisterTypes();
+        Viewport.IsShown = true;
+        Library.ReadAhead();
+        return Startup.ReadAhead(firstScene);
+    }
+
     /// <summary>After this the host steps the world. False, with the reason logged, when the game must not run.</summary>
     public static bool Start(string firstScene = FirstScene)
     {

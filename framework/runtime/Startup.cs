@@ -3,13 +3,23 @@ namespace ZirkPackage;
 /// <summary>The order in which the framework wakes. A step that fails is logged, and the rest still run.</summary>
 public static class Startup
 {
+    static Task _readingAhead = Task.CompletedTask;
+
+    /// <summary>
+    /// Builds the first scene on another thread, and starts baking what it shows, while the host opens its window. The
+    /// content is that thread's until the task ends; <see cref="Run"/> waits for it.
+    /// </summary>
+    public static Task ReadAhead(string firstScene) =>
+        _readingAhead = Task.Run(() => Take(() => Scenes.ReadAhead(firstScene)));
+
     /// <param name="firstScene">
     /// Its objects are created before the services, and must not use them until they start.
     /// </param>
     /// <param name="sceneModels">The <see cref="ModelOnScene"/> classes, in the order they are to be made.</param>
     public static void Run(string firstScene, params Type[] sceneModels)
     {
-        // What the first frame shows bakes on other threads while the rest wakes.
+        _readingAhead.Wait();
+        // What the first frame shows bakes on other threads while the rest wakes; read ahead, it is baking already.
         Take(() => Scenes.ReadAhead(firstScene));
         Take(Pref.OnLoad);
         Take(Localization.LoadLocalOption);

@@ -13,7 +13,7 @@ public sealed class GameRun : IDisposable
     public const string EmptyScene = "blank";
 
     readonly DirectoryInfo? _temporaryFolder;
-    readonly ToolWindow? _window;
+    ToolWindow? _window;
     bool _isStarted;
     double _seconds;
 
@@ -27,10 +27,6 @@ public sealed class GameRun : IDisposable
         Viewport.Size = options.Size;
         Dice.Seed(options.Seed);
         Hands = new Hands(this);
-
-        // As the game's own window does: a shown run is timed, and should start as a player's does.
-        if (options.ShowsWindow) Library.ReadAhead();
-        if (options.ShowsWindow || options.PictureFolder is not null) _window = new ToolWindow(options.Size);
     }
 
     /// <summary>Raised after each frame, whoever turned the clock.</summary>
@@ -62,6 +58,9 @@ public sealed class GameRun : IDisposable
     public void Start(string firstScene = GameProgram.FirstScene)
     {
         if (_isStarted) return;
+        // As the game's own window does: a shown run is timed, and should start as a player's does.
+        if (Options.ShowsWindow) GameProgram.ReadAhead(firstScene);
+        if (Options.ShowsWindow || Options.PictureFolder is not null) _window ??= new ToolWindow(Options.Size);
         if (!GameProgram.Start(firstScene)) throw new ToolException("The game did not start.");
         // As the game's own window does before its first frame, so that a tool meets what a player does.
         Window?.Rehearse();

@@ -34,6 +34,29 @@ public sealed class StartupTests : WorldTest
     }
 
     [Fact]
+    public async Task The_first_scene_is_built_on_another_thread_and_its_place_baking_before_the_start_uses_it()
+    {
+        UseGameContent();
+        Viewport.IsShown = true;
+        Author("models/yard.yaml", "scenery: { from: [0, 1, 0], to: [1, 2, 1], sun: [45, 90, 0] }\nparts: [tile 4 4]");
+        Author("scenes/first.yaml", "children: [{ name: yard, MeshView: { mesh: yard }, BuildWitness: {} }]");
+        BuildWitness.Threads.Clear();
+        int host = Environment.CurrentManagedThreadId;
+
+        await Startup.ReadAhead("first");
+        var yard = (Engine.Modelling.Model)Library.Load<Mesh>("models/yard")!;
+        bool isBaking = yard.IsBakedOrBaking;
+        Startup.Run("first", typeof(BootControl));
+        Viewport.IsShown = false;
+        yard.Prebake();
+
+        Assert.NotEqual(host, Assert.Single(BuildWitness.Threads));
+        Assert.True(isBaking);
+        Assert.Equal("first", Scenes.Active.Name);
+        Assert.NotNull(Scenes.FindObject("yard")?.Get<BuildWitness>());
+    }
+
+    [Fact]
     public void A_repeated_id_stops_the_tables_but_not_the_start()
     {
         UseGameContent();
@@ -97,6 +120,13 @@ public sealed class StartupTests : WorldTest
     }
 
     sealed class BootTwin : ModelOnScene<BootControl>;
+
+    sealed class BuildWitness : Component
+    {
+        public static readonly List<int> Threads = [];
+
+        protected internal override void OnBuilt() => Threads.Add(Environment.CurrentManagedThreadId);
+    }
 
     sealed class BootWitness : Component
     {
