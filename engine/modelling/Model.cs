@@ -21,6 +21,9 @@ public sealed class Model : Mesh
         _root = new ModelReader(reader).ReadModel(node);
         _scenery = reader.Read<Scenery?>((node as MapNode)?["scenery"], null);
         _shade = reader.Read((node as MapNode)?["shade"], 1f);
+        // A place is the longest bake of any scene, and a scene that names one is about to be shown: waiting for the
+        // rest of its template to be built first would hold up the whole load.
+        if (_scenery is not null && Viewport.IsShown) BakeInBackground();
     }
 
     /// <summary>The box round each part that is marked solid, and where that part is.</summary>

@@ -44,6 +44,21 @@ public sealed class BakeAheadTests : WorldTest
         Assert.Equal(baked, string.Join(' ', sides.Order()));
     }
 
+    [Theory]
+    [InlineData(true, "scenery: { from: [0, 1, 0], to: [1, 2, 1], sun: [45, 90, 0] }", true)]
+    [InlineData(true, "", false)] // a piece waits for whoever shows it
+    [InlineData(false, "scenery: { from: [0, 1, 0], to: [1, 2, 1], sun: [45, 90, 0] }", false)]
+    public void A_place_starts_baking_as_soon_as_it_is_read(bool isShown, string scenery, bool baking)
+    {
+        Viewport.IsShown = isShown;
+        Author("models/place.yaml", $"{scenery}\nparts: [tile 4 4, box 1 1 1]");
+
+        var place = (Model)Library.Load<Mesh>("models/place")!;
+
+        Assert.Equal(baking, place.IsBakedOrBaking);
+        place.Prebake();
+    }
+
     static string Indented(string yaml) => string.Join('\n', yaml.Split('\n').Select(line => "  " + line));
 }
 
