@@ -36,6 +36,7 @@ public sealed class GameRun : IDisposable
 
     public GameCalendar Calendar { get; }
 
+    /// <summary>Opened by the start; in a shown run, while the first scene is read on another thread.</summary>
     public GameWindow? Window => _window?.Window;
 
     public Hands Hands { get; }
