@@ -53,6 +53,8 @@ public sealed class Animator : Component
         else if (Parameters[index] != value) (Parameters[index], _isAwake) = (value, true);
     }
 
+    // In turn, on this thread: helper threads, even working beside the crowd's walk, make a crowd's poses later, as
+    // waking them and carrying each animator's numbers between caches costs more than the arithmetic they take over.
     internal static void StepAll()
     {
         foreach (Animator animator in Running)
