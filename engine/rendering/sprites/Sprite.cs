@@ -28,6 +28,9 @@ public sealed class Sprite : IReadable<Sprite>
     /// <summary>Those with paintings under way.</summary>
     static readonly List<Sprite> Painting = [];
 
+    // Paintings are done one after another, so that a stage's pictures hold no more memory at once than one does.
+    static Task _lastPainting = Task.CompletedTask;
+
     readonly SpriteSketch _sketch;
     readonly int _largestSide;
     readonly Dictionary<int, AtlasPatch> _patches = [];
@@ -43,7 +46,11 @@ public sealed class Sprite : IReadable<Sprite>
         string name, Vector2 size, SpriteSketch sketch, SpriteBorder border = default, int largestSide = LongestSide) =>
         (Name, Size, _sketch, Border, _largestSide) = (name, size, sketch, border, largestSide);
 
-    static Sprite() => Statics.OnReset(Painting.Clear);
+    static Sprite() => Statics.OnReset(() =>
+    {
+        Painting.Clear();
+        _lastPainting = Task.CompletedTask;
+    });
 
     public string Name { get; }
 
@@ -85,13 +92,14 @@ public sealed class Sprite : IReadable<Sprite>
         var (width, height) = Dimensions(side);
         SpritePainter paint;
         using (FirstUse.Begin("Sketch", this)) paint = _sketch();
-        Task<uint[]> painting = _paintings[side] = Task.Run(() =>
+        Task<uint[]> painting = _paintings[side] = _lastPainting.ContinueWith(_ =>
         {
             uint[] pixels = ArrayPool<uint>.Shared.Rent(width * height);
             pixels.AsSpan(0, width * height).Clear();
             FirstUse.InBackground(() => paint(pixels, width, height));
             return pixels;
-        });
+        }, TaskScheduler.Default);
+        _lastPainting = painting;
         painting.ContinueWith(failed => Log.Exception(failed.Exception!, this), TaskContinuationOptions.OnlyOnFaulted);
         if (!Painting.Contains(this)) Painting.Add(this);
     }
