@@ -9,6 +9,9 @@ namespace Engine.Modelling;
 /// </summary>
 public sealed class BakeAhead : Component
 {
+    // Read and written on the main thread only, where trees are read ahead.
+    static readonly Dictionary<Type, bool> Naming = [];
+
     /// <summary>
     /// Starts baking, on other threads, the models under the object that have not been baked: whoever draws one first
     /// waits only for the rest of its work. A run without a window never draws, and so never bakes.
@@ -54,16 +57,36 @@ public sealed class BakeAhead : Component
         select named.Root;
 
     static IEnumerable<object> NamedBelow(SceneObject root, bool includeInactive) =>
-        from component in root.GetAllBelow<Component>(includeInactive)
-        from member in TypePlan.Of(component.GetType()).Members
-        where member.Type.IsClass && member.Type != typeof(string)
-        from value in Flatten(member.Get(component))
+        root.GetAllBelow<Component>(includeInactive).SelectMany(NamedIn);
+
+    /// <summary>What the members name, also within plain records, such as a body part's meshes for each bot.</summary>
+    static IEnumerable<object> NamedIn(object holder) =>
+        from member in TypePlan.Of(holder.GetType()).Members
+        where member.Type.IsClass ? member.Type != typeof(string) : MayName(member.Type)
+        from value in Flatten(member.Get(holder))
         select value;
 
     static IEnumerable<object> Flatten(object? value) => value switch
     {
         SceneObject or Component or Mesh or Skin => [value],
-        IEnumerable many => many.OfType<object>().Where(each => each is SceneObject or Component or Mesh or Skin),
+        ValueType record => MayName(record.GetType()) ? NamedIn(record) : [],
+        // Long lists of numbers, vectors and keys are not walked.
+        Array array when array.GetType().GetElementType() is { IsValueType: true } item && !MayName(item) => [],
+        string => [],
+        IEnumerable many => many.OfType<object>().SelectMany(Flatten),
         _ => [],
     };
+
+    /// <summary>Whether a value of the type can be or hold what is baked, as a record or list of meshes can.</summary>
+    static bool MayName(Type type)
+    {
+        if (Naming.TryGetValue(type, out bool mayName)) return mayName;
+        // A record that holds a list of its own kind is not looked into again while it is being looked into.
+        Naming[type] = false;
+        return Naming[type] = type.IsAssignableTo(typeof(SceneObject)) || type.IsAssignableTo(typeof(Component))
+            || type.IsAssignableTo(typeof(Mesh)) || type.IsAssignableTo(typeof(Skin))
+            || (type.IsArray && MayName(type.GetElementType()!))
+            || (type.IsValueType && !type.IsPrimitive && !type.IsEnum
+                && TypePlan.Of(type).Members.Any(member => MayName(member.Type)));
+    }
 }

@@ -39,13 +39,14 @@ public class Image : Graphic
     }
 
     /// <summary>
-    /// Paints its sprite now, at the size at which the screen would show it, so that showing it suddenly costs nothing.
+    /// Starts painting its sprite on another thread, at the size at which the screen would show it, so that showing it
+    /// suddenly costs nothing.
     /// </summary>
     public void PaintAhead()
     {
         if (Sprite is null || Area.IsEmpty) return;
         var stretch = (KeepAspect ? Fitted(Area, Sprite.Size) : Area).Size / Sprite.Size;
-        Sprite.Patch(UiCanvas.PixelsPerUnit * (Sprite.HasBorder ? 1 : Math.Max(stretch.X, stretch.Y)));
+        Sprite.PaintAhead(UiCanvas.PixelsPerUnit * (Sprite.HasBorder ? 1 : Math.Max(stretch.X, stretch.Y)));
     }
 
     protected internal sealed override void Paint(Painter painter)

@@ -10,15 +10,20 @@ public sealed class TypePlan
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    const int LongestNameOnStack = 128;
+
     static readonly ConcurrentDictionary<Type, TypePlan> Plans = new();
 
     readonly Dictionary<(string Name, bool TakesArgument), NamedMethod?> _methods = [];
+    readonly Dictionary<string, AuthoredMember> _membersByName = new(StringComparer.Ordinal);
 
     TypePlan(Type type)
     {
         Type = type;
         Members = [.. Lineage.Reverse().SelectMany(each => each.GetMembers(Declared)).Where(IsAuthored)
             .Select(member => new AuthoredMember(member))];
+        // A subclass's member hides one of the same name in its base, which comes earlier.
+        foreach (AuthoredMember member in Members) _membersByName[member.Name] = member;
 
         bool isOfTheRuntime = type.Namespace?.StartsWith(nameof(System), StringComparison.Ordinal) == true;
         bool isCollection = type.IsAssignableTo(typeof(IList)) || type.IsAssignableTo(typeof(IDictionary));
@@ -54,10 +59,19 @@ public sealed class TypePlan
     public object Create() => Activator.CreateInstance(Type, nonPublic: true)!;
 
     /// <summary>Content may write a member's first letter in lower case.</summary>
-    public AuthoredMember? Member(string name) =>
-        Array.FindLast(Members, member => member.Name == name)
-        ?? Array.FindLast(Members, member =>
-            name.Length > 0 && member.Name == char.ToUpperInvariant(name[0]) + name[1..]);
+    public AuthoredMember? Member(string name)
+    {
+        if (_membersByName.TryGetValue(name, out AuthoredMember? member) || name.Length == 0) return member;
+
+        // Every field of every template is looked up here, so the capitalised name is not made as a string.
+        Span<char> capitalised =
+            name.Length <= LongestNameOnStack ? stackalloc char[name.Length] : new char[name.Length];
+        name.CopyTo(capitalised);
+        capitalised[0] = char.ToUpperInvariant(name[0]);
+        return _membersByName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(capitalised, out member)
+            ? member
+            : null;
+    }
 
     /// <summary>
     /// The method of that name, public or not. Among overloads, one that does or does not take an argument.

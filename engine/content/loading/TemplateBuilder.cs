@@ -59,15 +59,27 @@ sealed class TemplateBuilder
 
     static SceneObject? Below(SceneObject scope, string name, ContentNode reference)
     {
-        for (List<SceneObject> level = [scope]; level.Count > 0;)
+        // Every reference of a template walks its tree, so the levels reuse two lists rather than make new ones.
+        List<SceneObject> level = [scope], below = [];
+        while (level.Count > 0)
         {
-            level = [.. level.SelectMany(each => each.Children.Concat(each.Templates ?? []))];
-            switch (level.FindAll(each => each.Name == name))
+            below.Clear();
+            foreach (SceneObject each in level)
             {
-                case [var only]: return only;
-                case [var first, var second, ..]:
-                    throw new ContentException(reference, $"'{name}' could be {first} or {second}: give a path");
+                below.AddRange(each.Children);
+                if (each.Templates is { } templates) below.AddRange(templates);
             }
+
+            SceneObject? found = null;
+            foreach (SceneObject each in below)
+            {
+                if (each.Name != name) continue;
+                if (found is not null)
+                    throw new ContentException(reference, $"'{name}' could be {found} or {each}: give a path");
+                found = each;
+            }
+            if (found is not null) return found;
+            (level, below) = (below, level);
         }
         return null;
     }

@@ -37,7 +37,7 @@ sealed class Expander(Shelf shelf)
     /// <summary>Expands a map within one of its <see cref="Instances"/>.</summary>
     public MapNode ExpandBody(MapNode map, Scope scope)
     {
-        List<MapEntry> entries = [];
+        List<MapEntry> entries = new(map.Entries.Count);
         foreach ((ScalarNode key, ContentNode value) in map.Entries)
         {
             if (key.Text is "use" or "with" or "if" or "let" or "each" or "as") continue;

@@ -51,16 +51,18 @@ sealed class Formula(string text, Source source, Scope scope)
         if (!Take("?")) return condition;
 
         bool holds = IsTrue(condition);
-        object? first = Branch(holds, Choice);
+        object? first = Branch(holds, 0, static (formula, _) => formula.Choice());
         Expect(":");
-        object? second = Branch(!holds, Choice);
+        object? second = Branch(!holds, 0, static (formula, _) => formula.Choice());
         return holds ? first : second;
     }
 
-    object? Branch(bool isTaken, Func<object?> read)
+    // Every value of every formula passes through here, so the part to read is a static function of the level, which
+    // makes no closure.
+    object? Branch(bool isTaken, int level, Func<Formula, int, object?> read)
     {
         if (!isTaken) _skipping++;
-        object? value = read();
+        object? value = read(this, level);
         if (!isTaken) _skipping--;
         return value;
     }
@@ -70,12 +72,21 @@ sealed class Formula(string text, Source source, Scope scope)
         if (level == Operators.Length) return Unary();
 
         object? left = Binary(level + 1);
-        while (Array.Find(Operators[level], Take) is { } sign)
+        while (TakeOne(Operators[level]) is { } sign)
         {
             bool isNeeded = sign switch { "&&" => IsTrue(left), "||" => !IsTrue(left), _ => true };
-            left = Apply(sign, left, Branch(isNeeded, () => Binary(level + 1)));
+            left = Apply(sign, left, Branch(isNeeded, level + 1, static (formula, next) => formula.Binary(next)));
         }
         return left;
+    }
+
+    string? TakeOne(string[] signs)
+    {
+        foreach (string sign in signs)
+        {
+            if (Take(sign)) return sign;
+        }
+        return null;
     }
 
     object? Apply(string sign, object? left, object? right) => sign switch

@@ -27,8 +27,16 @@ public sealed class MapNode(Source source, IReadOnlyList<MapEntry> entries) : Co
 
     public ContentNode Require(string key) => this[key] ?? throw new ContentException(this, $"'{key}' is missing");
 
-    public MapNode Without(params string[] keys) =>
-        new(Source, [.. entries.Where(entry => !keys.Contains(entry.Name))]);
+    /// <summary>Itself when it has none of the keys, which is the usual case.</summary>
+    public MapNode Without(params string[] keys)
+    {
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (keys.Contains(entries[i].Name))
+                return new(Source, [.. entries.Where(entry => !keys.Contains(entry.Name))]);
+        }
+        return this;
+    }
 
     /// <summary>A map with the key's value replaced where it stands, or added at the end.</summary>
     public MapNode With(string key, ContentNode value) => new(Source, Has(key)

@@ -17,25 +17,40 @@ static class Merger
 
     public static MapNode Merge(MapNode piece, MapNode own)
     {
-        var merged = new MapNode(own.Source, piece.Entries);
+        // The merged entries are changed in place: a copy for each key made a large piece cost the square of its size.
+        var merged = new Merged(own.Source, [.. piece.Entries]);
         foreach ((ScalarNode key, ContentNode value) in own.Entries)
         {
-            merged = key.Text switch
+            switch (key.Text)
             {
-                Amend => value.AsMap().Entries.Aggregate(merged, (whole, change) =>
-                    Amended(whole, change.Key, change.Value)),
-                Children when piece[ChildrenIn] is { } slot => Amended(merged, slot, own.Only(Children)),
-                Children or Templates => Appended(merged, key.Text, value),
-                [.. var list, '+'] => Appended(merged, list, value),
-                _ when value is ScalarNode { Text: Removal } => merged.Without(key.Text),
-                _ when merged[key.Text] is MapNode under && value is MapNode over =>
-                    merged.With(key.Text, Merge(under, over)),
-                _ => merged.Has(key.Text)
-                    ? merged.With(key.Text, value)
-                    : new(own.Source, [.. merged.Entries, new(key, value)]),
-            };
+                case Amend:
+                    foreach (MapEntry change in value.AsMap().Entries)
+                        merged.Become(Amended(merged.ToMap(), change.Key, change.Value));
+                    break;
+                case Children when piece[ChildrenIn] is { } slot:
+                    merged.Become(Amended(merged.ToMap(), slot, own.Only(Children)));
+                    break;
+                case Children or Templates:
+                    merged.Append(key.Text, value);
+                    break;
+                case [.. var list, '+']:
+                    merged.Append(list, value);
+                    break;
+                case var name when value is ScalarNode { Text: Removal }:
+                    merged.Remove(name);
+                    break;
+                case var name when merged[name] is MapNode under && value is MapNode over:
+                    merged.Set(name, Merge(under, over));
+                    break;
+                case var name when merged[name] is not null:
+                    merged.Set(name, value);
+                    break;
+                default:
+                    merged.Add(new MapEntry(key, value), own.Source);
+                    break;
+            }
         }
-        return merged;
+        return merged.Finish();
     }
 
     static MapNode Only(this MapNode map, string key) =>
@@ -74,5 +89,52 @@ static class Merger
             return parent.With(key, new ListNode(parent.Source, siblings));
         }
         return null;
+    }
+
+    /// <summary>A map being merged, with the meaning of <see cref="MapNode.With"/> and its kin.</summary>
+    sealed class Merged(Source source, List<MapEntry> entries)
+    {
+        public ContentNode? this[string key]
+        {
+            get
+            {
+                foreach (MapEntry entry in entries)
+                {
+                    if (entry.Name == key) return entry.Value;
+                }
+                return null;
+            }
+        }
+
+        public MapNode ToMap() => new(source, [.. entries]);
+
+        /// <summary>The map that it has become, which takes its entries: it must not be changed after.</summary>
+        public MapNode Finish() => new(source, entries);
+
+        public void Become(MapNode map) => (source, entries) = (map.Source, [.. map.Entries]);
+
+        public void Add(MapEntry entry, Source mapSource)
+        {
+            entries.Add(entry);
+            source = mapSource;
+        }
+
+        public void Remove(string key) => entries.RemoveAll(entry => entry.Name == key);
+
+        /// <summary>Replaces the value of every entry of the key where it stands, or adds one at the end.</summary>
+        public void Set(string key, ContentNode value)
+        {
+            bool isThere = false;
+            for (int i = 0; i < entries.Count; i++)
+            {
+                if (entries[i].Name != key) continue;
+                entries[i] = entries[i] with { Value = value };
+                isThere = true;
+            }
+            if (!isThere) entries.Add(new MapEntry(new ScalarNode(value.Source, key), value));
+        }
+
+        public void Append(string key, ContentNode more) =>
+            Set(key, new ListNode(more.Source, [.. this[key]?.AsList() ?? [], .. more.AsList()]));
     }
 }

@@ -32,12 +32,17 @@ public sealed class Picture : Asset
     public Colour? Silhouette;
 
     internal static IEnumerable<Sprite> Sprites =>
-        Library.LoadAll<Picture>(Folder).Select(picture => new Sprite(picture.Name, picture.Size, picture.Paint));
+        Library.LoadAll<Picture>(Folder).Select(picture => new Sprite(picture.Name, picture.Size, picture.Sketch));
 
-    void Paint(uint[] pixels, int width, int height)
+    // The template and the poses of its meshes are read here; joining the meshes and painting them may be done on
+    // another thread.
+    SpritePainter Sketch()
     {
         var turn = Rotations.Euler(-Pitch, 0, 0) * Rotations.Euler(0, Yaw, 0);
-        new Portrait(Mesh ?? Mesh.Combine(Pieces()), turn, Silhouette).Paint(pixels, width, height);
+        (Mesh? mesh, Colour? silhouette) = (Mesh, Silhouette);
+        (Mesh, Matrix4x4)[] pieces = mesh is null ? [.. Pieces()] : [];
+        return (pixels, width, height) =>
+            new Portrait(mesh ?? Mesh.Combine(pieces), turn, silhouette).Paint(pixels, width, height);
     }
 
     IEnumerable<(Mesh, Matrix4x4)> Pieces() =>

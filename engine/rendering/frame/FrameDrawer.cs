@@ -20,6 +20,7 @@ public sealed class FrameDrawer
 
     public void Draw()
     {
+        Sprite.HangPaintings();
         _canvases.Build();
         _graphics.SetClip(null);
         _graphics.Clear(Colour.Black);

@@ -30,6 +30,16 @@ public sealed class LoaderTests : WorldTest
         public int code;
     }
 
+    public class Stage : Component
+    {
+        public int Level = 1;
+    }
+
+    public sealed class Encore : Stage
+    {
+        public new int Level = 2;
+    }
+
     public sealed class Needy : Component
     {
         public required SceneObject Friend;
@@ -64,11 +74,21 @@ public sealed class LoaderTests : WorldTest
         Assert.Equal(7, made.Require<gadgetProbe>().code);
     }
 
+    [Fact]
+    public void A_field_that_hides_one_of_its_base_is_the_one_filled()
+    {
+        Encore encore = Spawn("Encore: { level: 5 }").Require<Encore>();
+
+        Assert.Equal((5, 1), (encore.Level, ((Stage)encore).Level));
+    }
+
     [Theory]
     [InlineData("1 + 2 * 3 ^ 2", 19)]
     [InlineData("-(sizes.1 - sizes[0]) % 4", -2)]
     [InlineData("count(sizes) > 5 ? sizes.7 : max(1, round(2.5))", 2)]
     [InlineData("nothing ?? 4", 4)]
+    [InlineData("count(sizes) > 5 && sizes.7 > 0 ? 1 : 3", 3)] // the right of a false "&&" is not worked out
+    [InlineData("sizes.0 > 5 || sizes.7 > 0 ? 6 : 0", 6)]
     [InlineData("'a' + 1 == 'a1' && !nothing ? cos(60) : 0", 0.5f)]
     public void Formulas_are_worked_out(string formula, float expected)
     {

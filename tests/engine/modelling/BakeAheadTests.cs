@@ -59,10 +59,33 @@ public sealed class BakeAheadTests : WorldTest
         place.Prebake();
     }
 
+    [Fact]
+    public void Models_that_a_record_swaps_in_are_baked_with_its_tree()
+    {
+        Viewport.IsShown = true;
+        Author("fixture1/fixture.yaml", "name: bot\nDresser: { parts: [{ shapes: [[box 5 5 5], [box 6 6 6]] }] }");
+        var bot = Library.Load<SceneObject>("fixture1/bot")!;
+
+        BakeAhead.Below(bot);
+
+        Assert.All(bot.Require<Dresser>().parts[0].shapes!, shape => Assert.True(((Model)shape).IsBakedOrBaking));
+    }
+
     static string Indented(string yaml) => string.Join('\n', yaml.Split('\n').Select(line => "  " + line));
 }
 
 sealed class Thrower : Component
 {
     public SceneObject? thrown;
+}
+
+/// <summary>Swaps in, like a bot's body parts, shapes that no view shows yet.</summary>
+sealed class Dresser : Component
+{
+    public Part[] parts = [];
+
+    public struct Part
+    {
+        public Mesh[]? shapes;
+    }
 }

@@ -51,6 +51,24 @@ public class SpriteTests : WorldTest
     }
 
     [Fact]
+    public void A_picture_painted_ahead_is_painted_once_and_copied_when_first_drawn()
+    {
+        int paints = 0;
+        var sprite = new Sprite("block", new(700, 500), () => (pixels, width, height) =>
+        {
+            Interlocked.Increment(ref paints);
+            pixels.AsSpan(0, width * height).Fill(7);
+        });
+
+        sprite.PaintAhead(1);
+        sprite.PaintAhead(1);
+        AssertInked([(7u, sprite.Patch(1))]);
+        sprite.Patch(1);
+
+        Assert.Equal(1, paints);
+    }
+
+    [Fact]
     public void A_picture_that_the_newest_page_cannot_take_fills_an_older_one_before_a_new_page_opens()
     {
         // Pages are 2048 pixels square; a picture takes one more pixel on each side, and shelves round up to 8.

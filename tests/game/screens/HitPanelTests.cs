@@ -11,7 +11,7 @@ public sealed class HitPanelTests : GameDataTest
     }
 
     [Fact]
-    public void A_panel_that_opens_after_the_loader_named_the_kinds_paints_their_icons_a_kind_a_frame()
+    public void A_panel_that_opens_after_the_loader_named_the_kinds_starts_painting_their_icons()
     {
         Viewport.IsShown = true;
         FirstUse.IsRecording = true;
@@ -19,12 +19,10 @@ public sealed class HitPanelTests : GameDataTest
         UIHittedEnemy.PaintAheadWhenOpen(["mite", "scout"]);
         var portrait = Spawn("UiCanvas: {}\nchildren: [{ use: hitEnemyPanel }]").GetBelow<UIHittedEnemy>()!._icon!;
         string[] opening = [.. FirstUse.Take().Select(made => made.What)];
-        Step();
-        string[] next = [.. FirstUse.Take().Select(made => made.What)];
 
-        Assert.Contains("Sprite 'uEnemy-mite'", opening);
-        Assert.DoesNotContain("Sprite 'uEnemy-scout'", opening);
-        Assert.Contains("Sprite 'uEnemy-scout'", next);
+        Assert.Contains("Sketch 'uEnemy-mite'", opening);
+        Assert.Contains("Sketch 'uEnemy-scout'", opening);
+        Assert.DoesNotContain("Sprite 'uEnemy-mite'", opening);
         Assert.Null(portrait.Sprite);
     }
 }

@@ -52,8 +52,8 @@ public sealed class UIHittedEnemy : Component
 
     /// <summary>
     /// Paints the icons of these kinds, and of the armour that they wear, before the first hit shows one. The panel
-    /// opens with the battle's screens, after its loader has begun but while the cover is still up; it paints then, a
-    /// kind a frame.
+    /// opens with the battle's screens, after its loader has begun but while the cover is still up; it starts them
+    /// then, on other threads.
     /// </summary>
     public static void PaintAheadWhenOpen(IEnumerable<string> enemyIds)
     {
@@ -62,24 +62,19 @@ public sealed class UIHittedEnemy : Component
         Scenes.Find<UIHittedEnemy>()?.PaintExpectedKinds();
     }
 
+    // Each icon is shown only for as long as it takes to measure it, and put back within the call.
     void PaintExpectedKinds()
     {
         if (_kindsToPaint.Length == 0) return;
-        Run(PaintAhead(_kindsToPaint));
-        _kindsToPaint = [];
-    }
-
-    // A hit may show an enemy between two frames, so each kind's icon is put back in the frame that painted it.
-    IEnumerator<Wait> PaintAhead(string[] enemyIds)
-    {
-        foreach (string id in enemyIds)
+        var shown = _icon?.Sprite;
+        foreach (string id in _kindsToPaint)
         {
-            var shown = _icon?.Sprite;
             _icon?.Sprite = Data.enemy.Icon(id);
             _icon?.PaintAhead();
-            _icon?.Sprite = shown;
-            yield return Wait.Frame;
         }
+        _icon?.Sprite = shown;
+        _kindsToPaint = [];
+
         var armourShown = _iArmor.Sprite;
         foreach (string armour in Enum.GetNames<EnemyType>().Select(type => $"uEnemy-{type}").Where(Sprites.Exists))
         {
