@@ -21,14 +21,14 @@ sealed class FrameRecorder : IGraphics
         _sent = new(texture => new SentTexture(texture, this));
     }
 
-    /// <summary>Records into the recording handed over the time before last, whose frame must be done with by now.</summary>
+    /// <summary>Records into the recording handed over the time before last, whose frame must be done with.</summary>
     public void Begin(int width, int height)
     {
         _open.Begin(width, height);
         _sent.EndFrame();
     }
 
-    /// <summary>The frame recorded, with the rows that it needs sent; the next frame goes into the other recording.</summary>
+    /// <summary>The frame recorded, with the rows it needs sent. The next goes into the other recording.</summary>
     public FrameRecording Finish()
     {
         var frame = _open;
@@ -66,7 +66,7 @@ sealed class FrameRecorder : IGraphics
         if (texture.TryTakeChanges(out int firstRow, out int rowCount)) frame.Rows.Add((texture, firstRow, rowCount));
     }
 
-    /// <summary>Stands for a texture's copy on the card. Given back, the copy goes, and a later one is sent every row.</summary>
+    /// <summary>Stands for a texture's copy on the card. Given back, it goes; a later copy gets every row.</summary>
     sealed class SentTexture(Texture texture, FrameRecorder recorder) : IDisposable
     {
         public void Dispose()

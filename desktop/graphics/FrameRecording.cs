@@ -10,15 +10,22 @@ namespace Desktop.Graphics;
 /// </summary>
 sealed class FrameRecording : IGraphics
 {
-    readonly List<(Command Kind, int Item)> _commands = [];
-    readonly List<Colour?> _clears = [];
-    readonly List<(View View, Illumination Light)> _views = [];
-    readonly List<Area2?> _clips = [];
-    readonly List<(MeshDraw Draw, int FirstPose, int PoseCount)> _meshes = [];
-    readonly List<Material> _looks = [];
-    readonly List<(int FirstCorner, int Count, Texture? Page, FlatDepth Depth, bool Opaque)> _quads = [];
-    readonly GrowingArray<Matrix4x4> _poses = new();
-    readonly GrowingArray<FlatVertex> _corners = new();
+    // Room for a heavy frame from the start, so that a fight does not grow it: twice the budget of draws, half of them
+    // jointed bodies with every limb, the corners of a full batch of quads, and a few dozen views, clips and clears.
+    const int DrawsAhead = 512;
+    const int SettingsAhead = 64;
+    const int PosesAhead = DrawsAhead / 2 * Skin.MostLimbs;
+    const int CornersAhead = FlatBatch.MostQuads * 4;
+
+    readonly Items<(Command Kind, int Item)> _commands = new(2 * DrawsAhead);
+    readonly Items<Colour?> _clears = new(SettingsAhead);
+    readonly Items<(View View, Illumination Light)> _views = new(SettingsAhead);
+    readonly Items<Area2?> _clips = new(SettingsAhead);
+    readonly Items<(MeshDraw Draw, int FirstPose, int PoseCount)> _meshes = new(DrawsAhead);
+    readonly Items<(int FirstCorner, int Count, Texture? Page, FlatDepth Depth, bool Opaque)> _quads = new(DrawsAhead);
+    readonly Items<Matrix4x4> _poses = new(PosesAhead);
+    readonly Items<FlatVertex> _corners = new(CornersAhead);
+    readonly List<Material> _looks = [.. Enumerable.Range(0, DrawsAhead).Select(_ => new Material())];
     readonly List<Texture> _pages = [];
 
     enum Command { Clear, SetView, SetClip, DrawMesh, DrawQuads }
@@ -65,14 +72,17 @@ sealed class FrameRecording : IGraphics
 
     public void DrawMesh(in MeshDraw draw)
     {
-        if (_looks.Count == _meshes.Count) _looks.Add(new Material());
+        if (_looks.Count == _meshes.Count)
+        {
+            using (FirstUse.Begin()) _looks.Add(new Material());
+        }
         var look = _looks[_meshes.Count];
         CopyLook(draw.Material, look);
-        // Made here, where meshes are built, so that the render thread only reads them.
+        // Worked out on this thread, where meshes change, so that the render thread only reads them.
         if (draw.Material.Blend is Blend.OutlineMask or Blend.OutlineFill) _ = draw.Mesh.SmoothNormals;
-        int firstPose = _poses.Count;
-        draw.LimbPoses.Span.CopyTo(_poses.Append(draw.LimbPoses.Length));
-        Add(Command.DrawMesh, _meshes, (draw with { Material = look, LimbPoses = default }, firstPose, draw.LimbPoses.Length));
+        var (firstPose, poses) = (_poses.Count, draw.LimbPoses.Length);
+        draw.LimbPoses.Span.CopyTo(_poses.Append(poses));
+        Add(Command.DrawMesh, _meshes, (draw with { Material = look, LimbPoses = default }, firstPose, poses));
     }
 
     public void DrawQuads(ReadOnlySpan<FlatVertex> corners, Texture? page, FlatDepth depth, bool opaque)
@@ -86,7 +96,7 @@ sealed class FrameRecording : IGraphics
     /// <summary>Makes the same calls, in the same order, with what was copied.</summary>
     public void Replay(IGraphics graphics)
     {
-        foreach (var (kind, item) in CollectionsMarshal.AsSpan(_commands))
+        foreach (var (kind, item) in _commands.All)
         {
             switch (kind)
             {
@@ -94,8 +104,8 @@ sealed class FrameRecording : IGraphics
                     graphics.Clear(_clears[item]);
                     break;
                 case Command.SetView:
-                    var (view, light) = _views[item];
-                    graphics.SetView(view, light);
+                    ref readonly var view = ref _views[item];
+                    graphics.SetView(view.View, view.Light);
                     break;
                 case Command.SetClip:
                     graphics.SetClip(_clips[item]);
@@ -116,29 +126,38 @@ sealed class FrameRecording : IGraphics
     internal static void CopyLook(Material from, Material to)
     {
         (to.Blend, to.Tint, to.Emissive, to.Rim) = (from.Blend, from.Tint, from.Emissive, from.Rim);
-        (to.Shine, to.VertexColours, to.SelfLit) = (from.Shine, from.VertexColours, from.SelfLit);
-        (to.Unlit, to.Fogged, to.TwoSided, to.OutlineWidth) = (from.Unlit, from.Fogged, from.TwoSided, from.OutlineWidth);
+        (to.Shine, to.VertexColours, to.SelfLit, to.Unlit) = (from.Shine, from.VertexColours, from.SelfLit, from.Unlit);
+        (to.Fogged, to.TwoSided, to.OutlineWidth) = (from.Fogged, from.TwoSided, from.OutlineWidth);
     }
 
-    void Add<T>(Command kind, List<T> items, T item)
+    void Add<T>(Command kind, Items<T> items, T item)
     {
-        _commands.Add((kind, items.Count));
-        items.Add(item);
+        _commands.Append(1)[0] = (kind, items.Count);
+        items.Append(1)[0] = item;
     }
 
-    /// <summary>Like a list, but hands out slices of its array as memory.</summary>
-    sealed class GrowingArray<T>
+    /// <summary>
+    /// Like a list, but it hands out slices of its array as memory, and growing it counts as work at first use.
+    /// </summary>
+    sealed class Items<T>(int room)
     {
-        T[] _items = [];
+        T[] _items = new T[room];
 
         public int Count { get; private set; }
+
+        public ReadOnlySpan<T> All => _items.AsSpan(0, Count);
+
+        public ref readonly T this[int index] => ref _items[index];
 
         public void Clear() => Count = 0;
 
         /// <summary>Room for so many more, to be filled by the caller.</summary>
         public Span<T> Append(int count)
         {
-            if (Count + count > _items.Length) Array.Resize(ref _items, Math.Max(Count + count, _items.Length * 2));
+            if (Count + count > _items.Length)
+            {
+                using (FirstUse.Begin()) Array.Resize(ref _items, Math.Max(Count + count, _items.Length * 2));
+            }
             Count += count;
             return _items.AsSpan(Count - count, count);
         }

@@ -41,8 +41,8 @@ sealed class RenderThread : IDisposable
     public Counts Last { get; private set; }
 
     /// <summary>
-    /// Waits for the frame before to be done with, then hands this one over. Returns at once, unless the frame sends the
-    /// card rows of textures, which the main thread paints: then it returns once their pixels have been read.
+    /// Waits for the frame before to be done with, then hands this one over. Returns at once, unless the frame sends
+    /// the card rows of textures, which the main thread paints: then it returns once their pixels have been read.
     /// </summary>
     /// <exception cref="Exception">Whatever carrying out the frame before threw.</exception>
     public void Hand(FrameRecording frame, Ending ending, bool waitsForDisplay)
@@ -110,7 +110,8 @@ sealed class RenderThread : IDisposable
             {
                 _failure = ExceptionDispatchInfo.Capture(failure);
             }
-            _counts = new(_graphics.DrawCalls, _graphics.Triangles, GC.GetAllocatedBytesForCurrentThread(), FirstUse.Bytes);
+            _counts = new(
+                _graphics.DrawCalls, _graphics.Triangles, GC.GetAllocatedBytesForCurrentThread(), FirstUse.Bytes);
             _done.Release();
         }
         if (_unusable is null) _surface.Release();

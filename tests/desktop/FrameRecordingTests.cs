@@ -34,7 +34,8 @@ public sealed class FrameRecordingTests : WorldTest
 
         Assert.Equal(["Clear", "SetView", "SetClip", "DrawMesh", "DrawQuads", "DrawMesh"], seen.Calls);
         Assert.Equal([Red, Red], seen.Meshes.Select(draw => draw.Tint));
-        Assert.Equal([Matrix4x4.CreateTranslation(1, 0, 0), Matrix4x4.CreateTranslation(2, 0, 0)], seen.Meshes[0].Poses);
+        Assert.Equal([Matrix4x4.CreateTranslation(1, 0, 0), Matrix4x4.CreateTranslation(2, 0, 0)],
+            seen.Meshes[0].Poses);
         Assert.Empty(seen.Meshes[1].Poses);
         var (drawnCorners, drawnPage, depth, opaque) = seen.Quads.Single();
         Assert.Equal(Quad, drawnCorners);

@@ -107,7 +107,7 @@ public sealed class FrameMeter
         return Unseen.DrawCalls;
     }
 
-    /// <summary>By this thread and the window's thread that draws, which counts up to the last frame it has drawn.</summary>
+    /// <summary>By this thread and by the window's thread that draws, as of the last frame that it drew.</summary>
     static (long Bytes, long FirstUseBytes) Allocated(ToolWindow? host)
     {
         var (drawing, drawingFirstUse) = host?.Window.RendererAllocation ?? default;
