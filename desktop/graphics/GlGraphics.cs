@@ -20,13 +20,12 @@ sealed unsafe class GlGraphics : IGraphics
     readonly ShaderProgram _textured;
     readonly (int Pose, int Tint, int Reach) _outlineUniforms;
     readonly UploadCache<Mesh, UploadedMesh> _meshes;
-    readonly UploadCache<Texture, UploadedTexture> _textures;
+    readonly Dictionary<Texture, UploadedTexture> _textures = new(ReferenceEqualityComparer.Instance);
     readonly QuadStream _quads;
     DrawState? _state;
     ShaderProgram? _program;
     Matrix4x4 _viewProjection;
     Vector2 _size;
-    int _pagesSent;
 
     public GlGraphics(GL gl)
     {
@@ -37,7 +36,6 @@ sealed unsafe class GlGraphics : IGraphics
         _textured = new ShaderProgram(gl, "flat.vert", "textured.frag");
         _outlineUniforms = (_outline.Uniform("pose"), _outline.Uniform("tint"), _outline.Uniform("reach"));
         _meshes = new(mesh => new UploadedMesh(gl, mesh));
-        _textures = new(texture => new UploadedTexture(gl, texture));
         _quads = new QuadStream(gl);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -54,19 +52,15 @@ sealed unsafe class GlGraphics : IGraphics
         (_size, DrawCalls, Triangles) = (new Vector2(width, height), 0, 0);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _meshes.EndFrame();
-        _textures.EndFrame();
-        SendAtlasPages();
     }
 
-    /// <summary>
-    /// Sends the card what the atlas has gained since the last frame, also what is not drawn yet: a loading cover
-    /// hides the cost of what is painted ahead behind it, a fight would not.
-    /// </summary>
-    void SendAtlasPages()
+    /// <summary>Gives the card rows of a texture's pixels, which are read before this returns.</summary>
+    public void Send(Texture texture, int firstRow, int rowCount) => CopyOf(texture).Send(firstRow, rowCount);
+
+    /// <summary>Gives back a texture's copy on the card.</summary>
+    public void Forget(Texture texture)
     {
-        var pages = AtlasPages.All;
-        for (int page = Math.Max(0, _pagesSent - 1); page < pages.Count; page++) _textures.Get(pages[page]).Bind();
-        _pagesSent = pages.Count;
+        if (_textures.Remove(texture, out var copy)) copy.Dispose();
     }
 
     public void Clear(Colour? colour)
@@ -122,7 +116,7 @@ sealed unsafe class GlGraphics : IGraphics
         };
         Apply(new DrawState(!opaque, depthUse, Faces.Both));
         Use(page is null ? _plain : _textured);
-        if (page is not null) _textures.Get(page).Bind();
+        if (page is not null) CopyOf(page).Bind();
         DrawTriangles(0, _quads.Upload(corners));
     }
 
@@ -140,6 +134,13 @@ sealed unsafe class GlGraphics : IGraphics
         uint opaque = Colour.Black.Packed;
         foreach (ref uint pixel in pixels) pixel |= opaque;
         return picture;
+    }
+
+    UploadedTexture CopyOf(Texture texture)
+    {
+        if (_textures.TryGetValue(texture, out var copy)) return copy;
+
+        using (FirstUse.Begin("Upload", texture)) return _textures[texture] = new UploadedTexture(_gl, texture);
     }
 
     static DrawState StateFor(in MeshDraw draw)

@@ -3,10 +3,7 @@ using Texture = Engine.Rendering.Texture;
 
 namespace Desktop.Graphics;
 
-/// <summary>
-/// A texture's copy on the card, kept up to date with it. The copy starts blank and is sent the rows that the texture
-/// holds as changed, which for a new texture are all of them.
-/// </summary>
+/// <summary>A texture's copy on the card. It starts blank and is sent the rows that change.</summary>
 sealed class UploadedTexture : IDisposable
 {
     const TextureTarget Target = TextureTarget.Texture2D;
@@ -26,18 +23,15 @@ sealed class UploadedTexture : IDisposable
             PixelFormat.Rgba, PixelType.UnsignedByte, null);
     }
 
-    public void Bind()
+    public void Bind() => _gl.BindTexture(Target, _handle);
+
+    /// <summary>Leaves the texture bound.</summary>
+    public void Send(int firstRow, int rowCount)
     {
-        _gl.BindTexture(Target, _handle);
-        if (!_texture.TryTakeChanges(out int firstRow, out int rowCount)) return;
+        Bind();
         _gl.TexSubImage2D(Target, 0, 0, firstRow, (uint)_texture.Width, (uint)rowCount,
             PixelFormat.Rgba, PixelType.UnsignedByte, in _texture.Pixels[firstRow * _texture.Width]);
     }
 
-    /// <summary>A later copy is sent every row.</summary>
-    public void Dispose()
-    {
-        _gl.DeleteTexture(_handle);
-        _texture.MarkChanged(0, _texture.Height);
-    }
+    public void Dispose() => _gl.DeleteTexture(_handle);
 }

@@ -17,10 +17,10 @@ public sealed unsafe class GameWindow : IDisposable
     const float UsualRefreshRate = 60;
 
     readonly GlSurface _surface;
-    readonly GlGraphics _graphics;
+    readonly FrameRecorder _recorder = new();
     readonly FrameDrawer _drawer;
     readonly WindowEvents _events;
-    bool? _waitsForDisplay;
+    readonly RenderThread _renderer;
 
     /// <param name="size">In pixels. Left out, the usual size, scaled as the desktop scales everything.</param>
     /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
@@ -29,21 +29,25 @@ public sealed unsafe class GameWindow : IDisposable
         StartVideo();
         var wanted = size ?? Viewport.DefaultSize * Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
         _surface = GlSurface.Open(Title, (int)wanted.X, (int)wanted.Y);
-        _graphics = new GlGraphics(_surface.Gl);
-        _drawer = new FrameDrawer(_graphics);
+        var graphics = new GlGraphics(_surface.Gl);
+        _drawer = new FrameDrawer(_recorder);
         _events = new WindowEvents(_surface.Window);
         SDL_ShowWindow(_surface.Window);
         FollowSize();
         Viewport.IsShown = true;
         Platform.Opener = address => SDL_OpenURL(address);
         Log.Info($"Drawing with {_surface.Renderer}");
+        _renderer = new RenderThread(_surface, graphics);
     }
 
-    /// <summary>Of the last frame drawn.</summary>
-    public int DrawCalls => _graphics.DrawCalls;
+    /// <summary>Of the last frame shown: the one before the last <see cref="Present"/>.</summary>
+    public int DrawCalls => _renderer.Last.DrawCalls;
 
-    /// <summary>Of the last frame drawn.</summary>
-    public int Triangles => _graphics.Triangles;
+    /// <inheritdoc cref="DrawCalls"/>
+    public int Triangles => _renderer.Last.Triangles;
+
+    /// <summary>What the thread that draws has allocated, in all and at first uses, by the end of that frame.</summary>
+    public (long Bytes, long FirstUseBytes) RendererAllocation => (_renderer.Last.Bytes, _renderer.Last.FirstUseBytes);
 
     public bool IsMinimised => SDL_GetWindowFlags(_surface.Window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
@@ -93,8 +97,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <inheritdoc cref="Rehearsal"/>
     public void Rehearse()
     {
-        _graphics.BeginFrame((int)Viewport.Size.X, (int)Viewport.Size.Y);
-        Rehearsal.Draw(_graphics);
+        BeginFrame();
+        Rehearsal.Draw(_recorder);
+        _renderer.Hand(_recorder.Finish(), RenderThread.Ending.Unseen, Platform.WantsVerticalSync);
     }
 
     /// <summary>Takes the system's events. A tool that plays by script turns the player's input off.</summary>
@@ -104,30 +109,28 @@ public sealed unsafe class GameWindow : IDisposable
         FollowSize();
     }
 
+    /// <summary>Records the world as it stands, for <see cref="Present"/> to show.</summary>
     public void Draw()
     {
-        _graphics.BeginFrame((int)Viewport.Size.X, (int)Viewport.Size.Y);
+        BeginFrame();
         _drawer.Draw();
     }
 
-    public void Present()
-    {
-        if (_waitsForDisplay != Platform.WantsVerticalSync) SDL_GL_SetSwapInterval(Platform.WantsVerticalSync ? 1 : 0);
-        _waitsForDisplay = Platform.WantsVerticalSync;
-        SDL_GL_SwapWindow(_surface.Window);
-    }
+    /// <summary>Hands the frame to the thread that draws, once that is done with the one before.</summary>
+    /// <exception cref="Exception">Whatever drawing the frame before threw.</exception>
+    public void Present() =>
+        _renderer.Hand(_recorder.Finish(), RenderThread.Ending.Shown, Platform.WantsVerticalSync);
 
     /// <summary>Draws the world as it stands, shows it and returns the pixels.</summary>
     public Texture TakePicture()
     {
         Draw();
-        var picture = _graphics.ReadPicture();
-        Present();
-        return picture;
+        return _renderer.TakePicture(_recorder.Finish(), Platform.WantsVerticalSync);
     }
 
     public void Dispose()
     {
+        _renderer.Dispose();
         _surface.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
@@ -147,6 +150,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         throw new WindowException($"{Title} found no display to open its window on.");
     }
+
+    void BeginFrame() => _recorder.Begin((int)Viewport.Size.X, (int)Viewport.Size.Y);
 
     void FollowSize()
     {

@@ -4,7 +4,9 @@ using static SDL.SDL3;
 
 namespace Desktop;
 
-/// <summary>A hidden system window with a current OpenGL 3.3 context.</summary>
+/// <summary>
+/// A hidden system window with an OpenGL 3.3 context, current on the thread that opened it until <see cref="Release"/>.
+/// </summary>
 sealed unsafe class GlSurface : IDisposable
 {
     const int SamplesOnACard = 4;
@@ -14,6 +16,7 @@ sealed unsafe class GlSurface : IDisposable
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Basic Render"];
 
     readonly SDL_GLContextState* _context;
+    bool? _waitsForDisplay;
 
     GlSurface(SDL_Window* window, SDL_GLContextState* context)
     {
@@ -44,6 +47,26 @@ sealed unsafe class GlSurface : IDisposable
             ?? throw new WindowException($"{title} needs OpenGL 3.3, which is not to be had here: {SDL_GetError()}");
     }
 
+    /// <summary>Makes the context current on the calling thread, to draw and show from there.</summary>
+    /// <exception cref="WindowException">The system will not.</exception>
+    public void MakeCurrent()
+    {
+        if (!SDL_GL_MakeCurrent(Window, _context))
+            throw new WindowException($"The window cannot be drawn in from this thread: {SDL_GetError()}");
+    }
+
+    /// <summary>Lets another thread make the context current.</summary>
+    public void Release() => SDL_GL_MakeCurrent(Window, null);
+
+    /// <summary>On the thread where the context is current.</summary>
+    public void Show(bool waitsForDisplay)
+    {
+        if (_waitsForDisplay != waitsForDisplay) SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+        _waitsForDisplay = waitsForDisplay;
+        SDL_GL_SwapWindow(Window);
+    }
+
+    /// <summary>Where no thread has the context current.</summary>
     public void Dispose()
     {
         SDL_GL_DestroyContext(_context);

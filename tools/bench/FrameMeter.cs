@@ -46,13 +46,14 @@ public sealed class FrameMeter
 
     public void Measure(float frameSeconds, ToolWindow? host)
     {
-        (long start, long allocated, long firstUse) =
-            (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), FirstUse.Bytes);
+        long start = Stopwatch.GetTimestamp();
+        var (allocated, firstUse) = Allocated(host);
         World.Step(frameSeconds);
         double simMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         int draws = Draw(host);
-        _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-        _firstUseBytes += FirstUse.Bytes - firstUse;
+        var (allocatedAfter, firstUseAfter) = Allocated(host);
+        _bytes += allocatedAfter - allocated;
+        _firstUseBytes += firstUseAfter - firstUse;
         _frames.Add((simMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, draws));
         var made = FirstUse.Take();
         if (IsCovered)
@@ -104,6 +105,13 @@ public sealed class FrameMeter
         Unseen.DrawCalls = 0;
         UnseenDrawer.Draw();
         return Unseen.DrawCalls;
+    }
+
+    /// <summary>By this thread and by the window's thread that draws, as of the last frame that it drew.</summary>
+    static (long Bytes, long FirstUseBytes) Allocated(ToolWindow? host)
+    {
+        var (drawing, drawingFirstUse) = host?.Window.RendererAllocation ?? default;
+        return (GC.GetAllocatedBytesForCurrentThread() + drawing, FirstUse.Bytes + drawingFirstUse);
     }
 
     double Percentile(int percent, Func<(double SimMs, double FrameMs, double Draws), double> figure) =>

@@ -1,0 +1,167 @@
+using System.Runtime.InteropServices;
+using Engine.Rendering;
+using Texture = Engine.Rendering.Texture;
+
+namespace Desktop.Graphics;
+
+/// <summary>
+/// One frame's draws, kept for another thread to carry out while the world moves on. What the world changes in place
+/// is copied: a material's look, the limbs' poses, a batch's corners. Filled again for each frame, it keeps its memory.
+/// </summary>
+sealed class FrameRecording : IGraphics
+{
+    // Room for a heavy frame from the start, so that a fight does not grow it: twice the budget of draws, half of them
+    // jointed bodies with every limb, the corners of a full batch of quads, and a few dozen views, clips and clears.
+    const int DrawsAhead = 512;
+    const int SettingsAhead = 64;
+    const int PosesAhead = DrawsAhead / 2 * Skin.MostLimbs;
+    const int CornersAhead = FlatBatch.MostQuads * 4;
+
+    readonly Items<(Command Kind, int Item)> _commands = new(2 * DrawsAhead);
+    readonly Items<Colour?> _clears = new(SettingsAhead);
+    readonly Items<(View View, Illumination Light)> _views = new(SettingsAhead);
+    readonly Items<Area2?> _clips = new(SettingsAhead);
+    readonly Items<(MeshDraw Draw, int FirstPose, int PoseCount)> _meshes = new(DrawsAhead);
+    readonly Items<(int FirstCorner, int Count, Texture? Page, FlatDepth Depth, bool Opaque)> _quads = new(DrawsAhead);
+    readonly Items<Matrix4x4> _poses = new(PosesAhead);
+    readonly Items<FlatVertex> _corners = new(CornersAhead);
+    readonly List<Material> _looks = [.. Enumerable.Range(0, DrawsAhead).Select(_ => new Material())];
+    readonly List<Texture> _pages = [];
+
+    enum Command { Clear, SetView, SetClip, DrawMesh, DrawQuads }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>The textures that the draws read, each once.</summary>
+    public ReadOnlySpan<Texture> Pages => CollectionsMarshal.AsSpan(_pages);
+
+    /// <summary>Rows of textures that the card must be sent before the draws.</summary>
+    public List<(Texture Texture, int FirstRow, int RowCount)> Rows { get; } = [];
+
+    /// <summary>Textures whose copies on the card are to be given back before the draws.</summary>
+    public List<Texture> Forgotten { get; } = [];
+
+    /// <summary>Where asked for: the frame as drawn, before it was shown.</summary>
+    public Texture? Picture { get; set; }
+
+    /// <summary>Forgets the last frame.</summary>
+    public void Begin(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        _commands.Clear();
+        _clears.Clear();
+        _views.Clear();
+        _clips.Clear();
+        _meshes.Clear();
+        _quads.Clear();
+        _poses.Clear();
+        _corners.Clear();
+        _pages.Clear();
+        Rows.Clear();
+        Forgotten.Clear();
+        Picture = null;
+    }
+
+    public void Clear(Colour? colour) => Add(Command.Clear, _clears, colour);
+
+    public void SetView(in View view, in Illumination light) => Add(Command.SetView, _views, (view, light));
+
+    public void SetClip(Area2? pixels) => Add(Command.SetClip, _clips, pixels);
+
+    public void DrawMesh(in MeshDraw draw)
+    {
+        if (_looks.Count == _meshes.Count)
+        {
+            using (FirstUse.Begin()) _looks.Add(new Material());
+        }
+        var look = _looks[_meshes.Count];
+        CopyLook(draw.Material, look);
+        // Worked out on this thread, where meshes change, so that the render thread only reads them.
+        if (draw.Material.Blend is Blend.OutlineMask or Blend.OutlineFill) _ = draw.Mesh.SmoothNormals;
+        var (firstPose, poses) = (_poses.Count, draw.LimbPoses.Length);
+        draw.LimbPoses.Span.CopyTo(_poses.Append(poses));
+        Add(Command.DrawMesh, _meshes, (draw with { Material = look, LimbPoses = default }, firstPose, poses));
+    }
+
+    public void DrawQuads(ReadOnlySpan<FlatVertex> corners, Texture? page, FlatDepth depth, bool opaque)
+    {
+        int firstCorner = _corners.Count;
+        corners.CopyTo(_corners.Append(corners.Length));
+        if (page is not null && !_pages.Contains(page)) _pages.Add(page);
+        Add(Command.DrawQuads, _quads, (firstCorner, corners.Length, page, depth, opaque));
+    }
+
+    /// <summary>Makes the same calls, in the same order, with what was copied.</summary>
+    public void Replay(IGraphics graphics)
+    {
+        foreach (var (kind, item) in _commands.All)
+        {
+            switch (kind)
+            {
+                case Command.Clear:
+                    graphics.Clear(_clears[item]);
+                    break;
+                case Command.SetView:
+                    ref readonly var view = ref _views[item];
+                    graphics.SetView(view.View, view.Light);
+                    break;
+                case Command.SetClip:
+                    graphics.SetClip(_clips[item]);
+                    break;
+                case Command.DrawMesh:
+                    var (draw, firstPose, poses) = _meshes[item];
+                    graphics.DrawMesh(poses == 0 ? draw : draw with { LimbPoses = _poses.Slice(firstPose, poses) });
+                    break;
+                case Command.DrawQuads:
+                    var (firstCorner, count, page, depth, opaque) = _quads[item];
+                    graphics.DrawQuads(_corners.Slice(firstCorner, count).Span, page, depth, opaque);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Every field of a material that drawing reads.</summary>
+    internal static void CopyLook(Material from, Material to)
+    {
+        (to.Blend, to.Tint, to.Emissive, to.Rim) = (from.Blend, from.Tint, from.Emissive, from.Rim);
+        (to.Shine, to.VertexColours, to.SelfLit, to.Unlit) = (from.Shine, from.VertexColours, from.SelfLit, from.Unlit);
+        (to.Fogged, to.TwoSided, to.OutlineWidth) = (from.Fogged, from.TwoSided, from.OutlineWidth);
+    }
+
+    void Add<T>(Command kind, Items<T> items, T item)
+    {
+        _commands.Append(1)[0] = (kind, items.Count);
+        items.Append(1)[0] = item;
+    }
+
+    /// <summary>
+    /// Like a list, but it hands out slices of its array as memory, and growing it counts as work at first use.
+    /// </summary>
+    sealed class Items<T>(int room)
+    {
+        T[] _items = new T[room];
+
+        public int Count { get; private set; }
+
+        public ReadOnlySpan<T> All => _items.AsSpan(0, Count);
+
+        public ref readonly T this[int index] => ref _items[index];
+
+        public void Clear() => Count = 0;
+
+        /// <summary>Room for so many more, to be filled by the caller.</summary>
+        public Span<T> Append(int count)
+        {
+            if (Count + count > _items.Length)
+            {
+                using (FirstUse.Begin()) Array.Resize(ref _items, Math.Max(Count + count, _items.Length * 2));
+            }
+            Count += count;
+            return _items.AsSpan(Count - count, count);
+        }
+
+        public ReadOnlyMemory<T> Slice(int start, int length) => _items.AsMemory(start, length);
+    }
+}

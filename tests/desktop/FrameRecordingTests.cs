@@ -1,0 +1,185 @@
+using System.Reflection;
+using Desktop.Graphics;
+
+namespace Tests;
+
+public sealed class FrameRecordingTests : WorldTest
+{
+    static readonly Colour Red = new(1, 0, 0), Blue = new(0, 0, 1);
+    static readonly FlatVertex[] Quad =
+        [.. Enumerable.Range(0, 4).Select(corner => new FlatVertex(new Vector3(corner, 0, 0), default, 0))];
+
+    [Fact]
+    public void A_frame_replays_its_calls_in_order_with_what_they_had_when_recorded()
+    {
+        var material = new Material { Tint = Red };
+        Matrix4x4[] limbs = [Matrix4x4.CreateTranslation(1, 0, 0), Matrix4x4.CreateTranslation(2, 0, 0)];
+        FlatVertex[] corners = [.. Quad];
+        var page = new Texture(4, 4);
+        var mesh = new Mesh();
+        var frame = new FrameRecording();
+        frame.Begin(64, 32);
+        frame.Clear(Colour.Black);
+        frame.SetView(View.OfScreen, Illumination.Studio);
+        frame.SetClip(new Area2(Vector2.Zero, Vector2.One));
+        frame.DrawMesh(new MeshDraw(mesh, 0, 3, material, Matrix4x4.Identity, Colour.White, limbs));
+        frame.DrawQuads(corners, page, FlatDepth.World, opaque: true);
+        frame.DrawMesh(new MeshDraw(mesh, 3, 6, material, Matrix4x4.Identity, Colour.White));
+
+        material.Tint = Blue;
+        limbs[0] = Matrix4x4.Identity;
+        corners[0] = default;
+        var seen = new Witness();
+        frame.Replay(seen);
+
+        Assert.Equal(["Clear", "SetView", "SetClip", "DrawMesh", "DrawQuads", "DrawMesh"], seen.Calls);
+        Assert.Equal([Red, Red], seen.Meshes.Select(draw => draw.Tint));
+        Assert.Equal([Matrix4x4.CreateTranslation(1, 0, 0), Matrix4x4.CreateTranslation(2, 0, 0)],
+            seen.Meshes[0].Poses);
+        Assert.Empty(seen.Meshes[1].Poses);
+        var (drawnCorners, drawnPage, depth, opaque) = seen.Quads.Single();
+        Assert.Equal(Quad, drawnCorners);
+        Assert.Equal((page, FlatDepth.World, true), (drawnPage, depth, opaque));
+        Assert.Equal([page], frame.Pages.ToArray());
+    }
+
+    [Fact]
+    public void Every_field_of_a_material_reaches_its_copy()
+    {
+        var (usual, original) = (new Material(), new Material());
+        var fields = typeof(Material).GetFields(BindingFlags.Public | BindingFlags.Instance);
+        foreach (var field in fields) field.SetValue(original, Unusual(field.GetValue(usual)!));
+
+        var copy = new Material();
+        FrameRecording.CopyLook(original, copy);
+
+        Assert.All(fields, field => Assert.Equal(field.GetValue(original), field.GetValue(copy)));
+    }
+
+    [Fact]
+    public void A_texture_is_sent_whole_then_by_changed_rows_and_whole_again_after_its_copy_is_given_back()
+    {
+        var recorder = new FrameRecorder();
+        var page = new Texture(8, 8);
+        FrameRecording Frame(bool draws)
+        {
+            recorder.Begin(8, 8);
+            if (draws) recorder.DrawQuads(Quad, page, FlatDepth.Overlay, opaque: false);
+            return recorder.Finish();
+        }
+
+        Assert.Equal([(page, 0, 8)], Frame(draws: true).Rows);
+        Assert.Empty(Frame(draws: true).Rows);
+        page.MarkChanged(2, 3);
+        Assert.Equal([(page, 2, 3)], Frame(draws: true).Rows);
+
+        // The copies are swept a minute of frames apart, and this one goes at the second sweep that finds it unused.
+        var swept = Enumerable.Range(0, 2 * 3600).Select(_ => Frame(draws: false))
+            .First(frame => frame.Forgotten.Count > 0);
+        Assert.Equal([page], swept.Forgotten);
+        Assert.Equal([(page, 0, 8)], Frame(draws: true).Rows);
+    }
+
+    [Fact]
+    public void What_the_atlas_gains_is_sent_before_it_is_drawn()
+    {
+        var recorder = new FrameRecorder();
+        recorder.Begin(8, 8);
+        AtlasPages.Add(new Texture(2, 2));
+
+        // The page's solid corner, four rows, and a shelf below it for the picture with its border.
+        Assert.Equal([(AtlasPages.All[0], 0, 8)], recorder.Finish().Rows);
+    }
+
+    [Fact]
+    public void A_steady_frame_is_recorded_and_replayed_without_allocating()
+    {
+        Spawn("""
+            Camera: {}
+            Atmosphere: { sky: { stars: 20 }, fogDensity: 0.01 }
+            children:
+              - name: body
+                position: [0, 0, 5]
+                SkinnedMeshView: { limbs: [[box 1 1 1], [box 1 1 1]], bones: [self, self] }
+              - name: outlined
+                position: [2, 0, 5]
+                MeshView: { mesh: [box 1 1 1], overlays: [{ blend: outlineMask }, { blend: outlineFill }] }
+                ParticleEmitter: { rate: 100, loops: true, life: 0.2, speed: 2, look: { form: chunk } }
+              - { name: canvas, UiCanvas: {}, children: [{ name: panel, size: 100, Shape: {} }] }
+            """);
+        var recorder = new FrameRecorder();
+        var drawer = new FrameDrawer(recorder);
+        var counter = new Counter();
+        long Run()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < 60; frame++)
+            {
+                Step();
+                recorder.Begin(640, 360);
+                drawer.Draw();
+                recorder.Finish().Replay(counter);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Run();
+
+        Assert.Equal(0, Run());
+        Assert.True(counter.Meshes > 0 && counter.Quads > 0);
+    }
+
+    static object Unusual(object usual) => usual switch
+    {
+        Colour colour => colour with { R = colour.R + 0.5f },
+        float number => number + 0.5f,
+        bool on => !on,
+        Blend blend => blend + 1,
+        _ => throw new ArgumentException($"A material's field of type {usual.GetType()} has no unusual value here."),
+    };
+
+    /// <summary>Notes each call, with copies of what it was given.</summary>
+    sealed class Witness : IGraphics
+    {
+        public List<string> Calls { get; } = [];
+
+        public List<(Colour Tint, Matrix4x4[] Poses)> Meshes { get; } = [];
+
+        public List<(FlatVertex[] Corners, Texture? Page, FlatDepth Depth, bool Opaque)> Quads { get; } = [];
+
+        public void Clear(Colour? colour) => Calls.Add("Clear");
+
+        public void SetView(in View view, in Illumination light) => Calls.Add("SetView");
+
+        public void SetClip(Area2? pixels) => Calls.Add("SetClip");
+
+        public void DrawMesh(in MeshDraw draw)
+        {
+            Calls.Add("DrawMesh");
+            Meshes.Add((draw.Material.Tint, draw.LimbPoses.ToArray()));
+        }
+
+        public void DrawQuads(ReadOnlySpan<FlatVertex> corners, Texture? page, FlatDepth depth, bool opaque)
+        {
+            Calls.Add("DrawQuads");
+            Quads.Add((corners.ToArray(), page, depth, opaque));
+        }
+    }
+
+    sealed class Counter : IGraphics
+    {
+        public int Meshes { get; private set; }
+
+        public int Quads { get; private set; }
+
+        public void Clear(Colour? colour) { }
+
+        public void SetView(in View view, in Illumination light) { }
+
+        public void SetClip(Area2? pixels) { }
+
+        public void DrawMesh(in MeshDraw draw) => Meshes++;
+
+        public void DrawQuads(ReadOnlySpan<FlatVertex> corners, Texture? page, FlatDepth depth, bool opaque) => Quads++;
+    }
+}
