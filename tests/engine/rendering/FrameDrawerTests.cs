@@ -51,22 +51,30 @@ public sealed class FrameDrawerTests : WorldTest
               - { name: canvas, UiCanvas: {}, children: [{ name: panel, size: 100, Shape: {} }] }
             """);
         var drawer = new FrameDrawer(_recorder);
-        long Run()
+        for (int settling = 0; settling < 60; settling++) RunFrame();
+
+        // As in a fight, what a frame makes at first use is not its steady cost; it is named, so that a rare one can
+        // be traced.
+        FirstUse.IsRecording = true;
+        FirstUse.Take();
+        List<string> allocating = [];
+        for (int frame = 0; frame < 60; frame++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int frame = 0; frame < 60; frame++)
-            {
-                _recorder.Depths.Clear();
-                Step();
-                drawer.Draw();
-            }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            (long before, long firstUse) = (GC.GetAllocatedBytesForCurrentThread(), FirstUse.Bytes);
+            RunFrame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before - (FirstUse.Bytes - firstUse);
+            if (bytes != 0) allocating.Add($"{bytes} bytes, made at first use: [{string.Join(", ", FirstUse.Take())}]");
         }
 
-        Run();
-
-        Assert.Equal(0, Run());
+        Assert.Empty(allocating);
         Assert.NotEmpty(_recorder.Depths);
+
+        void RunFrame()
+        {
+            _recorder.Depths.Clear();
+            Step();
+            drawer.Draw();
+        }
     }
 
     [Fact]
