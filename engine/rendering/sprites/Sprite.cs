@@ -155,8 +155,10 @@ public sealed class Sprite : IReadable<Sprite>
     // Whether none is left under way. One that failed has been reported, and is painted again if it is drawn.
     bool HangOwnPaintings()
     {
-        foreach ((int side, Task<uint[]> painting) in _paintings.Where(each => each.Value.IsCompleted).ToArray())
+        // A dictionary may lose entries while it is walked, so the walk needs no copy of them.
+        foreach ((int side, Task<uint[]> painting) in _paintings)
         {
+            if (!painting.IsCompleted) continue;
             _paintings.Remove(side);
             if (!painting.IsCompletedSuccessfully) continue;
             using (FirstUse.Begin("Sprite", this)) _patches[side] = Copied(painting.Result, side);
