@@ -134,6 +134,19 @@ public sealed class ModelTests : WorldTest
         }
     }
 
+    // The small box lies inside the first, so its faces are left out and take no shade of their own.
+    [Fact]
+    public void A_piece_is_darker_where_it_faces_another_close_by()
+    {
+        Mesh mesh = Model("[box .2 .2 .2 white, box 1 1 1 white, box 1 1 1 at 1.2 0 0 white]");
+
+        var nearBox = mesh.Vertices.ToArray().Where(vertex => vertex.Position.X is > -0.6f and < 0.6f).ToArray();
+        uint[] open = [.. nearBox.Where(vertex => vertex.Normal.X < -0.5f).Select(vertex => vertex.Colour & 0xFF)];
+        uint[] facing = [.. nearBox.Where(vertex => vertex.Normal.X > 0.5f).Select(vertex => vertex.Colour & 0xFF)];
+        Assert.Equal([219u, 219u, 255u, 255u], open.Order()); // the sky is all there, and the bottom is 0.86 as bright
+        Assert.All(facing, red => Assert.InRange(red, 0u, 180u));
+    }
+
     [Fact]
     public void Solid_parts_block_rays_without_the_mesh_being_built()
     {
