@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
 namespace Engine.Modelling;
 
 readonly record struct Corner(Vector3 Position, Colour Colour)
@@ -15,24 +18,47 @@ readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface, bool
 {
     const float BevelBrightness = 1.16f;
 
-    public static List<Facet> Of(IEnumerable<PlacedPart> parts)
+    /// <param name="acrossCores">
+    /// For a place, whose thousands of parts take longer than anything else while a stage loads: the parts are cut
+    /// and buried on every core, to the same facets in the same order.
+    /// </param>
+    public static List<Facet> Of(List<PlacedPart> parts, bool acrossCores = false)
     {
         List<Facet> facets = [];
         List<(Hull Hull, int FirstFacet, int EndFacet)> hulls = [];
-        foreach (var placed in parts)
+        if (acrossCores)
         {
-            if (placed.Part is not { Shape: { } shape, IsHidden: false }) continue;
-            int first = facets.Count;
-            if (Add(facets, shape.Value, placed) is { } hull) hulls.Add((hull, first, facets.Count));
+            var cut = new (List<Facet> Facets, Hull? Hull)[parts.Count];
+            Parallel.For(0, parts.Count, i =>
+            {
+                List<Facet> own = [];
+                cut[i] = (own, Add(own, parts[i]));
+            });
+            facets.Capacity = cut.Sum(each => each.Facets.Count);
+            foreach (var (own, hull) in cut)
+            {
+                facets.AddRange(own);
+                if (hull is not null) hulls.Add((hull, facets.Count - own.Count, facets.Count));
+            }
+        }
+        else
+        {
+            foreach (var placed in parts)
+            {
+                int first = facets.Count;
+                if (Add(facets, placed) is { } hull) hulls.Add((hull, first, facets.Count));
+            }
         }
 
-        Bury(facets, hulls);
+        Bury(facets, hulls, acrossCores);
         return facets;
     }
 
     /// <summary>The part's hull, if it has one.</summary>
-    static Hull? Add(List<Facet> facets, Shape shape, PlacedPart placed)
+    static Hull? Add(List<Facet> facets, PlacedPart placed)
     {
+        if (placed.Part is not { Shape: { } lazyShape, IsHidden: false }) return null;
+        var shape = lazyShape.Value;
         var colourAt = Painter(shape, placed);
         bool mirrored = placed.Pose.GetDeterminant() < 0;
         List<(Vector3[] Points, Vector3 Normal)> faces = [];
@@ -59,20 +85,30 @@ readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface, bool
         return Hull.Of(faces);
     }
 
-    static void Bury(List<Facet> facets, List<(Hull Hull, int FirstFacet, int EndFacet)> hulls)
+    static void Bury(List<Facet> facets, List<(Hull Hull, int FirstFacet, int EndFacet)> hulls, bool acrossCores)
     {
+        const int FacetsPerTask = 512;
         var grid = new HullGrid(hulls.Select(each => each.Hull.Bounds));
-        for (int i = 0; i < facets.Count; i++)
+        if (acrossCores)
+            Parallel.ForEach(Partitioner.Create(0, facets.Count, FacetsPerTask), range => Bury(range.Item1, range.Item2));
+        else
+            Bury(0, facets.Count);
+
+        void Bury(int from, int to)
         {
-            var (a, b, c, surface, _) = facets[i];
-            foreach (int hull in grid.Near(a.Position))
+            var all = CollectionsMarshal.AsSpan(facets);
+            for (int i = from; i < to; i++)
             {
-                var (part, first, end) = hulls[hull];
-                bool isOwn = i >= first && i < end;
-                if (isOwn || !part.Bounds.Contains(a.Position)) continue;
-                if (!part.Hides(a.Position, b.Position, c.Position, surface.Normal)) continue;
-                facets[i] = facets[i] with { IsBuried = true };
-                break;
+                var (a, b, c, surface, _) = all[i];
+                foreach (int hull in grid.Near(a.Position))
+                {
+                    var (part, first, end) = hulls[hull];
+                    bool isOwn = i >= first && i < end;
+                    if (isOwn || !part.Bounds.Contains(a.Position)) continue;
+                    if (!part.Hides(a.Position, b.Position, c.Position, surface.Normal)) continue;
+                    all[i] = all[i] with { IsBuried = true };
+                    break;
+                }
             }
         }
     }

@@ -24,7 +24,7 @@ sealed class SceneryBaker
     public static Mesh[] Bake(List<PlacedPart> parts, Scenery scenery)
     {
         const int FacetsPerTask = 128;
-        var facets = Facet.Of(parts);
+        var facets = Facet.Of(parts, acrossCores: true);
         var light = new SceneryLight(facets, parts, scenery);
         var shown = facets.Where(facet => !facet.IsBuried && scenery.CanSee(facet));
         var triangles = shown.Chunk(FacetsPerTask).AsParallel().AsOrdered()

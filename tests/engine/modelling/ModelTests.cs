@@ -134,6 +134,21 @@ public sealed class ModelTests : WorldTest
         }
     }
 
+    // Enough small boxes are buried in the big one for the place's facets to be buried on several threads at once.
+    [Fact]
+    public void Scenery_leaves_out_every_part_inside_another()
+    {
+        Mesh mesh = Model("""
+            scenery: { from: [-9, 1, -9], to: [9, 2, 9], sun: [45, 90, 0] }
+            parts: [box 6 6 6 on 0 0 0, box .2 .2 .2 at -2 1 -2 row 9 .5 0 0 row 9 0 0 .5 row 4 0 1 0, box .5 .5 .5 at 6 1 6]
+            """);
+
+        Vector3[] positions = Positions(mesh);
+        Assert.DoesNotContain(positions, point => Math.Abs(point.X) < 2.9f && point.Y is > 0.1f and < 5.9f
+            && Math.Abs(point.Z) < 2.9f);
+        Assert.Contains(positions, point => Vector3.Distance(point, new Vector3(6, 1, 6)) < 0.5f);
+    }
+
     // The small box lies inside the first, so its faces are left out and take no shade of their own.
     [Fact]
     public void A_piece_is_darker_where_it_faces_another_close_by()
