@@ -176,6 +176,19 @@ public sealed class ModelTests : WorldTest
         Assert.Equal(0, wall.Require<MeshView>().Mesh!.Version);
     }
 
+    // The plot lies in a group with nothing solid in it, which must still be walked for the ground that it takes.
+    [Fact]
+    public void Solid_copies_keep_their_distance_from_plots_in_other_groups()
+    {
+        SceneObject row = Spawn("""
+            MeshView: { mesh: [{ at 0 0 0: [tile 4 4 plot] }, box .5 .5 .5 at -6 0 0 row 7 2 0 0 avoid .5 solid] }
+            ModelColliders: {}
+            """);
+
+        float[] solids = [.. row.Children.Where(child => child.Name == "solid").Select(child => child.Position.X)];
+        Assert.Equal([-6f, -4f, 4f, 6f], solids.Order());
+    }
+
     [Fact]
     public void A_picture_shows_a_template_from_the_side_without_what_is_left_out()
     {
