@@ -99,17 +99,23 @@ readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface, bool
             var all = CollectionsMarshal.AsSpan(facets);
             for (int i = from; i < to; i++)
             {
-                var (a, b, c, surface, _) = all[i];
-                foreach (int hull in grid.Near(a.Position))
-                {
-                    var (part, first, end) = hulls[hull];
-                    bool isOwn = i >= first && i < end;
-                    if (isOwn || !part.Bounds.Contains(a.Position)) continue;
-                    if (!part.Hides(a.Position, b.Position, c.Position, surface.Normal)) continue;
+                if (IsHidden(i, all[i], grid.Wide) || IsHidden(i, all[i], grid.Near(all[i].A.Position)))
                     all[i] = all[i] with { IsBuried = true };
-                    break;
-                }
             }
+        }
+
+        bool IsHidden(int i, Facet facet, IReadOnlyList<int> near)
+        {
+            var (a, b, c, surface, _) = facet;
+            for (int each = 0; each < near.Count; each++)
+            {
+                var (part, first, end) = hulls[near[each]];
+                bool isOwn = i >= first && i < end;
+                if (isOwn || !part.Bounds.Contains(a.Position)) continue;
+                if (part.Hides(a.Position, b.Position, c.Position, surface.Normal)) return true;
+            }
+
+            return false;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 
 namespace Engine.Modelling;
@@ -13,8 +14,13 @@ sealed class Welder
 
     public void Add(Vertex vertex)
     {
-        if (_known.TryAdd(vertex, Vertices.Count)) Vertices.Add(vertex);
-        Indices.Add(_known[vertex]);
+        ref int index = ref CollectionsMarshal.GetValueRefOrAddDefault(_known, vertex, out bool isKnown);
+        if (!isKnown)
+        {
+            index = Vertices.Count;
+            Vertices.Add(vertex);
+        }
+        Indices.Add(index);
     }
 
     public Mesh ToMesh()
