@@ -90,9 +90,14 @@ readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface, bool
         const int FacetsPerTask = 512;
         var grid = new HullGrid(hulls.Select(each => each.Hull.Bounds));
         if (acrossCores)
-            Parallel.ForEach(Partitioner.Create(0, facets.Count, FacetsPerTask), range => Bury(range.Item1, range.Item2));
+        {
+            var ranges = Partitioner.Create(0, facets.Count, FacetsPerTask);
+            Parallel.ForEach(ranges, range => Bury(range.Item1, range.Item2));
+        }
         else
+        {
             Bury(0, facets.Count);
+        }
 
         void Bury(int from, int to)
         {

@@ -8,7 +8,7 @@ sealed class Rasteriser
     readonly int _width;
     readonly int _height;
 
-    /// <param name="depths">Width by height, to draw into in place of a buffer of its own; what it held is lost.</param>
+    /// <param name="depths">Width by height, drawn into in place of a buffer of its own; what it held is lost.</param>
     public Rasteriser(int width, int height, float[]? depths = null)
     {
         (_width, _height) = (width, height);
