@@ -59,9 +59,10 @@ readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface, bool
     {
         if (placed.Part is not { Shape: { } lazyShape, IsHidden: false }) return null;
         var shape = lazyShape.Value;
+        facets.EnsureCapacity(facets.Count + shape.Faces.Sum(face => face.Triangles.Length / 3));
         var colourAt = Painter(shape, placed);
+        List<(Vector3[] Points, Vector3 Normal)> faces = new(shape.Faces.Count);
         bool mirrored = placed.Pose.GetDeterminant() < 0;
-        List<(Vector3[] Points, Vector3 Normal)> faces = [];
         foreach (var face in shape.Faces)
         {
             var points = Array.ConvertAll(face.Points, point => Vector3.Transform(point, placed.Pose));

@@ -15,12 +15,13 @@ static class PieceBaker
 
     public static Mesh Bake(List<Facet> facets, float strength)
     {
-        var welder = new Welder();
-        if (facets.Count == 0) return welder.ToMesh();
+        if (facets.Count == 0) return new Welder().ToMesh();
 
         var bounds = facets.Aggregate(Bounds.Empty, (box, facet) =>
             box.Including(facet.A.Position).Including(facet.B.Position).Including(facet.C.Position));
-        var openness = SkyLight.Openness(facets, bounds, Directions, MapSize, lowest: -1, Samples(facets));
+        var samples = Samples(facets);
+        var openness = SkyLight.Openness(facets, bounds, Directions, MapSize, lowest: -1, samples);
+        var welder = new Welder(corners: samples.Length);
         int sample = 0;
         foreach (var (a, b, c, surface, isBuried) in facets)
         {

@@ -68,7 +68,7 @@ sealed class SceneryBaker
 
     static Mesh Weld(List<(Vertex A, Vertex B, Vertex C)>[] shaded, List<(int Batch, int Triangle)> cell)
     {
-        var welder = new Welder();
+        var welder = new Welder(corners: 3 * cell.Count);
         foreach (var (batch, triangle) in cell)
         {
             var (a, b, c) = shaded[batch][triangle];
