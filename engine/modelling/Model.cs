@@ -27,8 +27,8 @@ public sealed class Model : Mesh
     }
 
     /// <summary>The box round each part that is marked solid, and where that part is.</summary>
-    public IEnumerable<(Bounds Box, Matrix4x4 Pose)> SolidParts => _root.Unfold()
-        .Where(placed => placed.Part is { IsSolid: true, Shape: not null })
+    public IEnumerable<(Bounds Box, Matrix4x4 Pose)> SolidParts => _root.UnfoldSolid()
+        .Where(placed => placed.Part.Shape is not null)
         .Select(placed => (placed.Part.Shape!.Value.Bounds, placed.Pose));
 
     public override string ToString() => Name != "" ? base.ToString() : $"{GetType().Name} at {_source}";

@@ -64,16 +64,21 @@ public class Mesh : Asset, IReadable<Mesh>
     /// <summary>Each piece becomes a chunk.</summary>
     protected void SetChunks(IEnumerable<(Mesh Mesh, Matrix4x4 Pose)> pieces)
     {
-        List<Vertex> vertices = [];
-        List<int> indices = [];
-        List<MeshChunk> chunks = [];
-        foreach (var (piece, pose) in pieces)
+        (Mesh Mesh, Matrix4x4 Pose)[] all = [.. pieces];
+        // Sized at once: a place's arrays are large, and grown step by step they would leave their halves behind.
+        var vertices = new Vertex[all.Sum(each => each.Mesh.Vertices.Length)];
+        var indices = new int[all.Sum(each => each.Mesh.Indices.Length)];
+        var chunks = new MeshChunk[all.Length];
+        var (vertexCount, indexCount) = (0, 0);
+        for (int i = 0; i < all.Length; i++)
         {
-            chunks.Add(new MeshChunk(indices.Count, piece.Indices.Length, piece.Bounds.Transformed(pose)));
-            piece.AppendTo(vertices, indices, pose);
+            var (piece, pose) = all[i];
+            chunks[i] = new MeshChunk(indexCount, piece.Indices.Length, piece.Bounds.Transformed(pose));
+            piece.CopyTo(vertices.AsSpan(vertexCount), indices.AsSpan(indexCount), vertexCount, pose);
+            (vertexCount, indexCount) = (vertexCount + piece.Vertices.Length, indexCount + piece.Indices.Length);
         }
 
-        Set([.. vertices], [.. indices], [.. chunks]);
+        Set(vertices, indices, chunks);
     }
 
     /// <param name="chunks">Null for one chunk of the whole.</param>
@@ -105,24 +110,25 @@ public class Mesh : Asset, IReadable<Mesh>
         return this;
     }
 
-    void AppendTo(List<Vertex> vertices, List<int> indices, Matrix4x4 pose)
+    /// <param name="first">Where the vertices go in the whole, which the indices count from.</param>
+    void CopyTo(Span<Vertex> vertices, Span<int> indices, int first, Matrix4x4 pose)
     {
-        int first = vertices.Count;
         Matrix4x4.Invert(pose, out var inverse);
         var normalPose = Matrix4x4.Transpose(inverse);
-        foreach (var vertex in Vertices)
+        var own = Vertices;
+        for (int i = 0; i < own.Length; i++)
         {
-            vertices.Add(vertex with
+            vertices[i] = own[i] with
             {
-                Position = Vector3.Transform(vertex.Position, pose),
-                Normal = Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, normalPose)),
-            });
+                Position = Vector3.Transform(own[i].Position, pose),
+                Normal = Vector3.Normalize(Vector3.TransformNormal(own[i].Normal, normalPose)),
+            };
         }
 
-        int start = indices.Count;
-        foreach (int index in Indices) indices.Add(first + index);
+        var ownIndices = Indices;
+        for (int i = 0; i < ownIndices.Length; i++) indices[i] = first + ownIndices[i];
         bool mirrored = pose.GetDeterminant() < 0;
-        if (mirrored) indices.Reverse(start, indices.Count - start);
+        if (mirrored) indices[..ownIndices.Length].Reverse();
     }
 
     static Bounds BoundsOf(Vertex[] vertices) => vertices.Length == 0

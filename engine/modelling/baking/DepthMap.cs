@@ -7,7 +7,8 @@ sealed class DepthMap
     readonly int _size;
     readonly Matrix4x4 _toMap;
 
-    public DepthMap(List<Facet> facets, Vector3 towardLight, Bounds region, int size)
+    /// <param name="depths">Size by size, to draw into in place of a buffer of its own; what it held is lost.</param>
+    public DepthMap(List<Facet> facets, Vector3 towardLight, Bounds region, int size, float[]? depths = null)
     {
         (TowardLight, _size) = (towardLight, size);
         var up = Math.Abs(towardLight.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
@@ -16,7 +17,7 @@ sealed class DepthMap
         Texel = 2 * Math.Max(reach.X, reach.Y) / size;
         _toMap = view * Matrix4x4.CreateScale(1 / Texel) * Matrix4x4.CreateTranslation(size / 2f, size / 2f, 0);
 
-        var rasteriser = new Rasteriser(size, size);
+        var rasteriser = new Rasteriser(size, size, depths);
         foreach (var facet in facets)
         {
             if (Vector3.Dot(facet.Surface.Normal, towardLight) > 0)

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
 namespace Engine.Modelling;
 
 readonly record struct Corner(Vector3 Position, Colour Colour)
@@ -15,27 +18,51 @@ readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface, bool
 {
     const float BevelBrightness = 1.16f;
 
-    public static List<Facet> Of(IEnumerable<PlacedPart> parts)
+    /// <param name="acrossCores">
+    /// For a place, whose thousands of parts take longer than anything else while a stage loads: the parts are cut
+    /// and buried on every core, to the same facets in the same order.
+    /// </param>
+    public static List<Facet> Of(List<PlacedPart> parts, bool acrossCores = false)
     {
         List<Facet> facets = [];
         List<(Hull Hull, int FirstFacet, int EndFacet)> hulls = [];
-        foreach (var placed in parts)
+        if (acrossCores)
         {
-            if (placed.Part is not { Shape: { } shape, IsHidden: false }) continue;
-            int first = facets.Count;
-            if (Add(facets, shape.Value, placed) is { } hull) hulls.Add((hull, first, facets.Count));
+            var cut = new (List<Facet> Facets, Hull? Hull)[parts.Count];
+            Parallel.For(0, parts.Count, i =>
+            {
+                List<Facet> own = [];
+                cut[i] = (own, Add(own, parts[i]));
+            });
+            facets.Capacity = cut.Sum(each => each.Facets.Count);
+            foreach (var (own, hull) in cut)
+            {
+                facets.AddRange(own);
+                if (hull is not null) hulls.Add((hull, facets.Count - own.Count, facets.Count));
+            }
+        }
+        else
+        {
+            foreach (var placed in parts)
+            {
+                int first = facets.Count;
+                if (Add(facets, placed) is { } hull) hulls.Add((hull, first, facets.Count));
+            }
         }
 
-        Bury(facets, hulls);
+        Bury(facets, hulls, acrossCores);
         return facets;
     }
 
     /// <summary>The part's hull, if it has one.</summary>
-    static Hull? Add(List<Facet> facets, Shape shape, PlacedPart placed)
+    static Hull? Add(List<Facet> facets, PlacedPart placed)
     {
+        if (placed.Part is not { Shape: { } lazyShape, IsHidden: false }) return null;
+        var shape = lazyShape.Value;
+        facets.EnsureCapacity(facets.Count + shape.Faces.Sum(face => face.Triangles.Length / 3));
         var colourAt = Painter(shape, placed);
+        List<(Vector3[] Points, Vector3 Normal)> faces = new(shape.Faces.Count);
         bool mirrored = placed.Pose.GetDeterminant() < 0;
-        List<(Vector3[] Points, Vector3 Normal)> faces = [];
         foreach (var face in shape.Faces)
         {
             var points = Array.ConvertAll(face.Points, point => Vector3.Transform(point, placed.Pose));
@@ -59,21 +86,42 @@ readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface, bool
         return Hull.Of(faces);
     }
 
-    static void Bury(List<Facet> facets, List<(Hull Hull, int FirstFacet, int EndFacet)> hulls)
+    static void Bury(List<Facet> facets, List<(Hull Hull, int FirstFacet, int EndFacet)> hulls, bool acrossCores)
     {
+        const int FacetsPerTask = 512;
         var grid = new HullGrid(hulls.Select(each => each.Hull.Bounds));
-        for (int i = 0; i < facets.Count; i++)
+        if (acrossCores)
         {
-            var (a, b, c, surface, _) = facets[i];
-            foreach (int hull in grid.Near(a.Position))
+            var ranges = Partitioner.Create(0, facets.Count, FacetsPerTask);
+            Parallel.ForEach(ranges, range => Bury(range.Item1, range.Item2));
+        }
+        else
+        {
+            Bury(0, facets.Count);
+        }
+
+        void Bury(int from, int to)
+        {
+            var all = CollectionsMarshal.AsSpan(facets);
+            for (int i = from; i < to; i++)
             {
-                var (part, first, end) = hulls[hull];
+                if (IsHidden(i, all[i], grid.Wide) || IsHidden(i, all[i], grid.Near(all[i].A.Position)))
+                    all[i] = all[i] with { IsBuried = true };
+            }
+        }
+
+        bool IsHidden(int i, Facet facet, IReadOnlyList<int> near)
+        {
+            var (a, b, c, surface, _) = facet;
+            for (int each = 0; each < near.Count; each++)
+            {
+                var (part, first, end) = hulls[near[each]];
                 bool isOwn = i >= first && i < end;
                 if (isOwn || !part.Bounds.Contains(a.Position)) continue;
-                if (!part.Hides(a.Position, b.Position, c.Position, surface.Normal)) continue;
-                facets[i] = facets[i] with { IsBuried = true };
-                break;
+                if (part.Hides(a.Position, b.Position, c.Position, surface.Normal)) return true;
             }
+
+            return false;
         }
     }
 

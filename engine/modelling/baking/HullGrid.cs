@@ -38,9 +38,11 @@ sealed class HullGrid
         }
     }
 
-    /// <summary>Every box that holds the point, and perhaps others.</summary>
-    public IEnumerable<int> Near(Vector3 point) =>
-        _cells.TryGetValue(Cell(point), out var list) ? _wide.Concat(list) : _wide;
+    /// <summary>The boxes too wide to list by cell, which may hold any point.</summary>
+    public IReadOnlyList<int> Wide => _wide;
+
+    /// <summary>With <see cref="Wide"/>, every box that holds the point, and perhaps others.</summary>
+    public IReadOnlyList<int> Near(Vector3 point) => _cells.TryGetValue(Cell(point), out var list) ? list : [];
 
     static (int X, int Z) Cell(Vector3 point) =>
         ((int)MathF.Floor(point.X / CellWidth), (int)MathF.Floor(point.Z / CellWidth));

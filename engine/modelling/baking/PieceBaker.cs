@@ -15,25 +15,42 @@ static class PieceBaker
 
     public static Mesh Bake(List<Facet> facets, float strength)
     {
-        var welder = new Welder();
-        if (facets.Count == 0) return welder.ToMesh();
+        if (facets.Count == 0) return new Welder().ToMesh();
 
         var bounds = facets.Aggregate(Bounds.Empty, (box, facet) =>
             box.Including(facet.A.Position).Including(facet.B.Position).Including(facet.C.Position));
-        var sky = new SkyLight(facets, bounds, Directions, MapSize, lowest: -1);
+        var samples = Samples(facets);
+        var openness = SkyLight.Openness(facets, bounds, Directions, MapSize, lowest: -1, samples);
+        var welder = new Welder(corners: samples.Length);
+        int sample = 0;
         foreach (var (a, b, c, surface, isBuried) in facets)
         {
             if (isBuried) continue;
             foreach (var (position, colour) in (ReadOnlySpan<Corner>)[a, b, c])
             {
-                float openness = sky.Openness(Vector3.Lerp(position, surface.Centre, SampleInset), surface.Normal);
                 float height = bounds.Size.Y > 0 ? (position.Y - bounds.Min.Y) / bounds.Size.Y : 1;
-                float shade = float.Lerp(CornerBrightness, 1, openness) * float.Lerp(BottomBrightness, 1, height);
+                float open = openness[sample++];
+                float shade = float.Lerp(CornerBrightness, 1, open) * float.Lerp(BottomBrightness, 1, height);
                 var shaded = colour.Shaded(float.Lerp(1, shade, strength * (1 - surface.Glow)));
                 welder.Add(new Vertex(position, surface.Normal, shaded.Packed, surface.Glow));
             }
         }
 
         return welder.ToMesh();
+    }
+
+    /// <summary>Where the shade of each corner that shows is looked up, in order.</summary>
+    static (Vector3 Point, Vector3 Normal)[] Samples(List<Facet> facets)
+    {
+        var samples = new (Vector3 Point, Vector3 Normal)[3 * facets.Count(facet => !facet.IsBuried)];
+        int sample = 0;
+        foreach (var (a, b, c, surface, isBuried) in facets)
+        {
+            if (isBuried) continue;
+            foreach (var corner in (ReadOnlySpan<Corner>)[a, b, c])
+                samples[sample++] = (Vector3.Lerp(corner.Position, surface.Centre, SampleInset), surface.Normal);
+        }
+
+        return samples;
     }
 }

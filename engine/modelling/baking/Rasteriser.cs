@@ -8,10 +8,11 @@ sealed class Rasteriser
     readonly int _width;
     readonly int _height;
 
-    public Rasteriser(int width, int height)
+    /// <param name="depths">Width by height, drawn into in place of a buffer of its own; what it held is lost.</param>
+    public Rasteriser(int width, int height, float[]? depths = null)
     {
         (_width, _height) = (width, height);
-        Depths = new float[width * height];
+        Depths = depths ?? new float[width * height];
         Array.Fill(Depths, float.MaxValue);
     }
 

@@ -24,15 +24,39 @@ sealed class SceneryBaker
     public static Mesh[] Bake(List<PlacedPart> parts, Scenery scenery)
     {
         const int FacetsPerTask = 128;
-        var facets = Facet.Of(parts);
+        var facets = Facet.Of(parts, acrossCores: true);
         var light = new SceneryLight(facets, parts, scenery);
-        var shown = facets.Where(facet => !facet.IsBuried && scenery.CanSee(facet));
-        var triangles = shown.Chunk(FacetsPerTask).AsParallel().AsOrdered()
-            .SelectMany(batch => new SceneryBaker(scenery, light).Shade(batch)).ToList();
-        return [.. triangles
-            .GroupBy(triangle => Cell(scenery, (triangle.A.Position + triangle.B.Position + triangle.C.Position) / 3))
-            .OrderBy(cell => cell.Key.Width).ThenBy(cell => cell.Key.Z)
-            .AsParallel().AsOrdered().Select(Weld)];
+        Facet[][] batches = [.. facets.Where(facet => !facet.IsBuried && scenery.CanSee(facet)).Chunk(FacetsPerTask)];
+        var shaded = new List<(Vertex A, Vertex B, Vertex C)>[batches.Length];
+        Parallel.For(0, batches.Length, i => shaded[i] = new SceneryBaker(scenery, light).Shade(batches[i]));
+        return [.. Cells(scenery, shaded).AsParallel().AsOrdered().Select(cell => Weld(shaded, cell))];
+    }
+
+    /// <summary>
+    /// Which triangles each cell holds, as batch and place in it: cells by width and then by depth, each with its
+    /// triangles in the order that they were shaded. Only the places are listed, and not the triangles again.
+    /// </summary>
+    static IEnumerable<List<(int Batch, int Triangle)>> Cells(
+        Scenery scenery, List<(Vertex A, Vertex B, Vertex C)>[] shaded)
+    {
+        Dictionary<(float Width, int X, int Z), List<(int Batch, int Triangle)>> cells = [];
+        List<(float Width, int X, int Z)> firstSeen = [];
+        for (int batch = 0; batch < shaded.Length; batch++)
+        {
+            for (int triangle = 0; triangle < shaded[batch].Count; triangle++)
+            {
+                var (a, b, c) = shaded[batch][triangle];
+                var key = Cell(scenery, (a.Position + b.Position + c.Position) / 3);
+                if (!cells.TryGetValue(key, out var cell))
+                {
+                    cells[key] = cell = [];
+                    firstSeen.Add(key);
+                }
+                cell.Add((batch, triangle));
+            }
+        }
+
+        return firstSeen.OrderBy(key => key.Width).ThenBy(key => key.Z).Select(key => cells[key]);
     }
 
     /// <summary>The skyline has few triangles, and goes into wider cells so that it takes few draws.</summary>
@@ -42,11 +66,12 @@ sealed class SceneryBaker
         return (width, (int)MathF.Floor(point.X / width), (int)MathF.Floor(point.Z / width));
     }
 
-    static Mesh Weld(IEnumerable<(Vertex A, Vertex B, Vertex C)> triangles)
+    static Mesh Weld(List<(Vertex A, Vertex B, Vertex C)>[] shaded, List<(int Batch, int Triangle)> cell)
     {
-        var welder = new Welder();
-        foreach (var (a, b, c) in triangles)
+        var welder = new Welder(corners: 3 * cell.Count);
+        foreach (var (batch, triangle) in cell)
         {
+            var (a, b, c) = shaded[batch][triangle];
             welder.Add(a);
             welder.Add(b);
             welder.Add(c);

@@ -45,8 +45,10 @@ sealed class SceneryLight
         _scenery = scenery;
         var region =
             Bounds.Around(scenery.SeenFrom.Centre, scenery.SeenFrom.Size + new Vector3(2, 1, 2) * ShadedDistance);
+        // The sun's map is the largest, and is drawn beside the sky's rather than after them.
+        var sun = Task.Run(() => new DepthMap(facets, scenery.TowardSun, region, SunMapSize));
         _sky = new SkyLight(facets, region, SkyDirections, SkyMapSize, LowestSky);
-        _sun = new DepthMap(facets, scenery.TowardSun, region, SunMapSize);
+        _sun = sun.Result;
         _lamps = [.. parts.Where(placed => placed.Part.LampReach > 0).Select(placed => new Lamp(
             placed.Pose.Translation,
             placed.Part.LampReach,

@@ -106,15 +106,15 @@ sealed class ModelReader(ContentReader reader)
     /// </summary>
     static Func<MapNode, ContentNode>? Find(string name, Source place)
     {
-        var files = Library.Shelf.Files.Where(MayHold);
-        var home = files.OrderBy(file => file.Path != place.File).FirstOrDefault(file => file.Pieces.Has(name));
+        // Asked of every word of every line that may name a piece, so the files are searched in place, not sorted.
+        var files = Library.Shelf.Files;
+        var home = files.FirstOrDefault(file => file.Path == place.File && file.Pieces.Has(name))
+            ?? files.FirstOrDefault(file => file.Path.StartsWith(KitFolder, StringComparison.Ordinal)
+                && file.Path != place.File && file.Pieces.Has(name));
         if (home != null) return with => Expand(home, name, with);
 
         var entry = Library.Shelf.EntriesAt(ModelFolder + name).FirstOrDefault();
         return entry == null ? null : with => WithoutArguments(entry.Node, with);
-
-        bool MayHold(ContentFile file) =>
-            file.Path == place.File || file.Path.StartsWith(KitFolder, StringComparison.Ordinal);
     }
 
     static ContentNode Expand(ContentFile home, string name, MapNode with)

@@ -52,15 +52,29 @@ sealed class Part
     public float LampPower { get; set; }
 
     /// <summary>Every copy of every shape and lamp in and under this part.</summary>
-    public List<PlacedPart> Unfold()
+    public List<PlacedPart> Unfold() => Unfold(keeps: _ => true, entered: _ => true);
+
+    /// <summary>
+    /// The copies of solid shapes alone, placed as <see cref="Unfold()"/> places them. Groups that hold no solid part
+    /// are not walked, unless they take ground from what follows them: most of a place's thousands of parts are not.
+    /// </summary>
+    public List<PlacedPart> UnfoldSolid()
+    {
+        Dictionary<Part, bool> matters = [];
+        return Unfold(part => part.IsSolid, part => Matters(part, matters));
+    }
+
+    List<PlacedPart> Unfold(Predicate<Part> keeps, Predicate<Part> entered)
     {
         List<PlacedPart> placed = [];
-        Unfold(placed, plots: [], Matrix4x4.Identity, Finish.Plain, parentSeed: 0);
+        Unfold(new Unfolding(placed, [], keeps, entered), Matrix4x4.Identity, Finish.Plain, parentSeed: 0);
         return placed;
     }
 
-    void Unfold(List<PlacedPart> placed, List<Plot> plots, Matrix4x4 parentPose, Finish parentFinish, int parentSeed)
+    // Each group draws its luck from its own seed, so a group that is not walked leaves the luck of the rest as it was.
+    void Unfold(Unfolding unfolding, Matrix4x4 parentPose, Finish parentFinish, int parentSeed)
     {
+        var (placed, plots, keeps, entered) = unfolding;
         var luck = new Luck(parentSeed, Seed);
         List<Matrix4x4> copies = [Matrix4x4.Identity];
         foreach (var placement in Placements)
@@ -74,14 +88,29 @@ sealed class Part
             if (IsPlot && Shape != null) plots.Add(new Plot(Shape.Value.Bounds, pose));
 
             var finish = parentFinish.Under(this, luck);
-            if (Shape != null || LampReach > 0) placed.Add(new PlacedPart(this, pose, finish, FarColour(finish)));
+            if ((Shape != null || LampReach > 0) && keeps(this))
+                placed.Add(new PlacedPart(this, pose, finish, FarColour(finish)));
             int seed = luck.Next();
-            foreach (var child in Children) child.Unfold(placed, plots, pose, finish, seed);
+            foreach (var child in Children)
+            {
+                if (entered(child)) child.Unfold(unfolding, pose, finish, seed);
+            }
         }
 
         // Mixed from the paint around the part, so that "rust fade paint" does not fade from rust to rust.
         Colour? FarColour(Finish own) => Fade is { } fade ? (own with { Top = parentFinish.Top }).Mix(fade) : null;
     }
+
+    /// <summary>Whether the part or one below it is solid or a plot.</summary>
+    static bool Matters(Part part, Dictionary<Part, bool> known)
+    {
+        if (known.TryGetValue(part, out bool matters)) return matters;
+        return known[part] = part.IsSolid || (part.IsPlot && part.Shape != null)
+            || part.Children.Exists(child => Matters(child, known));
+    }
+
+    readonly record struct Unfolding(
+        List<PlacedPart> Placed, List<Plot> Plots, Predicate<Part> Keeps, Predicate<Part> Entered);
 
     Matrix4x4 InPlace(Luck luck)
     {

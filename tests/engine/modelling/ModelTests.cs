@@ -134,6 +134,34 @@ public sealed class ModelTests : WorldTest
         }
     }
 
+    // Enough small boxes are buried in the big one for the place's facets to be buried on several threads at once.
+    [Fact]
+    public void Scenery_leaves_out_every_part_inside_another()
+    {
+        Mesh mesh = Model("""
+            scenery: { from: [-9, 1, -9], to: [9, 2, 9], sun: [45, 90, 0] }
+            parts: [box 6 6 6 on 0 0 0, box .2 .2 .2 at -2 1 -2 row 9 .5 0 0 row 9 0 0 .5 row 4 0 1 0, box .5 .5 .5 at 6 1 6]
+            """);
+
+        Vector3[] positions = Positions(mesh);
+        Assert.DoesNotContain(positions, point => Math.Abs(point.X) < 2.9f && point.Y is > 0.1f and < 5.9f
+            && Math.Abs(point.Z) < 2.9f);
+        Assert.Contains(positions, point => Vector3.Distance(point, new Vector3(6, 1, 6)) < 0.5f);
+    }
+
+    // The small box lies inside the first, so its faces are left out and take no shade of their own.
+    [Fact]
+    public void A_piece_is_darker_where_it_faces_another_close_by()
+    {
+        Mesh mesh = Model("[box .2 .2 .2 white, box 1 1 1 white, box 1 1 1 at 1.2 0 0 white]");
+
+        var nearBox = mesh.Vertices.ToArray().Where(vertex => vertex.Position.X is > -0.6f and < 0.6f).ToArray();
+        uint[] open = [.. nearBox.Where(vertex => vertex.Normal.X < -0.5f).Select(vertex => vertex.Colour & 0xFF)];
+        uint[] facing = [.. nearBox.Where(vertex => vertex.Normal.X > 0.5f).Select(vertex => vertex.Colour & 0xFF)];
+        Assert.Equal([219u, 219u, 255u, 255u], open.Order()); // the sky is all there, and the bottom is 0.86 as bright
+        Assert.All(facing, red => Assert.InRange(red, 0u, 180u));
+    }
+
     [Fact]
     public void Solid_parts_block_rays_without_the_mesh_being_built()
     {
@@ -146,6 +174,19 @@ public sealed class ModelTests : WorldTest
         Assert.Equal(9, hit.Distance, 0.001f);
         Assert.True(Probe.Ray(new Ray(new Vector3(-6.5f, 0, 0), Vector3.UnitZ), 50, LayerMask.All, out _));
         Assert.Equal(0, wall.Require<MeshView>().Mesh!.Version);
+    }
+
+    // The plot lies in a group with nothing solid in it, which must still be walked for the ground that it takes.
+    [Fact]
+    public void Solid_copies_keep_their_distance_from_plots_in_other_groups()
+    {
+        SceneObject row = Spawn("""
+            MeshView: { mesh: [{ at 0 0 0: [tile 4 4 plot] }, box .5 .5 .5 at -6 0 0 row 7 2 0 0 avoid .5 solid] }
+            ModelColliders: {}
+            """);
+
+        float[] solids = [.. row.Children.Where(child => child.Name == "solid").Select(child => child.Position.X)];
+        Assert.Equal([-6f, -4f, 4f, 6f], solids.Order());
     }
 
     [Fact]
