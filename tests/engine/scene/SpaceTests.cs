@@ -63,6 +63,58 @@ public sealed class SpaceTests : WorldTest
         Assert.Equal(1, Probe.Overlap(new Vector3(3, 0, 0), 0.1f, LayerMask.All, new Collider[1]));
     }
 
+    [Theory]
+    [InlineData("move", 0, 1, 0, 5)]
+    [InlineData("move", 3, 1, 0, 5)]
+    [InlineData("turn", 0, 5, 0, 0)]
+    [InlineData("turn", 2, 3, 0, 2)]
+    [InlineData("turn", 5, 0, 0, 5)]
+    [InlineData("scale", 1, 0, 0, 9)]
+    [InlineData("scale", 5, 0, 0, 5)]
+    public void The_end_of_a_chain_follows_a_change_at_any_link_after_it_was_read(
+        string change, int link, float x, float y, float z)
+    {
+        // Six links a metre apart along z, all read before the change, and a change elsewhere after it.
+        var chain = new SceneObject[6];
+        chain[0] = new SceneObject("link0");
+        for (int i = 1; i < chain.Length; i++)
+            chain[i] = new SceneObject($"link{i}", chain[i - 1]) { LocalPosition = Vector3.UnitZ };
+        var elsewhere = new SceneObject("elsewhere");
+        foreach (SceneObject each in chain) _ = each.Position;
+
+        SceneObject changed = chain[link];
+        if (change == "move") changed.LocalPosition += Vector3.UnitX;
+        else if (change == "turn") changed.LocalEuler = new Vector3(0, 90, 0);
+        else changed.LocalScale = new Vector3(2);
+        elsewhere.Position = Vector3.One;
+
+        AssertNear(new Vector3(x, y, z), chain[^1].Position);
+        AssertNear(change == "turn" ? Vector3.UnitX : Vector3.UnitZ, chain[^1].Forward);
+    }
+
+    [Fact]
+    public void A_collider_follows_a_turn_above_it_and_the_parent_that_it_is_moved_to()
+    {
+        SceneObject hip = Spawn("{ children: [{ position: [0, 0, 1], children: [{ position: [0, 0, 9] }] }] }");
+        SceneObject knee = hip.Children[0], foot = knee.Children[0];
+        var box = foot.Add<BoxCollider>();
+        var ahead = new Ray(Vector3.Zero, Vector3.UnitZ);
+        Assert.True(Probe.Ray(ahead, 100, LayerMask.All, out Hit hit));
+        Assert.Equal(9.5f, hit.Distance, 0.001f);
+
+        knee.LocalEuler = new Vector3(0, 90, 0);
+        Assert.False(Probe.Ray(ahead, 100, LayerMask.All, out _));
+        Assert.True(Probe.Ray(new Ray(Vector3.UnitZ, Vector3.UnitX), 100, LayerMask.All, out hit));
+        Assert.Same(box, hit.Collider);
+
+        var other = new SceneObject("other");
+        foot.SetParent(other);
+        hip.Position = Vector3.UnitY * 50;
+        Assert.True(Probe.Ray(new Ray(Vector3.UnitZ, Vector3.UnitX), 100, LayerMask.All, out _));
+        other.Position = Vector3.UnitY * 50;
+        Assert.False(Probe.Ray(new Ray(Vector3.UnitZ, Vector3.UnitX), 100, LayerMask.All, out _));
+    }
+
     [Fact]
     public void A_rectangle_keeps_its_anchored_position_when_its_parent_grows()
     {
