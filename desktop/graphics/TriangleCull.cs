@@ -21,8 +21,11 @@ sealed class TriangleCull
     // Fewer are not worth a buffer of their own.
     const int FewestTriangles = 32;
 
+    // A corner behind the eye has no place on the screen, so the way its triangles face is left to the renderer.
+    const int BehindTheEye = 1 << 6;
+
     readonly ConditionalWeakTable<Mesh, LimbMap> _limbOfVertex = [];
-    Vector4[] _corners = [];
+    Corner[] _corners = [];
     int[] _placedIn = [];
     int _draw;
 
@@ -40,16 +43,19 @@ sealed class TriangleCull
     /// <param name="halfPixels">Half the width and height of the picture, in pixels.</param>
     public int Cull(in MeshDraw draw, Faces faces, in Matrix4x4 viewProjection, Vector2 halfPixels, Span<int> kept)
     {
-        var mesh = draw.Mesh;
-        var indices = mesh.Indices.Slice(draw.FirstIndex, draw.IndexCount);
-        Place(draw, viewProjection, indices);
+        var indices = draw.Mesh.Indices.Slice(draw.FirstIndex, draw.IndexCount);
+        Place(draw, viewProjection, halfPixels, indices);
 
         int count = 0;
         for (int first = 0; first + 2 < indices.Length; first += 3)
         {
             var triangle = indices.Slice(first, 3);
-            var (a, b, c) = (_corners[triangle[0]], _corners[triangle[1]], _corners[triangle[2]]);
-            if (IsBeyondASide(a, b, c) || (faces != Faces.Both && FacesAway(a, b, c, faces, halfPixels))) continue;
+            ref readonly var a = ref _corners[triangle[0]];
+            ref readonly var b = ref _corners[triangle[1]];
+            ref readonly var c = ref _corners[triangle[2]];
+            if ((a.Outside & b.Outside & c.Outside) != 0) continue;
+            if (faces != Faces.Both && ((a.Outside | b.Outside | c.Outside) & BehindTheEye) == 0
+                && FacesAway(a.OnScreen, b.OnScreen, c.OnScreen, faces)) continue;
             triangle.CopyTo(kept.Slice(count, 3));
             count += 3;
         }
@@ -57,7 +63,7 @@ sealed class TriangleCull
     }
 
     /// <summary>Finds where in the view each corner of the draw's triangles is, as the vertex shader would.</summary>
-    void Place(in MeshDraw draw, in Matrix4x4 viewProjection, ReadOnlySpan<int> indices)
+    void Place(in MeshDraw draw, in Matrix4x4 viewProjection, Vector2 halfPixels, ReadOnlySpan<int> indices)
     {
         var vertices = draw.Mesh.Vertices;
         Prepare(vertices.Length);
@@ -71,40 +77,18 @@ sealed class TriangleCull
             if (_placedIn[vertex] == _draw) continue;
             _placedIn[vertex] = _draw;
             var pose = toClip[limbOf.IsEmpty ? 0 : limbOf[vertex]];
-            _corners[vertex] = Vector4.Transform(vertices[vertex].Position, pose);
+            _corners[vertex] = Corner.Of(Vector4.Transform(vertices[vertex].Position, pose), halfPixels);
         }
     }
 
-    static bool IsBeyondASide(Vector4 a, Vector4 b, Vector4 c)
+    static bool FacesAway(Vector2 a, Vector2 b, Vector2 c, Faces faces)
     {
-        // Each lane is the distance beyond one side: right, top, far; and, negated, left, bottom, near.
-        static bool AllBeyond(Vector4 a, Vector4 b, Vector4 c, float sign)
-        {
-            var (wa, wb, wc) = (Reach(a), Reach(b), Reach(c));
-            var over = Vector3.Min(Vector3.Min(sign * a.AsVector3() - wa, sign * b.AsVector3() - wb),
-                sign * c.AsVector3() - wc);
-            return over.X > 0 || over.Y > 0 || over.Z > 0;
-        }
-
-        static Vector3 Reach(Vector4 corner) => new(corner.W + Beyond * Math.Abs(corner.W));
-
-        return AllBeyond(a, b, c, 1) || AllBeyond(a, b, c, -1);
-    }
-
-    static bool FacesAway(Vector4 a, Vector4 b, Vector4 c, Faces faces, Vector2 halfPixels)
-    {
-        // Behind the eye a corner has no place on the screen.
-        if (a.W <= 0 || b.W <= 0 || c.W <= 0) return false;
-        var (pa, pb, pc) = (OnScreen(a, halfPixels), OnScreen(b, halfPixels), OnScreen(c, halfPixels));
-        var (ab, ac) = (pb - pa, pc - pa);
+        var (ab, ac) = (b - a, c - a);
         // Twice the area, positive when the corners turn anticlockwise on the screen.
         float turn = ab.X * ac.Y - ab.Y * ac.X;
         float doubt = SnapPixels * 4 * (Math.Abs(ab.X) + Math.Abs(ab.Y) + Math.Abs(ac.X) + Math.Abs(ac.Y));
         return faces == Faces.Clockwise ? turn > doubt : turn < -doubt;
     }
-
-    static Vector2 OnScreen(Vector4 corner, Vector2 halfPixels) =>
-        new Vector2(corner.X, corner.Y) / corner.W * halfPixels;
 
     void Prepare(int vertexCount)
     {
@@ -113,7 +97,7 @@ sealed class TriangleCull
             using (FirstUse.Begin())
             {
                 int room = Math.Max(vertexCount, 2 * _corners.Length);
-                (_corners, _placedIn, _draw) = (new Vector4[room], new int[room], 0);
+                (_corners, _placedIn, _draw) = (new Corner[room], new int[room], 0);
             }
         }
         if (_draw == int.MaxValue) (_placedIn, _draw) = (new int[_placedIn.Length], 0);
@@ -135,6 +119,20 @@ sealed class TriangleCull
             }
             _limbOfVertex.AddOrUpdate(mesh, new LimbMap(mesh.Version, limbs));
             return limbs;
+        }
+    }
+
+    /// <summary>A corner in pixels from the middle of the picture, and the sides of the view it is beyond.</summary>
+    readonly record struct Corner(Vector2 OnScreen, int Outside)
+    {
+        public static Corner Of(Vector4 clip, Vector2 halfPixels)
+        {
+            float reach = clip.W + Beyond * Math.Abs(clip.W);
+            // A bit for each side: right, left, top, bottom, far and near.
+            int outside = (clip.X > reach ? 1 : 0) | (clip.X < -reach ? 2 : 0) | (clip.Y > reach ? 4 : 0)
+                | (clip.Y < -reach ? 8 : 0) | (clip.Z > reach ? 16 : 0) | (clip.Z < -reach ? 32 : 0)
+                | (clip.W <= 0 ? BehindTheEye : 0);
+            return new Corner(new Vector2(clip.X, clip.Y) / clip.W * halfPixels, outside);
         }
     }
 
