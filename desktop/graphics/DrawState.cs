@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Silk.NET.OpenGL;
 
 namespace Desktop.Graphics;
@@ -13,6 +14,10 @@ readonly record struct DrawState(bool Blends, DepthUse Depth, Faces Faces, Stenc
 {
     /// <summary>Lets a clear reach every buffer.</summary>
     public static readonly DrawState Writing = new(false, DepthUse.TestAndWrite, Faces.Both);
+
+    /// <summary>Which way the corners of a draw's front faces turn on the screen; a mirrored pose turns them.</summary>
+    public static Faces FrontFaces(in MeshDraw draw) => draw.Material.TwoSided ? Faces.Both
+        : draw.Pose.GetDeterminant() < 0 ? Faces.Anticlockwise : Faces.Clockwise;
 
     public void Apply(GL gl, DrawState? last)
     {

@@ -6,7 +6,9 @@ namespace Desktop.Graphics;
 
 /// <summary>
 /// One frame's draws, kept for another thread to carry out while the world moves on. What the world changes in place
-/// is copied: a material's look, the limbs' poses, a batch's corners. Filled again for each frame, it keeps its memory.
+/// is copied: a material's look, the limbs' poses, a batch's corners. A mesh's draw keeps only the triangles that could
+/// be seen, which this thread has time to pick out and the renderer's would not. Filled again for each frame, it keeps
+/// its memory.
 /// </summary>
 sealed class FrameRecording : IGraphics
 {
@@ -16,17 +18,22 @@ sealed class FrameRecording : IGraphics
     const int SettingsAhead = 64;
     const int PosesAhead = DrawsAhead / 2 * Skin.MostLimbs;
     const int CornersAhead = FlatBatch.MostQuads * 4;
+    const int KeptAhead = 3 * 64 * 1024;
 
     readonly Items<(Command Kind, int Item)> _commands = new(2 * DrawsAhead);
     readonly Items<Colour?> _clears = new(SettingsAhead);
     readonly Items<(View View, Illumination Light)> _views = new(SettingsAhead);
     readonly Items<Area2?> _clips = new(SettingsAhead);
-    readonly Items<(MeshDraw Draw, int FirstPose, int PoseCount)> _meshes = new(DrawsAhead);
+    readonly Items<(MeshDraw Draw, int FirstPose, int PoseCount, int FirstKept, int KeptCount)> _meshes =
+        new(DrawsAhead);
     readonly Items<(int FirstCorner, int Count, Texture? Page, FlatDepth Depth, bool Opaque)> _quads = new(DrawsAhead);
     readonly Items<Matrix4x4> _poses = new(PosesAhead);
     readonly Items<FlatVertex> _corners = new(CornersAhead);
+    readonly Items<int> _kept = new(KeptAhead);
+    readonly TriangleCull _cull = new();
     readonly List<Material> _looks = [.. Enumerable.Range(0, DrawsAhead).Select(_ => new Material())];
     readonly List<Texture> _pages = [];
+    Matrix4x4? _viewProjection;
 
     enum Command { Clear, SetView, SetClip, DrawMesh, DrawQuads }
 
@@ -58,7 +65,9 @@ sealed class FrameRecording : IGraphics
         _quads.Clear();
         _poses.Clear();
         _corners.Clear();
+        _kept.Clear();
         _pages.Clear();
+        _viewProjection = null;
         Rows.Clear();
         Forgotten.Clear();
         Picture = null;
@@ -66,12 +75,18 @@ sealed class FrameRecording : IGraphics
 
     public void Clear(Colour? colour) => Add(Command.Clear, _clears, colour);
 
-    public void SetView(in View view, in Illumination light) => Add(Command.SetView, _views, (view, light));
+    public void SetView(in View view, in Illumination light)
+    {
+        _viewProjection = view.ViewProjection;
+        Add(Command.SetView, _views, (view, light));
+    }
 
     public void SetClip(Area2? pixels) => Add(Command.SetClip, _clips, pixels);
 
     public void DrawMesh(in MeshDraw draw)
     {
+        var (firstKept, kept) = (_kept.Count, Cull(draw));
+        if (kept == 0) return;
         if (_looks.Count == _meshes.Count)
         {
             using (FirstUse.Begin()) _looks.Add(new Material());
@@ -82,7 +97,8 @@ sealed class FrameRecording : IGraphics
         if (draw.Material.Blend is Blend.OutlineMask or Blend.OutlineFill) _ = draw.Mesh.SmoothNormals;
         var (firstPose, poses) = (_poses.Count, draw.LimbPoses.Length);
         draw.LimbPoses.Span.CopyTo(_poses.Append(poses));
-        Add(Command.DrawMesh, _meshes, (draw with { Material = look, LimbPoses = default }, firstPose, poses));
+        Add(Command.DrawMesh, _meshes,
+            (draw with { Material = look, LimbPoses = default }, firstPose, poses, firstKept, Math.Max(kept, 0)));
     }
 
     public void DrawQuads(ReadOnlySpan<FlatVertex> corners, Texture? page, FlatDepth depth, bool opaque)
@@ -111,8 +127,12 @@ sealed class FrameRecording : IGraphics
                     graphics.SetClip(_clips[item]);
                     break;
                 case Command.DrawMesh:
-                    var (draw, firstPose, poses) = _meshes[item];
-                    graphics.DrawMesh(poses == 0 ? draw : draw with { LimbPoses = _poses.Slice(firstPose, poses) });
+                    var (draw, firstPose, poses, firstKept, kept) = _meshes[item];
+                    graphics.DrawMesh(poses == 0 && kept == 0 ? draw : draw with
+                    {
+                        LimbPoses = _poses.Slice(firstPose, poses),
+                        Kept = _kept.Slice(firstKept, kept),
+                    });
                     break;
                 case Command.DrawQuads:
                     var (firstCorner, count, page, depth, opaque) = _quads[item];
@@ -128,6 +148,20 @@ sealed class FrameRecording : IGraphics
         (to.Blend, to.Tint, to.Emissive, to.Rim) = (from.Blend, from.Tint, from.Emissive, from.Rim);
         (to.Shine, to.VertexColours, to.SelfLit, to.Unlit) = (from.Shine, from.VertexColours, from.SelfLit, from.Unlit);
         (to.Fogged, to.TwoSided, to.OutlineWidth) = (from.Fogged, from.TwoSided, from.OutlineWidth);
+    }
+
+    /// <summary>Keeps the indices of the triangles that could be seen; returns how many, or -1 for all.</summary>
+    int Cull(in MeshDraw draw)
+    {
+        if (_viewProjection is not { } viewProjection || !TriangleCull.Applies(draw)) return -1;
+
+        var room = _kept.Append(draw.IndexCount);
+        int kept = _cull.Cull(draw, DrawState.FrontFaces(draw), viewProjection, new Vector2(Width, Height) / 2, room);
+        _kept.GiveBack(draw.IndexCount - kept);
+        if (kept < draw.IndexCount) return kept;
+
+        _kept.GiveBack(kept);
+        return -1;
     }
 
     void Add<T>(Command kind, Items<T> items, T item)
@@ -161,6 +195,9 @@ sealed class FrameRecording : IGraphics
             Count += count;
             return _items.AsSpan(Count - count, count);
         }
+
+        /// <summary>Forgets so many of the last.</summary>
+        public void GiveBack(int count) => Count -= count;
 
         public ReadOnlyMemory<T> Slice(int start, int length) => _items.AsMemory(start, length);
     }

@@ -22,6 +22,7 @@ sealed unsafe class GlGraphics : IGraphics
     readonly UploadCache<Mesh, UploadedMesh> _meshes;
     readonly Dictionary<Texture, UploadedTexture> _textures = new(ReferenceEqualityComparer.Instance);
     readonly QuadStream _quads;
+    readonly uint _keptIndices;
     DrawState? _state;
     ShaderProgram? _program;
     Matrix4x4 _viewProjection;
@@ -37,6 +38,7 @@ sealed unsafe class GlGraphics : IGraphics
         _outlineUniforms = (_outline.Uniform("pose"), _outline.Uniform("tint"), _outline.Uniform("reach"));
         _meshes = new(mesh => new UploadedMesh(gl, mesh));
         _quads = new QuadStream(gl);
+        _keptIndices = gl.GenBuffer();
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
@@ -102,8 +104,16 @@ sealed unsafe class GlGraphics : IGraphics
         Use(outlines ? _outline : lit.Program);
         if (outlines) SetOutline(draw);
         else lit.SetSurface(draw);
-        _meshes.Get(draw.Mesh).Bind(withSmoothNormals: outlines, withLimbs: lit == _litLimbs);
-        DrawTriangles(draw.FirstIndex, draw.IndexCount);
+        var mesh = _meshes.Get(draw.Mesh);
+        mesh.Bind(withSmoothNormals: outlines, withLimbs: lit == _litLimbs);
+        if (draw.Kept.IsEmpty)
+        {
+            DrawTriangles(draw.FirstIndex, draw.IndexCount);
+            return;
+        }
+        _gl.Fill(BufferTargetARB.ElementArrayBuffer, _keptIndices, draw.Kept.Span, BufferUsageARB.StreamDraw);
+        DrawTriangles(0, draw.Kept.Length);
+        mesh.RestoreIndices();
     }
 
     public void DrawQuads(ReadOnlySpan<FlatVertex> corners, Texture? page, FlatDepth depth, bool opaque)
@@ -145,8 +155,7 @@ sealed unsafe class GlGraphics : IGraphics
 
     static DrawState StateFor(in MeshDraw draw)
     {
-        var faces = draw.Material.TwoSided ? Faces.Both
-            : draw.Pose.GetDeterminant() < 0 ? Faces.Anticlockwise : Faces.Clockwise;
+        var faces = DrawState.FrontFaces(draw);
         return draw.Material.Blend switch
         {
             Blend.Opaque => new DrawState(draw.Tint.A < 1, DepthUse.TestAndWrite, faces),

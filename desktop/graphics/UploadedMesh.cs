@@ -25,6 +25,9 @@ sealed unsafe class UploadedMesh(GL gl, Mesh mesh) : IDisposable
         if (withLimbs && _limbVersion != mesh.Version) UploadLimbs();
     }
 
+    /// <summary>Points the bound mesh back at its own indices, after it has drawn others.</summary>
+    public void RestoreIndices() => gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+
     public void Dispose()
     {
         gl.DeleteVertexArray(_array);

@@ -44,6 +44,30 @@ public sealed class FrameRecordingTests : WorldTest
     }
 
     [Fact]
+    public void A_mesh_is_replayed_with_only_the_triangles_that_face_the_view_and_not_at_all_without_them()
+    {
+        // Forty triangles in the plane z = 0, the even ones facing -z toward an eye behind them, the odd ones away.
+        var corners = Enumerable.Range(0, 40).SelectMany(triangle => triangle % 2 == 0
+            ? new Vector3[] { new(0, 0, 0), new(0, 1, 0), new(1, 0, 0) }
+            : [new(0, 0, 0), new(1, 0, 0), new(0, 1, 0)]);
+        var mesh = new Mesh();
+        mesh.Set([.. corners.Select(corner => new Vertex(corner, default, 0))], [.. Enumerable.Range(0, 120)]);
+        var eye = new View(new Vector3(0, 0, -5), Quaternion.Identity, Vector2.One, orthographic: false, 1, 100);
+        var frame = new FrameRecording();
+        frame.Begin(64, 64);
+        frame.SetView(eye, Illumination.Studio);
+        frame.DrawMesh(new MeshDraw(mesh, 0, 120, Material.Plain, Matrix4x4.Identity, Colour.White));
+        var behindTheEye = Matrix4x4.CreateTranslation(0, 0, -10);
+        frame.DrawMesh(new MeshDraw(mesh, 0, 120, Material.Plain, behindTheEye, Colour.White));
+
+        var seen = new Witness();
+        frame.Replay(seen);
+
+        int[] facing = [.. Enumerable.Range(0, 120).Where(index => index / 3 % 2 == 0)];
+        Assert.Equal(facing, seen.Meshes.Single().Kept);
+    }
+
+    [Fact]
     public void Every_field_of_a_material_reaches_its_copy()
     {
         var (usual, original) = (new Material(), new Material());
@@ -143,7 +167,7 @@ public sealed class FrameRecordingTests : WorldTest
     {
         public List<string> Calls { get; } = [];
 
-        public List<(Colour Tint, Matrix4x4[] Poses)> Meshes { get; } = [];
+        public List<(Colour Tint, Matrix4x4[] Poses, int[] Kept)> Meshes { get; } = [];
 
         public List<(FlatVertex[] Corners, Texture? Page, FlatDepth Depth, bool Opaque)> Quads { get; } = [];
 
@@ -156,7 +180,7 @@ public sealed class FrameRecordingTests : WorldTest
         public void DrawMesh(in MeshDraw draw)
         {
             Calls.Add("DrawMesh");
-            Meshes.Add((draw.Material.Tint, draw.LimbPoses.ToArray()));
+            Meshes.Add((draw.Material.Tint, draw.LimbPoses.ToArray(), draw.Kept.ToArray()));
         }
 
         public void DrawQuads(ReadOnlySpan<FlatVertex> corners, Texture? page, FlatDepth depth, bool opaque)

@@ -4,9 +4,12 @@ namespace Engine.Rendering;
 
 /// <summary>A run of a mesh's triangles in one material.</summary>
 /// <param name="LimbPoses">Unless empty, each chunk of the mesh takes its own pose from these.</param>
+/// <param name="Kept">
+/// Unless empty, the indices of those triangles of the run that are drawn; the others would not be seen.
+/// </param>
 public readonly record struct MeshDraw(
     Mesh Mesh, int FirstIndex, int IndexCount, Material Material, Matrix4x4 Pose, Colour Tint,
-    ReadOnlyMemory<Matrix4x4> LimbPoses = default);
+    ReadOnlyMemory<Matrix4x4> LimbPoses = default, ReadOnlyMemory<int> Kept = default);
 
 /// <summary>A corner of an unlit quad.</summary>
 /// <param name="Colour">Packed and premultiplied, so a colour with no alpha adds light.</param>
