@@ -162,7 +162,7 @@ public sealed partial class SceneObject
             _isPoseStale = true;
             Moved?.Invoke();
         }
-        foreach (SceneObject child in CollectionsMarshal.AsSpan(_children)) child.InvalidatePose();
+        for (SceneObject? child = _firstChild; child is not null; child = child._nextSibling) child.InvalidatePose();
     }
 
     void RefreshTurn()

@@ -15,6 +15,10 @@ public sealed partial class SceneObject : IDestructible
     readonly List<Component> _components = [];
     bool _isEnding;
 
+    // The children again, each leading to the next: a move marks the poses below it by these, so that its walk reads
+    // only the objects themselves and not their lists.
+    SceneObject? _firstChild, _nextSibling;
+
     /// <summary>An empty, active object under the parent, or at the top of the active scene.</summary>
     public SceneObject(string name, SceneObject? parent = null)
     {
@@ -72,8 +76,7 @@ public sealed partial class SceneObject : IDestructible
         get => Siblings?.IndexOf(this) ?? 0;
         set
         {
-            if (Siblings is { } siblings && siblings.Remove(this))
-                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            if (Siblings is { } siblings && Unlist()) Enlist(Math.Clamp(value, 0, siblings.Count));
         }
     }
 
@@ -173,7 +176,7 @@ public sealed partial class SceneObject : IDestructible
         foreach (SceneObject each in objects)
         {
             each.End();
-            each.Siblings?.Remove(each);
+            each.Unlist();
         }
     }
 
@@ -213,12 +216,40 @@ public sealed partial class SceneObject : IDestructible
 
     void Link(SceneObject? parent, Scene? scene)
     {
-        Siblings?.Remove(this);
+        Unlist();
         Parent = parent;
         if (scene != Scene) MoveTo(scene);
-        Siblings?.Add(this);
+        Enlist(Siblings?.Count ?? 0);
         InvalidatePose();
         Rect?.Place();
+    }
+
+    /// <summary>Takes the object out of its parent's children or its scene's roots.</summary>
+    bool Unlist()
+    {
+        if (Siblings is not { } siblings) return false;
+        int place = siblings.IndexOf(this);
+        if (place < 0) return false;
+
+        siblings.RemoveAt(place);
+        if (Parent is { } parent)
+        {
+            if (place == 0) parent._firstChild = _nextSibling;
+            else siblings[place - 1]._nextSibling = _nextSibling;
+        }
+        _nextSibling = null;
+        return true;
+    }
+
+    void Enlist(int place)
+    {
+        if (Siblings is not { } siblings) return;
+
+        siblings.Insert(place, this);
+        if (Parent is not { } parent) return;
+        _nextSibling = place + 1 < siblings.Count ? siblings[place + 1] : null;
+        if (place == 0) parent._firstChild = this;
+        else siblings[place - 1]._nextSibling = this;
     }
 
     void MoveTo(Scene? scene)

@@ -93,6 +93,23 @@ public sealed class SpaceTests : WorldTest
     }
 
     [Fact]
+    public void Every_child_follows_a_move_after_children_are_reordered_given_destroyed_and_taken()
+    {
+        SceneObject parent = Spawn("{ children: [{ name: a }, { name: b }, { name: c }, { name: d }] }");
+        SceneObject[] children = [.. parent.Children];
+        children[3].SiblingIndex = 0;
+        children[0].SiblingIndex = 9;
+        new SceneObject("given").SetParent(parent);
+        children[1].DestroyNow();
+        children[0].SetParent(null);
+        Assert.Equal(["d", "c", "given"], parent.Children.Select(child => child.Name));
+
+        foreach (SceneObject child in parent.Children) _ = child.Position;
+        parent.Position = new Vector3(0, 7, 0);
+        Assert.All(parent.Children, child => AssertNear(new Vector3(0, 7, 0), child.Position));
+    }
+
+    [Fact]
     public void A_collider_follows_a_turn_above_it_and_the_parent_that_it_is_moved_to()
     {
         SceneObject hip = Spawn("{ children: [{ position: [0, 0, 1], children: [{ position: [0, 0, 9] }] }] }");
