@@ -9,6 +9,9 @@ public sealed class ContentReader
 {
     static readonly ConcurrentDictionary<Type, Func<ContentNode, ContentReader, object?>?> OwnForms = new();
 
+    // Asked for every asset that content names, and reflection would find the same attribute each time.
+    static readonly ConcurrentDictionary<Type, string> AssetFolders = new();
+
     readonly TemplateBuilder? _template;
 
     internal ContentReader(SceneObject? owner, TemplateBuilder? template = null) =>
@@ -128,7 +131,8 @@ public sealed class ContentReader
 
     static Asset FindAsset(ScalarNode name, Type type)
     {
-        string folder = type.GetCustomAttribute<FolderAttribute>()?.Path ?? "";
+        string folder =
+            AssetFolders.GetOrAdd(type, static type => type.GetCustomAttribute<FolderAttribute>()?.Path ?? "");
         return (Asset?)Library.TryLoad(name.Text is ['/', .. var path] ? path : Shelf.Prefix(folder) + name.Text, type)
             ?? throw ContentException.Unknown(name, type.Name, Library.Entries(folder).Select(entry => entry.Name));
     }
