@@ -154,7 +154,16 @@ public sealed partial class SceneObject
 
     void InvalidatePose()
     {
-        if (_isPoseStale && _isTurnStale) return;
+        if (!MarkStale() || _children.Count == 0) return;
+
+        // Below an object that was already stale everything is, so marking it all again changes nothing.
+        foreach (SceneObject below in CollectionsMarshal.AsSpan(Below)) below.MarkStale();
+    }
+
+    /// <summary>Whether there was anything fresh to mark.</summary>
+    bool MarkStale()
+    {
+        if (_isPoseStale && _isTurnStale) return false;
 
         _isTurnStale = true;
         if (!_isPoseStale)
@@ -162,7 +171,7 @@ public sealed partial class SceneObject
             _isPoseStale = true;
             Moved?.Invoke();
         }
-        for (SceneObject? child = _firstChild; child is not null; child = child._nextSibling) child.InvalidatePose();
+        return true;
     }
 
     void RefreshTurn()

@@ -15,9 +15,10 @@ public sealed partial class SceneObject : IDestructible
     readonly List<Component> _components = [];
     bool _isEnding;
 
-    // The children again, each leading to the next: a move marks the poses below it by these, so that its walk reads
-    // only the objects themselves and not their lists.
-    SceneObject? _firstChild, _nextSibling;
+    // Every object below, parents first and in the children's order, so that a move marks their poses from one list
+    // rather than by chasing each child to find the next. Made when first needed after the tree below has changed.
+    List<SceneObject>? _below;
+    bool _isBelowStale = true;
 
     /// <summary>An empty, active object under the parent, or at the top of the active scene.</summary>
     public SceneObject(string name, SceneObject? parent = null)
@@ -232,12 +233,7 @@ public sealed partial class SceneObject : IDestructible
         if (place < 0) return false;
 
         siblings.RemoveAt(place);
-        if (Parent is { } parent)
-        {
-            if (place == 0) parent._firstChild = _nextSibling;
-            else siblings[place - 1]._nextSibling = _nextSibling;
-        }
-        _nextSibling = null;
+        ForgetBelowParent();
         return true;
     }
 
@@ -246,10 +242,35 @@ public sealed partial class SceneObject : IDestructible
         if (Siblings is not { } siblings) return;
 
         siblings.Insert(place, this);
-        if (Parent is not { } parent) return;
-        _nextSibling = place + 1 < siblings.Count ? siblings[place + 1] : null;
-        if (place == 0) parent._firstChild = this;
-        else siblings[place - 1]._nextSibling = this;
+        ForgetBelowParent();
+    }
+
+    void ForgetBelowParent()
+    {
+        for (SceneObject? above = Parent; above is not null; above = above.Parent) above._isBelowStale = true;
+    }
+
+    List<SceneObject> Below
+    {
+        get
+        {
+            _below ??= [];
+            if (!_isBelowStale) return _below;
+
+            _isBelowStale = false;
+            _below.Clear();
+            AddBelow(_below);
+            return _below;
+        }
+    }
+
+    void AddBelow(List<SceneObject> below)
+    {
+        foreach (SceneObject child in _children)
+        {
+            below.Add(child);
+            child.AddBelow(below);
+        }
     }
 
     void MoveTo(Scene? scene)

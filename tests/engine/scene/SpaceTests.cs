@@ -107,6 +107,12 @@ public sealed class SpaceTests : WorldTest
         foreach (SceneObject child in parent.Children) _ = child.Position;
         parent.Position = new Vector3(0, 7, 0);
         Assert.All(parent.Children, child => AssertNear(new Vector3(0, 7, 0), child.Position));
+
+        // A change deeper down reaches every object above it, not only the parent.
+        var grandchild = new SceneObject("grandchild", parent.Children[0]);
+        _ = grandchild.Position;
+        parent.Position = new Vector3(0, 9, 0);
+        AssertNear(new Vector3(0, 9, 0), grandchild.Position);
     }
 
     [Fact]
