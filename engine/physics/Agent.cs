@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Engine.Physics.Crowd;
 
 namespace Engine.Physics;
@@ -16,6 +17,9 @@ public sealed class Agent : Component
 
     /// <summary>The share of an overlap that is undone each second.</summary>
     const float Springiness = 6;
+
+    // The obstacles near the agent that is steering; the crowd steers one at a time.
+    static readonly List<Footprint> Near = [];
 
     public float radius = 0.4f;
 
@@ -81,6 +85,7 @@ public sealed class Agent : Component
     // The side is kept from frame to frame, or the agent would dither in the notch between two obstacles.
     Vector2 FindHeading(Vector2 place, Vector2 straight, float lookAhead, ReadOnlySpan<Footprint> obstacles)
     {
+        obstacles = InReach(place, lookAhead, obstacles);
         if (IsOpen(place, straight, lookAhead, obstacles)) return straight;
         for (int attempt = 0; attempt < 2; attempt++, _side = -_side)
         {
@@ -91,6 +96,22 @@ public sealed class Agent : Component
             }
         }
         return default;
+    }
+
+    /// <summary>
+    /// The obstacles that a look ahead in some direction could meet: one that lies farther than the look ahead and its
+    /// room together cannot be in the way. The margin covers rounding, so that the same are found in the way.
+    /// </summary>
+    ReadOnlySpan<Footprint> InReach(Vector2 place, float lookAhead, ReadOnlySpan<Footprint> obstacles)
+    {
+        const float Margin = 1.01f;
+        Near.Clear();
+        foreach (Footprint obstacle in obstacles)
+        {
+            float reach = (lookAhead + radius + obstacle.Radius) * Margin;
+            if (Vector2.DistanceSquared(obstacle.Centre, place) < reach * reach) Near.Add(obstacle);
+        }
+        return CollectionsMarshal.AsSpan(Near);
     }
 
     bool IsOpen(Vector2 place, Vector2 heading, float lookAhead, ReadOnlySpan<Footprint> obstacles)
