@@ -32,7 +32,7 @@ sealed class Rig
 
     public void Take(ReadOnlySpan<Vector4> pose)
     {
-        for (int i = 0; i < pose.Length; i++) _joints[i].Take(pose[i]);
+        for (int i = 0; i < pose.Length; i++) _joints[i].Take(in pose[i]);
     }
 
     public void Call(ClipEvent clipEvent) => _calls[clipEvent.Slot].Invoke();
@@ -69,7 +69,7 @@ sealed class Rig
 
         public void Forget() => _taken = null;
 
-        public void Take(Vector4 value)
+        public void Take(in Vector4 value)
         {
             if (target is null || _taken == value) return;
             _taken = value;
