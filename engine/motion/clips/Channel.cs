@@ -6,7 +6,9 @@ namespace Engine.Motion;
 sealed class Channel
 {
     /// <summary>Angles added to the rest turn: what most clips move.</summary>
-    public static readonly Channel Turn = new(typeof(Vector3), target => ((SceneObject)target).LocalRotation.AsVector4(),
+    public static readonly Channel Turn = new(
+        typeof(Vector3),
+        target => ((SceneObject)target).LocalRotation.AsVector4(),
         (target, value) => ((SceneObject)target).LocalRotation = value.AsQuaternion())
     {
         Neutral = Vector4.Zero,
@@ -78,6 +80,7 @@ sealed class Channel
         _ => new Vector4(Convert.ToSingle(value)),
     };
 
+    /// <summary>The rest turn, turned on by Euler angles.</summary>
     public static Quaternion Turned(Quaternion rest, Vector4 angles) => rest * Rotations.Euler(angles.AsVector3());
 
     static Vector4 ToNumbers(bool flag) => flag ? Vector4.One : Vector4.Zero;

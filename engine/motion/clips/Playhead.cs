@@ -71,7 +71,8 @@ sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
         // A state without keys, such as a calm additive layer, adds nothing once its fade is over: its effect is
         // cleared once then, and not on every frame after.
         bool isStill = fading == 0 && mix.First.Tracks.Length == 0 && mix.Second.Tracks.Length == 0;
-        if (!(isStill && _isStill)) Array.Clear(_effect);
+        if (isStill && _isStill) return;
+        Array.Clear(_effect);
         _isStill = isStill;
         if (isStill) return;
 

@@ -110,7 +110,8 @@ public sealed class AnimatorTests : WorldTest
     [Fact]
     public void What_the_model_lacks_of_its_optional_objects_is_passed_over()
     {
-        Puppet puppet = Animate("optional: [leg]\nstates: { only: { ease: linear, leg.turn.x: 9, arm.move.y: { 1: 4 } } }");
+        Puppet puppet =
+            Animate("optional: [leg]\nstates: { only: { ease: linear, leg.turn.x: 9, arm.move.y: { 1: 4 } } }");
 
         StepSeconds(0.5f);
 
