@@ -5,6 +5,18 @@ namespace Engine.Motion;
 /// </summary>
 sealed class Channel
 {
+    /// <summary>Angles added to the rest turn: what most clips move.</summary>
+    public static readonly Channel Turn = new(
+        typeof(Vector3),
+        target => ((SceneObject)target).LocalRotation.AsVector4(),
+        (target, value) => ((SceneObject)target).LocalRotation = value.AsQuaternion())
+    {
+        Neutral = Vector4.Zero,
+        Combine = (rest, angles) => Turned(rest.AsQuaternion(), angles).AsVector4(),
+        IsIndivisible = true,
+        ReadsAsWritten = true,
+    };
+
     static readonly Dictionary<string, Channel> OfObjects = new()
     {
         ["move"] = new(typeof(Vector3), target => new Vector4(PlaceOf((SceneObject)target), 0), Place)
@@ -12,14 +24,7 @@ sealed class Channel
             Neutral = Vector4.Zero,
             Combine = (rest, offset) => rest + offset,
         },
-        ["turn"] = new(typeof(Vector3), target => ((SceneObject)target).LocalRotation.AsVector4(),
-            (target, value) => ((SceneObject)target).LocalRotation = value.AsQuaternion())
-        {
-            Neutral = Vector4.Zero,
-            Combine = (rest, angles) => (rest.AsQuaternion() * Rotations.Euler(angles.AsVector3())).AsVector4(),
-            IsIndivisible = true,
-            ReadsAsWritten = true,
-        },
+        ["turn"] = Turn,
         ["scale"] = new(typeof(Vector3), target => new Vector4(((SceneObject)target).LocalScale, 0),
             (target, value) => ((SceneObject)target).LocalScale = value.AsVector3())
         {
@@ -74,6 +79,9 @@ sealed class Channel
         Colour colour => colour.ToVector(),
         _ => new Vector4(Convert.ToSingle(value)),
     };
+
+    /// <summary>The rest turn, turned on by Euler angles.</summary>
+    public static Quaternion Turned(Quaternion rest, Vector4 angles) => rest * Rotations.Euler(angles.AsVector3());
 
     static Vector4 ToNumbers(bool flag) => flag ? Vector4.One : Vector4.Zero;
 

@@ -15,6 +15,9 @@ sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
     float _concluded;
     bool _hasEnded;
 
+    // Whether the effect is cleared and stays so.
+    bool _isStill;
+
     // Rises when a clip is begun or stopped, which an event of the clip before may do.
     int _run;
 
@@ -62,12 +65,16 @@ sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
     public void AddTo(Span<Vector4> pose)
     {
         if (Clip is null) return;
-        Array.Clear(_effect);
         ClipMix mix = Clip.MixFor(parameters);
         float fading = _fadeLeft > 0 ? _fadeLeft / _fadeLength : 0;
 
-        // A state without keys, such as a calm additive layer, adds nothing once its fade is over.
-        if (fading == 0 && mix.First.Tracks.Length == 0 && mix.Second.Tracks.Length == 0) return;
+        // A state without keys, such as a calm additive layer, adds nothing once its fade is over: its effect is
+        // cleared once then, and not on every frame after.
+        bool isStill = fading == 0 && mix.First.Tracks.Length == 0 && mix.Second.Tracks.Length == 0;
+        if (isStill && _isStill) return;
+        Array.Clear(_effect);
+        _isStill = isStill;
+        if (isStill) return;
 
         ReadOnlySpan<Vector4> basis = layer.additive ? rig.Neutral : pose;
         float share = Clip.loop ? _progress % 1 : _progress;

@@ -95,10 +95,27 @@ public sealed class AnimatorTests : WorldTest
         puppet.Animator.Play("held", layer: 1);
         Assert.Equal(0.5f, puppet.Height, 0.001f);
 
-        // A state without keys still fades out what its layer added.
+        // A state without keys still fades out what its layer added, and a fade from it starts from nothing.
         puppet.Animator.CrossFade("none", 1, layer: 2);
         StepSeconds(0.5f);
         Assert.Equal(0.25f, puppet.Height, 0.001f);
+
+        puppet.Animator.Play("nudged", layer: 2);
+        puppet.Animator.Play("none", layer: 2);
+        puppet.Animator.CrossFade("nudged", 1, layer: 2);
+        StepSeconds(0.5f);
+        Assert.Equal(0.25f, puppet.Height, 0.001f);
+    }
+
+    [Fact]
+    public void What_the_model_lacks_of_its_optional_objects_is_passed_over()
+    {
+        Puppet puppet =
+            Animate("optional: [leg]\nstates: { only: { ease: linear, leg.turn.x: 9, arm.move.y: { 1: 4 } } }");
+
+        StepSeconds(0.5f);
+
+        Assert.Equal(3, puppet.Height, 0.001f);
     }
 
     [Fact]
