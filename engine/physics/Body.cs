@@ -131,6 +131,12 @@ public sealed class Body : Component
 
     void TellListeners()
     {
+        // Most steps touch nothing: then all that was touched has parted, and nobody need be asked.
+        if (_contacts.Count == 0)
+        {
+            if (_touched.Count > 0) _touched.Clear();
+            return;
+        }
         if (_listeners.Length == 0) return;
         ForgetPartedColliders();
         foreach (Contact contact in _contacts)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.Physics;
@@ -120,10 +121,14 @@ static class BroadPhase
         slots[slot / SlotsAWord] = isHeld ? slots[slot / SlotsAWord] | bit : slots[slot / SlotsAWord] & ~bit;
     }
 
+    // Within the scans' loops, which call out only for a box to refit.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static ref readonly Bounds BoxOf(int slot)
     {
         ref Bounds box = ref CollectionsMarshal.AsSpan(Boxes)[slot];
-        if (box.IsEmpty) box = Colliders[slot].Bounds;
+        if (box.IsEmpty) Refit(ref box, slot);
         return ref box;
     }
+
+    static void Refit(ref Bounds box, int slot) => box = Colliders[slot].Bounds;
 }

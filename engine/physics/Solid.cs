@@ -14,8 +14,11 @@ readonly record struct Solid(Vector3 Centre, Quaternion Rotation, Vector3 Core, 
     {
         get
         {
-            Vector3 reach = Vector3.Abs(Turn(Vector3.UnitX)) * Core.X + Vector3.Abs(Turn(Vector3.UnitY)) * Core.Y
-                + Vector3.Abs(Turn(Vector3.UnitZ)) * Core.Z + new Vector3(Radius);
+            // A sphere reaches as far every way, however it is turned: the sum below comes to its radius exactly.
+            Vector3 reach = Core == Vector3.Zero
+                ? new Vector3(Radius)
+                : Vector3.Abs(Turn(Vector3.UnitX)) * Core.X + Vector3.Abs(Turn(Vector3.UnitY)) * Core.Y
+                    + Vector3.Abs(Turn(Vector3.UnitZ)) * Core.Z + new Vector3(Radius);
             return new Bounds(Centre - reach, Centre + reach);
         }
     }

@@ -6,17 +6,19 @@ public sealed class UIEnemyPos : Component
     /// <summary>Drawn pointing up.</summary>
     public required Image _render;
 
+    // A zombie's arrow points at the middle of its body; another enemy's at a point above it.
+    SceneObject? _checkPoint;
+
     public EnemyRoot _enemy { get; private set; } = null!;
 
-    internal Vector3 Point => _enemy is InfinityEnemyRoot zombie
-        ? zombie._hittableCheckPoint.Position
-        : _enemy.Owner.Position + _enemy._infoOffset;
+    internal Vector3 Point => _checkPoint?.Position ?? _enemy.Owner.Position + _enemy._infoOffset;
 
-    public void Init(EnemyRoot enemy) => (_enemy, _render.Enabled) = (enemy, false);
+    public void Init(EnemyRoot enemy) =>
+        (_enemy, _checkPoint, _render.Enabled) = (enemy, (enemy as InfinityEnemyRoot)?._hittableCheckPoint, false);
 
     internal void Show(bool isShown, Vector2 towards)
     {
-        _render.Enabled = isShown;
+        if (_render.Enabled != isShown) _render.Enabled = isShown;
         if (isShown) Owner.LocalEuler = new Vector3(0, 0, MathF.Atan2(-towards.X, towards.Y) * Maths.ToDegrees);
     }
 }
