@@ -75,10 +75,17 @@ public sealed class AuthoredSceneTests : WorldTest
         keeper.Release(distance: 19);
         StepSeconds(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        StepSeconds(4);
+        // What a frame makes at first use is not its steady cost.
+        List<string> allocating = [];
+        for (int frame = 0; frame < 240; frame++)
+        {
+            (long before, long firstUse) = (GC.GetAllocatedBytesForCurrentThread(), FirstUse.Bytes);
+            Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before - (FirstUse.Bytes - firstUse);
+            if (bytes != 0) allocating.Add($"frame {frame}: {bytes} bytes");
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(allocating);
     }
 
     RangeKeeper Play(int seed)
