@@ -31,7 +31,8 @@ public class OverlayTests : HudTest
     public void An_arrow_shows_only_for_an_enemy_out_of_view_and_points_to_where_it_is_now()
     {
         var overlay = Open<MenuEnemyTrail>();
-        var enemy = Spawn("{ EnemyDmgReact: {}, EnemyRoot: { _dmgReact: self, _aDestroy: self } }").Require<EnemyRoot>();
+        var enemy = Spawn("{ EnemyDmgReact: {}, EnemyRoot: { _dmgReact: self, _aDestroy: self } }")
+            .Require<EnemyRoot>();
         Battle._onEnemySpawned.Raise(enemy);
         var arrow = overlay._anchor.Children.Single(child => child.IsActive);
 

@@ -60,7 +60,8 @@ public class StatusTests : HudTest
             Battle._onCurentGunChange.Raise();
             state.remainBullet.Value = 7;
             Battle._onCurrentBulletNumChange.Raise(7);
-            Assert.Equal(("uBullet-" + round, "7<size=80%>/8</size>"), (hud._iBulletType.Sprite?.Name, hud._tBullet.Text));
+            Assert.Equal(
+                ("uBullet-" + round, "7<size=80%>/8</size>"), (hud._iBulletType.Sprite?.Name, hud._tBullet.Text));
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class UIEnemyPos : Component
     public void Init(EnemyRoot enemy) =>
         (_enemy, _checkPoint, _render.Enabled) = (enemy, (enemy as InfinityEnemyRoot)?._hittableCheckPoint, false);
 
-    /// <summary>Places the arrow at a point from the centre, pointing away from it. A hidden arrow stays where it was.</summary>
+    /// <summary>Places the arrow at a point from the centre, pointing away from it. A hidden one stays put.</summary>
     internal void Show(bool isShown, Vector2 at)
     {
         if (_render.Enabled != isShown) _render.Enabled = isShown;
