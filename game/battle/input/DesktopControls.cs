@@ -22,7 +22,16 @@ public sealed class DesktopControls : Component
 
     IControlLayer Layer => field ??= Owner.Require<IControlLayer>();
 
-    ActionMap Map => _inputAsset.Maps[MapName];
+    // The map and its actions are loaded once and never replaced, and are read every frame.
+    ActionMap Map => field ??= _inputAsset.Maps[MapName];
+
+    InputAction Fire => field ??= Map.Actions["Fire"];
+
+    InputAction Aim => field ??= Map.Actions["Aim"];
+
+    InputAction Sub => field ??= Map.Actions["Sub"];
+
+    InputAction FreeMouse => field ??= Map.Actions["FreeMouse"];
 
     protected override void OnEnable()
     {
@@ -57,16 +66,14 @@ public sealed class DesktopControls : Component
     {
         if (isLive) Map.Enable();
         else Map.Disable();
-        Mouse.WantsCapture = isLive && !IsHeld("FreeMouse");
+        Mouse.WantsCapture = isLive && !FreeMouse.IsHeld;
     }
-
-    bool IsHeld(string action) => Map.Actions[action].IsHeld;
 
     /// <summary>Aims for as long as the button is down, coming back to it after a reload, a crouch or a walk.</summary>
     void FollowAimButton()
     {
         bool wasHolding = _isHoldingAim;
-        _isHoldingAim = IsHeld("Aim") && Layer.Allows(CtrlType.Aiming);
+        _isHoldingAim = Aim.IsHeld && Layer.Allows(CtrlType.Aiming);
         if (Player.Instance is not { } player) return;
 
         if (_isHoldingAim && !player._isInSubAction && !_isReloading) player.SubAction();
@@ -76,7 +83,7 @@ public sealed class DesktopControls : Component
     /// <summary>Holding fire or aim stands in for the finger whose look drag ends the automatic crouch.</summary>
     void FollowEngagement()
     {
-        if (IsHeld("Fire") || IsHeld("Aim") || IsHeld("Sub") || Player.Instance is { _isInSubAction: true })
+        if (Fire.IsHeld || Aim.IsHeld || Sub.IsHeld || Player.Instance is { _isInSubAction: true })
         {
             _engagedUntil = Clock.Now + StandingLingerSeconds;
         }

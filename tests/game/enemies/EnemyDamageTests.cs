@@ -49,6 +49,20 @@ public sealed class EnemyDamageTests : FieldTest
     }
 
     [Fact]
+    public void The_hit_panel_names_the_kind_hit_in_the_language_chosen_since_the_last_hit()
+    {
+        var panel = Spawn("UiCanvas: {}\nchildren: [{ use: hitEnemyPanel }]").GetBelow<UIHittedEnemy>()!;
+        var enemy = Summon(_dummy, default);
+        (string Language, string Name)[] turns = [("english", "Scout"), ("korean", "정찰기")];
+        foreach ((string language, string name) in turns)
+        {
+            Localization.language = language;
+            Hit(enemy, 1);
+            Assert.Equal(name, panel._tName!.Text);
+        }
+    }
+
+    [Fact]
     public void The_guard_lifts_with_the_last_part_even_one_that_fell_with_its_arm()
     {
         var enemy = Summon(_dummy, default);

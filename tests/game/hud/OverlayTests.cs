@@ -28,6 +28,27 @@ public class OverlayTests : HudTest
     }
 
     [Fact]
+    public void An_arrow_shows_only_for_an_enemy_out_of_view_and_points_to_where_it_is_now()
+    {
+        var overlay = Open<MenuEnemyTrail>();
+        var enemy = Spawn("{ EnemyDmgReact: {}, EnemyRoot: { _dmgReact: self, _aDestroy: self } }")
+            .Require<EnemyRoot>();
+        Battle._onEnemySpawned.Raise(enemy);
+        var arrow = overlay._anchor.Children.Single(child => child.IsActive);
+
+        // Behind on the left, then in view, then behind on the right: the arrow comes back on the other side.
+        (float Right, float Ahead, float? X)[] moves = [(-2, -10, -912), (0, 10, null), (2, -10, 912)];
+        foreach ((float right, float ahead, float? x) in moves)
+        {
+            enemy.Owner.Position = Rig._camPos.Position + new Vector3(right, 0, ahead);
+            Step();
+            Assert.Equal(x is not null, arrow.Require<Image>().Enabled);
+            if (x is not null) Assert.Equal(x.Value, arrow.LocalPosition.X, tolerance: 1);
+        }
+        Assert.Equal(270, arrow.LocalEuler.Z, tolerance: 1);
+    }
+
+    [Fact]
     public void Numbers_are_reused_and_none_survives_a_closing()
     {
         var overlay = Open<MenuEnemyTrail>();

@@ -50,6 +50,22 @@ public class StatusTests : HudTest
     }
 
     [Fact]
+    public void The_gun_panel_shows_the_rounds_of_the_gun_in_hand_as_they_are_fired()
+    {
+        var hud = Open<MenuHud>("menuHud");
+        (string Gun, string Round)[] guns = [("rifle01", "Normal"), ("shotgun01", "Shotgun"), ("pistol01", "Normal")];
+        foreach ((string gun, string round) in guns)
+        {
+            var state = Battle._currentGunState = new GunState(gun) { _magazine = 8 };
+            Battle._onCurentGunChange.Raise();
+            state.remainBullet.Value = 7;
+            Battle._onCurrentBulletNumChange.Raise(7);
+            Assert.Equal(
+                ("uBullet-" + round, "7<size=80%>/8</size>"), (hud._iBulletType.Sprite?.Name, hud._tBullet.Text));
+        }
+    }
+
+    [Fact]
     public void A_quiet_frame_allocates_nothing()
     {
         foreach (string menu in new[] { "menuEnemyTrail", "menuReticle", "menuHud", "menuBattleStatus", "menuControl" })

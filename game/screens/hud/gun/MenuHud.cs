@@ -17,6 +17,9 @@ public sealed class MenuHud : MenuImmediatly<MenuHud>
     /// <summary>Each has an animator with the state "open".</summary>
     public required SceneObject _oNoBulletMark, _oReloadMark, _oOutOfRange;
 
+    // Found by name, and the same for every shot of a gun: set only when the kind of round changes.
+    BulletType? _iconShown;
+
     protected override void OnEnable()
     {
         var battle = GameState.Instance;
@@ -44,7 +47,11 @@ public sealed class MenuHud : MenuImmediatly<MenuHud>
     {
         if (GameState.Instance._currentGunState is not { } gun) return;
         _stateTab.Select(gun._hasInfinityBullet ? 1 : 0);
-        _iBulletType.Sprite = Data.bulletType.Icon(gun._bulletType);
+        if (gun._bulletType != _iconShown)
+        {
+            _iconShown = gun._bulletType;
+            _iBulletType.Sprite = Data.bulletType.Icon(gun._bulletType);
+        }
         _tBullet.Text = MagazineTexts[(gun.remainBullet.Value, gun._magazine)];
         _tFullBullet.Text = NumberText.Of(GameState.Instance._ammo.GetValue(gun._bulletType));
     }

@@ -16,10 +16,13 @@ public sealed class UIEnemyPos : Component
     public void Init(EnemyRoot enemy) =>
         (_enemy, _checkPoint, _render.Enabled) = (enemy, (enemy as InfinityEnemyRoot)?._hittableCheckPoint, false);
 
-    internal void Show(bool isShown, Vector2 towards)
+    /// <summary>Places the arrow at a point from the centre, pointing away from it. A hidden one stays put.</summary>
+    internal void Show(bool isShown, Vector2 at)
     {
         if (_render.Enabled != isShown) _render.Enabled = isShown;
-        if (isShown) Owner.LocalEuler = new Vector3(0, 0, MathF.Atan2(-towards.X, towards.Y) * Maths.ToDegrees);
+        if (!isShown) return;
+        Owner.LocalPosition = at.WithZ();
+        Owner.LocalEuler = new Vector3(0, 0, MathF.Atan2(-at.X, at.Y) * Maths.ToDegrees);
     }
 }
 

@@ -100,8 +100,8 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
     {
         foreach (var arrow in Arrows.InUse)
         {
-            Vector2 place = Place(arrow, arrow.Point, out bool isOutBound);
-            arrow.Show(isOutBound && IsNear(arrow._enemy), towards: place);
+            Vector2 place = GetAnchorPos(arrow.Point, out bool isOutBound);
+            arrow.Show(isOutBound && IsNear(arrow._enemy), at: place);
         }
         foreach (var gauge in Gauges.InUse) Place(gauge, gauge._part.InfoPoint, out _);
         foreach (var rocket in Rockets.InUse) Place(rocket, rocket._bullet.Owner.Position, out _);

@@ -51,7 +51,10 @@ public sealed class UIEnemyHitDamage : Component
     public void InitCancelMsg(Vector3 position, int type, MenuEnemyTrail master) =>
         Begin(type == 0 ? "<sprite name=c02>" : "<sprite name=c01>", isStrong: true, position, master);
 
-    public void SetRendering(bool isShown) => _tDmg.Enabled = isShown;
+    public void SetRendering(bool isShown)
+    {
+        if (_tDmg.Enabled != isShown) _tDmg.Enabled = isShown;
+    }
 
     protected override void OnFrame()
     {

@@ -27,6 +27,10 @@ public sealed class UIHittedEnemy : Component
     Image? _trail;
     float _trailFrom, _trailTo;
 
+    // Icons and names are found by name, and a burst hits one kind many times: they are set only when the kind changes.
+    string? _kindShown;
+    EnemyType? _armourShown;
+
     /// <summary>The kinds of the coming battle, whose icons the next panel to open paints.</summary>
     static string[] _kindsToPaint = [];
 
@@ -36,10 +40,15 @@ public sealed class UIHittedEnemy : Component
     {
         Hide();
         GameState.Instance?._onEnemyHit.Listener += OnEnemyHit;
+        Localization.Changed += ForgetKindShown;
         PaintExpectedKinds();
     }
 
-    protected override void OnDisable() => GameState.Instance?._onEnemyHit.Listener -= OnEnemyHit;
+    protected override void OnDisable()
+    {
+        GameState.Instance?._onEnemyHit.Listener -= OnEnemyHit;
+        Localization.Changed -= ForgetKindShown;
+    }
 
     protected override void OnFrame()
     {
@@ -96,7 +105,11 @@ public sealed class UIHittedEnemy : Component
         ShowEnemy(part._root ?? (EnemyRoot)part);
         _oWeakpoint.SetActive(isWeakPoint);
         _oArmor.SetActive(blocked);
-        if (blocked) _iArmor.Sprite = Art.Shared(ArmourIcons[part._type]);
+        if (blocked && part._type != _armourShown)
+        {
+            _armourShown = part._type;
+            _iArmor.Sprite = Art.Shared(ArmourIcons[part._type]);
+        }
 
         Show();
         Drain(part, damage);
@@ -105,10 +118,17 @@ public sealed class UIHittedEnemy : Component
 
     void ShowEnemy(EnemyRoot enemy)
     {
-        _icon?.Sprite = Data.enemy.Icon(enemy.GetState()._enemyId);
-        _tName?.Text = Data.enemy.Name(enemy.GetState()._enemyId);
+        string kind = enemy.GetState()._enemyId;
+        if (kind != _kindShown)
+        {
+            _kindShown = kind;
+            _icon?.Sprite = Data.enemy.Icon(kind);
+            _tName?.Text = Data.enemy.Name(kind);
+        }
         _iRootHp.FillAmount = Share(enemy, enemy._currentHp);
     }
+
+    void ForgetKindShown() => _kindShown = null;
 
     void Show()
     {
