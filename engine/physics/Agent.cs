@@ -46,7 +46,7 @@ public sealed class Agent : Component
         set => _velocity = Flat(value);
     }
 
-    internal void Walk(Vector2 jostle, ReadOnlySpan<Footprint> obstacles, float seconds)
+    internal void Walk(Vector2 jostle, ReadOnlySpan<Footprint> obstacles, ReadOnlySpan<Solid> ground, float seconds)
     {
         Vector3 position = Owner.Position;
         Vector2 place = Flat(position);
@@ -55,10 +55,11 @@ public sealed class Agent : Component
 
         float spring = MathF.Min(1, Springiness * seconds);
         place = KeepOut(place + _velocity * seconds + jostle * (spring / 2), obstacles, spring);
-        WalkArea.TryFindNearest(new Vector3(place.X, position.Y, place.Y), float.MaxValue, out Vector3 onGround);
+        var onFoot = new Vector3(place.X, position.Y, place.Y);
+        WalkArea.TryFindNearest(ground, onFoot, float.MaxValue, out Vector3 onGround);
 
-        // Turned before it is placed: reading the turn freshens it, so turning after placing would walk everything below
-        // the object to mark it stale a second time.
+        // Turned before it is placed: reading the turn freshens it, so turning after placing would walk everything
+        // below the object to mark it stale a second time.
         if (wanted != default)
         {
             Quaternion facing = Rotations.Look(new Vector3(wanted.X, 0, wanted.Y));

@@ -82,7 +82,7 @@ public static class World
         LateSteppers.Rest(component);
     }
 
-    /// <summary>Brings a resting component back into its frame steps; nothing happens to one that is not running.</summary>
+    /// <summary>Brings a resting component back into its frame steps. Nothing happens to one that is awake.</summary>
     internal static void Wake(Component component)
     {
         if (!component.IsResting) return;
