@@ -116,7 +116,11 @@ public sealed class ParticleEmitter : FlatDrawable
     ];
 
     /// <summary>Begins the burst and the flow again; live particles stay.</summary>
-    public void Play() => (IsPlaying, _roundTime, _owed, _hasBurst) = (true, -Delay, 0, false);
+    public void Play()
+    {
+        (IsPlaying, _roundTime, _owed, _hasBurst) = (true, -Delay, 0, false);
+        World.Wake(this);
+    }
 
     /// <summary>Sends no more; live particles go on.</summary>
     public void Stop() => IsPlaying = false;
@@ -149,6 +153,8 @@ public sealed class ParticleEmitter : FlatDrawable
             else if ((particle.RemainingLife -= seconds) > 0) Move(ref particle, seconds);
             else Retire(i);
         }
+        // Idle, as most of a pool's effects are: it wakes when it is played or sent particles.
+        if (!IsPlaying && Count == 0) World.Rest(this);
     }
 
     protected override void Paint(FlatBatch batch) => Look?.Paint(Particles, Space, Additive, batch);
@@ -192,6 +198,7 @@ public sealed class ParticleEmitter : FlatDrawable
             var particle = _particles[Count++] = NewParticle(position, rotation, scale);
             SetOff(ParticleStart.AtParentBirth, particle, rotation);
         }
+        if (count > 0) World.Wake(this);
     }
 
     Particle NewParticle(Vector3 position, Quaternion rotation, float scale)

@@ -46,20 +46,26 @@ public sealed class Agent : Component
         set => _velocity = Flat(value);
     }
 
-    internal void Walk(Vector2 jostle, ReadOnlySpan<Footprint> obstacles, float seconds)
+    internal void Walk(Vector2 jostle, ReadOnlySpan<Footprint> obstacles, ReadOnlySpan<Solid> ground, float seconds)
     {
-        Vector2 place = Flat(Owner.Position);
+        Vector3 position = Owner.Position;
+        Vector2 place = Flat(position);
         Vector2 wanted = Destination is { } goal ? Steer(place, Flat(goal) - place, obstacles, seconds) : default;
         _velocity = Maths.MoveTowards(_velocity.WithZ(), wanted.WithZ(), acceleration * seconds).XY();
 
         float spring = MathF.Min(1, Springiness * seconds);
         place = KeepOut(place + _velocity * seconds + jostle * (spring / 2), obstacles, spring);
-        WalkArea.TryFindNearest(new Vector3(place.X, Owner.Position.Y, place.Y), float.MaxValue, out Vector3 onGround);
-        Owner.Position = onGround;
-        if (wanted == default) return;
+        var onFoot = new Vector3(place.X, position.Y, place.Y);
+        WalkArea.TryFindNearest(ground, onFoot, float.MaxValue, out Vector3 onGround);
 
-        Quaternion facing = Rotations.Look(new Vector3(wanted.X, 0, wanted.Y));
-        Owner.Rotation = Rotations.TurnTowards(Owner.Rotation, facing, turnRate * seconds);
+        // Turned before it is placed: reading the turn freshens it, so turning after placing would walk everything
+        // below the object to mark it stale a second time.
+        if (wanted != default)
+        {
+            Quaternion facing = Rotations.Look(new Vector3(wanted.X, 0, wanted.Y));
+            Owner.Rotation = Rotations.TurnTowards(Owner.Rotation, facing, turnRate * seconds);
+        }
+        Owner.Position = onGround;
     }
 
     protected override void OnEnable() => Agents.Add(this);

@@ -13,6 +13,7 @@ static class Crowd
 
     static readonly List<Footprint> Walking = [];
     static readonly List<Footprint> Standing = [];
+    static readonly List<Solid> Ground = [];
 
     static Crowd() => Statics.OnReset(() =>
     {
@@ -32,10 +33,11 @@ static class Crowd
         {
             Standing.Add(new Footprint(Flat(obstacle.Owner.Position), obstacle.radius, obstacle.Yields));
         }
+        WalkArea.Survey(Ground);
         for (int i = 0; i < Agents.Count; i++)
         {
             Vector2 jostle = Jostle(i, CollectionsMarshal.AsSpan(Walking));
-            Agents[i].Walk(jostle, CollectionsMarshal.AsSpan(Standing), Clock.Delta);
+            Agents[i].Walk(jostle, CollectionsMarshal.AsSpan(Standing), CollectionsMarshal.AsSpan(Ground), Clock.Delta);
         }
     }
 

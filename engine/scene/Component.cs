@@ -30,6 +30,9 @@ public abstract class Component : IDestructible
 
     internal int RoutineCount { get; set; }
 
+    /// <summary>Left out of its frame steps until it is woken; see <see cref="World.Rest"/>.</summary>
+    internal bool IsResting { get; set; }
+
     /// <summary>Runs the first step at once. The routine ends when the object is deactivated.</summary>
     public Routine Run(IEnumerator<Wait> steps) => new(this, steps, isDelayedCall: false);
 

@@ -62,10 +62,34 @@ public static class World
 
     internal static void Leave(Component component)
     {
+        component.IsResting = false;
         Starting.Remove(component);
         PhysicsSteppers.Remove(component);
         FrameSteppers.Remove(component);
         LateSteppers.Remove(component);
+    }
+
+    /// <summary>
+    /// Leaves a running component out of its frame steps, in which it has nothing to do, until it is woken. It keeps
+    /// its place among the others, so it is stepped in the same order as ever once it is awake again.
+    /// </summary>
+    internal static void Rest(Component component)
+    {
+        if (component.IsResting || !component.IsRunning) return;
+        component.IsResting = true;
+        PhysicsSteppers.Rest(component);
+        FrameSteppers.Rest(component);
+        LateSteppers.Rest(component);
+    }
+
+    /// <summary>Brings a resting component back into its frame steps. Nothing happens to one that is awake.</summary>
+    internal static void Wake(Component component)
+    {
+        if (!component.IsResting) return;
+        component.IsResting = false;
+        PhysicsSteppers.Wake(component);
+        FrameSteppers.Wake(component);
+        LateSteppers.Wake(component);
     }
 
     static void Take(LifeSteps step, Roster<Component> steppers)

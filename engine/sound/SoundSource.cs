@@ -50,12 +50,15 @@ public sealed class SoundSource : Component
 
     protected override void OnLateFrame()
     {
-        if (!IsPlaying) return;
-
-        Vector2 gain = HeardGain();
-        foreach (Voice voice in _voices) voice.Steer(gain, HeardPitch, Clock.RealDelta);
-        // Not stopped: the device lags a little behind the game, and still has their last moment to play.
-        _voices.RemoveAll(static voice => voice.IsOver);
+        if (IsPlaying)
+        {
+            Vector2 gain = HeardGain();
+            foreach (Voice voice in _voices) voice.Steer(gain, HeardPitch, Clock.RealDelta);
+            // Not stopped: the device lags a little behind the game, and still has their last moment to play.
+            _voices.RemoveAll(static voice => voice.IsOver);
+        }
+        // Silent, it has nothing to steer until it starts a voice.
+        if (!IsPlaying) World.Rest(this);
     }
 
     protected override void OnDisable() => Stop();
@@ -67,6 +70,7 @@ public sealed class SoundSource : Component
         var voice = new Voice(clip, loops, volume);
         voice.Steer(HeardGain(), HeardPitch, seconds: 0);
         _voices.Add(voice);
+        World.Wake(this);
         SoundOutput.Start(voice);
         return voice;
     }

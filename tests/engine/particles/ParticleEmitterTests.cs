@@ -46,6 +46,24 @@ public sealed class ParticleEmitterTests : WorldTest
     }
 
     [Fact]
+    public void An_emitter_that_has_long_been_idle_plays_and_moves_its_particles_again()
+    {
+        var emitter = Spawn("ParticleEmitter: { burst: 2, life: 0.5, speed: 1 }").Require<ParticleEmitter>();
+        StepSeconds(2);
+        Assert.Equal(0, emitter.Count);
+
+        emitter.Play();
+        Step();
+        Vector3 start = emitter.Particles[0].Position;
+        StepSeconds(0.25f);
+
+        Assert.Equal(2, emitter.Count);
+        Assert.Equal(0.25f, Vector3.Distance(start, emitter.Particles[0].Position), 0.02f);
+        StepSeconds(0.5f);
+        Assert.Equal(0, emitter.Count);
+    }
+
+    [Fact]
     public void A_flash_shorter_than_a_frame_is_there_to_be_drawn_once()
     {
         var emitter = Spawn("ParticleEmitter: { starts: byCode, life: 0.001 }").Require<ParticleEmitter>();

@@ -72,6 +72,41 @@ public sealed class LifeTests : WorldTest
     }
 
     [Fact]
+    public void A_resting_member_keeps_its_place_and_is_met_once_woken_ahead_of_the_walk()
+    {
+        var roster = new Roster<string>();
+        // Members are told apart by reference: these literals are each one string.
+        foreach (string name in new[] { "a", "b", "c", "d", "e", "f", "g" }) roster.Add(name);
+        roster.Rest("c");
+        roster.Rest("g");
+        foreach (string gone in new[] { "a", "b", "d", "e" }) roster.Remove(gone);
+
+        List<string> Walk(Action<string>? meeting = null)
+        {
+            List<string> met = [];
+            foreach (string name in roster)
+            {
+                met.Add(name);
+                meeting?.Invoke(name);
+            }
+            return met;
+        }
+
+        Assert.Equal(["f", "g"], Walk(name =>
+        {
+            if (name != "f") return;
+            roster.Wake("g");
+            roster.Wake("c");
+        }));
+        Assert.Equal(["c", "f", "g"], Walk());
+        roster.Add("h");
+        roster.Rest("f");
+        roster.Remove("f");
+        roster.Add("f");
+        Assert.Equal(["c", "g", "h", "f"], Walk());
+    }
+
+    [Fact]
     public void Deactivating_ends_routines_but_not_delayed_calls_and_a_pause_holds_only_game_time()
     {
         Diarist sleeper = new SceneObject("sleeper").Add<Diarist>(), waker = new SceneObject("waker").Add<Diarist>();

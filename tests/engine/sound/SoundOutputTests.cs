@@ -45,6 +45,20 @@ public sealed class SoundOutputTests : WorldTest
     }
 
     [Fact]
+    public void A_source_that_fell_silent_lets_go_of_its_next_clip_when_it_is_over()
+    {
+        SoundSource source = Source("");
+        StepSeconds(0.5f);
+
+        source.Play();
+        StepSeconds(0.5f);
+        Assert.True(source.IsPlaying);
+        StepSeconds(0.6f);
+
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void One_shots_add_up_and_the_limiter_keeps_them_from_clipping()
     {
         SoundSource source = Source("");
