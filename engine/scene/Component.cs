@@ -33,6 +33,15 @@ public abstract class Component : IDestructible
     /// <summary>Left out of its frame steps until it is woken; see <see cref="World.Rest"/>.</summary>
     internal bool IsResting { get; set; }
 
+    /// <summary>
+    /// Leaves a running component out of its frame steps, while they have nothing to do, until it is woken. It keeps its
+    /// place among the others, so it is stepped in the same order as ever once it is awake.
+    /// </summary>
+    protected void Rest() => World.Rest(this);
+
+    /// <summary>Brings a resting component back into its frame steps, from the next that reaches its place.</summary>
+    protected void Wake() => World.Wake(this);
+
     /// <summary>Runs the first step at once. The routine ends when the object is deactivated.</summary>
     public Routine Run(IEnumerator<Wait> steps) => new(this, steps, isDelayedCall: false);
 

@@ -25,6 +25,7 @@ public class EDRMat : EnemyDmgReact
         if (!Owner.IsActiveInWorld) return;
         _startTime = Clock.Now;
         _isInBlinkAnim = true;
+        Wake();
     }
 
     public override void SetupReactor()
@@ -49,7 +50,12 @@ public class EDRMat : EnemyDmgReact
     // Stepped here rather than in a routine: a routine for every hit would allocate in every fight.
     protected override void OnFrame()
     {
-        if (!_isInBlinkAnim) return;
+        // Most enemies are not blinking: each rests until it is hit.
+        if (!_isInBlinkAnim)
+        {
+            Rest();
+            return;
+        }
         var curve = Tuning._enemyDamageReactMatCurve;
         if (curve.Evaluate(Clock.Now - _startTime) >= 1) SetBlinkMat();
         else SetOriginalMat();

@@ -131,12 +131,17 @@ public sealed class EnemyDamageTests : FieldTest
         var enemy = Summon(_dummy, default);
         var (body, eye) = (enemy.Owner.Require<MeshView>(), enemy.Owner.Child("weakEye")!.Require<MeshView>());
 
-        Hit(enemy, 1);
-        World.Step(1f / 30);
-        Assert.Equal((Tuning._matBlink, Material.Plain), (body.Material, eye.Material));
+        // Each time after a while without hits, in which the body is left as it is.
+        for (int hit = 0; hit < 2; hit++)
+        {
+            StepSeconds(0.5f);
+            Hit(enemy, 1);
+            World.Step(1f / 30);
+            Assert.Equal((Tuning._matBlink, Material.Plain), (body.Material, eye.Material));
 
-        StepSeconds(0.3f);
-        Assert.Equal(Tuning._matMain, body.Material);
+            StepSeconds(0.3f);
+            Assert.Equal(Tuning._matMain, body.Material);
+        }
     }
 
     [Fact]
