@@ -21,12 +21,12 @@ public sealed class Animator : Component
     static Animator() => Statics.OnReset(Running.Clear);
 
     // Made on first use: a neighbour's enable step may play a state before this component has been created.
-    Rig Rig => field ??= Made(() => new Rig(clips, Owner));
+    // The making is apart from the reading, which is then small enough to be inlined into every frame's steps.
+    Rig Rig => field ??= MakeRig();
 
-    float[] Parameters => field ??= Made(() => clips.Parameters.Values.ToArray());
+    float[] Parameters => field ??= MakeParameters();
 
-    Playhead[] Playheads =>
-        field ??= Made(() => clips.AllLayers.Select(layer => new Playhead(layer, Parameters, Rig)).ToArray());
+    Playhead[] Playheads => field ??= MakePlayheads();
 
     /// <summary>The name of the state that a layer is in; empty while the animator is not running.</summary>
     public string StateOn(int layer = 0) => Playheads[layer].Clip?.Name ?? "";
@@ -139,6 +139,13 @@ public sealed class Animator : Component
     }
 
     protected internal override void OnMadeAhead() => _ = Playheads;
+
+    Rig MakeRig() => Made(() => new Rig(clips, Owner));
+
+    float[] MakeParameters() => Made(() => clips.Parameters.Values.ToArray());
+
+    Playhead[] MakePlayheads() =>
+        Made(() => clips.AllLayers.Select(layer => new Playhead(layer, Parameters, Rig)).ToArray());
 
     static T Made<T>(Func<T> make)
     {
