@@ -99,14 +99,17 @@ sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
         _concluded = _progress;
 
         int run = _run;
-        Clip heard = clip.MixFor(parameters).Stronger;
-        for (int lap = 0; lap <= (clip.loop ? to : 0); lap++)
+        if (clip.MayCall)
         {
-            foreach (ClipEvent each in heard.Events)
+            Clip heard = clip.MixFor(parameters).Stronger;
+            for (int lap = 0; lap <= (clip.loop ? to : 0); lap++)
             {
-                float at = lap + (heard.length > 0 ? each.Time / heard.length : 0);
-                bool isPassed = at >= from && (at < to || _hasEnded || (at == lap + 1 && at == to));
-                if (isPassed && run == _run) rig.Call(each);
+                foreach (ClipEvent each in heard.Events)
+                {
+                    float at = lap + (heard.length > 0 ? each.Time / heard.length : 0);
+                    bool isPassed = at >= from && (at < to || _hasEnded || (at == lap + 1 && at == to));
+                    if (isPassed && run == _run) rig.Call(each);
+                }
             }
         }
         if (run == _run && _hasEnded && clip.next is not null) Follow(clip.next);
