@@ -81,11 +81,11 @@ sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
         mix.First.Accumulate(share, 1 - mix.Share, basis, _effect);
         mix.Second.Accumulate(share, mix.Share, basis, _effect);
 
-        for (int i = 0; i < pose.Length; i++)
+        if (fading > 0)
         {
-            if (fading > 0) _effect[i] = Vector4.Lerp(_effect[i], _fadingEffect[i], fading);
-            pose[i] += _effect[i];
+            for (int i = 0; i < pose.Length; i++) _effect[i] = Vector4.Lerp(_effect[i], _fadingEffect[i], fading);
         }
+        for (int i = 0; i < pose.Length; i++) pose[i] += _effect[i];
     }
 
     /// <summary>Calls the events that have been passed, and moves on from a clip that is over.</summary>
