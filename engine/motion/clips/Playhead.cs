@@ -1,7 +1,11 @@
 namespace Engine.Motion;
 
-/// <summary>Where one layer of one animator has got to.</summary>
-sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
+/// <summary>
+/// Where one layer of one animator has got to. An animator keeps its playheads side by side in one array, as every
+/// frame visits them all, and works on each where it lies, never on a copy: an event that a playhead calls may begin
+/// another state on its layer.
+/// </summary>
+struct Playhead(ClipLayer layer, float[] parameters, Rig rig)
 {
     // What the layer adds to the pose beneath it. A fade starts from a frozen copy, so it can itself be interrupted.
     readonly Vector4[] _effect = new Vector4[rig.Neutral.Length];
