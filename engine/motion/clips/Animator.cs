@@ -21,12 +21,12 @@ public sealed class Animator : Component
     static Animator() => Statics.OnReset(Running.Clear);
 
     // Made on first use: a neighbour's enable step may play a state before this component has been created.
-    Rig Rig => field ??= Made(() => new Rig(clips, Owner));
+    // The making is apart from the reading, which is then small enough to be inlined into every frame's steps.
+    Rig Rig => field ??= MakeRig();
 
-    float[] Parameters => field ??= Made(() => clips.Parameters.Values.ToArray());
+    float[] Parameters => field ??= MakeParameters();
 
-    Playhead[] Playheads =>
-        field ??= Made(() => clips.AllLayers.Select(layer => new Playhead(layer, Parameters, Rig)).ToArray());
+    Playhead[] Playheads => field ??= MakePlayheads();
 
     /// <summary>The name of the state that a layer is in; empty while the animator is not running.</summary>
     public string StateOn(int layer = 0) => Playheads[layer].Clip?.Name ?? "";
@@ -76,7 +76,7 @@ public sealed class Animator : Component
     {
         Running.Add(this);
         Rig.FindRestPose();
-        foreach (Playhead playhead in Playheads)
+        foreach (ref Playhead playhead in Playheads.AsSpan())
         {
             if (playhead.Clip is null) playhead.Begin(playhead.Layer.Entry, 0, 0);
         }
@@ -88,7 +88,7 @@ public sealed class Animator : Component
     {
         Running.Remove(this);
         _triggers.Clear();
-        foreach (Playhead playhead in Playheads) playhead.Stop();
+        foreach (ref Playhead playhead in Playheads.AsSpan()) playhead.Stop();
     }
 
     void Begin(string state, int layer, float from, float? fade)
@@ -106,13 +106,13 @@ public sealed class Animator : Component
 
     void Step(float seconds)
     {
-        foreach (Playhead playhead in Playheads) _isAwake |= playhead.Advance(seconds);
+        foreach (ref Playhead playhead in Playheads.AsSpan()) _isAwake |= playhead.Advance(seconds);
         if (!_isAwake) return;
 
         // The pose comes first, so that an event finds things where the clip has put them.
         Show();
         _isAwake = false;
-        foreach (Playhead playhead in Playheads) playhead.Conclude();
+        foreach (ref Playhead playhead in Playheads.AsSpan()) playhead.Conclude();
         _isAwake |= TakeTriggers();
     }
 
@@ -122,7 +122,7 @@ public sealed class Animator : Component
         for (int i = waiting - 1; i >= 0; i--)
         {
             bool isTaken = false;
-            foreach (Playhead playhead in Playheads) isTaken |= playhead.TryTrigger(_triggers[i]);
+            foreach (ref Playhead playhead in Playheads.AsSpan()) isTaken |= playhead.TryTrigger(_triggers[i]);
             if (isTaken) _triggers.RemoveAt(i);
         }
         return _triggers.Count < waiting;
@@ -134,11 +134,18 @@ public sealed class Animator : Component
         _isAwake = true;
         Span<Vector4> pose = stackalloc Vector4[Rig.Neutral.Length];
         Rig.Neutral.CopyTo(pose);
-        foreach (Playhead playhead in Playheads) playhead.AddTo(pose);
+        foreach (ref Playhead playhead in Playheads.AsSpan()) playhead.AddTo(pose);
         Rig.Take(pose);
     }
 
     protected internal override void OnMadeAhead() => _ = Playheads;
+
+    Rig MakeRig() => Made(() => new Rig(clips, Owner));
+
+    float[] MakeParameters() => Made(() => clips.Parameters.Values.ToArray());
+
+    Playhead[] MakePlayheads() =>
+        Made(() => clips.AllLayers.Select(layer => new Playhead(layer, Parameters, Rig)).ToArray());
 
     static T Made<T>(Func<T> make)
     {

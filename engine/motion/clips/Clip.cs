@@ -43,6 +43,9 @@ public sealed class Clip : IReadable<Clip>
 
     internal (float At, Clip Clip)[] Members { get; private set; } = [];
 
+    /// <summary>Whether it or a state that it blends has events.</summary>
+    internal bool MayCall { get; private set; }
+
     /// <summary>Keys with a dot in them are tracks, and "events" are calls by their times.</summary>
     public static Clip Read(ContentNode node, ContentReader reader)
     {
@@ -77,6 +80,7 @@ public sealed class Clip : IReadable<Clip>
         layer.CheckStates([.. on.Values, .. next?.AsList() ?? [], .. _blended.Select(member => member.State)]);
         Members = [.. _blended.Where(member => layer.states.ContainsKey(member.State.Text))
             .Select(member => (member.At, layer.states[member.State.Text]))];
+        MayCall = Events.Length > 0 || Members.Any(member => member.Clip.Events.Length > 0);
     }
 
     internal float SpeedFor(float[] parameters) =>

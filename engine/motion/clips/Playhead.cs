@@ -1,7 +1,11 @@
 namespace Engine.Motion;
 
-/// <summary>Where one layer of one animator has got to.</summary>
-sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
+/// <summary>
+/// Where one layer of one animator has got to. An animator keeps its playheads side by side in one array, as every
+/// frame visits them all, and works on each where it lies, never on a copy: an event that a playhead calls may begin
+/// another state on its layer.
+/// </summary>
+struct Playhead(ClipLayer layer, float[] parameters, Rig rig)
 {
     // What the layer adds to the pose beneath it. A fade starts from a frozen copy, so it can itself be interrupted.
     readonly Vector4[] _effect = new Vector4[rig.Neutral.Length];
@@ -81,11 +85,11 @@ sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
         mix.First.Accumulate(share, 1 - mix.Share, basis, _effect);
         mix.Second.Accumulate(share, mix.Share, basis, _effect);
 
-        for (int i = 0; i < pose.Length; i++)
+        if (fading > 0)
         {
-            if (fading > 0) _effect[i] = Vector4.Lerp(_effect[i], _fadingEffect[i], fading);
-            pose[i] += _effect[i];
+            for (int i = 0; i < pose.Length; i++) _effect[i] = Vector4.Lerp(_effect[i], _fadingEffect[i], fading);
         }
+        for (int i = 0; i < pose.Length; i++) pose[i] += _effect[i];
     }
 
     /// <summary>Calls the events that have been passed, and moves on from a clip that is over.</summary>
@@ -99,14 +103,17 @@ sealed class Playhead(ClipLayer layer, float[] parameters, Rig rig)
         _concluded = _progress;
 
         int run = _run;
-        Clip heard = clip.MixFor(parameters).Stronger;
-        for (int lap = 0; lap <= (clip.loop ? to : 0); lap++)
+        if (clip.MayCall)
         {
-            foreach (ClipEvent each in heard.Events)
+            Clip heard = clip.MixFor(parameters).Stronger;
+            for (int lap = 0; lap <= (clip.loop ? to : 0); lap++)
             {
-                float at = lap + (heard.length > 0 ? each.Time / heard.length : 0);
-                bool isPassed = at >= from && (at < to || _hasEnded || (at == lap + 1 && at == to));
-                if (isPassed && run == _run) rig.Call(each);
+                foreach (ClipEvent each in heard.Events)
+                {
+                    float at = lap + (heard.length > 0 ? each.Time / heard.length : 0);
+                    bool isPassed = at >= from && (at < to || _hasEnded || (at == lap + 1 && at == to));
+                    if (isPassed && run == _run) rig.Call(each);
+                }
             }
         }
         if (run == _run && _hasEnded && clip.next is not null) Follow(clip.next);

@@ -45,13 +45,18 @@ public sealed class AnimatorTests : WorldTest
               walk: { loop: true, events: { 0: Note(start), 0.25: Note(step), 0.5: Note(end) } }
               swing: { events: { 0.1: [Flinch, Note(never)], 0.2: Note(never) } }
               hurt: { events: { 0.1: Note(ouch) } }
+              striding: { blend: pace, of: { walk: 0, swing: 1 } }
             """);
 
         StepSeconds(0.8f);
         puppet.Animator.Play("swing");
         StepSeconds(1);
 
-        Assert.Equal(["start", "step", "end", "start", "step", "ouch"], puppet.Notes);
+        // A blend has no events of its own: those of the state that it plays most of are called.
+        puppet.Animator.Play("striding");
+        StepSeconds(0.3f);
+
+        Assert.Equal(["start", "step", "end", "start", "step", "ouch", "start", "step"], puppet.Notes);
     }
 
     [Fact]
