@@ -119,7 +119,7 @@ public sealed class ParticleEmitter : FlatDrawable
     public void Play()
     {
         (IsPlaying, _roundTime, _owed, _hasBurst) = (true, -Delay, 0, false);
-        World.Wake(this);
+        Wake();
     }
 
     /// <summary>Sends no more; live particles go on.</summary>
@@ -154,7 +154,7 @@ public sealed class ParticleEmitter : FlatDrawable
             else Retire(i);
         }
         // Idle, as most of a pool's effects are: it wakes when it is played or sent particles.
-        if (!IsPlaying && Count == 0) World.Rest(this);
+        if (!IsPlaying && Count == 0) Rest();
     }
 
     protected override void Paint(FlatBatch batch) => Look?.Paint(Particles, Space, Additive, batch);
@@ -198,7 +198,7 @@ public sealed class ParticleEmitter : FlatDrawable
             var particle = _particles[Count++] = NewParticle(position, rotation, scale);
             SetOff(ParticleStart.AtParentBirth, particle, rotation);
         }
-        if (count > 0) World.Wake(this);
+        if (count > 0) Wake();
     }
 
     Particle NewParticle(Vector3 position, Quaternion rotation, float scale)

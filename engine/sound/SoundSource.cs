@@ -58,7 +58,7 @@ public sealed class SoundSource : Component
             _voices.RemoveAll(static voice => voice.IsOver);
         }
         // Silent, it has nothing to steer until it starts a voice.
-        if (!IsPlaying) World.Rest(this);
+        if (!IsPlaying) Rest();
     }
 
     protected override void OnDisable() => Stop();
@@ -70,7 +70,7 @@ public sealed class SoundSource : Component
         var voice = new Voice(clip, loops, volume);
         voice.Steer(HeardGain(), HeardPitch, seconds: 0);
         _voices.Add(voice);
-        World.Wake(this);
+        Wake();
         SoundOutput.Start(voice);
         return voice;
     }
