@@ -134,22 +134,26 @@ public sealed class FrameRecordingTests : WorldTest
         var recorder = new FrameRecorder();
         var drawer = new FrameDrawer(recorder);
         var counter = new Counter();
-        long Run()
+        // Each frame on its own, so that a failure names the frames that allocate and how much.
+        List<string> Run()
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            List<string> allocating = [];
             for (int frame = 0; frame < 60; frame++)
             {
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 Step();
                 recorder.Begin(640, 360);
                 drawer.Draw();
                 recorder.Finish().Replay(counter);
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (bytes != 0) allocating.Add($"frame {frame}: {bytes} bytes");
             }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return allocating;
         }
 
         Run();
 
-        Assert.Equal(0, Run());
+        Assert.Empty(Run());
         Assert.True(counter.Meshes > 0 && counter.Quads > 0);
     }
 
