@@ -28,8 +28,10 @@ public abstract class WorldTest : IDisposable
     public virtual void Dispose()
     {
         GC.SuppressFinalize(this);
-        _folder.Delete(recursive: true);
         string[] complaints = [.. Log.TakeErrors(), .. Misses.Take().Select(miss => $"Missing {miss}")];
+        // The next test may not be a world test, and it finds nothing of this one: tests run in no fixed order.
+        World.Reset();
+        _folder.Delete(recursive: true);
         if (complaints.Length > 0) Assert.Fail(string.Join('\n', complaints));
     }
 
