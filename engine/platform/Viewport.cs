@@ -7,7 +7,11 @@ public static class Viewport
 
     public static readonly Vector2 DefaultSize = new(1280, 720);
 
-    static Viewport() => Statics.OnReset(() => Size = DefaultSize);
+    static Viewport() => Statics.OnReset(() =>
+    {
+        Size = DefaultSize;
+        IsShown = false;
+    });
 
     public static Vector2 Size { get; set => field = Vector2.Max(value, Vector2.One); } = DefaultSize;
 
