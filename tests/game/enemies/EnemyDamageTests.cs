@@ -62,6 +62,21 @@ public sealed class EnemyDamageTests : FieldTest
         }
     }
 
+    [Theory]
+    [InlineData(EnemyType.HeavyArmor)]
+    [InlineData(EnemyType.Shield)]
+    [InlineData(EnemyType.Titan)]
+    public void The_hit_panel_shows_the_armour_that_turned_a_shot(EnemyType armour)
+    {
+        var panel = Spawn("UiCanvas: {}\nchildren: [{ use: hitEnemyPanel }]").GetBelow<UIHittedEnemy>()!;
+        var enemy = Summon(_dummy, default, state => state._type = armour);
+
+        Hit(enemy, 1);
+
+        Assert.True(panel._oArmor.IsActive);
+        Assert.Equal($"uEnemy-{armour}", panel._iArmor.Sprite?.Name);
+    }
+
     [Fact]
     public void The_guard_lifts_with_the_last_part_even_one_that_fell_with_its_arm()
     {

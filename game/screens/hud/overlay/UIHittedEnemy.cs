@@ -10,7 +10,8 @@ public sealed class UIHittedEnemy : Component
     const float StartAlpha = 2.5f;
     const float FadeTime = 2, TrailTime = 0.5f;
 
-    static readonly TextMemo<EnemyType> ArmourIcons = new(static type => $"uEnemy-{type}");
+    /// <summary>The sprites of the armour kinds, by <see cref="EnemyType"/>, named once rather than at each hit.</summary>
+    static readonly string[] ArmourIcons = [.. Enum.GetNames<EnemyType>().Select(static kind => $"uEnemy-{kind}")];
 
     public required UiGroup _canvasGroup;
     public Image? _icon;
@@ -85,7 +86,7 @@ public sealed class UIHittedEnemy : Component
         _kindsToPaint = [];
 
         var armourShown = _iArmor.Sprite;
-        foreach (string armour in Enum.GetNames<EnemyType>().Select(type => $"uEnemy-{type}").Where(Sprites.Exists))
+        foreach (string armour in ArmourIcons.Where(Sprites.Exists))
         {
             _iArmor.Sprite = Sprites.Find(armour);
             _iArmor.PaintAhead();
@@ -108,7 +109,7 @@ public sealed class UIHittedEnemy : Component
         if (blocked && part._type != _armourShown)
         {
             _armourShown = part._type;
-            _iArmor.Sprite = Art.Shared(ArmourIcons[part._type]);
+            _iArmor.Sprite = Art.Shared(ArmourIcons[(int)part._type]);
         }
 
         Show();
