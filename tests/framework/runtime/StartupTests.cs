@@ -34,7 +34,7 @@ public sealed class StartupTests : WorldTest
     }
 
     [Fact]
-    public async Task The_first_scene_is_built_on_another_thread_and_its_place_baking_before_the_start_uses_it()
+    public void The_first_scene_is_built_on_another_thread_and_its_place_baking_before_the_start_uses_it()
     {
         UseGameContent();
         Viewport.IsShown = true;
@@ -43,7 +43,10 @@ public sealed class StartupTests : WorldTest
         BuildWitness.Threads.Clear();
         int host = Environment.CurrentManagedThreadId;
 
-        await Startup.ReadAhead("first");
+        // Kept busy meanwhile, so that this thread cannot be the one that takes up the building.
+        Task reading = Startup.ReadAhead("first");
+        Assert.True(SpinWait.SpinUntil(() => reading.IsCompleted, TimeSpan.FromMinutes(1)));
+        Assert.Null(reading.Exception);
         var yard = (Engine.Modelling.Model)Library.Load<Mesh>("models/yard")!;
         bool isBaking = yard.IsBakedOrBaking;
         Startup.Run("first", typeof(BootControl));
