@@ -142,16 +142,17 @@ public sealed class AnimatorTests : WorldTest
     [Fact]
     public void Reuse_restarts_from_the_rest_pose_wherever_the_object_is_put()
     {
-        Puppet puppet = Animate("states: { rise: { ease: linear, arm.move.y: { 1: 4 }, self.move.x: { 1: 2 } } }");
+        Puppet puppet = Animate(
+            "states: { rise: { ease: linear, arm.move.y: { 1: 4 }, arm.turn.y: { 1: 30 }, self.move.x: { 1: 2 } } }");
         StepSeconds(1);
 
         puppet.Owner.SetActive(false);
         puppet.Owner.Position = Vector3.UnitX * 10;
         puppet.Owner.SetActive(true);
-        Assert.Equal((1, 10), (puppet.Height, puppet.Owner.Position.X));
+        Assert.Equal((1, 10, 10), (puppet.Height, puppet.Owner.Position.X, puppet.Turn));
 
         puppet.Animator.Play("rise", from: 0.5f);
-        Assert.Equal((3, 11), (puppet.Height, puppet.Owner.Position.X));
+        Assert.Equal((3, 11, 25), (puppet.Height, puppet.Owner.Position.X, puppet.Turn));
     }
 
     [Fact]
@@ -204,6 +205,8 @@ public sealed class AnimatorTests : WorldTest
         public Animator Animator => Owner.Require<Animator>();
 
         public float Height => Owner.Children[0].LocalPosition.Y;
+
+        public float Turn => MathF.Round(Owner.Children[0].LocalEuler.Y);
 
         public void Note(string note) => Notes.Add(note);
 
