@@ -13,7 +13,8 @@ public sealed class Animator : Component
     /// <summary>Plays on while the game is paused or slowed.</summary>
     public bool realTime;
 
-    readonly List<string> _triggers = [];
+    // Made on the first trigger: most animators never take one, and a frame then need not read it.
+    List<string>? _triggers;
 
     // Whether the pose can differ from the one last shown.
     bool _isAwake;
@@ -40,7 +41,7 @@ public sealed class Animator : Component
     public void SetTrigger(string name)
     {
         if (!clips.HasTrigger(name)) Miss($"trigger {name}");
-        else if (Owner.IsActiveInWorld && !_triggers.Contains(name)) _triggers.Add(name);
+        else if (Owner.IsActiveInWorld && !(_triggers ??= []).Contains(name)) _triggers.Add(name);
         if (TakeTriggers()) Show();
     }
 
@@ -87,7 +88,7 @@ public sealed class Animator : Component
     protected override void OnDisable()
     {
         Running.Remove(this);
-        _triggers.Clear();
+        _triggers?.Clear();
         foreach (ref Playhead playhead in Playheads.AsSpan()) playhead.Stop();
     }
 
@@ -118,6 +119,7 @@ public sealed class Animator : Component
 
     bool TakeTriggers()
     {
+        if (_triggers is null) return false;
         int waiting = _triggers.Count;
         for (int i = waiting - 1; i >= 0; i--)
         {
