@@ -33,6 +33,9 @@ public abstract class Component : IDestructible
     /// <summary>Left out of its frame steps until it is woken; see <see cref="World.Rest"/>.</summary>
     internal bool IsResting { get; set; }
 
+    /// <summary>The steps that its type overrides, kept from when it first joined the world's rosters.</summary>
+    internal LifeSteps? TypeSteps { get; set; }
+
     /// <summary>
     /// Leaves a running component out of its frame steps, while they have nothing to do, until it is woken. It keeps its
     /// place among the others, so it is stepped in the same order as ever once it is awake.

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
 namespace Engine;
 
 /// <summary>
@@ -76,6 +79,9 @@ public sealed class Roster<T> where T : class
 
     public ref struct Walker(Roster<T> roster)
     {
+        // How many places ahead of the member it stands at a walk fetches another.
+        const int FetchAhead = 2;
+
         readonly int _end = roster._awake.Count;
         int _slot = -1;
 
@@ -85,11 +91,21 @@ public sealed class Roster<T> where T : class
         {
             while (++_slot < _end)
             {
-                if (roster._awake[_slot] is not null) return true;
+                if (roster._awake[_slot] is null) continue;
+                if (_slot + FetchAhead < _end) Fetch(roster._awake[_slot + FetchAhead]);
+                return true;
             }
             return false;
         }
 
         public readonly void Dispose() => roster._walkers--;
+
+        // The members of a walk through the world's steppers are mostly cold, and the first touch of each waits on
+        // memory. Fetching one a little ahead lets that wait pass while the members before it take their steps. The
+        // address is only a hint: should the collector move the member meanwhile, a line is fetched for nothing.
+        static unsafe void Fetch(T? member)
+        {
+            if (Sse.IsSupported && member is not null) Sse.Prefetch0(*(void**)Unsafe.AsPointer(ref member));
+        }
     }
 }

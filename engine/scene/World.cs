@@ -9,6 +9,13 @@ public static class World
     static readonly Roster<Component> LateSteppers = new();
     static readonly Queue<Action> FrameEnd = new();
 
+    static readonly (LifeSteps Step, Roster<Component> Steppers)[] Rosters =
+    [
+        (LifeSteps.PhysicsStep, PhysicsSteppers),
+        (LifeSteps.Frame, FrameSteppers),
+        (LifeSteps.LateFrame, LateSteppers),
+    ];
+
     static World() => Statics.OnReset(() =>
     {
         Starting.Clear();
@@ -52,21 +59,26 @@ public static class World
 
     internal static void Join(Component component, bool mustStart)
     {
-        LifeSteps steps = TypePlan.Of(component.GetType()).LifeSteps;
+        LifeSteps steps = component.TypeSteps ??= TypePlan.Of(component.GetType()).LifeSteps;
         // Masks, not HasFlag: until the runtime has optimised a method, HasFlag boxes on every call.
         if (mustStart && (steps & LifeSteps.Start) != 0) Starting.Add(component);
-        if ((steps & LifeSteps.PhysicsStep) != 0) PhysicsSteppers.Add(component);
-        if ((steps & LifeSteps.Frame) != 0) FrameSteppers.Add(component);
-        if ((steps & LifeSteps.LateFrame) != 0) LateSteppers.Add(component);
+        foreach (var (step, steppers) in Rosters)
+        {
+            if ((steps & step) != 0) steppers.Add(component);
+        }
     }
 
+    // Each of these touches only the rosters that the component's type joins: a lookup in each of the others would
+    // find nothing.
     internal static void Leave(Component component)
     {
         component.IsResting = false;
-        Starting.Remove(component);
-        PhysicsSteppers.Remove(component);
-        FrameSteppers.Remove(component);
-        LateSteppers.Remove(component);
+        LifeSteps steps = component.TypeSteps ?? LifeSteps.None;
+        if ((steps & LifeSteps.Start) != 0) Starting.Remove(component);
+        foreach (var (step, steppers) in Rosters)
+        {
+            if ((steps & step) != 0) steppers.Remove(component);
+        }
     }
 
     /// <summary>
@@ -77,9 +89,10 @@ public static class World
     {
         if (component.IsResting || !component.IsRunning) return;
         component.IsResting = true;
-        PhysicsSteppers.Rest(component);
-        FrameSteppers.Rest(component);
-        LateSteppers.Rest(component);
+        foreach (var (step, steppers) in Rosters)
+        {
+            if ((component.TypeSteps & step) != 0) steppers.Rest(component);
+        }
     }
 
     /// <summary>Brings a resting component back into its frame steps. Nothing happens to one that is awake.</summary>
@@ -87,9 +100,10 @@ public static class World
     {
         if (!component.IsResting) return;
         component.IsResting = false;
-        PhysicsSteppers.Wake(component);
-        FrameSteppers.Wake(component);
-        LateSteppers.Wake(component);
+        foreach (var (step, steppers) in Rosters)
+        {
+            if ((component.TypeSteps & step) != 0) steppers.Wake(component);
+        }
     }
 
     static void Take(LifeSteps step, Roster<Component> steppers)

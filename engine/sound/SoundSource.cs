@@ -52,8 +52,8 @@ public sealed class SoundSource : Component
     {
         if (IsPlaying)
         {
-            Vector2 gain = HeardGain();
-            foreach (Voice voice in _voices) voice.Steer(gain, HeardPitch, Clock.RealDelta);
+            (Vector2 gain, float pitch) = (HeardGain(), HeardPitch);
+            foreach (Voice voice in _voices) voice.Steer(gain, pitch, Clock.RealDelta);
             // Not stopped: the device lags a little behind the game, and still has their last moment to play.
             _voices.RemoveAll(static voice => voice.IsOver);
         }

@@ -27,6 +27,19 @@ public sealed class LifeTests : WorldTest
         void Write(string step) => Diary.Add($"{step} {Owner.Name.Replace(SceneObject.CloneMark, "")}");
     }
 
+    public sealed class Stepper : Component
+    {
+        public void Sleep() => Rest();
+
+        public void Rouse() => Wake();
+
+        protected override void OnPhysicsStep() => Diary.Add("physics");
+
+        protected override void OnFrame() => Diary.Add("frame");
+
+        protected override void OnLateFrame() => Diary.Add("late");
+    }
+
     const string Family =
         "{ name: a, Diarist: {}, children: [{ name: b, Diarist: {} }, { name: c, active: false, Diarist: {} }] }";
 
@@ -104,6 +117,28 @@ public sealed class LifeTests : WorldTest
         roster.Remove("f");
         roster.Add("f");
         Assert.Equal(["c", "g", "h", "f"], Walk());
+    }
+
+    [Fact]
+    public void A_resting_component_misses_each_of_its_steps_until_it_is_woken_or_enabled_again()
+    {
+        Clock.PhysicsInterval = FrameTime;
+        Stepper stepper = new SceneObject("stepper").Add<Stepper>();
+        stepper.Sleep();
+        Step();
+        Assert.Empty(Diary);
+
+        stepper.Rouse();
+        Step();
+        Assert.Equal(["physics", "frame", "late"], Diary);
+
+        Diary.Clear();
+        stepper.Sleep();
+        stepper.Enabled = false;
+        Step();
+        stepper.Enabled = true;
+        Step();
+        Assert.Equal(["physics", "frame", "late"], Diary);
     }
 
     [Fact]
