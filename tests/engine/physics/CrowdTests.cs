@@ -43,6 +43,24 @@ public sealed class CrowdTests : WorldTest
         Assert.All(crowd, attacker => Assert.Equal(0.65f, attacker.Owner.Position.Z, 0.02f));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(17)]
+    public void Agents_standing_in_a_row_of_overlaps_push_out_only_its_ends(int count)
+    {
+        // Each overlaps its neighbours by a fifth of a metre: from within, the pushes cancel out to the bit.
+        Agent[] row = [.. Enumerable.Range(0, count).Select(i => Walker(new Vector3(0, 0, i * 0.6f), null))];
+
+        Step();
+
+        float push = 0.2f * MathF.Min(1, 6 * FrameTime) / 2;
+        Assert.Equal(-push, row[0].Owner.Position.Z, 0.0001f);
+        Assert.Equal((count - 1) * 0.6f + push, row[^1].Owner.Position.Z, 0.0001f);
+        Assert.All(row[1..^1], (agent, i) => Assert.Equal((i + 1) * 0.6f, agent.Owner.Position.Z));
+    }
+
     [Fact]
     public void Ground_is_found_only_within_reach()
     {
@@ -51,7 +69,7 @@ public sealed class CrowdTests : WorldTest
         Assert.False(WalkArea.TryFindNearest(new Vector3(7.5f, 0, 3), 1, out _));
     }
 
-    static Agent Walker(Vector3 from, Vector3 to)
+    static Agent Walker(Vector3 from, Vector3? to)
     {
         Agent agent = new SceneObject("walker") { Position = from }.Add<Agent>();
         (agent.speed, agent.Destination) = (2, to);
