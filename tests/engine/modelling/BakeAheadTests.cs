@@ -17,12 +17,6 @@ public sealed class BakeAheadTests : WorldTest
           MeshView: { mesh: [box 4 4 4] }
         """;
 
-    public override void Dispose()
-    {
-        Viewport.IsShown = false;
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(true, false, 0, "1")]
     [InlineData(true, true, 0, "1 2")]

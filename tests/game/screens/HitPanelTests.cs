@@ -4,12 +4,6 @@ namespace Tests;
 
 public sealed class HitPanelTests : GameDataTest
 {
-    public override void Dispose()
-    {
-        Viewport.IsShown = false;
-        base.Dispose();
-    }
-
     [Fact]
     public void A_panel_that_opens_after_the_loader_named_the_kinds_starts_painting_their_icons()
     {
