@@ -134,26 +134,16 @@ public sealed class FrameRecordingTests : WorldTest
         var recorder = new FrameRecorder();
         var drawer = new FrameDrawer(recorder);
         var counter = new Counter();
-        // Each frame on its own, so that a failure names the frames that allocate and how much.
-        List<string> Run()
+        void RunFrame()
         {
-            List<string> allocating = [];
-            for (int frame = 0; frame < 60; frame++)
-            {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                Step();
-                recorder.Begin(640, 360);
-                drawer.Draw();
-                recorder.Finish().Replay(counter);
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (bytes != 0) allocating.Add($"frame {frame}: {bytes} bytes");
-            }
-            return allocating;
+            Step();
+            recorder.Begin(640, 360);
+            drawer.Draw();
+            recorder.Finish().Replay(counter);
         }
+        for (int settling = 0; settling < 60; settling++) RunFrame();
 
-        Run();
-
-        Assert.Empty(Run());
+        Assert.Empty(Allocations.PerFrame(60, RunFrame));
         Assert.True(counter.Meshes > 0 && counter.Quads > 0);
     }
 

@@ -76,16 +76,7 @@ public sealed class AuthoredSceneTests : WorldTest
         StepSeconds(2);
 
         // What a frame makes at first use is not its steady cost.
-        List<string> allocating = [];
-        for (int frame = 0; frame < 240; frame++)
-        {
-            (long before, long firstUse) = (GC.GetAllocatedBytesForCurrentThread(), FirstUse.Bytes);
-            Step();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before - (FirstUse.Bytes - firstUse);
-            if (bytes != 0) allocating.Add($"frame {frame}: {bytes} bytes");
-        }
-
-        Assert.Empty(allocating);
+        Assert.Empty(Allocations.PerFrame(240, () => Step(), firstUseCounts: false));
     }
 
     RangeKeeper Play(int seed)

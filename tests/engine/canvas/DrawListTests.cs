@@ -78,18 +78,7 @@ public sealed class DrawListTests : CanvasTest
         // Steady means once the screen has settled: what its first frames do only once does not count.
         for (int settling = 0; settling < 60; settling++) RunFrame();
 
-        // Each frame is counted alone and named with what it made at first use, so that a rare one can be traced.
-        FirstUse.IsRecording = true;
-        FirstUse.Take();
-        List<string> allocating = [];
-        for (int frame = 0; frame < 10; frame++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            RunFrame();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes != 0) allocating.Add($"{bytes} bytes, made at first use: [{string.Join(", ", FirstUse.Take())}]");
-        }
-        Assert.Empty(allocating);
+        Assert.Empty(Allocations.PerFrame(10, RunFrame));
 
         void RunFrame()
         {

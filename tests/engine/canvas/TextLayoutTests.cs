@@ -89,10 +89,7 @@ public class TextLayoutTests : WorldTest
         var list = new DrawList();
         for (int warmUp = 0; warmUp < 2; warmUp++) list.Build();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        list.Build();
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(list.Build));
         Assert.Equal(1 + 2 * 2, list.Vertices.Length / 4);
         Assert.Single(list.Batches.ToArray());
     }

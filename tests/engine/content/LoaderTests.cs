@@ -149,10 +149,14 @@ public sealed class LoaderTests : WorldTest
         var gadget = Spawn("Gadget: { pressed: Gadget.AddUp(5) }").Require<Gadget>();
         gadget.Pressed.Raise();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) gadget.Pressed.Raise();
+        int raised = 0;
+        long bytes = Allocations.Of(() =>
+        {
+            for (int i = 0; i < 100; i++) gadget.Pressed.Raise();
+            raised += 100;
+        });
 
-        Assert.Equal((0L, 505), (GC.GetAllocatedBytesForCurrentThread() - before, gadget.Total));
+        Assert.Equal((0L, 5 + 5 * raised), (bytes, gadget.Total));
     }
 
     [Fact]

@@ -53,20 +53,8 @@ public sealed class FrameDrawerTests : WorldTest
         var drawer = new FrameDrawer(_recorder);
         for (int settling = 0; settling < 60; settling++) RunFrame();
 
-        // As in a fight, what a frame makes at first use is not its steady cost; it is named, so that a rare one can
-        // be traced.
-        FirstUse.IsRecording = true;
-        FirstUse.Take();
-        List<string> allocating = [];
-        for (int frame = 0; frame < 60; frame++)
-        {
-            (long before, long firstUse) = (GC.GetAllocatedBytesForCurrentThread(), FirstUse.Bytes);
-            RunFrame();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before - (FirstUse.Bytes - firstUse);
-            if (bytes != 0) allocating.Add($"{bytes} bytes, made at first use: [{string.Join(", ", FirstUse.Take())}]");
-        }
-
-        Assert.Empty(allocating);
+        // As in a fight, what a frame makes at first use is not its steady cost.
+        Assert.Empty(Allocations.PerFrame(60, RunFrame, firstUseCounts: false));
         Assert.NotEmpty(_recorder.Depths);
 
         void RunFrame()

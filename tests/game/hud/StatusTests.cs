@@ -72,9 +72,7 @@ public class StatusTests : HudTest
             Open<Menu>(menu);
         Step(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => Step(30)));
     }
 
     [Fact]
