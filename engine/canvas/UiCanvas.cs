@@ -50,9 +50,9 @@ public sealed class UiCanvas : Component
     (bool OnTop, int Order) Rank => (Root.Camera is null, SortOrder + (Root == this ? 0 : Root.SortOrder));
 
     /// <summary>A pixel in units from the canvas's bottom left, right at any window shape.</summary>
-    public static Vector2 FromScreen(Vector2 pixel) => pixel / PixelsPerUnit - Overscan;
+    public static Vector2 FromScreen(Vector2 pixel) => CanvasFit.Now.FromScreen(pixel);
 
-    public static Vector2 ToScreen(Vector2 point) => (point + Overscan) * PixelsPerUnit;
+    public static Vector2 ToScreen(Vector2 point) => CanvasFit.Now.ToScreen(point);
 
     /// <summary>Maps an object's own coordinates to pixels.</summary>
     public static Matrix3x2 PixelsOf(SceneObject element) =>
@@ -93,4 +93,15 @@ public sealed class UiCanvas : Component
     {
         if (Camera is not null) Camera.OrthographicSize = (Size.Y / 2 + Overscan.Y) * MetresPerUnit;
     }
+}
+
+/// <summary>How the canvas sat in the window when taken, to map many points without working it out for each.</summary>
+public readonly record struct CanvasFit(float PixelsPerUnit, Vector2 Overscan)
+{
+    public static CanvasFit Now => new(UiCanvas.PixelsPerUnit, UiCanvas.Overscan);
+
+    /// <inheritdoc cref="UiCanvas.FromScreen"/>
+    public Vector2 FromScreen(Vector2 pixel) => pixel / PixelsPerUnit - Overscan;
+
+    public Vector2 ToScreen(Vector2 point) => (point + Overscan) * PixelsPerUnit;
 }

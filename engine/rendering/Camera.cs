@@ -59,27 +59,25 @@ public sealed class Camera : Component
     Vector2 HalfExtent => new Vector2(Viewport.Aspect, 1)
         * (Orthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
 
-    /// <summary>A point behind a perspective camera comes out mirrored, with a negative z.</summary>
-    public Vector3 WorldToViewport(Vector3 point)
-    {
-        var local = Owner.DirectionToLocal(point - Owner.Position);
-        var extent = ExtentAt(local.Z == 0 ? Near : local.Z);
-        return new Vector3(local.AsVector2() / extent + new Vector2(0.5f), local.Z);
-    }
+    /// <summary>
+    /// How the camera sees from where it is now. It maps any number of points as the camera would, without asking the
+    /// camera's tree or the window again, and does not follow the camera after.
+    /// </summary>
+    public Projection Projection =>
+        new(Owner.Position, Owner.Rotation, HalfExtent, Orthographic, Near, Viewport.Size);
 
-    public Vector3 ViewportToWorld(Vector3 point)
-    {
-        var local = new Vector3((point.AsVector2() - new Vector2(0.5f)) * ExtentAt(point.Z), point.Z);
-        return Owner.Position + Owner.DirectionToWorld(local);
-    }
+    /// <inheritdoc cref="Projection.WorldToViewport"/>
+    public Vector3 WorldToViewport(Vector3 point) => Projection.WorldToViewport(point);
+
+    public Vector3 ViewportToWorld(Vector3 point) => Projection.ViewportToWorld(point);
 
     public Vector3 ScreenToViewport(Vector3 point) => point / new Vector3(Viewport.Size, 1);
 
     public Vector3 ViewportToScreen(Vector3 point) => point * new Vector3(Viewport.Size, 1);
 
-    public Vector3 WorldToScreen(Vector3 point) => ViewportToScreen(WorldToViewport(point));
+    public Vector3 WorldToScreen(Vector3 point) => Projection.WorldToScreen(point);
 
-    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(ScreenToViewport(point));
+    public Vector3 ScreenToWorld(Vector3 point) => Projection.ScreenToWorld(point);
 
     /// <summary>Starts on the near plane.</summary>
     public Ray ViewportRay(Vector2 point)
@@ -115,6 +113,40 @@ public sealed class Camera : Component
     }
 
     protected override void OnDisable() => Running.Remove(this);
+}
 
-    Vector2 ExtentAt(float distance) => HalfExtent * (Orthographic ? 2 : 2 * distance);
+/// <summary>A camera's eye and lens, and the window's size, as they were when taken.</summary>
+public readonly struct Projection
+{
+    readonly Vector3 _eye;
+    readonly Quaternion _rotation;
+    readonly Vector2 _halfExtent;
+    readonly bool _isOrthographic;
+    readonly float _near;
+    readonly Vector3 _screen;
+
+    internal Projection(
+        Vector3 eye, Quaternion rotation, Vector2 halfExtent, bool orthographic, float near, Vector2 screen) =>
+        (_eye, _rotation, _halfExtent, _isOrthographic, _near, _screen) =
+            (eye, rotation, halfExtent, orthographic, near, new Vector3(screen, 1));
+
+    /// <summary>A point behind a perspective camera comes out mirrored, with a negative z.</summary>
+    public Vector3 WorldToViewport(Vector3 point)
+    {
+        var local = _rotation.Inverse().Turn(point - _eye);
+        var extent = ExtentAt(local.Z == 0 ? _near : local.Z);
+        return new Vector3(local.AsVector2() / extent + new Vector2(0.5f), local.Z);
+    }
+
+    public Vector3 ViewportToWorld(Vector3 point)
+    {
+        var local = new Vector3((point.AsVector2() - new Vector2(0.5f)) * ExtentAt(point.Z), point.Z);
+        return _eye + _rotation.Turn(local);
+    }
+
+    public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * _screen;
+
+    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(point / _screen);
+
+    Vector2 ExtentAt(float distance) => _halfExtent * (_isOrthographic ? 2 : 2 * distance);
 }

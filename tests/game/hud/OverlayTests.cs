@@ -48,6 +48,23 @@ public class OverlayTests : HudTest
         Assert.Equal(270, arrow.LocalEuler.Z, tolerance: 1);
     }
 
+    // The view is worked out once for all the widgets of a frame: it has to be taken again in the next.
+    [Fact]
+    public void A_number_stays_over_its_hit_as_the_view_turns()
+    {
+        var overlay = Open<MenuEnemyTrail>();
+        Rig._cam[0].FieldOfView = 60;
+        Battle._onEnemyGetDamage.Raise(100, false, false, -1, Rig._camPos.Position + new Vector3(0, 0, 10));
+        Step();
+        var number = overlay._anchor.Children.Single(child => child.IsActive);
+        float ahead = number.LocalPosition.X;
+
+        // Turned right by half the field of view, the hit is half the canvas's height to the left.
+        Rig._camPos.Rotation = Rotations.Euler(new Vector3(0, 30, 0));
+        Step();
+        Assert.Equal(ahead - 540, number.LocalPosition.X, tolerance: 1);
+    }
+
     [Fact]
     public void Numbers_are_reused_and_none_survives_a_closing()
     {

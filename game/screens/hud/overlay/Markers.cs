@@ -9,18 +9,23 @@ public sealed class UIEnemyPos : Component
     // A zombie's arrow points at the middle of its body; another enemy's at a point above it.
     SceneObject? _checkPoint;
 
+    // Where it was last placed; it is turned by that alone, so a place already shown needs neither written again.
+    Vector2? _shownAt;
+
     public EnemyRoot _enemy { get; private set; } = null!;
 
     internal Vector3 Point => _checkPoint?.Position ?? _enemy.Owner.Position + _enemy._infoOffset;
 
     public void Init(EnemyRoot enemy) =>
-        (_enemy, _checkPoint, _render.Enabled) = (enemy, (enemy as InfinityEnemyRoot)?._hittableCheckPoint, false);
+        (_enemy, _checkPoint, _shownAt, _render.Enabled) =
+            (enemy, (enemy as InfinityEnemyRoot)?._hittableCheckPoint, null, false);
 
     /// <summary>Places the arrow at a point from the centre, pointing away from it. A hidden one stays put.</summary>
     internal void Show(bool isShown, Vector2 at)
     {
         if (_render.Enabled != isShown) _render.Enabled = isShown;
-        if (!isShown) return;
+        if (!isShown || at == _shownAt) return;
+        _shownAt = at;
         Owner.LocalPosition = at.WithZ();
         Owner.LocalEuler = new Vector3(0, 0, MathF.Atan2(-at.X, at.Y) * Maths.ToDegrees);
     }

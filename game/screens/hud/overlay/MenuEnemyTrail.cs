@@ -46,20 +46,8 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
     public void OnDamageUIEnd(UIEnemyHitDamage number) => Numbers.Release(number);
 
     /// <summary>From the centre. A point out of view is brought straight in to the border.</summary>
-    public Vector2 GetAnchorPos(Vector3 worldPos, out bool isOutBound)
-    {
-        Vector3 seen = _mainCam?.WorldToScreen(worldPos) ?? default;
-        Vector2 offset = UiCanvas.FromScreen(seen.XY()) - UiCanvas.Size / 2;
-        bool isBehind = seen.Z <= 0;
-        // The projection mirrors what lies behind the eye.
-        if (isBehind) offset = offset.Length() < 1 ? -Vector2.UnitY : -offset;
-
-        Vector2 border = UiCanvas.Size / 2 + UiCanvas.Overscan;
-        float reach = MathF.Max(MathF.Abs(offset.X) / border.X, MathF.Abs(offset.Y) / border.Y);
-        isOutBound = isBehind || reach > 1;
-        Vector2 limit = border - new Vector2(EdgeInset + _margin);
-        return Vector2.Clamp(isOutBound ? offset / reach : offset, -limit, limit);
-    }
+    public Vector2 GetAnchorPos(Vector3 worldPos, out bool isOutBound) =>
+        new Sight(_mainCam, _margin).Place(worldPos, out isOutBound);
 
     protected override void OnEnable()
     {
@@ -98,25 +86,25 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
     // Late, when the view has turned and the enemies have moved.
     protected override void OnLateFrame()
     {
+        var sight = new Sight(_mainCam, _margin);
         foreach (var arrow in Arrows.InUse)
         {
-            Vector2 place = GetAnchorPos(arrow.Point, out bool isOutBound);
+            Vector2 place = sight.Place(arrow.Point, out bool isOutBound);
             arrow.Show(isOutBound && IsNear(arrow._enemy), at: place);
         }
-        foreach (var gauge in Gauges.InUse) Place(gauge, gauge._part.InfoPoint, out _);
-        foreach (var rocket in Rockets.InUse) Place(rocket, rocket._bullet.Owner.Position, out _);
+        foreach (var gauge in Gauges.InUse) Place(gauge, sight.Place(gauge._part.InfoPoint, out _));
+        foreach (var rocket in Rockets.InUse) Place(rocket, sight.Place(rocket._bullet.Owner.Position, out _));
         foreach (var number in Numbers.InUse)
         {
-            number.Owner.LocalPosition = (NumberPlace(number._position, out bool isOutBound) + number.Spread).WithZ();
+            Place(number, NumberPlace(sight, number._position, out bool isOutBound) + number.Spread);
             number.SetRendering(!isOutBound);
         }
     }
 
-    Vector2 Place(Component widget, Vector3 point, out bool isOutBound)
+    // Many widgets stand still while the view does, and each move makes the poses of their whole subtree stale.
+    static void Place(Component widget, Vector2 place)
     {
-        Vector2 place = GetAnchorPos(point, out isOutBound);
-        widget.Owner.LocalPosition = place.WithZ();
-        return place;
+        if (widget.Owner.LocalPosition != place.WithZ()) widget.Owner.LocalPosition = place.WithZ();
     }
 
     bool IsNear(EnemyRoot enemy) =>
@@ -145,7 +133,7 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
     // A burst, or a blast over a flock, lands many numbers on one spot; each starts where none is rising yet.
     UIEnemyHitDamage TakeNumber(bool onTop, Vector3 hitPos)
     {
-        Vector2 place = NumberPlace(hitPos, out _);
+        Vector2 place = NumberPlace(new Sight(_mainCam, _margin), hitPos, out _);
         Vector2 spread = NumberSpreads[^1];
         foreach (Vector2 each in NumberSpreads)
         {
@@ -161,7 +149,8 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
         return number;
     }
 
-    Vector2 NumberPlace(Vector3 hitPos, out bool isOutBound) => GetAnchorPos(hitPos, out isOutBound) + _dmgOffset;
+    Vector2 NumberPlace(in Sight sight, Vector3 hitPos, out bool isOutBound) =>
+        sight.Place(hitPos, out isOutBound) + _dmgOffset;
 
     bool IsClearOfNumbers(Vector2 place)
     {
@@ -171,5 +160,34 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
             if (apart.X < NumberClearance.X && apart.Y < NumberClearance.Y) return false;
         }
         return true;
+    }
+
+    /// <summary>The eye and the window as they are now, worked out once for the widgets placed at one time.</summary>
+    readonly struct Sight
+    {
+        readonly Projection _eye;
+        readonly bool _hasEye;
+        readonly CanvasFit _fit;
+        readonly Vector2 _border, _limit;
+
+        public Sight(Camera? camera, float margin)
+        {
+            (_hasEye, _eye, _fit) = (camera is not null, camera?.Projection ?? default, CanvasFit.Now);
+            _border = UiCanvas.Size / 2 + _fit.Overscan;
+            _limit = _border - new Vector2(EdgeInset + margin);
+        }
+
+        public Vector2 Place(Vector3 worldPos, out bool isOutBound)
+        {
+            Vector3 seen = _hasEye ? _eye.WorldToScreen(worldPos) : default;
+            Vector2 offset = _fit.FromScreen(seen.XY()) - UiCanvas.Size / 2;
+            bool isBehind = seen.Z <= 0;
+            // The projection mirrors what lies behind the eye.
+            if (isBehind) offset = offset.Length() < 1 ? -Vector2.UnitY : -offset;
+
+            float reach = MathF.Max(MathF.Abs(offset.X) / _border.X, MathF.Abs(offset.Y) / _border.Y);
+            isOutBound = isBehind || reach > 1;
+            return Vector2.Clamp(isOutBound ? offset / reach : offset, -_limit, _limit);
+        }
     }
 }
