@@ -138,6 +138,32 @@ public sealed class SpaceTests : WorldTest
         Assert.False(Probe.Ray(new Ray(Vector3.UnitZ, Vector3.UnitX), 100, LayerMask.All, out _));
     }
 
+    [Theory]
+    [InlineData("move probe move probe")]
+    [InlineData("move read probe move probe")]   // another reader saw the pose before the collider looked
+    [InlineData("carry read probe read carry probe")]
+    [InlineData("carry move read probe carry probe move probe")]
+    [InlineData("read carry move carry read move probe")]
+    public void A_collider_is_found_where_it_is_whatever_read_its_pose_between_moves(string steps)
+    {
+        SceneObject parent = Spawn("{ children: [{ position: [0, 0, 5] }] }");
+        SceneObject child = parent.Children[0];
+        child.Add<SphereCollider>().Radius = 0.1f;
+        var found = new Collider[1];
+        foreach (string step in steps.Split(' '))
+        {
+            if (step == "move") child.LocalPosition += Vector3.UnitX;
+            else if (step == "carry") parent.Position += Vector3.UnitX;
+            else if (step == "read") _ = child.Position;
+            else
+            {
+                Vector3 place = parent.Position + child.LocalPosition;
+                Assert.Equal(1, Probe.Overlap(place, 0.1f, LayerMask.All, found));
+                Assert.Equal(0, Probe.Overlap(place - Vector3.UnitX, 0.1f, LayerMask.All, found));
+            }
+        }
+    }
+
     [Fact]
     public void A_rectangle_keeps_its_anchored_position_when_its_parent_grows()
     {
