@@ -22,12 +22,16 @@ public sealed class Animator : Component
     static Animator() => Statics.OnReset(Running.Clear);
 
     // Made on first use: a neighbour's enable step may play a state before this component has been created.
-    // The making is apart from the reading, which is then small enough to be inlined into every frame's steps.
-    Rig Rig => field ??= MakeRig();
+    // The making is apart from the reading, which is then small enough to be inlined into every frame's steps. The walk
+    // fetches from the fields themselves, which it must not make.
+    Rig? _rig;
+    Playhead[]? _playheads;
+
+    Rig Rig => _rig ??= MakeRig();
 
     float[] Parameters => field ??= MakeParameters();
 
-    Playhead[] Playheads => field ??= MakePlayheads();
+    Playhead[] Playheads => _playheads ??= MakePlayheads();
 
     /// <summary>The name of the state that a layer is in; empty while the animator is not running.</summary>
     public string StateOn(int layer = 0) => Playheads[layer].Clip?.Name ?? "";
@@ -56,18 +60,78 @@ public sealed class Animator : Component
 
     // In turn, on this thread: helper threads, even working beside the crowd's walk, make a crowd's poses later, as
     // waking them and carrying each animator's numbers between caches costs more than the arithmetic they take over.
+    // Those numbers lie in blocks reached one through another, mostly cold, and waiting on each in turn took a good
+    // share of the walk. So each animator is fetched in stages over the steps of the few before it, each stage reading
+    // only what the one before has fetched, and takes its step when its stages are done.
     internal static void StepAll()
     {
+        Listed listed = default;
+        int count = 0;
         foreach (Animator animator in Running)
         {
-            try
-            {
-                animator.Step(animator.realTime ? Clock.RealDelta : Clock.Delta);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, animator);
-            }
+            listed[count % Listed.Length] = (animator, animator._run);
+            FetchAndStep(ref listed, count++, count);
+        }
+        for (int at = count; at < count + FetchStages; at++) FetchAndStep(ref listed, at, count);
+    }
+
+    // At each place of the walk, the animators listed at the places before take their next stage, and the one whose
+    // stages are done steps.
+    static void FetchAndStep(ref Listed listed, int at, int count)
+    {
+        for (int stage = 0; stage < FetchStages; stage++)
+        {
+            int place = at - stage;
+            if (place >= 0 && place < count) listed[place % Listed.Length].Animator.Fetch(stage);
+        }
+        int due = at - FetchStages;
+        if (due >= 0 && due < count) StepListed(listed[due % Listed.Length]);
+    }
+
+    const int FetchStages = 3;
+
+    // The animators of the walk from the one that steps to the one last met, with their runs when they were met.
+    [System.Runtime.CompilerServices.InlineArray(Length)]
+    struct Listed
+    {
+        public const int Length = FetchStages + 1;
+        (Animator Animator, int Run) _first;
+    }
+
+    // Rises when it is enabled or disabled, so that one listed for a step and meanwhile disabled is passed by, as a
+    // walk of the roster passes by one that is removed before it is reached.
+    int _run;
+
+    static void StepListed((Animator Animator, int Run) due)
+    {
+        if (due.Animator._run != due.Run) return;
+        try
+        {
+            due.Animator.Step(due.Animator.realTime ? Clock.RealDelta : Clock.Delta);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, due.Animator);
+        }
+    }
+
+    // From the playheads and the rig, to what their arrays hold, to the objects that the joints move.
+    void Fetch(int stage)
+    {
+        if (_playheads is null || _rig is null) return;
+        switch (stage)
+        {
+            case 0:
+                Fetching.Items(_playheads, clips.AllLayers.Length);
+                _rig.FetchItself();
+                break;
+            case 1:
+                foreach (ref readonly Playhead playhead in _playheads.AsSpan()) playhead.Fetch(_rig.Size);
+                _rig.FetchOwn();
+                break;
+            default:
+                _rig.FetchMoved();
+                break;
         }
     }
 
@@ -75,6 +139,7 @@ public sealed class Animator : Component
 
     protected override void OnEnable()
     {
+        _run++;
         Running.Add(this);
         Rig.FindRestPose();
         foreach (ref Playhead playhead in Playheads.AsSpan())
@@ -87,6 +152,7 @@ public sealed class Animator : Component
 
     protected override void OnDisable()
     {
+        _run++;
         Running.Remove(this);
         _triggers?.Clear();
         foreach (ref Playhead playhead in Playheads.AsSpan()) playhead.Stop();

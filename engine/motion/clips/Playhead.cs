@@ -27,6 +27,9 @@ struct Playhead(ClipLayer layer, float[] parameters, Rig rig)
 
     public ClipLayer Layer => layer;
 
+    /// <summary>Fetches what the next frame adds to the pose, which has so many entries.</summary>
+    public readonly void Fetch(int poseSize) => Fetching.Items(_effect, poseSize);
+
     public Clip? Clip { get; private set; }
 
     public void Begin(Clip clip, float from, float fade)

@@ -167,6 +167,22 @@ public sealed class AnimatorTests : WorldTest
         Assert.Equal("hurt", puppet.Animator.StateOn());
     }
 
+    [Fact]
+    public void One_restarted_by_another_in_a_frame_waits_for_the_next_frame_wherever_it_lies_in_the_walk()
+    {
+        SceneObject template =
+            Template(Yaml("states: { rise: { ease: linear, arm.move.y: { 1: 4 }, events: { 0.25: Shake } } }"));
+        Puppet[] puppets = [.. Enumerable.Range(0, 6).Select(_ => template.Clone().Require<Puppet>())];
+        // The walk has already met the fourth when the first steps, and has yet to meet the last.
+        puppets[0].Shaken = [puppets[3], puppets[5]];
+
+        StepSeconds(0.5f);
+
+        Assert.Equal(3, puppets[1].Height, 0.001f);
+        Assert.True(puppets[3].Height < puppets[1].Height);
+        Assert.Equal(puppets[5].Height, puppets[3].Height);
+    }
+
     [Theory]
     [InlineData("leg.move.y: 1", "has nothing for 'leg.move.y' to move")]
     [InlineData("arm.mvoe: 1", "did you mean 'move'?")]
@@ -202,6 +218,8 @@ public sealed class AnimatorTests : WorldTest
 
         public bool FlinchesOnEnable { get; set; }
 
+        public Puppet[] Shaken { get; set; } = [];
+
         public Animator Animator => Owner.Require<Animator>();
 
         public float Height => Owner.Children[0].LocalPosition.Y;
@@ -211,6 +229,15 @@ public sealed class AnimatorTests : WorldTest
         public void Note(string note) => Notes.Add(note);
 
         public void Flinch() => Animator.Play("hurt");
+
+        public void Shake()
+        {
+            foreach (Puppet shaken in Shaken)
+            {
+                shaken.Owner.SetActive(false);
+                shaken.Owner.SetActive(true);
+            }
+        }
 
         protected override void OnEnable()
         {
