@@ -12,6 +12,7 @@ public static class Scenes
 
     static readonly List<Scene> LoadedScenes = [new("")];
     static readonly Queue<SceneLoad> Pending = new();
+    static readonly HashSet<SceneObject> WalkedTemplates = [];
 
     static Scenes() => Statics.OnReset(() =>
     {
@@ -19,6 +20,7 @@ public static class Scenes
         LoadedScenes.Add(Active = new Scene(""));
         Persistent.RootList.Clear();
         Pending.Clear();
+        WalkedTemplates.Clear();
         Entered = null;
     });
 
@@ -58,7 +60,10 @@ public static class Scenes
     /// <summary>Reads a scene that is soon to be loaded, and starts baking what it shows.</summary>
     public static void ReadAhead(string name)
     {
-        if (TemplateOf(name) is { } template) BakeAhead.Below(template, spawns: SpawnsToBake);
+        // A bake is never undone and a template never changes, so walking a template again would start nothing new;
+        // walking a battle's again cost a covered frame 10 to 50 ms.
+        if (TemplateOf(name) is { } template && Viewport.IsShown && WalkedTemplates.Add(template))
+            BakeAhead.Below(template, spawns: SpawnsToBake);
     }
 
     public static void Unload(Scene scene) => Unload([scene]);
