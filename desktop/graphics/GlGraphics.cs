@@ -10,8 +10,9 @@ sealed unsafe class GlGraphics : IGraphics
     const float OutlineReferenceHeight = 1080;
 
     // A software renderer's threads fill pixels only once flushed to. Handing them the frame in parts lets them work
-    // while this thread transforms the rest, which takes a quarter off a frame.
-    const int TrianglesPerFlush = 6000;
+    // while this thread transforms the rest, which takes a quarter off a frame. Yet each part costs its threads a
+    // round of their own over the picture, so a heavy fight goes in two or three parts rather than five or six.
+    const int TrianglesPerFlush = 12000;
 
     readonly GL _gl;
     readonly MeshShader _lit, _litLimbs;
