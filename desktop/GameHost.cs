@@ -44,6 +44,7 @@ static class GameHost
         {
             // Also when there is no window: the content's reader may log, and must be done before the log closes.
             readingAhead.Wait();
+            CompilationProfile.Keep();
         }
     }
 

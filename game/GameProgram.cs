@@ -22,12 +22,13 @@ public static class GameProgram
     }
 
     /// <summary>
-    /// For a run that is shown: reads the content on other threads, and builds the first scene on one of them so that
-    /// its scenery bakes while the host opens its window. Until the task ends nothing else may load content; the start
-    /// waits for it.
+    /// For a run that is shown: compiles on spare cores what the last run compiled, reads the content on other threads,
+    /// and builds the first scene on one of them so that its scenery bakes while the host opens its window. Until the
+    /// task ends nothing else may load content; the start waits for it.
     /// </summary>
     public static Task ReadAhead(string firstScene = FirstScene)
     {
+        CompilationProfile.Begin();
         RegisterTypes();
         Viewport.IsShown = true;
         Library.ReadAhead();
@@ -54,5 +55,6 @@ public static class GameProgram
         ModelStable.OnUnload();
         Settings.Flush();
         DataFolderLock.Release();
+        CompilationProfile.Keep();
     }
 }
