@@ -10,13 +10,15 @@ namespace Desktop.Graphics;
 /// </summary>
 sealed class FrameRecorder : IGraphics
 {
-    readonly FrameRecording[] _recordings = [new(), new()];
+    readonly FrameRecording[] _recordings;
     readonly UploadCache<Texture, SentTexture> _sent;
     FrameRecording _open;
     int _pagesSent;
 
-    public FrameRecorder()
+    /// <param name="isMultisampled">Whether the picture has several samples to a pixel.</param>
+    public FrameRecorder(bool isMultisampled = true)
     {
+        _recordings = [new(isMultisampled), new(isMultisampled)];
         _open = _recordings[0];
         _sent = new(texture => new SentTexture(texture, this));
     }

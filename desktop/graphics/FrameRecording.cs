@@ -10,7 +10,8 @@ namespace Desktop.Graphics;
 /// be seen, which this thread has time to pick out and the renderer's would not. Filled again for each frame, it keeps
 /// its memory.
 /// </summary>
-sealed class FrameRecording : IGraphics
+/// <param name="isMultisampled">Whether the picture has several samples to a pixel.</param>
+sealed class FrameRecording(bool isMultisampled = true) : IGraphics
 {
     // Room for a heavy frame from the start, so that a fight does not grow it: twice the budget of draws, half of them
     // jointed bodies with every limb, the corners of a full batch of quads, and a few dozen views, clips and clears.
@@ -30,7 +31,7 @@ sealed class FrameRecording : IGraphics
     readonly Items<Matrix4x4> _poses = new(PosesAhead);
     readonly Items<FlatVertex> _corners = new(CornersAhead);
     readonly Items<int> _kept = new(KeptAhead);
-    readonly TriangleCull _cull = new();
+    readonly TriangleCull _cull = new() { LeavesOutSpecks = !isMultisampled };
     readonly List<Material> _looks = [.. Enumerable.Range(0, DrawsAhead).Select(_ => new Material())];
     readonly List<Texture> _pages = [];
     Matrix4x4? _viewProjection;

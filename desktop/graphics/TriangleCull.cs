@@ -5,8 +5,9 @@ namespace Desktop.Graphics;
 
 /// <summary>
 /// Picks out of a draw the triangles that the renderer would only throw away once it had shaded their corners: those
-/// that face away, and those wholly beyond one side of the view. A software renderer shades every corner it is sent,
-/// on one thread, so what is left out here is work taken off the frame.
+/// that face away, those wholly beyond one side of the view, and those that cover no pixel's centre. A software
+/// renderer shades every corner and sets up every triangle it is sent, on one thread, so what is left out here is work
+/// taken off the frame.
 /// </summary>
 sealed class TriangleCull
 {
@@ -24,6 +25,10 @@ sealed class TriangleCull
     // A corner behind the eye has no place on the screen, so the way its triangles face is left to the renderer.
     const int BehindTheEye = 1 << 6;
 
+    // The renderer snaps corners to a grid finer than this, and our sums land them a little elsewhere: a triangle
+    // must miss the centres of the pixels by so much to go.
+    const float MissPixels = 1f / 8;
+
     readonly ConditionalWeakTable<Mesh, LimbMap> _limbOfVertex = [];
     Corner[] _corners = [];
     int[] _placedIn = [];
@@ -37,6 +42,12 @@ sealed class TriangleCull
         draw.IndexCount >= 3 * FewestTriangles && draw.Mesh.Version > 0
         && draw.Material.Blend is not (Blend.OutlineMask or Blend.OutlineFill)
         && draw.FirstIndex + draw.IndexCount <= draw.Mesh.Indices.Length;
+
+    /// <summary>
+    /// Whether a triangle that covers no pixel's centre is left out: where the picture is multisampled, it may still
+    /// cover some of a pixel's samples.
+    /// </summary>
+    public bool LeavesOutSpecks { get; init; }
 
     /// <summary>Writes the indices of the triangles to draw, and returns how many there are.</summary>
     /// <param name="kept">With room for every index of the draw.</param>
@@ -54,9 +65,13 @@ sealed class TriangleCull
             ref readonly var b = ref _corners[triangle[1]];
             ref readonly var c = ref _corners[triangle[2]];
             if ((a.Outside & b.Outside & c.Outside) != 0) continue;
-            if (faces != Faces.Both && ((a.Outside | b.Outside | c.Outside) & BehindTheEye) == 0
-                && FacesAway(a.OnScreen, b.OnScreen, c.OnScreen, faces)) continue;
-            triangle.CopyTo(kept.Slice(count, 3));
+            if (((a.Outside | b.Outside | c.Outside) & BehindTheEye) == 0)
+            {
+                if (faces != Faces.Both && FacesAway(a.OnScreen, b.OnScreen, c.OnScreen, faces)) continue;
+                if (LeavesOutSpecks && MissesEveryCentre(a.OnScreen, b.OnScreen, c.OnScreen, halfPixels)) continue;
+            }
+            // Three at a time, a copy of spans costs more than the triangle's other work.
+            (kept[count], kept[count + 1], kept[count + 2]) = (triangle[0], triangle[1], triangle[2]);
             count += 3;
         }
         return count;
@@ -79,6 +94,15 @@ sealed class TriangleCull
             var pose = toClip[limbOf.IsEmpty ? 0 : limbOf[vertex]];
             _corners[vertex] = Corner.Of(Vector4.Transform(vertices[vertex].Position, pose), halfPixels);
         }
+    }
+
+    /// <summary>Whether no pixel has its centre within the box round corners given from the picture's middle.</summary>
+    static bool MissesEveryCentre(Vector2 a, Vector2 b, Vector2 c, Vector2 halfPixels)
+    {
+        // Centres lie half a pixel past whole numbers from the picture's corner.
+        var from = Vector2.Min(a, Vector2.Min(b, c)) + halfPixels - new Vector2(0.5f + MissPixels);
+        var to = Vector2.Max(a, Vector2.Max(b, c)) + halfPixels - new Vector2(0.5f - MissPixels);
+        return MathF.Floor(to.X) < MathF.Ceiling(from.X) || MathF.Floor(to.Y) < MathF.Ceiling(from.Y);
     }
 
     static bool FacesAway(Vector2 a, Vector2 b, Vector2 c, Faces faces)

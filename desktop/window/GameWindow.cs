@@ -17,7 +17,7 @@ public sealed unsafe class GameWindow : IDisposable
     const float UsualRefreshRate = 60;
 
     readonly GlSurface _surface;
-    readonly FrameRecorder _recorder = new();
+    readonly FrameRecorder _recorder;
     readonly FrameDrawer _drawer;
     readonly WindowEvents _events;
     readonly RenderThread _renderer;
@@ -30,6 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
         var wanted = size ?? Viewport.DefaultSize * Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
         _surface = GlSurface.Open(Title, (int)wanted.X, (int)wanted.Y);
         var graphics = new GlGraphics(_surface.Gl);
+        _recorder = new FrameRecorder(_surface.IsMultisampled);
         _drawer = new FrameDrawer(_recorder);
         _events = new WindowEvents(_surface.Window);
         SDL_ShowWindow(_surface.Window);

@@ -18,10 +18,11 @@ sealed unsafe class GlSurface : IDisposable
     readonly SDL_GLContextState* _context;
     bool? _waitsForDisplay;
 
-    GlSurface(SDL_Window* window, SDL_GLContextState* context)
+    GlSurface(SDL_Window* window, SDL_GLContextState* context, bool isMultisampled)
     {
         Window = window;
         _context = context;
+        IsMultisampled = isMultisampled;
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         Renderer = Gl.GetStringS(StringName.Renderer);
     }
@@ -31,6 +32,8 @@ sealed unsafe class GlSurface : IDisposable
     public GL Gl { get; }
 
     public string Renderer { get; }
+
+    public bool IsMultisampled { get; }
 
     /// <summary>
     /// Multisampled only on a graphics card, and which renderer it is shows only once there is a context.
@@ -88,7 +91,7 @@ sealed unsafe class GlSurface : IDisposable
         var window = SDL_CreateWindow(title, width, height, Flags);
         if (window is null) return null;
         var context = SDL_GL_CreateContext(window);
-        if (context is not null) return new GlSurface(window, context);
+        if (context is not null) return new GlSurface(window, context, samples > 0);
         SDL_DestroyWindow(window);
         return null;
     }

@@ -73,10 +73,25 @@ public sealed class TriangleCullTests
         Assert.False(TriangleCull.Applies(draw with { Material = new Material { Blend = Blend.OutlineFill } }));
     }
 
-    static int[] Cull(in MeshDraw draw, Faces faces)
+    [Theory]
+    [InlineData(0.7f, true, false)] // its box lies between the centres of four pixels
+    [InlineData(0.7f, false, true)] // but where there are several samples to a pixel, it may cover some
+    [InlineData(1.2f, true, true)] // its box holds a centre
+    public void A_triangle_that_covers_no_pixel_centre_is_left_out_unless_multisampled(
+        float from, bool leavesOutSpecks, bool isKept)
+    {
+        // Twenty pixels to a metre at five metres, and centres half a pixel past whole numbers from the corner.
+        float low = from / 20, high = (from + 0.6f) / 20;
+        Vector3[] speck = [new(low, low, 5), new((low + high) / 2, high, 5), new(high, low, 5)];
+        var cull = new TriangleCull { LeavesOutSpecks = leavesOutSpecks };
+
+        Assert.Equal(isKept ? [0, 1, 2] : [], Cull(Draw(Mesh(speck), Matrix4x4.Identity), Faces.Clockwise, cull));
+    }
+
+    static int[] Cull(in MeshDraw draw, Faces faces, TriangleCull? cull = null)
     {
         var kept = new int[draw.IndexCount];
-        int count = new TriangleCull().Cull(draw, faces, Lens.ViewProjection, HalfPixels, kept);
+        int count = (cull ?? new TriangleCull()).Cull(draw, faces, Lens.ViewProjection, HalfPixels, kept);
         return kept[..count];
     }
 
