@@ -83,6 +83,7 @@ sealed unsafe class GlGraphics : IGraphics
         (_viewProjection, _program) = (view.ViewProjection, null);
         foreach (var shader in (ReadOnlySpan<MeshShader>)[_litLimbs, _lit])
         {
+            shader.Choose(light);
             Use(shader.Program);
             shader.SetScene(view, light);
         }

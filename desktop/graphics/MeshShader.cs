@@ -3,42 +3,57 @@ using Silk.NET.OpenGL;
 
 namespace Desktop.Graphics;
 
-/// <summary>Packs the light and a material into the uniforms that mesh.vert and mesh.frag name.</summary>
+/// <summary>
+/// Packs the light and a material into the uniforms that mesh.vert and mesh.frag name. The game's own fog, and no fog,
+/// have a program that leaves out the other kinds' terms, which the software renderer pays for at every pixel; the first
+/// light with another kind builds the program that has them all.
+/// </summary>
 sealed class MeshShader
 {
+    const string ExponentialFog = "#define EXPONENTIAL_FOG";
+
     readonly GL _gl;
-    readonly (int Scene, int FogColour, int FogRates, int FogStart, int Pose, int Surface) _uniforms;
+    readonly string _limbs;
+    readonly Variant _exponential;
+    Variant? _anyFog;
+    Variant _chosen;
 
     /// <param name="hasLimbs">It looks up a pose for each vertex, which scenery should not pay for.</param>
     public MeshShader(GL gl, bool hasLimbs)
     {
         _gl = gl;
-        Program = new ShaderProgram(gl, "mesh.vert", "mesh.frag", hasLimbs ? $"#define LIMBS {Skin.MostLimbs}" : "");
-        _uniforms = (Program.Uniform("scene"), Program.Uniform("fogColour"), Program.Uniform("fogRates"),
-            Program.Uniform("fogStart"), Program.Uniform("poses"), Program.Uniform("surface"));
+        _limbs = hasLimbs ? $"#define LIMBS {Skin.MostLimbs}" : "";
+        _chosen = _exponential = new Variant(gl, $"{_limbs}\n{ExponentialFog}");
     }
 
-    public ShaderProgram Program { get; }
+    /// <summary>The program for the light last chosen.</summary>
+    public ShaderProgram Program => _chosen.Program;
+
+    /// <summary>Picks the program for the light, which must be in use before <see cref="SetScene"/>.</summary>
+    public void Choose(in Illumination light) =>
+        _chosen = light.Fog.Rates is { X: 0, Z: 0 } ? _exponential : _anyFog ?? BuildAnyFog();
 
     public void SetScene(in View view, in Illumination light)
     {
-        Program.Set(_uniforms.Scene,
+        var (program, uniforms) = (_chosen.Program, _chosen.Uniforms);
+        program.Set(uniforms.Scene,
             view.IsOrthographic ? new Vector4(-view.Forward, 0) : new Vector4(view.Eye, 1),
             new Vector4(light.TowardSun, 0),
             light.Sun.ToVector(),
             light.Sky.ToVector(),
             light.Ground.ToVector());
-        _gl.Uniform3(_uniforms.FogColour, light.Fog.Colour.ToVector().AsVector3());
-        _gl.Uniform3(_uniforms.FogRates, light.Fog.Rates);
-        _gl.Uniform1(_uniforms.FogStart, light.Fog.Start);
+        _gl.Uniform3(uniforms.FogColour, light.Fog.Colour.ToVector().AsVector3());
+        _gl.Uniform3(uniforms.FogRates, light.Fog.Rates);
+        _gl.Uniform1(uniforms.FogStart, light.Fog.Start);
     }
 
     public void SetSurface(in MeshDraw draw)
     {
+        var (program, uniforms) = (_chosen.Program, _chosen.Uniforms);
         var material = draw.Material;
         bool opaque = material.Blend == Blend.Opaque;
-        Program.SetAffine(_uniforms.Pose, draw.LimbPoses.IsEmpty ? [draw.Pose] : draw.LimbPoses.Span);
-        Program.Set(_uniforms.Surface,
+        program.SetAffine(uniforms.Pose, draw.LimbPoses.IsEmpty ? [draw.Pose] : draw.LimbPoses.Span);
+        program.Set(uniforms.Surface,
             ((opaque ? material.Tint.WithAlpha(1) : material.Tint) * draw.Tint).ToVector(),
             Pack(material.Emissive.Shaded(material.Emissive.A), material.Shine),
             Pack(material.Rim.Shaded(material.Rim.A), material.Unlit ? 1 : material.SelfLit),
@@ -46,7 +61,26 @@ sealed class MeshShader
                 Share(material.Fogged)));
     }
 
+    Variant BuildAnyFog()
+    {
+        using (FirstUse.Begin("Shader", "any fog")) return _anyFog = new Variant(_gl, _limbs);
+    }
+
     static Vector4 Pack(Colour colour, float fourth) => colour.WithAlpha(fourth).ToVector();
 
     static float Share(bool on) => on ? 1 : 0;
+
+    sealed class Variant
+    {
+        public Variant(GL gl, string definitions)
+        {
+            Program = new ShaderProgram(gl, "mesh.vert", "mesh.frag", definitions);
+            Uniforms = (Program.Uniform("scene"), Program.Uniform("fogColour"), Program.Uniform("fogRates"),
+                Program.Uniform("fogStart"), Program.Uniform("poses"), Program.Uniform("surface"));
+        }
+
+        public ShaderProgram Program { get; }
+
+        public (int Scene, int FogColour, int FogRates, int FogStart, int Pose, int Surface) Uniforms { get; }
+    }
 }

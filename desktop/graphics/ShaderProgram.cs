@@ -10,13 +10,13 @@ sealed class ShaderProgram
     readonly GL _gl;
     readonly int _viewProjection;
 
-    /// <param name="definitions">Lines put after the vertex shader's first, which must be its version.</param>
+    /// <param name="definitions">Lines put after each shader's first, which must be its version.</param>
     public ShaderProgram(GL gl, string vertexFile, string fragmentFile, string definitions = "")
     {
         _gl = gl;
         Handle = gl.CreateProgram();
         Attach(ShaderType.VertexShader, vertexFile, definitions);
-        Attach(ShaderType.FragmentShader, fragmentFile);
+        Attach(ShaderType.FragmentShader, fragmentFile, definitions);
         gl.LinkProgram(Handle);
         if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"{vertexFile} with {fragmentFile}: {gl.GetProgramInfoLog(Handle)}");
@@ -52,7 +52,7 @@ sealed class ShaderProgram
         fixed (Vector4* first = values) _gl.Uniform4(uniform, (uint)values.Length, (float*)first);
     }
 
-    void Attach(ShaderType type, string file, string definitions = "")
+    void Attach(ShaderType type, string file, string definitions)
     {
         using var source = new StreamReader(
             typeof(ShaderProgram).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file));

@@ -107,6 +107,29 @@ public sealed class WindowTests : WorldTest
             ]);
     }
 
+    // Ten metres past the fog's start, each density leaves half of the block's green: 1 - 10 d, e^(-10 d) and
+    // e^(-(10 d)^2) are each one half.
+    [LinuxTheory]
+    [InlineData("linear", 0.05f)]
+    [InlineData("exponential", 0.0693147f)]
+    [InlineData("exponentialSquared", 0.0832555f)]
+    public void Each_kind_of_fog_hides_as_much_as_its_density_says(string mode, float density)
+    {
+        Open();
+        Spawn($$"""
+            Camera: { fieldOfView: 90 }
+            Atmosphere: { fogColour: "#0000FF", fogMode: {{mode}}, fogStart: 10, fogDensity: {{density}} }
+            children:
+              - name: block
+                position: [0, 0, 21]
+                MeshView: { mesh: [box 2 2 2], material: { tint: "#00FF00", vertexColours: 0, unlit: true } }
+            """);
+
+        // To the nearest fiftieth, as a channel holds 127 or 128 of 255 for a half.
+        const float Steps = 50;
+        Assert.Equal(new Vector4(0, 0.5f, 0.5f, 1), Vector4.Round(PixelAt(0.5f, 0.5f).ToVector() * Steps) / Steps);
+    }
+
     [LinuxFact]
     public void Each_limb_of_a_jointed_body_is_drawn_where_its_bone_is()
     {

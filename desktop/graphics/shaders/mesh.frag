@@ -13,6 +13,11 @@ void main()
 {
     // The distance along the view, which is the w that the position had.
     float depth = max((1.0 / gl_FragCoord.w - fogStart) * fogWeight, 0.0);
+#ifdef EXPONENTIAL_FOG
+    // The other kinds' terms, left out, are exactly 1 and 0 here: the picture is the same, and each pixel cheaper.
+    float clearness = exp2(-depth * fogRates.y);
+#else
     float clearness = max(1.0 - depth * fogRates.x, 0.0) * exp2(-depth * (fogRates.y + depth * fogRates.z));
+#endif
     pixel = vec4(mix(fogColour * shade.a, shade.rgb, clearness), shade.a);
 }
