@@ -43,6 +43,7 @@ readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface, bool
         }
         else
         {
+            facets.Capacity = parts.Sum(TrianglesOf);
             foreach (var placed in parts)
             {
                 int first = facets.Count;
@@ -54,12 +55,17 @@ readonly record struct Facet(Corner A, Corner B, Corner C, Surface Surface, bool
         return facets;
     }
 
+    /// <summary>As many as the part adds at most: a face too small to have a direction adds none.</summary>
+    static int TrianglesOf(PlacedPart placed) => placed.Part is { Shape: { } shape, IsHidden: false }
+        ? shape.Value.Faces.Sum(face => face.Triangles.Length / 3)
+        : 0;
+
     /// <summary>The part's hull, if it has one.</summary>
     static Hull? Add(List<Facet> facets, PlacedPart placed)
     {
         if (placed.Part is not { Shape: { } lazyShape, IsHidden: false }) return null;
         var shape = lazyShape.Value;
-        facets.EnsureCapacity(facets.Count + shape.Faces.Sum(face => face.Triangles.Length / 3));
+        facets.EnsureCapacity(facets.Count + TrianglesOf(placed));
         var colourAt = Painter(shape, placed);
         List<(Vector3[] Points, Vector3 Normal)> faces = new(shape.Faces.Count);
         bool mirrored = placed.Pose.GetDeterminant() < 0;

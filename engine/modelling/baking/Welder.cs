@@ -1,26 +1,34 @@
-using System.Runtime.InteropServices;
 using Engine.Rendering;
 
 namespace Engine.Modelling;
 
 /// <summary>Collects triangles, storing each distinct vertex once.</summary>
-/// <param name="corners">How many will be added, if known, so that the indices fill one array from the start.</param>
-sealed class Welder(int corners = 0)
+sealed class Welder
 {
-    readonly Dictionary<Vertex, int> _known = [];
+    // The vertices seen, by their place in the list: a vertex is held once, and not again as a key.
+    readonly HashSet<int> _known;
 
-    public List<Vertex> Vertices { get; } = [];
+    /// <param name="corners">
+    /// How many will be added, if known, so that the indices fill one array from the start. The distinct vertices are
+    /// never more, and are sized for that many too: grown step by step, they would leave their smaller copies behind.
+    /// </param>
+    public Welder(int corners = 0)
+    {
+        Vertices = new(corners);
+        Indices = new(corners);
+        _known = new(corners, new SameVertex(Vertices));
+    }
 
-    public List<int> Indices { get; } = new(corners);
+    public List<Vertex> Vertices { get; }
+
+    public List<int> Indices { get; }
 
     public void Add(Vertex vertex)
     {
-        ref int index = ref CollectionsMarshal.GetValueRefOrAddDefault(_known, vertex, out bool isKnown);
-        if (!isKnown)
-        {
-            index = Vertices.Count;
-            Vertices.Add(vertex);
-        }
+        int added = Vertices.Count;
+        Vertices.Add(vertex);
+        if (_known.TryGetValue(added, out int index)) Vertices.RemoveAt(added);
+        else _known.Add(index = added);
         Indices.Add(index);
     }
 
@@ -29,5 +37,12 @@ sealed class Welder(int corners = 0)
         var mesh = new Mesh();
         mesh.Set([.. Vertices], [.. Indices]);
         return mesh;
+    }
+
+    sealed class SameVertex(List<Vertex> vertices) : IEqualityComparer<int>
+    {
+        public bool Equals(int x, int y) => vertices[x].Equals(vertices[y]);
+
+        public int GetHashCode(int index) => vertices[index].GetHashCode();
     }
 }

@@ -15,27 +15,52 @@ static class Polygons
     /// <summary>Three indices for each triangle, found by cutting off one corner at a time.</summary>
     public static int[] Triangulate(Vector3[] points)
     {
+        // Outlines are mostly quads, and a cap has as many corners as its sides: the corners left fit on the stack.
+        const int MostOnStack = 256;
         var normal = AreaNormal(points);
-        List<int> left = [.. Enumerable.Range(0, points.Length)];
-        List<int> triangles = [];
-        while (left.Count >= 3)
+        int count = points.Length;
+        var triangles = new int[3 * Math.Max(0, count - 2)];
+        Span<int> left = count <= MostOnStack ? stackalloc int[count] : new int[count];
+        for (int i = 0; i < count; i++) left[i] = i;
+        for (int written = 0; count >= 3; written += 3)
         {
             // An outline that crosses itself may have no clean corner; any will do then.
-            int corner = Enumerable.Range(0, left.Count).FirstOrDefault(i => CanCut(CornerAt(i)));
-            triangles.AddRange(CornerAt(corner));
-            left.RemoveAt((corner + 1) % left.Count);
+            int corner = 0;
+            for (int i = 0; i < count; i++)
+            {
+                if (!CanCut(points, normal, left[..count], i)) continue;
+                corner = i;
+                break;
+            }
+
+            triangles[written] = left[corner];
+            triangles[written + 1] = left[(corner + 1) % count];
+            triangles[written + 2] = left[(corner + 2) % count];
+            int cut = (corner + 1) % count;
+            left[(cut + 1)..count].CopyTo(left[cut..]);
+            count--;
         }
 
-        return [.. triangles];
-
-        int[] CornerAt(int i) => [left[i], left[(i + 1) % left.Count], left[(i + 2) % left.Count]];
-
-        float Side(int from, int to, int point) =>
-            Vector3.Dot(Vector3.Cross(points[to] - points[from], points[point] - points[from]), normal);
-
-        bool CanCut(int[] c) => Side(c[0], c[1], c[2]) > 0 && !left.Except(c).Any(other =>
-            Side(c[0], c[1], other) >= 0 && Side(c[1], c[2], other) >= 0 && Side(c[2], c[0], other) >= 0);
+        return triangles;
     }
+
+    /// <summary>Whether the corner at <paramref name="at"/> turns the outline's way and holds no other.</summary>
+    static bool CanCut(Vector3[] points, Vector3 normal, ReadOnlySpan<int> left, int at)
+    {
+        var (a, b, c) = (left[at], left[(at + 1) % left.Length], left[(at + 2) % left.Length]);
+        if (Side(points, normal, a, b, c) <= 0) return false;
+        foreach (int other in left)
+        {
+            if (other == a || other == b || other == c) continue;
+            if (Side(points, normal, a, b, other) >= 0 && Side(points, normal, b, c, other) >= 0
+                && Side(points, normal, c, a, other) >= 0) return false;
+        }
+
+        return true;
+    }
+
+    static float Side(Vector3[] points, Vector3 normal, int from, int to, int point) =>
+        Vector3.Dot(Vector3.Cross(points[to] - points[from], points[point] - points[from]), normal);
 
     /// <summary>The same outline, running from +x toward +y whichever way it was written.</summary>
     public static Vector2[] Anticlockwise(Vector2[] outline) =>

@@ -5,11 +5,26 @@ namespace Engine.Modelling;
 /// </summary>
 sealed record Face(Vector3[] Points, bool IsBevel = false)
 {
-    public int[] Triangles =>
-        field ??= [.. Polygons.Triangulate(Points).Chunk(3).Where(HasArea).SelectMany(corners => corners)];
+    public int[] Triangles => field ??= WithArea(Polygons.Triangulate(Points));
+
+    /// <summary>The triangles whose corners are all apart, moved to the front of the same array.</summary>
+    int[] WithArea(int[] triangles)
+    {
+        int kept = 0;
+        for (int i = 0; i < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+            if (!HasArea(a, b, c)) continue;
+            (triangles[kept], triangles[kept + 1], triangles[kept + 2]) = (a, b, c);
+            kept += 3;
+        }
+
+        return kept == triangles.Length ? triangles : triangles[..kept];
+    }
 
     // Tapering to a point makes corners meet.
-    bool HasArea(int[] corners) => corners.DistinctBy(corner => Points[corner]).Count() == corners.Length;
+    bool HasArea(int a, int b, int c) =>
+        !Points[a].Equals(Points[b]) && !Points[b].Equals(Points[c]) && !Points[c].Equals(Points[a]);
 }
 
 /// <summary>The faces of one part in its own space, before it is painted and placed.</summary>
@@ -17,17 +32,38 @@ sealed class Shape
 {
     public List<Face> Faces { get; } = [];
 
-    public Bounds Bounds =>
-        Faces.SelectMany(face => face.Points).Aggregate(Bounds.Empty, (bounds, point) => bounds.Including(point));
+    public Bounds Bounds
+    {
+        get
+        {
+            var bounds = Bounds.Empty;
+            foreach (var face in Faces)
+            {
+                foreach (var point in face.Points) bounds = bounds.Including(point);
+            }
+
+            return bounds;
+        }
+    }
 
     /// <summary>Repeated points are dropped, and with them a face that has no area left.</summary>
     public Shape Add(IReadOnlyList<Vector3> points, bool isBevel = false)
     {
         const float SamePoint = 1e-11f;
-        Vector3[] distinct =
-            [.. points.Where((point, i) => Vector3.DistanceSquared(point, points[(i + 1) % points.Count]) > SamePoint)];
-        if (distinct.Length >= 3) Faces.Add(new Face(distinct, isBevel));
+        int count = 0;
+        for (int i = 0; i < points.Count; i++) count += IsApart(i) ? 1 : 0;
+        if (count < 3) return this;
+
+        var distinct = new Vector3[count];
+        count = 0;
+        for (int i = 0; i < points.Count; i++)
+        {
+            if (IsApart(i)) distinct[count++] = points[i];
+        }
+        Faces.Add(new Face(distinct, isBevel));
         return this;
+
+        bool IsApart(int i) => Vector3.DistanceSquared(points[i], points[(i + 1) % points.Count]) > SamePoint;
     }
 
     /// <summary>Skins rings of equally many points, listed bottom to top, each running from +x toward +z.</summary>

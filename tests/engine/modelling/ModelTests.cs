@@ -48,6 +48,19 @@ public sealed class ModelTests : WorldTest
         Assert.Equal(triangles, mesh.Indices.Length / 3);
     }
 
+    // Two triangles of a face share the corners of their diagonal; corners of two faces differ in normal.
+    [Theory]
+    [InlineData("tile 2 2", 4, 2)]
+    [InlineData("box 1 2 3", 24, 12)]
+    [InlineData("cone 1 3 z sides 4", 16, 6)] // the sides meet in a point, and the cap there has no area
+    [InlineData("tile 2 2, tile 2 2 at 3 0 0", 8, 4)]
+    public void Corners_that_meet_are_stored_once(string parts, int vertices, int triangles)
+    {
+        Mesh mesh = Model($"[{parts}]");
+
+        Assert.Equal((vertices, triangles), (mesh.Vertices.Length, mesh.Indices.Length / 3));
+    }
+
     [Theory]
     [InlineData("box 2 2 2 on 0 1 0", "-1, 1, -1", "1, 3, 1")]
     [InlineData("box 2 2 6 at 10 0 0 turn 90", "7, -1, -1", "13, 1, 1")] // it turns in place
