@@ -51,6 +51,8 @@ static class GameHost
     static int Show(Vector2? size, Task readingAhead)
     {
         using var window = new GameWindow(size);
+        // While the first scene is read on another thread, which the start waits for.
+        window.Rehearse();
         readingAhead.Wait();
         window.ShowIcon();
         using var audio = AudioDevice.TryOpen();
@@ -59,8 +61,6 @@ static class GameHost
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var interruption = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         if (!GameProgram.Start()) return CouldNotStart;
-        // After the start, so that the first scene's scenery bakes on other threads meanwhile.
-        window.Rehearse();
         if (Platform.FullScreenSize is { } pixels) window.FillScreen(pixels);
         try
         {

@@ -9,8 +9,14 @@ public static class Library
     const string FolderName = "content";
 
     static Shelf? _shelf;
+    static Task _lent = Task.CompletedTask;
+    static int _borrower;
 
-    static Library() => Statics.OnReset(() => _shelf = null);
+    static Library() => Statics.OnReset(() =>
+    {
+        AwaitLent();
+        _shelf = null;
+    });
 
     /// <summary>The game's own content: the nearest folder of that name at or above the program.</summary>
     public static string GameFolder
@@ -29,12 +35,63 @@ public static class Library
     /// <summary>The names that the entries built so far use.</summary>
     public static IReadOnlyList<Mention> Mentions => Shelf.Mentions;
 
-    internal static Shelf Shelf => _shelf ??= new Shelf([GameFolder]);
+    internal static Shelf Shelf
+    {
+        get
+        {
+            AwaitLentElsewhere();
+            return _shelf ??= new Shelf([GameFolder]);
+        }
+    }
+
+    /// <summary>
+    /// Does content work on another thread, after any lent before it, for a while when the main thread asks for little
+    /// or none. Whatever asks for content meanwhile on any other thread waits until the work is done, so the content is
+    /// still read by one thread at a time. What the work throws is logged.
+    /// </summary>
+    public static void Lend(Action work) =>
+        _lent = _lent.ContinueWith(_ => Borrow(work), CancellationToken.None, TaskContinuationOptions.None,
+            TaskScheduler.Default);
+
+    /// <summary>The work lent so far, all done.</summary>
+    public static Task Lent => _lent;
+
+    static void Borrow(Action work)
+    {
+        Volatile.Write(ref _borrower, Environment.CurrentManagedThreadId);
+        try
+        {
+            work();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "Content read ahead");
+        }
+        finally
+        {
+            Volatile.Write(ref _borrower, 0);
+        }
+    }
+
+    /// <summary>
+    /// Waits for content work lent to another thread, unless it is that thread which asks. What keeps its own record
+    /// of content, beside the library's, asks before reading it.
+    /// </summary>
+    public static void AwaitLentElsewhere()
+    {
+        if (!_lent.IsCompleted && Environment.CurrentManagedThreadId != Volatile.Read(ref _borrower)) AwaitLent();
+    }
+
+    static void AwaitLent() => _lent.Wait();
 
     /// <summary>
     /// Reads from these folders in place of the game's own. A later one's file hides an earlier one's.
     /// </summary>
-    public static void Open(params IEnumerable<string> folders) => _shelf = new Shelf(folders);
+    public static void Open(params IEnumerable<string> folders)
+    {
+        AwaitLent();
+        _shelf = new Shelf(folders);
+    }
 
     /// <summary>
     /// Parses every file, and works out the plan of every class that content can name, on other threads, so that the

@@ -9,8 +9,9 @@ namespace Engine.Modelling;
 /// </summary>
 public sealed class BakeAhead : Component
 {
-    // Read and written on the main thread only, where trees are read ahead.
+    // Read and written by one walk at a time: a stage's templates are walked on the thread that reads them.
     static readonly Dictionary<Type, bool> Naming = [];
+    static readonly Lock Walking = new();
 
     /// <summary>
     /// Starts baking, on other threads, the models under the object that have not been baked: whoever draws one first
@@ -23,6 +24,11 @@ public sealed class BakeAhead : Component
     public static void Below(SceneObject root, bool includeInactive = false, int spawns = 0)
     {
         if (!Viewport.IsShown) return;
+        lock (Walking) Walk(root, includeInactive, spawns);
+    }
+
+    static void Walk(SceneObject root, bool includeInactive, int spawns)
+    {
         HashSet<SceneObject> seen = [root];
         List<SceneObject> trees = [root];
         for (int step = 0; step <= spawns && trees.Count > 0; step++)

@@ -62,9 +62,9 @@ public sealed class GameRun : IDisposable
         // As the game's own window does: a shown run is timed, and should start as a player's does.
         if (Options.ShowsWindow) GameProgram.ReadAhead(firstScene);
         if (Options.ShowsWindow || Options.PictureFolder is not null) _window ??= new ToolWindow(Options.Size);
-        if (!GameProgram.Start(firstScene)) throw new ToolException("The game did not start.");
-        // As the game's own window does before its first frame, so that a tool meets what a player does.
+        // As the game's own window does before the start, so that a tool meets what a player does.
         Window?.Rehearse();
+        if (!GameProgram.Start(firstScene)) throw new ToolException("The game did not start.");
         _isStarted = true;
     }
 

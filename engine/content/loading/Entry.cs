@@ -23,6 +23,7 @@ public sealed class Entry
     {
         get
         {
+            Library.AwaitLentElsewhere();
             if (_isBuildStarted) return _value;
 
             _isBuildStarted = true;

@@ -90,11 +90,20 @@ public static partial class Audio
     /// </summary>
     public static void PrepareEffects()
     {
-        foreach (Entry entry in Library.Entries(SoundClip.Folder))
-        {
-            if (entry.Type.IsAssignableTo(typeof(SoundEffect))) GetAudioData(entry.Name);
-        }
+        foreach (Entry entry in Effects()) GetAudioData(entry.Name);
     }
+
+    /// <summary>
+    /// Reads every effect without preparing it, on whatever thread has the content, so that preparing them later
+    /// costs the main thread little.
+    /// </summary>
+    public static void ReadEffects()
+    {
+        foreach (Entry entry in Effects()) _ = entry.Value;
+    }
+
+    static IEnumerable<Entry> Effects() =>
+        Library.Entries(SoundClip.Folder).Where(entry => entry.Type.IsAssignableTo(typeof(SoundEffect)));
 
     /// <summary>A volume of 0 means the entry's own; its pitch is not applied. Null when nothing is played.</summary>
     public static SoundSource? PlayOneShot(string? name, float volume = 0, SoundSource? aSrc = null)

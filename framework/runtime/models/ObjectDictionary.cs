@@ -35,6 +35,7 @@ public static class ObjectDictionary
     public static ObjData? GetObjData(string name)
     {
         if (string.IsNullOrEmpty(name)) return null;
+        Library.AwaitLentElsewhere();
         if (_preparedDict.TryGetValue(name, out ObjData? data)) return data;
         return Library.TryLoad<SceneObject>($"{Folder}/{name}") is { } template
             ? _preparedDict[name] = new ObjData { name = name, obj = template }

@@ -62,24 +62,32 @@ public sealed partial class GameControl
     public static void StagePrepare()
     {
         Battle.StagePrepare();
-        ReadAhead(
-            Data.area.GetTargetBackground(),
-            [Battle._willEquipGun is { } gun ? Data.gun.Model(gun._id) : null],
-            StageEnemyKinds.Select(Data.enemy.Model));
+        Background place = Data.area.GetTargetBackground();
+        string? gun = Battle._willEquipGun?._id;
+        ReadAhead(() => (place, [gun is null ? null : Data.gun.Model(gun)], StageEnemyKinds.Select(Data.enemy.Model)));
     }
 
     /// <summary>
     /// Starts baking, on other threads while the cover falls, what the stage shows: its place, whose light takes
-    /// longest, the guns in hand, and the enemies with what they leave and fire. Meanwhile the sounds are loaded,
-    /// so that none is first read in the fight.
+    /// longest, the guns in hand, and the enemies with what they leave and fire. Meanwhile the sounds are read, so that
+    /// none is first read in the fight. A shown run reads all this on another thread while the cover fades in, as on
+    /// the main thread it held the stage's first covered frame for a third of a second.
     /// </summary>
     public static void ReadAhead(
-        Background? place, IEnumerable<SceneObject?> gunsInHand, IEnumerable<SceneObject?> enemies)
+        Func<(Background? Place, IEnumerable<SceneObject?> GunsInHand, IEnumerable<SceneObject?> Enemies)> shows)
     {
-        place?.ReadAhead();
-        Audio.PrepareEffects();
-        foreach (var gun in gunsInHand.OfType<SceneObject>()) BakeAhead.Below(gun, includeInactive: true);
-        foreach (var enemy in enemies.OfType<SceneObject>())
+        if (Viewport.IsShown && MenuCoverSceneLoad.IsReady()) Library.Lend(() => ReadAhead(shows(), Audio.ReadEffects));
+        else ReadAhead(shows(), Audio.PrepareEffects);
+    }
+
+    static void ReadAhead(
+        (Background? Place, IEnumerable<SceneObject?> GunsInHand, IEnumerable<SceneObject?> Enemies) shows,
+        Action readSounds)
+    {
+        shows.Place?.ReadAhead();
+        readSounds();
+        foreach (var gun in shows.GunsInHand.OfType<SceneObject>()) BakeAhead.Below(gun, includeInactive: true);
+        foreach (var enemy in shows.Enemies.OfType<SceneObject>())
         {
             BakeAhead.Below(enemy, includeInactive: true, spawns: EnemyRoot.SpawnsToBake);
             enemy.Get<EnemyRoot>()?.PrebakeShots();
@@ -102,8 +110,10 @@ public sealed partial class GameControl
         }));
     }
 
+    /// <summary>After the battle's scene is loaded. The sounds read ahead are made ready for the fight.</summary>
     public static void StageReady()
     {
+        Audio.PrepareEffects();
         MarkerPlayerPos.MakeList();
         ClearCounters();
         Battle._recentTargetPos = Campaign._selectedStage;

@@ -52,10 +52,8 @@ public sealed partial class InfinityGameControl : ModelOnScene<InfinityGameContr
         // The last stage's scene runs on while the cover falls, and its dead would strike the new hit points.
         MarkerInfinityBarrier.Instance.IfAlive()?.Owner.SetActive(false);
         Battle.InfinityPrepare();
-        GameControl.ReadAhead(
-            GetCurrentBackground(Progress._currentStageNum.Value, out _),
-            GunsInHand(),
-            PrefInfinity.Instance._enemies.Select(enemy => enemy.Model));
+        Background? place = GetCurrentBackground(Progress._currentStageNum.Value, out _);
+        GameControl.ReadAhead(() => (place, GunsInHand(), PrefInfinity.Instance._enemies.Select(enemy => enemy.Model)));
     }
 
     static IEnumerable<SceneObject?> GunsInHand() =>
@@ -79,8 +77,10 @@ public sealed partial class InfinityGameControl : ModelOnScene<InfinityGameContr
         }));
     }
 
+    /// <inheritdoc cref="GameControl.StageReady"/>
     public static void StageReady()
     {
+        Audio.PrepareEffects();
         MarkerInfinityPlayerPos.MakeList();
         Endless._currentPlayerPos = MarkerInfinityPlayerPos.GetPlayerPos(Endless._fieldPosIndex);
         GameControl.ClearCounters();

@@ -75,8 +75,17 @@ public sealed class FsmSceneLoad : MachineAction
         PauseGame.ForceResume();
         (step, asyncLoad, isEndOFSceneInit) = (Step.Start, null, false);
         MenuManager.blockBackEvent = true;
-        Scenes.ReadAhead(sceneName);
-        MenuCoverSceneLoad.OpenCover(LoadStart);
+        if (Viewport.IsShown)
+        {
+            MenuCoverSceneLoad.OpenCover(LoadStart);
+            // While the cover fades in, the old scene asks little of the content, and the new one is read meanwhile.
+            Library.Lend(() => Scenes.ReadAhead(sceneName));
+        }
+        else
+        {
+            Scenes.ReadAhead(sceneName);
+            MenuCoverSceneLoad.OpenCover(LoadStart);
+        }
     }
 
     protected override void OnUpdate()

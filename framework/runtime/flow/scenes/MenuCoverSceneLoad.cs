@@ -22,7 +22,7 @@ public sealed class MenuCoverSceneLoad : MenuWithTween<MenuCoverSceneLoad>
     /// <summary>Calls back when the screen is hidden, or at once if there is nothing to hide it with.</summary>
     public static void OpenCover(Action liveCallback)
     {
-        if (!Instance.IsAlive() && !TryMakeCopy())
+        if (!IsReady())
         {
             Log.Error($"The folder '{Folder}' has no cover, so the scene changes in plain view.");
             liveCallback();
@@ -46,6 +46,12 @@ public sealed class MenuCoverSceneLoad : MenuWithTween<MenuCoverSceneLoad>
         base.Live();
         _liveCallback?.Invoke();
     }
+
+    /// <summary>
+    /// Makes the cover if it has not been made: before content is lent to another thread for a load, which the cover
+    /// would wait for.
+    /// </summary>
+    public static bool IsReady() => Instance.IsAlive() || TryMakeCopy();
 
     static bool TryMakeCopy()
     {
