@@ -6,6 +6,8 @@ namespace Desktop;
 
 /// <summary>
 /// A hidden system window with an OpenGL 3.3 context, current on the thread that opened it until <see cref="Release"/>.
+/// A software renderer's window has a second context, which shares the first's textures, to show frames from another
+/// thread.
 /// </summary>
 sealed unsafe class GlSurface : IDisposable
 {
@@ -16,6 +18,7 @@ sealed unsafe class GlSurface : IDisposable
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Basic Render"];
 
     readonly SDL_GLContextState* _context;
+    SDL_GLContextState* _showing;
     bool? _waitsForDisplay;
 
     GlSurface(SDL_Window* window, SDL_GLContextState* context, bool isMultisampled)
@@ -25,6 +28,7 @@ sealed unsafe class GlSurface : IDisposable
         IsMultisampled = isMultisampled;
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         Renderer = Gl.GetStringS(StringName.Renderer);
+        IsSoftware = SoftwareRenderers.Any(Renderer.Contains);
     }
 
     public SDL_Window* Window { get; }
@@ -35,19 +39,27 @@ sealed unsafe class GlSurface : IDisposable
 
     public bool IsMultisampled { get; }
 
+    /// <summary>Whether the pixels are filled by the processor's threads rather than a graphics card.</summary>
+    public bool IsSoftware { get; }
+
+    /// <summary>For the thread that shows frames, where it has a context of its own.</summary>
+    public GL? ShowingGl { get; private set; }
+
     /// <summary>
     /// Multisampled only on a graphics card, and which renderer it is shows only once there is a context.
     /// </summary>
     public static GlSurface Open(string title, int width, int height)
     {
         var surface = TryOpen(title, width, height, samples: 0);
-        if (surface is not null && !SoftwareRenderers.Any(surface.Renderer.Contains))
+        if (surface is { IsSoftware: false })
         {
             surface.Dispose();
             surface = TryOpen(title, width, height, SamplesOnACard) ?? TryOpen(title, width, height, samples: 0);
         }
-        return surface
-            ?? throw new WindowException($"{title} needs OpenGL 3.3, which is not to be had here: {SDL_GetError()}");
+        if (surface is null)
+            throw new WindowException($"{title} needs OpenGL 3.3, which is not to be had here: {SDL_GetError()}");
+        if (surface.IsSoftware) surface.OpenShowing();
+        return surface;
     }
 
     /// <summary>Makes the context current on the calling thread, to draw and show from there.</summary>
@@ -58,10 +70,18 @@ sealed unsafe class GlSurface : IDisposable
             throw new WindowException($"The window cannot be drawn in from this thread: {SDL_GetError()}");
     }
 
-    /// <summary>Lets another thread make the context current.</summary>
+    /// <summary>Makes the context for showing frames current on the calling thread.</summary>
+    /// <exception cref="WindowException">The system will not.</exception>
+    public void MakeShowingCurrent()
+    {
+        if (!SDL_GL_MakeCurrent(Window, _showing))
+            throw new WindowException($"The window cannot be shown from this thread: {SDL_GetError()}");
+    }
+
+    /// <summary>Lets another thread make current the context that is current on this one.</summary>
     public void Release() => SDL_GL_MakeCurrent(Window, null);
 
-    /// <summary>On the thread where the context is current.</summary>
+    /// <summary>On the thread where the context that shows is current.</summary>
     public void Show(bool waitsForDisplay)
     {
         if (_waitsForDisplay != waitsForDisplay) SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
@@ -72,8 +92,26 @@ sealed unsafe class GlSurface : IDisposable
     /// <summary>Where no thread has the context current.</summary>
     public void Dispose()
     {
+        if (_showing is not null) SDL_GL_DestroyContext(_showing);
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(Window);
+    }
+
+    /// <summary>
+    /// Where the second context cannot be had, frames are shown from the context that draws them, as on a card.
+    /// </summary>
+    void OpenShowing()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        _showing = SDL_GL_CreateContext(Window);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
+        if (_showing is null)
+        {
+            Log.Info($"Frames are shown from the thread that draws them: {SDL_GetError()}");
+            return;
+        }
+        ShowingGl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        MakeCurrent();
     }
 
     static GlSurface? TryOpen(string title, int width, int height, int samples)
