@@ -4,18 +4,21 @@ namespace Desktop.Graphics;
 
 /// <summary>
 /// Two pictures off the screen, drawn into by turns: while one is being shown, from another context that shares its
-/// texture, the next frame is drawn into the other.
+/// texture, the next frame is drawn into the other. They share one depth buffer, which no frame reads once drawn.
 /// </summary>
 sealed unsafe class OffscreenPictures : IDisposable
 {
     readonly GL _gl;
     readonly Picture[] _pictures;
+    readonly uint _depth;
+    (int Width, int Height) _depthSize;
     int _current;
 
     public OffscreenPictures(GL gl)
     {
         _gl = gl;
-        _pictures = [new Picture(gl), new Picture(gl)];
+        _depth = gl.GenRenderbuffer();
+        _pictures = [new Picture(gl, _depth), new Picture(gl, _depth)];
     }
 
     /// <summary>The texture being drawn into, for the context that shows it.</summary>
@@ -31,18 +34,26 @@ sealed unsafe class OffscreenPictures : IDisposable
     public void Begin(int width, int height)
     {
         _current = 1 - _current;
+        if (_depthSize != (width, height))
+        {
+            _depthSize = (width, height);
+            _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
+            _gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8,
+                (uint)width, (uint)height);
+        }
         _pictures[_current].Bind(width, height);
     }
 
     public void Dispose()
     {
         foreach (var picture in _pictures) picture.Dispose();
+        _gl.DeleteRenderbuffer(_depth);
     }
 
     /// <summary>Its colour is kept as the window's is, without alpha, so that blending reads the same.</summary>
-    sealed class Picture(GL gl) : IDisposable
+    sealed class Picture(GL gl, uint depth) : IDisposable
     {
-        readonly uint _frame = gl.GenFramebuffer(), _depth = gl.GenRenderbuffer();
+        readonly uint _frame = gl.GenFramebuffer();
         (int Width, int Height) _size;
 
         public uint Colour { get; } = gl.GenTexture();
@@ -61,12 +72,8 @@ sealed unsafe class OffscreenPictures : IDisposable
                 PixelFormat.Rgb, PixelType.UnsignedByte, null);
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
                 TextureTarget.Texture2D, Colour, 0);
-
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
-            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8,
-                (uint)width, (uint)height);
             gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,
-                RenderbufferTarget.Renderbuffer, _depth);
+                RenderbufferTarget.Renderbuffer, depth);
 
             var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
             if (status != GLEnum.FramebufferComplete)
@@ -76,7 +83,6 @@ sealed unsafe class OffscreenPictures : IDisposable
         public void Dispose()
         {
             gl.DeleteFramebuffer(_frame);
-            gl.DeleteRenderbuffer(_depth);
             gl.DeleteTexture(Colour);
         }
     }

@@ -19,6 +19,10 @@ sealed unsafe class GlSurface : IDisposable
 
     readonly SDL_GLContextState* _context;
     SDL_GLContextState* _showing;
+
+    // Where the window has a context for showing, the one that draws only draws off the screen, and is current on a
+    // hidden window of its own, so that the window's swaps do not make it ask the system after the window's size.
+    SDL_Window* _drawingWindow;
     bool? _waitsForDisplay;
 
     GlSurface(SDL_Window* window, SDL_GLContextState* context, bool isMultisampled)
@@ -66,7 +70,7 @@ sealed unsafe class GlSurface : IDisposable
     /// <exception cref="WindowException">The system will not.</exception>
     public void MakeCurrent()
     {
-        if (!SDL_GL_MakeCurrent(Window, _context))
+        if (!SDL_GL_MakeCurrent(_drawingWindow is null ? Window : _drawingWindow, _context))
             throw new WindowException($"The window cannot be drawn in from this thread: {SDL_GetError()}");
     }
 
@@ -79,7 +83,7 @@ sealed unsafe class GlSurface : IDisposable
     }
 
     /// <summary>Lets another thread make current the context that is current on this one.</summary>
-    public void Release() => SDL_GL_MakeCurrent(Window, null);
+    public void Release() => SDL_GL_MakeCurrent(SDL_GL_GetCurrentWindow(), null);
 
     /// <summary>On the thread where the context that shows is current.</summary>
     public void Show(bool waitsForDisplay)
@@ -94,6 +98,7 @@ sealed unsafe class GlSurface : IDisposable
     {
         if (_showing is not null) SDL_GL_DestroyContext(_showing);
         SDL_GL_DestroyContext(_context);
+        if (_drawingWindow is not null) SDL_DestroyWindow(_drawingWindow);
         SDL_DestroyWindow(Window);
     }
 
@@ -105,13 +110,18 @@ sealed unsafe class GlSurface : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
         _showing = SDL_GL_CreateContext(Window);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
-        if (_showing is null)
+        _drawingWindow = _showing is null ? null : SDL_CreateWindow("", 1, 1, Flags & ~SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        if (_drawingWindow is null || !SDL_GL_MakeCurrent(_drawingWindow, _context))
         {
             Log.Info($"Frames are shown from the thread that draws them: {SDL_GetError()}");
+            if (_drawingWindow is not null) SDL_DestroyWindow(_drawingWindow);
+            if (_showing is not null) SDL_GL_DestroyContext(_showing);
+            _drawingWindow = null;
+            _showing = null;
+            MakeCurrent();
             return;
         }
         ShowingGl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        MakeCurrent();
     }
 
     static GlSurface? TryOpen(string title, int width, int height, int samples)

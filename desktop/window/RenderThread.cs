@@ -110,6 +110,8 @@ sealed class RenderThread : IDisposable
         {
             _pictures = new OffscreenPictures(_surface.Gl);
             _shower = new ShowingThread(_surface, showingGl);
+            var shower = _shower;
+            _graphics.MayFlush = () => shower.HasTakenPixels;
         }
 
         for (_handed.Wait(); _next is ({ } frame, var ending, var waitsForDisplay); _handed.Wait())

@@ -18,6 +18,7 @@ sealed class ShowingThread : IDisposable
     readonly Dictionary<uint, (uint Frame, int Width, int Height)> _readFrames = [];
     Shown? _next;
     bool _isBusy, _isEnding;
+    volatile bool _hasTakenPixels = true;
 
     // Written on this thread before a frame is done, and read on the other once it is.
     ExceptionDispatchInfo? _failure;
@@ -30,6 +31,12 @@ sealed class ShowingThread : IDisposable
     }
 
     /// <summary>
+    /// Whether the renderer has been handed the copy of the last frame's pixels to the window. Its threads fill
+    /// pixels in the order handed to them, from every context, so the next frame's are best handed to them after it.
+    /// </summary>
+    public bool HasTakenPixels => _hasTakenPixels;
+
+    /// <summary>
     /// Waits for the frame before to be shown, then hands over this one, whose pixels are to be taken from the
     /// texture once the fence is passed.
     /// </summary>
@@ -37,7 +44,7 @@ sealed class ShowingThread : IDisposable
     public void Show(uint texture, nint fence, int width, int height, bool waitsForDisplay)
     {
         Finish();
-        (_next, _isBusy) = (new Shown(texture, fence, width, height, waitsForDisplay), true);
+        (_next, _isBusy, _hasTakenPixels) = (new Shown(texture, fence, width, height, waitsForDisplay), true, false);
         _handed.Release();
     }
 
@@ -75,6 +82,7 @@ sealed class ShowingThread : IDisposable
         try
         {
             _surface.MakeShowingCurrent();
+            Rehearse();
         }
         catch (WindowException failure)
         {
@@ -92,6 +100,7 @@ sealed class ShowingThread : IDisposable
             {
                 _failure = ExceptionDispatchInfo.Capture(failure);
             }
+            _hasTakenPixels = true;
             _done.Release();
         }
 
@@ -102,15 +111,37 @@ sealed class ShowingThread : IDisposable
 
     void Carry(in Shown shown)
     {
-        // The renderer's threads have filled the texture once the fence is passed; no time limit is the wait's own.
-        _gl.ClientWaitSync(shown.Fence, SyncObjectMask.Bit, ulong.MaxValue);
+        // The renderer's threads have filled the texture once the fence is passed. The thread that draws flushed it.
+        _gl.ClientWaitSync(shown.Fence, default, ulong.MaxValue);
         _gl.DeleteSync(shown.Fence);
 
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, ReadFrame(shown));
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         _gl.BlitFramebuffer(0, 0, shown.Width, shown.Height, 0, 0, shown.Width, shown.Height,
             ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        _gl.Flush();
+        _hasTakenPixels = true;
         _surface.Show(shown.WaitsForDisplay);
+    }
+
+    /// <summary>
+    /// Copies a speck of a texture like the frames' into the window, unseen, so that the renderer has made ready its
+    /// way of copying before the first frame.
+    /// </summary>
+    unsafe void Rehearse()
+    {
+        uint texture = _gl.GenTexture();
+        _gl.BindTexture(TextureTarget.Texture2D, texture);
+        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgb8, 1, 1, 0, PixelFormat.Rgb,
+            PixelType.UnsignedByte, null);
+        var shown = new Shown(texture, 0, 1, 1, false);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, ReadFrame(shown));
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.BlitFramebuffer(0, 0, 1, 1, 0, 0, 1, 1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        _gl.Finish();
+        _gl.DeleteFramebuffer(_readFrames[texture].Frame);
+        _readFrames.Remove(texture);
+        _gl.DeleteTexture(texture);
     }
 
     /// <summary>
