@@ -112,7 +112,7 @@ sealed class ShowingThread : IDisposable
     void Carry(in Shown shown)
     {
         // The renderer's threads have filled the texture once the fence is passed. The thread that draws flushed it.
-        _gl.ClientWaitSync(shown.Fence, default, ulong.MaxValue);
+        _gl.ClientWaitSync(shown.Fence, 0u, ulong.MaxValue);
         _gl.DeleteSync(shown.Fence);
 
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, ReadFrame(shown));
