@@ -50,20 +50,19 @@ sealed unsafe class GlSurface : IDisposable
     public GL? ShowingGl { get; private set; }
 
     /// <summary>
-    /// Multisampled only on a graphics card, and which renderer it is shows only once there is a context.
+    /// Multisampled only on a graphics card, and which renderer it is shows only once there is a context. A software
+    /// renderer's window needs no depth of its own, where its frames are drawn off the screen.
     /// </summary>
     public static GlSurface Open(string title, int width, int height)
     {
-        var surface = TryOpen(title, width, height, samples: 0);
-        if (surface is { IsSoftware: false })
-        {
-            surface.Dispose();
-            surface = TryOpen(title, width, height, SamplesOnACard) ?? TryOpen(title, width, height, samples: 0);
-        }
-        if (surface is null)
-            throw new WindowException($"{title} needs OpenGL 3.3, which is not to be had here: {SDL_GetError()}");
-        if (surface.IsSoftware) surface.OpenShowing();
-        return surface;
+        var surface = TryOpen(title, width, height, samples: 0, hasDepth: false);
+        if (surface is { IsSoftware: true } && surface.OpenShowing()) return surface;
+
+        bool isOnACard = surface is { IsSoftware: false };
+        surface?.Dispose();
+        return (isOnACard ? TryOpen(title, width, height, SamplesOnACard, hasDepth: true) : null)
+            ?? TryOpen(title, width, height, samples: 0, hasDepth: true)
+            ?? throw new WindowException($"{title} needs OpenGL 3.3, which is not to be had here: {SDL_GetError()}");
     }
 
     /// <summary>Makes the context current on the calling thread, to draw and show from there.</summary>
@@ -102,37 +101,32 @@ sealed unsafe class GlSurface : IDisposable
         SDL_DestroyWindow(Window);
     }
 
-    /// <summary>
-    /// Where the second context cannot be had, frames are shown from the context that draws them, as on a card.
-    /// </summary>
-    void OpenShowing()
+    /// <summary>Makes the context for showing, with a hidden window for the one that draws; whether it could.</summary>
+    bool OpenShowing()
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
         _showing = SDL_GL_CreateContext(Window);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
-        _drawingWindow = _showing is null ? null : SDL_CreateWindow("", 1, 1, Flags & ~SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
-        if (_drawingWindow is null || !SDL_GL_MakeCurrent(_drawingWindow, _context))
+        if (_showing is not null)
+            _drawingWindow = SDL_CreateWindow("", 1, 1, Flags & ~SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        if (_drawingWindow is not null && SDL_GL_MakeCurrent(_drawingWindow, _context))
         {
-            Log.Info($"Frames are shown from the thread that draws them: {SDL_GetError()}");
-            if (_drawingWindow is not null) SDL_DestroyWindow(_drawingWindow);
-            if (_showing is not null) SDL_GL_DestroyContext(_showing);
-            _drawingWindow = null;
-            _showing = null;
-            MakeCurrent();
-            return;
+            ShowingGl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+            return true;
         }
-        ShowingGl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        Log.Info($"Frames are shown from the thread that draws them: {SDL_GetError()}");
+        return false;
     }
 
-    static GlSurface? TryOpen(string title, int width, int height, int samples)
+    static GlSurface? TryOpen(string title, int width, int height, int samples, bool hasDepth)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, hasDepth ? 24 : 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, hasDepth ? 8 : 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, Math.Sign(samples));
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
 
