@@ -42,6 +42,9 @@ sealed class FrameRecording(bool isMultisampled = true) : IGraphics
 
     public int Height { get; private set; }
 
+    /// <summary>Every draw's kept indices, one after another: each draw's are a slice of these.</summary>
+    public ReadOnlyMemory<int> Kept => _kept.Slice(0, _kept.Count);
+
     /// <summary>The textures that the draws read, each once.</summary>
     public ReadOnlySpan<Texture> Pages => CollectionsMarshal.AsSpan(_pages);
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Silk.NET.OpenGL;
 using Texture = Engine.Rendering.Texture;
@@ -29,6 +30,7 @@ sealed unsafe class GlGraphics : IGraphics
     Matrix4x4 _viewProjection;
     Vector2 _size;
     int _trianglesUnflushed;
+    int[]? _sentKeptOf;
 
     public GlGraphics(GL gl)
     {
@@ -57,8 +59,20 @@ sealed unsafe class GlGraphics : IGraphics
     public void BeginFrame(int width, int height)
     {
         (_size, DrawCalls, Triangles, _trianglesUnflushed) = (new Vector2(width, height), 0, 0, 0);
+        _sentKeptOf = null;
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _meshes.EndFrame();
+    }
+
+    /// <summary>
+    /// Sends at once every draw's kept indices, of which a draw's own are a slice: the driver allocates a buffer's
+    /// memory anew with each filling, which for every draw on its own cost more than the copying.
+    /// </summary>
+    public void SendKept(ReadOnlyMemory<int> kept)
+    {
+        // Not as indices: which buffer holds those belongs to the bound mesh.
+        _gl.Fill(BufferTargetARB.CopyWriteBuffer, _keptIndices, kept.Span, BufferUsageARB.StreamDraw);
+        _sentKeptOf = MemoryMarshal.TryGetArray(kept, out var sent) && sent.Offset == 0 ? sent.Array : null;
     }
 
     /// <summary>Gives the card rows of a texture's pixels, which are read before this returns.</summary>
@@ -117,8 +131,17 @@ sealed unsafe class GlGraphics : IGraphics
             DrawTriangles(draw.FirstIndex, draw.IndexCount);
             return;
         }
-        _gl.Fill(BufferTargetARB.ElementArrayBuffer, _keptIndices, draw.Kept.Span, BufferUsageARB.StreamDraw);
-        DrawTriangles(0, draw.Kept.Length);
+        if (MemoryMarshal.TryGetArray(draw.Kept, out var kept) && kept.Array == _sentKeptOf && _sentKeptOf is not null)
+        {
+            _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _keptIndices);
+            DrawTriangles(kept.Offset, kept.Count);
+        }
+        else
+        {
+            _gl.Fill(BufferTargetARB.ElementArrayBuffer, _keptIndices, draw.Kept.Span, BufferUsageARB.StreamDraw);
+            _sentKeptOf = null;
+            DrawTriangles(0, draw.Kept.Length);
+        }
         mesh.RestoreIndices();
     }
 

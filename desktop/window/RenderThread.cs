@@ -152,6 +152,7 @@ sealed class RenderThread : IDisposable
             _pictures.Begin(frame.Width, frame.Height);
         }
         _graphics.BeginFrame(frame.Width, frame.Height);
+        _graphics.SendKept(frame.Kept);
         frame.Replay(_graphics);
         if (ending == Ending.ReadAndShown) frame.Picture = _graphics.ReadPicture();
         if (ending == Ending.Unseen) return;
