@@ -43,6 +43,7 @@ public static class Scenes
     /// <summary>Brings a scene in between two later frames. Unless additive, it replaces all the others.</summary>
     public static SceneLoad Load(string name, bool additive = false)
     {
+        if (!additive) CompilationProfile.Enter(name);
         var load = new SceneLoad(name, additive);
         Pending.Enqueue(load);
         return load;

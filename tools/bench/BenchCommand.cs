@@ -12,6 +12,9 @@ sealed class BenchCommand : Command
         ("stageLoadMs", 1000), ("peakMb", 450), ("firstUseMs", 8), ("firstUseHitches", 0),
     ];
 
+    // The step's own processor time, beside its time on the wall clock: how much of a slow step was the machine's.
+    static readonly string[] Beside = ["simCpuMs", "simCpuP99Ms"];
+
     public BenchCommand()
         : base("bench", "Measures the heaviest fights with no frame cap. Each figure is the worse of the two modes.")
     {
@@ -32,6 +35,11 @@ sealed class BenchCommand : Command
             string remark = worse > goal ? "  short" : "";
             Console.WriteLine($"{key,-20}{campaign.Number(key),10}{endless.Number(key),10}{goal,10}{remark}");
             verdict.Report(key, worse);
+        }
+        foreach (string key in Beside.Where(key => campaign.Number(key) + endless.Number(key) > 0))
+        {
+            Console.WriteLine($"{key,-20}{campaign.Number(key),10}{endless.Number(key),10}");
+            verdict.Report(key, Math.Max(campaign.Number(key), endless.Number(key)));
         }
         if (endless.Passed)
             verdict.Report("crowdScale", Math.Round(crowd.Number("simMs") / endless.Number("simMs"), 2));

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Rendering;
 using ZirkPackage;
+using Frame = (double SimMs, double FrameMs, double Draws, double SimCpuMs);
 
 namespace Tools;
 
@@ -21,7 +22,7 @@ public sealed class FrameMeter
     static readonly UnseenGraphics Unseen = new();
     static readonly FrameDrawer UnseenDrawer = new(Unseen);
 
-    readonly List<(double SimMs, double FrameMs, double Draws)> _frames = new(capacity: 10_000);
+    readonly List<Frame> _frames = new(capacity: 10_000);
     readonly List<(double FrameMs, (string What, double Ms)[] Made)> _hitches = [];
     readonly int _collectionsBefore = GC.CollectionCount(GC.MaxGeneration);
     long _bytes, _firstUseBytes;
@@ -46,15 +47,18 @@ public sealed class FrameMeter
 
     public void Measure(float frameSeconds, ToolWindow? host)
     {
+        // The processor's clock is read outside the wall clock's span, which it would lengthen.
+        double cpuStart = ThreadClock.NowMs();
         long start = Stopwatch.GetTimestamp();
         var (allocated, firstUse) = Allocated(host);
         World.Step(frameSeconds);
         double simMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double simCpuMs = ThreadClock.NowMs() - cpuStart;
         int draws = Draw(host);
         var (allocatedAfter, firstUseAfter) = Allocated(host);
         _bytes += allocatedAfter - allocated;
         _firstUseBytes += firstUseAfter - firstUse;
-        _frames.Add((simMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, draws));
+        _frames.Add((simMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, draws, simCpuMs));
         var made = FirstUse.Take();
         if (IsCovered)
         {
@@ -75,6 +79,11 @@ public sealed class FrameMeter
         verdict.Report("worstFrameMs", Percentile(100, frame => frame.FrameMs));
         verdict.Report("simMs", Percentile(50, frame => frame.SimMs));
         verdict.Report("simP99Ms", Percentile(99, frame => frame.SimMs));
+        if (ThreadClock.Works)
+        {
+            verdict.Report("simCpuMs", Percentile(50, frame => frame.SimCpuMs));
+            verdict.Report("simCpuP99Ms", Percentile(99, frame => frame.SimCpuMs));
+        }
         verdict.Report("bytesPerFrame", _bytes / _frames.Count);
         verdict.Report("steadyBytesPerFrame", SteadyBytesPerFrame);
         verdict.Report("gen2", GC.CollectionCount(GC.MaxGeneration) - _collectionsBefore);
@@ -114,7 +123,7 @@ public sealed class FrameMeter
         return (GC.GetAllocatedBytesForCurrentThread() + drawing, FirstUse.Bytes + drawingFirstUse);
     }
 
-    double Percentile(int percent, Func<(double SimMs, double FrameMs, double Draws), double> figure) =>
+    double Percentile(int percent, Func<Frame, double> figure) =>
         Math.Round(_frames.Select(figure).Order().ElementAt((_frames.Count - 1) * percent / 100), 3);
 
     /// <summary>Takes every draw and shows nothing.</summary>
