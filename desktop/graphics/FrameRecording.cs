@@ -108,9 +108,38 @@ sealed class FrameRecording(bool isMultisampled = true) : IGraphics
     public void DrawQuads(ReadOnlySpan<FlatVertex> corners, Texture? page, FlatDepth depth, bool opaque)
     {
         int firstCorner = _corners.Count;
-        corners.CopyTo(_corners.Append(corners.Length));
         if (page is not null && !_pages.Contains(page)) _pages.Add(page);
-        Add(Command.DrawQuads, _quads, (firstCorner, corners.Length, page, depth, opaque));
+        var room = _corners.Append(corners.Length);
+        int count = _viewProjection is { } viewProjection
+            ? KeepInView(corners, viewProjection, room) : Copy(corners, room);
+        _corners.GiveBack(corners.Length - count);
+        if (count > 0) Add(Command.DrawQuads, _quads, (firstCorner, count, page, depth, opaque));
+    }
+
+    static int Copy(ReadOnlySpan<FlatVertex> corners, Span<FlatVertex> room)
+    {
+        corners.CopyTo(room);
+        return corners.Length;
+    }
+
+    /// <summary>
+    /// Keeps the quads that are not wholly beyond one side of the view, which the renderer would shade and set up only
+    /// to throw away: most of a sky's dome is behind the eye or to its sides.
+    /// </summary>
+    static int KeepInView(ReadOnlySpan<FlatVertex> corners, in Matrix4x4 viewProjection, Span<FlatVertex> kept)
+    {
+        int count = 0;
+        for (int first = 0; first + 3 < corners.Length; first += 4)
+        {
+            var quad = corners.Slice(first, 4);
+            int beyond = ~0;
+            foreach (ref readonly var corner in quad)
+                beyond &= TriangleCull.SidesBeyond(Vector4.Transform(corner.Position, viewProjection));
+            if (beyond != 0) continue;
+            quad.CopyTo(kept[count..]);
+            count += 4;
+        }
+        return count;
     }
 
     /// <summary>Makes the same calls, in the same order, with what was copied.</summary>

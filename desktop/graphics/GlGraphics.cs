@@ -16,7 +16,7 @@ sealed unsafe class GlGraphics : IGraphics
     const int TrianglesPerFlush = 12000;
 
     readonly GL _gl;
-    readonly MeshShader _lit, _litLimbs;
+    readonly MeshShader _lit, _litLimbs, _solid, _solidLimbs;
     readonly ShaderProgram _outline;
     readonly ShaderProgram _plain;
     readonly ShaderProgram _textured;
@@ -35,7 +35,8 @@ sealed unsafe class GlGraphics : IGraphics
     public GlGraphics(GL gl)
     {
         _gl = gl;
-        (_lit, _litLimbs) = (new MeshShader(gl, hasLimbs: false), new MeshShader(gl, hasLimbs: true));
+        (_lit, _litLimbs) = (new MeshShader(gl, false, isSolid: false), new MeshShader(gl, true, isSolid: false));
+        (_solid, _solidLimbs) = (new MeshShader(gl, false, isSolid: true), new MeshShader(gl, true, isSolid: true));
         _outline = new ShaderProgram(gl, "outline.vert", "plain.frag");
         _plain = new ShaderProgram(gl, "flat.vert", "plain.frag");
         _textured = new ShaderProgram(gl, "flat.vert", "textured.frag");
@@ -99,7 +100,7 @@ sealed unsafe class GlGraphics : IGraphics
     public void SetView(in View view, in Illumination light)
     {
         (_viewProjection, _program) = (view.ViewProjection, null);
-        foreach (var shader in (ReadOnlySpan<MeshShader>)[_litLimbs, _lit])
+        foreach (var shader in (ReadOnlySpan<MeshShader>)[_litLimbs, _lit, _solidLimbs, _solid])
         {
             shader.Choose(light);
             Use(shader.Program);
@@ -119,13 +120,16 @@ sealed unsafe class GlGraphics : IGraphics
     public void DrawMesh(in MeshDraw draw)
     {
         bool outlines = draw.Material.Blend is Blend.OutlineMask or Blend.OutlineFill;
-        Apply(StateFor(draw));
-        var lit = draw.LimbPoses.IsEmpty ? _lit : _litLimbs;
+        var state = StateFor(draw);
+        Apply(state);
+        bool limbs = !draw.LimbPoses.IsEmpty;
+        bool solid = draw.Material.Blend == Blend.Opaque && !state.Blends;
+        var lit = solid ? (limbs ? _solidLimbs : _solid) : limbs ? _litLimbs : _lit;
         Use(outlines ? _outline : lit.Program);
         if (outlines) SetOutline(draw);
         else lit.SetSurface(draw);
         var mesh = _meshes.Get(draw.Mesh);
-        mesh.Bind(withSmoothNormals: outlines, withLimbs: lit == _litLimbs);
+        mesh.Bind(withSmoothNormals: outlines, withLimbs: limbs);
         if (draw.Kept.IsEmpty)
         {
             DrawTriangles(draw.FirstIndex, draw.IndexCount);

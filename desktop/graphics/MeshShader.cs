@@ -6,24 +6,27 @@ namespace Desktop.Graphics;
 /// <summary>
 /// Packs the light and a material into the uniforms that mesh.vert and mesh.frag name. The game's own fog, and no fog,
 /// have a program that leaves out the other kinds' terms, which the software renderer pays for at every pixel; the first
-/// light with another kind builds the program that has them all.
+/// light with another kind builds the program that has them all. A solid draw's programs carry the fog's weight in the
+/// alpha, which is 1 there.
 /// </summary>
 sealed class MeshShader
 {
     const string ExponentialFog = "#define EXPONENTIAL_FOG";
+    const string Solid = "#define SOLID";
 
     readonly GL _gl;
-    readonly string _limbs;
+    readonly string _kind;
     readonly Variant _exponential;
     Variant? _anyFog;
     Variant _chosen;
 
     /// <param name="hasLimbs">It looks up a pose for each vertex, which scenery should not pay for.</param>
-    public MeshShader(GL gl, bool hasLimbs)
+    /// <param name="isSolid">For opaque draws that do not blend, which write an alpha of 1.</param>
+    public MeshShader(GL gl, bool hasLimbs, bool isSolid)
     {
         _gl = gl;
-        _limbs = hasLimbs ? $"#define LIMBS {Skin.MostLimbs}" : "";
-        _chosen = _exponential = new Variant(gl, $"{_limbs}\n{ExponentialFog}");
+        _kind = $"{(hasLimbs ? $"#define LIMBS {Skin.MostLimbs}" : "")}\n{(isSolid ? Solid : "")}";
+        _chosen = _exponential = new Variant(gl, $"{_kind}\n{ExponentialFog}");
     }
 
     /// <summary>The program for the light last chosen.</summary>
@@ -63,7 +66,7 @@ sealed class MeshShader
 
     Variant BuildAnyFog()
     {
-        using (FirstUse.Begin("Shader", "any fog")) return _anyFog = new Variant(_gl, _limbs);
+        using (FirstUse.Begin("Shader", "any fog")) return _anyFog = new Variant(_gl, _kind);
     }
 
     static Vector4 Pack(Colour colour, float fourth) => colour.WithAlpha(fourth).ToVector();

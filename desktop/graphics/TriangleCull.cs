@@ -77,6 +77,19 @@ sealed class TriangleCull
         return count;
     }
 
+    /// <summary>
+    /// A bit for each side of the view that a point, as the vertex shader places it, is beyond: right, left, top,
+    /// bottom, far and near; and one more where it is behind the eye. What has all its corners beyond one side is not
+    /// seen.
+    /// </summary>
+    public static int SidesBeyond(Vector4 clip)
+    {
+        float reach = clip.W + Beyond * Math.Abs(clip.W);
+        return (clip.X > reach ? 1 : 0) | (clip.X < -reach ? 2 : 0) | (clip.Y > reach ? 4 : 0)
+            | (clip.Y < -reach ? 8 : 0) | (clip.Z > reach ? 16 : 0) | (clip.Z < -reach ? 32 : 0)
+            | (clip.W <= 0 ? BehindTheEye : 0);
+    }
+
     /// <summary>Finds where in the view each corner of the draw's triangles is, as the vertex shader would.</summary>
     void Place(in MeshDraw draw, in Matrix4x4 viewProjection, Vector2 halfPixels, ReadOnlySpan<int> indices)
     {
@@ -149,15 +162,8 @@ sealed class TriangleCull
     /// <summary>A corner in pixels from the middle of the picture, and the sides of the view it is beyond.</summary>
     readonly record struct Corner(Vector2 OnScreen, int Outside)
     {
-        public static Corner Of(Vector4 clip, Vector2 halfPixels)
-        {
-            float reach = clip.W + Beyond * Math.Abs(clip.W);
-            // A bit for each side: right, left, top, bottom, far and near.
-            int outside = (clip.X > reach ? 1 : 0) | (clip.X < -reach ? 2 : 0) | (clip.Y > reach ? 4 : 0)
-                | (clip.Y < -reach ? 8 : 0) | (clip.Z > reach ? 16 : 0) | (clip.Z < -reach ? 32 : 0)
-                | (clip.W <= 0 ? BehindTheEye : 0);
-            return new Corner(new Vector2(clip.X, clip.Y) / clip.W * halfPixels, outside);
-        }
+        public static Corner Of(Vector4 clip, Vector2 halfPixels) =>
+            new(new Vector2(clip.X, clip.Y) / clip.W * halfPixels, SidesBeyond(clip));
     }
 
     /// <summary>Which limb each vertex of a version of a skin's mesh follows.</summary>

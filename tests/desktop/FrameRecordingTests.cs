@@ -68,6 +68,29 @@ public sealed class FrameRecordingTests : WorldTest
     }
 
     [Fact]
+    public void Quads_wholly_beyond_one_side_of_the_view_are_left_out_and_a_batch_of_none_is_not_drawn()
+    {
+        static FlatVertex[] Square(float left, float bottom, float z, float size) =>
+        [
+            .. new Vector2[] { new(0, 0), new(1, 0), new(1, 1), new(0, 1) }
+                .Select(at => new FlatVertex(new Vector3(new Vector2(left, bottom) + at * size, z), default, 0)),
+        ];
+        var ahead = Square(0, 0, 0, 1);
+        var behindTheEye = Square(0, 0, -10, 1);
+        var aside = Square(20, 0, 0, 1);
+        // Each corner is beyond a side, but no side has them all: the quad covers the whole view.
+        var across = Square(-50, -50, 0, 100);
+        var frame = Looking();
+        frame.DrawQuads([.. ahead, .. behindTheEye, .. aside, .. across], null, FlatDepth.World, opaque: true);
+        frame.DrawQuads([.. behindTheEye, .. aside], null, FlatDepth.Sky, opaque: true);
+
+        var seen = new Witness();
+        frame.Replay(seen);
+
+        Assert.Equal([.. ahead, .. across], seen.Quads.Single().Corners);
+    }
+
+    [Fact]
     public void Every_field_of_a_material_reaches_its_copy()
     {
         var (usual, original) = (new Material(), new Material());
@@ -145,6 +168,17 @@ public sealed class FrameRecordingTests : WorldTest
 
         Assert.Empty(Allocations.PerFrame(60, RunFrame));
         Assert.True(counter.Meshes > 0 && counter.Quads > 0);
+    }
+
+    /// <summary>A frame begun with an eye on -z that looks along +z.</summary>
+    static FrameRecording Looking()
+    {
+        var frame = new FrameRecording();
+        frame.Begin(64, 64);
+        frame.SetView(
+            new View(new Vector3(0, 0, -5), Quaternion.Identity, Vector2.One, orthographic: false, 1, 100),
+            Illumination.Studio);
+        return frame;
     }
 
     static object Unusual(object usual) => usual switch

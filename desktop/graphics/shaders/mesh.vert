@@ -41,8 +41,12 @@ uniform vec4 surface[4];
 // Without centroid, multisampling shades a thin triangle from beyond its edge, and it sparkles.
 centroid out vec4 shade;
 // How much of the distance counts toward fog. The corners of a triangle share their part's glow, so it is the same
-// over the triangle, and the distance itself is left to the fragment: an interpolated value fewer to set up.
+// over the triangle, and the distance itself is left to the fragment: an interpolated value fewer to set up. What
+// nothing shows through has an alpha of 1, and carries the weight there: the software renderer sets up every output
+// of every triangle, a flat one too, and one fewer takes some 2% off the thread that draws.
+#ifndef SOLID
 flat out float fogWeight;
+#endif
 
 void main()
 {
@@ -69,7 +73,12 @@ void main()
     vec3 lit = own * light + (own + 0.25) * sun * (glint * glint * shine);
     vec3 shown = mix(lit, own, max(glow, unlit)) + emissive + rim * (edge * edge);
 
+    float weight = fogged * (1.0 - 0.6 * glow);
+#ifdef SOLID
+    shade = vec4(min(shown, 1.0), weight);
+#else
     float opacity = tint.a * mix(1.0, colour.a, vertexOpacity);
     shade = vec4(min(shown, 1.0) * opacity, opacity * cover);
-    fogWeight = fogged * (1.0 - 0.6 * glow);
+    fogWeight = weight;
+#endif
 }
