@@ -5,10 +5,13 @@ using Engine.Machines;
 
 namespace Tools;
 
-/// <summary>What is alive after a full collection: memory, the scenes' objects, and every static collection.</summary>
+/// <summary>
+/// What is alive after a full collection: memory, the scenes' objects, the atlas's pages, which only a shown game
+/// paints, and every static collection.
+/// </summary>
 sealed record Census(
     int Stages, double ManagedMb, double ResidentMb, int Objects, int Components, int Pooled, int Machines,
-    int Listeners, Dictionary<string, int> Collections)
+    int Listeners, int AtlasPages, Dictionary<string, int> Collections)
 {
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
     const double Megabyte = 1 << 20;
@@ -38,11 +41,12 @@ sealed record Census(
             objects.Count(each => each.Parent?.Name.StartsWith("[Pool", StringComparison.Ordinal) == true),
             Machine.Running.Length,
             StaticListeners() + components.Sum(ListenersOf),
+            Engine.Rendering.AtlasPages.All.Count,
             StaticCollections());
         Console.WriteLine(
             $"after {stages,3} stages: {census.ManagedMb,6} MB managed, {census.ResidentMb,6} MB resident,"
             + $" {census.Objects,6} objects, {census.Components,6} components, {census.Pooled,5} pooled,"
-            + $" {census.Machines,3} machines, {census.Listeners,5} listeners");
+            + $" {census.Machines,3} machines, {census.Listeners,5} listeners, {census.AtlasPages,2} atlas pages");
         Console.WriteLine($"    largest pools: {string.Join(", ", LargestPools(objects))}");
         return census;
     }

@@ -84,11 +84,12 @@ sealed class SoakCommand : Command
         verdict.Report($"{mode}ManagedMb", last.ManagedMb);
         verdict.Report($"{mode}ResidentMb", last.ResidentMb);
         verdict.Report($"{mode}Objects", last.Objects);
+        verdict.Report($"{mode}AtlasPages", last.AtlasPages);
         (string Name, double Settled, double Last)[] figures =
         [
             ("managed memory", settled.ManagedMb, last.ManagedMb), ("scene objects", settled.Objects, last.Objects),
             ("components", settled.Components, last.Components), ("machines", settled.Machines, last.Machines),
-            ("listeners", settled.Listeners, last.Listeners),
+            ("listeners", settled.Listeners, last.Listeners), ("atlas pages", settled.AtlasPages, last.AtlasPages),
             .. last.Collections.Where(each => each.Value >= SmallCollection)
                 .Select(each => (each.Key, (double)settled.Collections.GetValueOrDefault(each.Key), (double)each.Value)),
         ];

@@ -19,7 +19,7 @@ public sealed class Glyph
     readonly SKTypeface _typeface;
     readonly string _text;
     readonly SKRect _bounds;
-    readonly Dictionary<(int Size, float Outline), GlyphImage> _images = [];
+    readonly HeldPatches<(int Size, float Outline), GlyphImage> _images = new(static image => image.Patch);
 
     internal Glyph(SKTypeface typeface, Rune character)
     {
@@ -41,8 +41,8 @@ public sealed class Glyph
     public GlyphImage Image(float pixelsPerEm, float outline)
     {
         var key = (Size: Math.Min(AtlasPages.RoundSize(pixelsPerEm), LargestSize), outline);
-        if (_images.TryGetValue(key, out var image)) return image;
-        using (FirstUse.Begin()) return _images[key] = Paint(key.Size, outline);
+        if (_images.TryDraw(key, out var image)) return image;
+        using (FirstUse.Begin()) return _images.Add(key, Paint(key.Size, outline));
     }
 
     internal static bool Exists(SKTypeface typeface, Rune character)

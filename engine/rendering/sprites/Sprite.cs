@@ -33,7 +33,7 @@ public sealed class Sprite : IReadable<Sprite>
 
     readonly SpriteSketch _sketch;
     readonly int _largestSide;
-    readonly Dictionary<int, AtlasPatch> _patches = [];
+    readonly HeldPatches<int, AtlasPatch> _patches = new(static patch => patch);
     readonly Dictionary<int, Task<uint[]>> _paintings = [];
 
     public Sprite(
@@ -71,12 +71,12 @@ public sealed class Sprite : IReadable<Sprite>
     public AtlasPatch Patch(float pixelsPerUnit)
     {
         int side = Side(pixelsPerUnit);
-        if (_patches.TryGetValue(side, out var patch)) return patch;
+        if (_patches.TryDraw(side, out var patch)) return patch;
         using (FirstUse.Begin("Sprite", this))
         {
-            return _patches[side] = _paintings.Remove(side, out var painting) && HasPainted(painting)
+            return _patches.Add(side, _paintings.Remove(side, out var painting) && HasPainted(painting)
                 ? Copied(painting.Result, side)
-                : PaintAt(side);
+                : PaintAt(side));
         }
     }
 
@@ -87,7 +87,7 @@ public sealed class Sprite : IReadable<Sprite>
     public void PaintAhead(float pixelsPerUnit)
     {
         int side = Side(pixelsPerUnit);
-        if (_patches.ContainsKey(side) || _paintings.ContainsKey(side)) return;
+        if (_patches.Contains(side) || _paintings.ContainsKey(side)) return;
 
         var (width, height) = Dimensions(side);
         SpritePainter paint;
@@ -161,7 +161,7 @@ public sealed class Sprite : IReadable<Sprite>
             if (!painting.IsCompleted) continue;
             _paintings.Remove(side);
             if (!painting.IsCompletedSuccessfully) continue;
-            using (FirstUse.Begin("Sprite", this)) _patches[side] = Copied(painting.Result, side);
+            using (FirstUse.Begin("Sprite", this)) _patches.Add(side, Copied(painting.Result, side));
         }
         return _paintings.Count == 0;
     }

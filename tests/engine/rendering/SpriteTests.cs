@@ -118,6 +118,66 @@ public class SpriteTests : WorldTest
     }
 
     [Fact]
+    public void A_picture_left_undrawn_for_two_stages_gives_its_room_to_the_next_and_is_painted_again_when_shown()
+    {
+        int paints = 0;
+        Sprite Block(uint ink) => new("block", new(700, 500), (pixels, _, _) =>
+        {
+            paints++;
+            Array.Fill(pixels, ink);
+        });
+        var (shown, hidden) = (Block(1), Block(2));
+        var (kept, left) = (shown.Patch(1), hidden.Patch(1));
+
+        for (int stage = 0; stage < 3; stage++)
+        {
+            Assert.Equal(kept, shown.Patch(1));
+            AtlasPages.KeepRoom();
+        }
+        var next = Block(3).Patch(1);
+        var again = hidden.Patch(1);
+
+        Assert.Equal(left, next);
+        Assert.NotEqual(left, again);
+        Assert.Equal(4, paints);
+        AssertInked([(1u, kept), (3u, next), (2u, again)]);
+    }
+
+    [Theory]
+    [InlineData("0 1 2", 1800, 0)]
+    [InlineData("1 0 2", 1800, 0)]
+    [InlineData("2 0 1", 1800, 0)]
+    [InlineData("0 2 1", 1800, 0)]
+    [InlineData("0 2", 600, 0)]
+    [InlineData("0 2", 601, 2)]    // only the last joins the columns never taken
+    [InlineData("1", 601, -1)]     // too wide for the room between two pictures: a shelf of its own
+    public void Room_given_back_beside_other_room_is_taken_as_one(string givenBack, int width, int inPlaceOf)
+    {
+        // Three pictures on one shelf, each 600 wide and a pixel more on either side; 242 columns are never taken.
+        var patches = Enumerable.Range(0, 3).Select(_ => AtlasPages.Add(new Texture(600, 40))).ToArray();
+        foreach (string index in givenBack.Split(' ')) AtlasPages.GiveBack(patches[int.Parse(index)]);
+
+        var taken = AtlasPages.Add(new Texture(width, 40));
+
+        Assert.Equal(inPlaceOf, Array.FindIndex(patches, patch => patch.TopLeft == taken.TopLeft));
+    }
+
+    [Fact]
+    public void Shelves_left_empty_give_their_rows_to_a_shelf_of_another_height_at_the_next_sweep()
+    {
+        AtlasPages.Add(new Texture(2000, 300));
+        var emptied = new[] { AtlasPages.Add(new Texture(2000, 1000)), AtlasPages.Add(new Texture(2000, 600)) };
+        AtlasPages.Add(new Texture(2000, 100));
+        foreach (var patch in emptied) AtlasPages.GiveBack(patch);
+
+        AtlasPages.KeepRoom();
+        var taller = AtlasPages.Add(new Texture(1500, 1100));
+
+        // The solid corner's four rows, the first shelf's 304, and a pixel of edge.
+        Assert.Equal((1, 4 + 304 + 1), (AtlasPages.All.Count, (int)(taller.TopLeft.Y * 2048)));
+    }
+
+    [Fact]
     public void Every_icon_of_the_game_paints_something()
     {
         UseGameContent();
