@@ -29,7 +29,6 @@ sealed unsafe class GlGraphics : IGraphics
     ShaderProgram? _program;
     Matrix4x4 _viewProjection;
     Vector2 _size;
-    int _trianglesUnflushed;
     int[]? _sentKeptOf;
 
     public GlGraphics(GL gl)
@@ -54,12 +53,9 @@ sealed unsafe class GlGraphics : IGraphics
 
     public int Triangles { get; private set; }
 
-    /// <summary>Whether the renderer's threads may be handed what has been drawn so far; left out, always.</summary>
-    public Func<bool>? MayFlush { get; set; }
-
     public void BeginFrame(int width, int height)
     {
-        (_size, DrawCalls, Triangles, _trianglesUnflushed) = (new Vector2(width, height), 0, 0, 0);
+        (_size, DrawCalls, Triangles) = (new Vector2(width, height), 0, 0);
         _sentKeptOf = null;
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _meshes.EndFrame();
@@ -225,10 +221,8 @@ sealed unsafe class GlGraphics : IGraphics
         _gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt,
             (void*)(firstIndex * sizeof(int)));
         DrawCalls++;
+        int before = Triangles;
         Triangles += indexCount / 3;
-        _trianglesUnflushed += indexCount / 3;
-        if (_trianglesUnflushed < TrianglesPerFlush || MayFlush?.Invoke() == false) return;
-        _gl.Flush();
-        _trianglesUnflushed = 0;
+        if (Triangles / TrianglesPerFlush > before / TrianglesPerFlush) _gl.Flush();
     }
 }

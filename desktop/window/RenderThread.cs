@@ -1,15 +1,13 @@
 using System.Runtime.ExceptionServices;
 using Desktop.Graphics;
-using Silk.NET.OpenGL;
 using Texture = Engine.Rendering.Texture;
 
 namespace Desktop;
 
 /// <summary>
 /// The thread that owns the OpenGL context. It carries out one frame's recording while the world steps and records the
-/// next, so that the driver's work overlaps the game's, and a frame is shown one frame late at most. Where the window
-/// has a context for showing, frames are drawn off the screen by turns, and another thread shows each while this one
-/// goes on to the next. What it throws is thrown again on the main thread, when it next waits for a frame.
+/// next, so that the driver's work overlaps the game's, and a frame is shown one frame late at most. What it throws is
+/// thrown again on the main thread, when it next waits for a frame.
 /// </summary>
 sealed class RenderThread : IDisposable
 {
@@ -19,11 +17,6 @@ sealed class RenderThread : IDisposable
     readonly SemaphoreSlim _handed = new(0), _pixelsRead = new(0), _done = new(0);
     (FrameRecording Frame, Ending Ending, bool WaitsForDisplay)? _next;
     bool _isBusy;
-
-    // Made on this thread, where the window has a context for showing.
-    OffscreenPictures? _pictures;
-    ShowingThread? _shower;
-    uint _handedPicture;
 
     // Set on this thread when the context will not be current here, and thrown for every frame.
     ExceptionDispatchInfo? _unusable;
@@ -106,13 +99,6 @@ sealed class RenderThread : IDisposable
         {
             _unusable = ExceptionDispatchInfo.Capture(failure);
         }
-        if (_unusable is null && _surface.ShowingGl is { } showingGl)
-        {
-            _pictures = new OffscreenPictures(_surface.Gl);
-            _shower = new ShowingThread(_surface, showingGl);
-            var shower = _shower;
-            _graphics.MayFlush = () => shower.HasTakenPixels;
-        }
 
         for (_handed.Wait(); _next is ({ } frame, var ending, var waitsForDisplay); _handed.Wait())
         {
@@ -128,8 +114,6 @@ sealed class RenderThread : IDisposable
                 _graphics.DrawCalls, _graphics.Triangles, GC.GetAllocatedBytesForCurrentThread(), FirstUse.Bytes);
             _done.Release();
         }
-        _shower?.Dispose();
-        _pictures?.Dispose();
         if (_unusable is null) _surface.Release();
     }
 
@@ -146,27 +130,11 @@ sealed class RenderThread : IDisposable
             if (frame.Rows.Count > 0) _pixelsRead.Release();
         }
 
-        if (_pictures is not null)
-        {
-            if (_pictures.Next == _handedPicture) _shower!.Finish();
-            _pictures.Begin(frame.Width, frame.Height);
-        }
         _graphics.BeginFrame(frame.Width, frame.Height);
         _graphics.SendKept(frame.Kept);
         frame.Replay(_graphics);
         if (ending == Ending.ReadAndShown) frame.Picture = _graphics.ReadPicture();
-        if (ending == Ending.Unseen) return;
-
-        if (_shower is null)
-        {
-            _surface.Show(waitsForDisplay);
-            return;
-        }
-        var gl = _surface.Gl;
-        nint fence = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
-        gl.Flush();
-        _handedPicture = _pictures!.Current;
-        _shower.Show(_handedPicture, fence, frame.Width, frame.Height, waitsForDisplay);
+        if (ending != Ending.Unseen) _surface.Show(waitsForDisplay);
     }
 
     /// <summary>What a frame drew, and what this thread had allocated by its end: in all, and at first uses.</summary>

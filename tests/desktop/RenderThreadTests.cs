@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Desktop;
 using Desktop.Graphics;
 using SDL;
@@ -7,40 +6,9 @@ using static SDL.SDL3;
 
 namespace Tests;
 
-public sealed partial class RenderThreadTests : WorldTest
+public sealed class RenderThreadTests : WorldTest
 {
     const int Side = 16;
-    static readonly Colour Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
-
-    [LinuxFact]
-    public unsafe void The_window_shows_the_last_frame_handed_to_be_shown()
-    {
-        using var display = new VirtualDisplay();
-        Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), SDL_GetError());
-        try
-        {
-            using var surface = GlSurface.Open("Renderer", Side, Side);
-            SDL_ShowWindow(surface.Window);
-            var renderer = new RenderThread(surface, new GlGraphics(surface.Gl));
-            var frame = new FrameRecording();
-            foreach (var (colour, ending) in (ReadOnlySpan<(Colour, RenderThread.Ending)>)[
-                (Red, RenderThread.Ending.Shown), (Green, RenderThread.Ending.Shown),
-                (Red, RenderThread.Ending.Unseen), (Blue, RenderThread.Ending.Shown), (Green, RenderThread.Ending.Unseen)])
-            {
-                frame.Begin(Side, Side);
-                frame.Clear(colour);
-                renderer.Hand(frame, ending, waitsForDisplay: false);
-                renderer.Finish();
-            }
-            renderer.Dispose();
-
-            Assert.Equal(Blue, PixelOnScreen(surface, Side / 2, Side / 2));
-        }
-        finally
-        {
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        }
-    }
 
     [LinuxFact]
     public void A_failure_in_a_frame_is_thrown_when_the_frame_is_waited_for_and_the_next_frame_is_drawn()
@@ -68,45 +36,6 @@ public sealed partial class RenderThreadTests : WorldTest
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         }
     }
-
-    /// <summary>As the display holds it, which is what the player sees.</summary>
-    static unsafe Colour PixelOnScreen(GlSurface surface, int x, int y)
-    {
-        long window = SDL_GetNumberProperty(
-            SDL_GetWindowProperties(surface.Window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        nint connection = XOpenDisplay(0);
-        Assert.NotEqual(0, connection);
-        try
-        {
-            nint image = XGetImage(connection, (nuint)window, x, y, 1, 1, nuint.MaxValue, ZPixmap);
-            Assert.NotEqual(0, image);
-            nuint pixel = XGetPixel(image, 0, 0);
-            _ = XDestroyImage(image);
-            return new Colour((pixel >> 16 & 0xff) / 255f, (pixel >> 8 & 0xff) / 255f, (pixel & 0xff) / 255f);
-        }
-        finally
-        {
-            _ = XCloseDisplay(connection);
-        }
-    }
-
-    const int ZPixmap = 2;
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XGetImage(
-        nint display, nuint drawable, int x, int y, uint width, uint height, nuint planes, int format);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nuint XGetPixel(nint image, int x, int y);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XDestroyImage(nint image);
 
     /// <summary>Fails when its triangles are first read, which happens on the render thread.</summary>
     sealed class Unbuildable : Mesh
