@@ -61,6 +61,9 @@ sealed unsafe class GlGraphics : IGraphics
         _meshes.EndFrame();
     }
 
+    /// <summary>Sets every switch and the program again at the next draw, after others have changed them.</summary>
+    public void ForgetSwitches() => (_state, _program) = (null, null);
+
     /// <summary>
     /// Sends at once every draw's kept indices, of which a draw's own are a slice: the driver allocates a buffer's
     /// memory anew with each filling, which for every draw on its own cost more than the copying.

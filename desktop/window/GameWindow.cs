@@ -20,6 +20,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly FrameRecorder _recorder;
     readonly FrameDrawer _drawer;
     readonly WindowEvents _events;
+    readonly X11Shower? _shower;
     readonly RenderThread _renderer;
 
     /// <param name="size">In pixels. Left out, the usual size, scaled as the desktop scales everything.</param>
@@ -38,7 +39,9 @@ public sealed unsafe class GameWindow : IDisposable
         Viewport.IsShown = true;
         Platform.Opener = address => SDL_OpenURL(address);
         Log.Info($"Drawing with {_surface.Renderer}");
-        _renderer = new RenderThread(_surface, graphics);
+        _shower = _surface.IsSoftware ? X11Shower.TryOpen(_surface.Window) : null;
+        if (_shower is not null) Log.Info("Frames are put into the window from a thread of their own");
+        _renderer = new RenderThread(_surface, graphics, _shower);
     }
 
     /// <summary>Of the last frame shown: the one before the last <see cref="Present"/>.</summary>
@@ -132,6 +135,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        _shower?.Dispose();
         _surface.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }

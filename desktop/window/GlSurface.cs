@@ -25,6 +25,7 @@ sealed unsafe class GlSurface : IDisposable
         IsMultisampled = isMultisampled;
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         Renderer = Gl.GetStringS(StringName.Renderer);
+        IsSoftware = SoftwareRenderers.Any(Renderer.Contains);
     }
 
     public SDL_Window* Window { get; }
@@ -35,13 +36,16 @@ sealed unsafe class GlSurface : IDisposable
 
     public bool IsMultisampled { get; }
 
+    /// <summary>Whether the pixels are filled by the processor's threads rather than a graphics card.</summary>
+    public bool IsSoftware { get; }
+
     /// <summary>
     /// Multisampled only on a graphics card, and which renderer it is shows only once there is a context.
     /// </summary>
     public static GlSurface Open(string title, int width, int height)
     {
         var surface = TryOpen(title, width, height, samples: 0);
-        if (surface is not null && !SoftwareRenderers.Any(surface.Renderer.Contains))
+        if (surface is { IsSoftware: false })
         {
             surface.Dispose();
             surface = TryOpen(title, width, height, SamplesOnACard) ?? TryOpen(title, width, height, samples: 0);

@@ -1,5 +1,6 @@
 using System.Runtime.ExceptionServices;
 using Desktop.Graphics;
+using Silk.NET.OpenGL;
 using Texture = Engine.Rendering.Texture;
 
 namespace Desktop;
@@ -8,15 +9,26 @@ namespace Desktop;
 /// The thread that owns the OpenGL context. It carries out one frame's recording while the world steps and records the
 /// next, so that the driver's work overlaps the game's, and a frame is shown one frame late at most. What it throws is
 /// thrown again on the main thread, when it next waits for a frame.
+/// <para>
+/// Where the window has an <see cref="X11Shower"/>, frames are drawn off the screen and copied out by the renderer, and
+/// each copy is handed to the shower at the end of the next frame, by when the renderer is long done with it. A frame
+/// is then shown two frames late, and the display's rate is kept only by the frame loop's cap.
+/// </para>
 /// </summary>
 sealed class RenderThread : IDisposable
 {
     readonly GlSurface _surface;
     readonly GlGraphics _graphics;
+    readonly X11Shower? _shower;
     readonly Thread _thread;
     readonly SemaphoreSlim _handed = new(0), _pixelsRead = new(0), _done = new(0);
     (FrameRecording Frame, Ending Ending, bool WaitsForDisplay)? _next;
     bool _isBusy;
+
+    // Made on this thread, where there is a shower; and the copy of the frame drawn last, which is yet to be shown.
+    OffscreenPicture? _picture;
+    FrameReadback? _readback;
+    (nint Fence, nint Pixels, int Width, int Height)? _unshown;
 
     // Set on this thread when the context will not be current here, and thrown for every frame.
     ExceptionDispatchInfo? _unusable;
@@ -26,9 +38,9 @@ sealed class RenderThread : IDisposable
     Counts _counts;
 
     /// <summary>Takes over the context, which must be current on the calling thread.</summary>
-    public RenderThread(GlSurface surface, GlGraphics graphics)
+    public RenderThread(GlSurface surface, GlGraphics graphics, X11Shower? shower)
     {
-        (_surface, _graphics) = (surface, graphics);
+        (_surface, _graphics, _shower) = (surface, graphics, shower);
         surface.Release();
         _thread = new Thread(Run) { Name = "Renderer", IsBackground = true };
         _thread.Start();
@@ -99,6 +111,8 @@ sealed class RenderThread : IDisposable
         {
             _unusable = ExceptionDispatchInfo.Capture(failure);
         }
+        if (_unusable is null && _shower is not null && FrameReadback.TryMake(_surface.Gl) is { } readback)
+            (_picture, _readback) = (new OffscreenPicture(_surface.Gl), readback);
 
         for (_handed.Wait(); _next is ({ } frame, var ending, var waitsForDisplay); _handed.Wait())
         {
@@ -114,6 +128,9 @@ sealed class RenderThread : IDisposable
                 _graphics.DrawCalls, _graphics.Triangles, GC.GetAllocatedBytesForCurrentThread(), FirstUse.Bytes);
             _done.Release();
         }
+        if (_unshown is { } unshown) _surface.Gl.DeleteSync(unshown.Fence);
+        if (_readback is not null) EndShowing();
+        _picture?.Dispose();
         if (_unusable is null) _surface.Release();
     }
 
@@ -130,11 +147,52 @@ sealed class RenderThread : IDisposable
             if (frame.Rows.Count > 0) _pixelsRead.Release();
         }
 
+        _picture?.Bind(frame.Width, frame.Height);
         _graphics.BeginFrame(frame.Width, frame.Height);
         _graphics.SendKept(frame.Kept);
         frame.Replay(_graphics);
         if (ending == Ending.ReadAndShown) frame.Picture = _graphics.ReadPicture();
-        if (ending != Ending.Unseen) _surface.Show(waitsForDisplay);
+        if (_readback is null)
+        {
+            if (ending != Ending.Unseen) _surface.Show(waitsForDisplay);
+            return;
+        }
+
+        // The shower may still be taking the copy that the next goes over.
+        (nint Fence, nint Pixels)? copy = null;
+        if (ending != Ending.Unseen)
+        {
+            _shower!.Finish();
+            copy = _readback.Start(_picture!.Colour, frame.Width, frame.Height);
+            _graphics.ForgetSwitches();
+        }
+        _surface.Gl.Flush();
+        ShowUnshown();
+        if (copy is var (fence, pixels)) _unshown = (fence, pixels, frame.Width, frame.Height);
+    }
+
+    /// <summary>Waits for the shower to have taken its last pixels from the buffers, then gives those back.</summary>
+    void EndShowing()
+    {
+        try
+        {
+            _shower!.Finish();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+        _readback!.Dispose();
+    }
+
+    /// <summary>Hands the shower the copy of the frame before, if it is to be shown.</summary>
+    unsafe void ShowUnshown()
+    {
+        if (_unshown is not var (fence, pixels, width, height)) return;
+        _unshown = null;
+        _surface.Gl.ClientWaitSync(fence, 0u, ulong.MaxValue);
+        _surface.Gl.DeleteSync(fence);
+        _shower!.Show((byte*)pixels, width, height);
     }
 
     /// <summary>What a frame drew, and what this thread had allocated by its end: in all, and at first uses.</summary>
