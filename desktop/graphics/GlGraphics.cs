@@ -53,6 +53,9 @@ sealed unsafe class GlGraphics : IGraphics
 
     public int Triangles { get; private set; }
 
+    /// <summary>Called after each part of a frame is handed to the renderer's threads.</summary>
+    public Action? Flushed { get; set; }
+
     public void BeginFrame(int width, int height)
     {
         (_size, DrawCalls, Triangles) = (new Vector2(width, height), 0, 0);
@@ -226,6 +229,8 @@ sealed unsafe class GlGraphics : IGraphics
         DrawCalls++;
         int before = Triangles;
         Triangles += indexCount / 3;
-        if (Triangles / TrianglesPerFlush > before / TrianglesPerFlush) _gl.Flush();
+        if (Triangles / TrianglesPerFlush == before / TrianglesPerFlush) return;
+        _gl.Flush();
+        Flushed?.Invoke();
     }
 }

@@ -11,8 +11,8 @@ namespace Desktop;
 /// thrown again on the main thread, when it next waits for a frame.
 /// <para>
 /// Where the window has an <see cref="X11Shower"/>, frames are drawn off the screen and copied out by the renderer, and
-/// each copy is handed to the shower at the end of the next frame, by when the renderer is long done with it. A frame
-/// is then shown two frames late, and the display's rate is kept only by the frame loop's cap.
+/// each copy is handed to the shower as soon as it is seen to be done, early in the next frame, or at its end. A frame
+/// is then shown up to a frame later, and the display's rate is kept only by the frame loop's cap.
 /// </para>
 /// </summary>
 sealed class RenderThread : IDisposable
@@ -112,7 +112,10 @@ sealed class RenderThread : IDisposable
             _unusable = ExceptionDispatchInfo.Capture(failure);
         }
         if (_unusable is null && _shower is not null && FrameReadback.TryMake(_surface.Gl) is { } readback)
+        {
             (_picture, _readback) = (new OffscreenPicture(_surface.Gl), readback);
+            _graphics.Flushed = ShowUnshownIfCopied;
+        }
 
         for (_handed.Wait(); _next is ({ } frame, var ending, var waitsForDisplay); _handed.Wait())
         {
@@ -185,14 +188,26 @@ sealed class RenderThread : IDisposable
         _readback!.Dispose();
     }
 
-    /// <summary>Hands the shower the copy of the frame before, if it is to be shown.</summary>
-    unsafe void ShowUnshown()
+    /// <summary>Hands the shower the copy of the frame before, if it is to be shown and is not yet.</summary>
+    void ShowUnshown()
     {
-        if (_unshown is not var (fence, pixels, width, height)) return;
+        if (_unshown is not { } unshown) return;
+        _surface.Gl.ClientWaitSync(unshown.Fence, 0u, ulong.MaxValue);
+        Show(unshown);
+    }
+
+    /// <summary>The same, where the copy is done: between the parts of a frame, without waiting.</summary>
+    void ShowUnshownIfCopied()
+    {
+        if (_unshown is { } unshown && _surface.Gl.ClientWaitSync(unshown.Fence, 0u, 0) is not GLEnum.TimeoutExpired)
+            Show(unshown);
+    }
+
+    unsafe void Show(in (nint Fence, nint Pixels, int Width, int Height) copy)
+    {
         _unshown = null;
-        _surface.Gl.ClientWaitSync(fence, 0u, ulong.MaxValue);
-        _surface.Gl.DeleteSync(fence);
-        _shower!.Show((byte*)pixels, width, height);
+        _surface.Gl.DeleteSync(copy.Fence);
+        _shower!.Show((byte*)copy.Pixels, copy.Width, copy.Height);
     }
 
     /// <summary>What a frame drew, and what this thread had allocated by its end: in all, and at first uses.</summary>
