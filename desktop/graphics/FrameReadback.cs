@@ -25,6 +25,9 @@ sealed unsafe class FrameReadback : IDisposable
     readonly Copy[] _copies;
     int _next;
 
+    // The area that the frame buffer without pictures draws over.
+    (int Width, int Height) _frameSize;
+
     FrameReadback(GL gl)
     {
         _gl = gl;
@@ -55,8 +58,12 @@ sealed unsafe class FrameReadback : IDisposable
         copy.Fit(width * height);
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frame);
-        _gl.FramebufferParameter(FramebufferTarget.Framebuffer, FramebufferParameterName.Width, width);
-        _gl.FramebufferParameter(FramebufferTarget.Framebuffer, FramebufferParameterName.Height, height);
+        if (_frameSize != (width, height))
+        {
+            _frameSize = (width, height);
+            _gl.FramebufferParameter(FramebufferTarget.Framebuffer, FramebufferParameterName.Width, width);
+            _gl.FramebufferParameter(FramebufferTarget.Framebuffer, FramebufferParameterName.Height, height);
+        }
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         foreach (var feature in (ReadOnlySpan<EnableCap>)
             [EnableCap.Blend, EnableCap.DepthTest, EnableCap.CullFace, EnableCap.StencilTest, EnableCap.ScissorTest])

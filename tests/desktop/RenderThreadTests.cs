@@ -82,11 +82,11 @@ public sealed partial class RenderThreadTests : WorldTest
     {
         long window = SDL_GetNumberProperty(
             SDL_GetWindowProperties(surface.Window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        nint connection = XOpenDisplay(0);
+        nint connection = X11.OpenDisplay(null);
         Assert.NotEqual(0, connection);
         try
         {
-            nint image = XGetImage(connection, (nuint)window, x, y, 1, 1, nuint.MaxValue, ZPixmap);
+            nint image = XGetImage(connection, (nuint)window, x, y, 1, 1, nuint.MaxValue, X11.ZPixmap);
             Assert.NotEqual(0, image);
             nuint pixel = XGetPixel(image, 0, 0);
             _ = XDestroyImage(image);
@@ -94,18 +94,11 @@ public sealed partial class RenderThreadTests : WorldTest
         }
         finally
         {
-            _ = XCloseDisplay(connection);
+            X11.CloseDisplay(connection);
         }
     }
 
-    const int ZPixmap = 2;
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
-
+    // What the game only puts into a window, the test reads back out of it.
     [LibraryImport("libX11.so.6")]
     private static partial nint XGetImage(
         nint display, nuint drawable, int x, int y, uint width, uint height, nuint planes, int format);
