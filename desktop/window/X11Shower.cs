@@ -42,12 +42,25 @@ sealed unsafe class X11Shower : IDisposable
 
     /// <summary>
     /// Where the window is on an X display whose server can share memory with this process, and its pixels are laid
-    /// out as blue, green and red bytes in a word: a shower for it; otherwise none.
+    /// out as blue, green and red bytes in a word: a shower for it; otherwise none, as also where the system lacks the
+    /// libraries for shared memory, which the window system can do without.
     /// </summary>
     public static X11Shower? TryOpen(SDL_Window* window)
     {
         if (!OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() != "x11") return null;
+        try
+        {
+            return Open(window);
+        }
+        catch (DllNotFoundException missing)
+        {
+            Log.Info($"Frames are swapped into the window: {missing.Message}");
+            return null;
+        }
+    }
 
+    static X11Shower? Open(SDL_Window* window)
+    {
         var properties = SDL_GetWindowProperties(window);
         nint theirs = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         var number = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);

@@ -38,6 +38,6 @@ install_missing() {
   "${elevate[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
 }
 
-game_packages=(libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 fontconfig libxcursor1 libxfixes3 libxi6
-  libxrandr2 libxss1 fonts-roboto-unhinted fonts-noto-cjk)
+game_packages=(libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 fontconfig libx11-6 libxext6 libxcursor1
+  libxfixes3 libxi6 libxrandr2 libxss1 fonts-roboto-unhinted fonts-noto-cjk)
 game_sources=(engine framework game services desktop)
