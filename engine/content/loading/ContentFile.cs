@@ -1,9 +1,17 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+
 namespace Engine.Content;
 
 /// <summary>One YAML file of the content. It is parsed, and its entries are listed, when first needed.</summary>
 sealed class ContentFile(Shelf shelf, string path, string pathOnDisk)
 {
     public const string Extension = ".yaml";
+
+    // The nodes of a file are never changed once parsed, so content opened anew shares those of each file whose text
+    // is as it was: the tests open it hundreds of times.
+    static readonly ConcurrentDictionary<string, Parsed> Parses = new(StringComparer.Ordinal);
 
     // Parsing is the one thing that may happen ahead of time, on another thread.
     readonly Lazy<MapNode> _root = new(() => Parse(path, pathOnDisk));
@@ -24,12 +32,33 @@ sealed class ContentFile(Shelf shelf, string path, string pathOnDisk)
     /// <summary>Those of its "entries", each with the file's other keys; or the file as a whole.</summary>
     public IReadOnlyList<Entry> Entries => field ??= ListEntries();
 
+    sealed record Parsed(string Path, byte[] Hash, MapNode Root);
+
     static MapNode Empty(string path) => new(new Source(path, 1), []);
+
+    /// <summary>Forgets the parses of files that are gone.</summary>
+    public static void ForgetParsesOfGoneFiles()
+    {
+        foreach (string gone in Parses.Keys.Where(path => !File.Exists(path))) Parses.TryRemove(gone, out _);
+    }
 
     static MapNode Parse(string path, string pathOnDisk)
     {
         MapNode root = Empty(path);
-        Mistakes.Guard(root, () => root = Yaml.Parse(File.ReadAllText(pathOnDisk), path).AsMap());
+        Mistakes.Guard(root, () =>
+        {
+            string text = File.ReadAllText(pathOnDisk);
+            byte[] hash = SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan()));
+            if (Parses.TryGetValue(pathOnDisk, out Parsed? earlier) && earlier.Path == path
+                && earlier.Hash.AsSpan().SequenceEqual(hash))
+            {
+                root = earlier.Root;
+                return;
+            }
+            // What fails to parse is not kept, so that its mistakes are reported again.
+            root = Yaml.Parse(text, path).AsMap();
+            Parses[pathOnDisk] = new Parsed(path, hash, root);
+        });
         return root;
     }
 

@@ -18,6 +18,7 @@ sealed class Shelf
             foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
                 _pathsOnDisk[Path.GetRelativePath(folder, file).Replace('\\', '/')] = file;
         }
+        ContentFile.ForgetParsesOfGoneFiles();
         _files = [.. _pathsOnDisk.Where(pair => pair.Key.EndsWith(ContentFile.Extension, StringComparison.Ordinal))
             .Select(pair => new ContentFile(this, pair.Key, pair.Value))];
         Expander = new Expander(this);

@@ -168,6 +168,29 @@ public sealed class LoaderTests : WorldTest
         Assert.Equal(["x", "y"], Scenes.LoadNow("map")!.Roots.Select(root => root.Name));
     }
 
+    [Fact]
+    public void Content_opened_anew_is_read_anew_where_it_changed_and_its_mistakes_are_reported_in_each_world()
+    {
+        Author("Object/thing.yaml", "Gadget: { speed: 3 }");
+        Author("Object/other.yaml", "Gadget: { speed: 5 }");
+        Assert.Equal(3, Library.Load<Gadget>("Object/thing")!.Speed);
+
+        // Of the same length, and written at once, so that only the text tells it apart.
+        Author("Object/thing.yaml", "Gadget: { speed: 4 }");
+        Assert.Equal(4, Library.Load<Gadget>("Object/thing")!.Speed);
+        Assert.Equal(5, Library.Load<Gadget>("Object/other")!.Speed);
+
+        // A mistake is reported once in a world; a parse that failed is not kept for the next.
+        Author("Object/broken.yaml", "Gadget: { speed: [ }");
+        for (int world = 0; world < 2; world++)
+        {
+            Assert.Null(Library.TryLoad<SceneObject>("Object/broken"));
+            Assert.Single(Log.TakeErrors(), error => error.StartsWith("Object/broken.yaml:1", StringComparison.Ordinal));
+            World.Reset();
+            Author("Object/other.yaml", "Gadget: { speed: 5 }");
+        }
+    }
+
     [Theory]
     [InlineData("anchor: topLeft, at: [10, -20], size: [30, 40]", -90, -10, -60, 30)]
     [InlineData("inset: [1, 2, 3, 4]", -99, -48, 97, 46)]
