@@ -27,7 +27,10 @@ public abstract class Tab<TKind> : Tab where TKind : TabValue
 
 public sealed class TabCanvasAlpha : Tab<TabCanvasAlphaValue>;
 
-public sealed class TabImage : Tab<TabImageValue>;
+public sealed class TabImage : Tab<TabImageValue>
+{
+    public Sprite? SpriteInit(bool getActiveSprite) => tabs.SpriteInit(getActiveSprite);
+}
 
 public sealed class TabImageColor : Tab<TabImageColorValue>;
 
@@ -39,7 +42,10 @@ public sealed class TabScale : Tab<TabScaleValue>;
 
 public sealed class TabSelect : Tab<TabSelectValue>;
 
-public sealed class TabSprite : Tab<TabSpriteValue>;
+public sealed class TabSprite : Tab<TabSpriteValue>
+{
+    public Sprite? SpriteInit(bool getActiveSprite) => tabs.SpriteInit(getActiveSprite);
+}
 
 public sealed class TabSpriteColor : Tab<TabSpriteColorValue>;
 
