@@ -13,7 +13,7 @@ public sealed class BarricadeAnimControl : BarricadeControl
         _isOpenned = false;
     }
 
-    protected override void OnPlayerHeadsFor(string pointId)
+    protected override void OnPlayerHeadsFor(int num, string pointId)
     {
         bool isWanted = pointId == _playerPointId;
         if (isWanted != _isOpenned) _anim.Play(isWanted ? "open" : "close");

@@ -30,8 +30,8 @@ public class BarricadeControl : Component
         ChangeMat(0);
     }
 
-    /// <summary>The player sets off for the stand point of that id.</summary>
-    protected virtual void OnPlayerHeadsFor(string pointId) { }
+    /// <summary>The player sets off for the stand point of that place in the list, and that id.</summary>
+    protected virtual void OnPlayerHeadsFor(int num, string pointId) { }
 
     protected virtual void OnPlayerCrouch() => BlendTo(1);
 
@@ -61,7 +61,7 @@ public class BarricadeControl : Component
     void OnPlayerArrive(int num)
     {
         // The endless mode walks through the same places, with none of the campaign's stand points.
-        if (Data.playerPos.GetPos(num) is { } point) OnPlayerHeadsFor(point._posID);
+        if (Data.playerPos.GetPos(num) is { } point) OnPlayerHeadsFor(num, point._posID);
     }
 
     void BlendTo(float factor)

@@ -18,7 +18,7 @@ public sealed class BarricadeTweenControl : BarricadeControl
         _aBarricade.LocalPosition = new Vector3(0, _moveRange.min, 0);
     }
 
-    protected override void OnPlayerHeadsFor(string pointId)
+    protected override void OnPlayerHeadsFor(int num, string pointId)
     {
         _tween?.Kill();
         _tween = _aBarricade.RaiseTo(pointId == _playerPointId ? _moveRange.max : _moveRange.min, MoveSeconds);

@@ -7,6 +7,10 @@ public sealed class SensorWallControl : BarricadeControl
     public string[] _combinePosId = [];
     public required SceneObject _wallAnchor;
 
-    protected override void OnPlayerHeadsFor(string pointId) =>
-        _wallAnchor.SetActive(pointId == _playerPointId || _combinePosId.Contains(pointId));
+    protected override void OnPlayerHeadsFor(int num, string pointId)
+    {
+        bool isWanted = pointId == _playerPointId || _combinePosId.Contains(pointId);
+        Log.Info($"wall {num} / {isWanted}");
+        _wallAnchor.SetActive(isWanted);
+    }
 }
