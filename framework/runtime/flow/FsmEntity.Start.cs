@@ -5,8 +5,8 @@ public sealed partial class FsmEntity
 {
     public static void OnLoad()
     {
-        PrefZirkPackage settings = PrefZirkPackage.Instance;
-        if (settings.startFsmName == "") return;
+        // Without the framework's settings there is no start machine, and the program runs without a flow.
+        if (PrefZirkPackage.Instance is not { startFsmName.Length: > 0 } settings) return;
         if (settings.startSceneName == "" || settings.startSceneName == Scenes.Active.Name) StartFsm();
         else Scenes.Entered += OnSceneLoaded;
     }

@@ -33,6 +33,25 @@ public sealed class FlowTests : WorldTest
         Assert.Equal("Main in 'only'", Current);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]   // settings that name no start machine
+    public void Without_a_start_machine_the_program_runs_without_a_flow(bool hasSettings)
+    {
+        AuthorMachine("Main", 0, "only: [call: Script.Note(started)]");
+        if (hasSettings) Author("Pref/framework.yaml", "type: PrefZirkPackage\nstartFsmName: ''");
+        Author("scenes/title.yaml", "name: title");
+        Pref.OnLoad();
+        Scenes.LoadNow("title");
+
+        FsmEntity.OnLoad();
+        Step(2);
+
+        Assert.Null(FsmEntity.currentFsm);
+        Assert.Null(Scenes.FindObject("[FsmObject]"));
+        Assert.Empty(Script.Notes);
+    }
+
     [Fact]
     public void A_push_removes_the_machines_of_its_own_layer_and_above()
     {
