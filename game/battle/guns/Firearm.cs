@@ -157,8 +157,10 @@ public abstract class Firearm : UpdatableBehaviour
             _recentFireTime = now;
             Fire();
             SetRounds(_gunState.remainBullet.Value - 1);
-            if (IsEmpty) Reload();
         }
+
+        // Shot or not: a trigger held on an empty gun keeps asking, so rounds that come are loaded at once.
+        if (IsEmpty) Reload();
     }
 
     /// <summary>Loads the magazine, as a reload ends.</summary>

@@ -22,6 +22,23 @@ public class TriggerTests : RangeTest
         Assert.Equal((4, 4, 997), (Battle._stat._fireCount, Battle._usedAmmo._normal, Battle._ammo._normal));
     }
 
+    [Fact]
+    public void A_trigger_held_on_an_empty_gun_reloads_as_soon_as_rounds_come()
+    {
+        GunState gun = Steady("rifle01");
+        (gun._magazine, gun.remainBullet.Value, gun._fireInterval, gun._reloadInterval) = (3, 1, 1, 1);
+        Battle._ammo._normal = 0;
+        Take(gun);
+
+        Held.InputFireBegin();
+        StepSeconds(0.5f);
+        Assert.Equal((0, 1), (Held.GetCurrentBullet(), Battle._stat._fireCount));
+
+        Battle._ammo._normal = 10;
+        StepSeconds(1.2f);
+        Assert.Equal((7, 2), (Battle._ammo._normal, Battle._stat._fireCount));
+    }
+
     [Theory]
     [InlineData(false, 4, 100, 10, 94)]
     [InlineData(false, 0, 3, 3, 0)]   // the pool runs dry first
