@@ -13,7 +13,11 @@ public class InfinityPlayer : Player
             InfinityGameControl.SwitchGun(id);
     }
 
-    public override void ThrowGrenade() => ThrowFrom(ref InfinityGameData.Instance._granade);
+    public override void ThrowGrenade()
+    {
+        Log.Info("(infinity throw grenade");
+        ThrowFrom(ref InfinityGameData.Instance._granade);
+    }
 
     public override void OnDead()
     {
