@@ -151,17 +151,21 @@ public abstract class Firearm : UpdatableBehaviour
         {
             // The first shot after the hold comes within half an interval.
             if (isDue) _recentFireTime = now - _gunState._fireInterval / 2;
+            // A trigger held on an empty gun loads it as soon as rounds come. It asks only then: a refusal each frame
+            // would click and log each frame.
+            if (IsEmpty && HasRoundsToLoad) Reload();
         }
         else if (isDue)
         {
             _recentFireTime = now;
             Fire();
             SetRounds(_gunState.remainBullet.Value - 1);
+            if (IsEmpty) Reload();
         }
-
-        // Shot or not: a trigger held on an empty gun keeps asking, so rounds that come are loaded at once.
-        if (IsEmpty) Reload();
     }
+
+    /// <summary>Whether a reload would find rounds to put in.</summary>
+    protected virtual bool HasRoundsToLoad => true;
 
     /// <summary>Loads the magazine, as a reload ends.</summary>
     protected abstract void ReloadBullet();

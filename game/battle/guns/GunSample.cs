@@ -120,6 +120,9 @@ public class GunSample : Firearm, IGun
         if (!Battle._recoileType) Kick(recoil);
     }
 
+    protected override bool HasRoundsToLoad =>
+        _gunState._hasInfinityBullet || Battle._ammo.GetValue(_gun._bulletType) > 0;
+
     public override void Reload()
     {
         if (!_isEquipped || IsReloading) return;

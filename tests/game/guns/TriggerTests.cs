@@ -23,16 +23,19 @@ public class TriggerTests : RangeTest
     }
 
     [Fact]
-    public void A_trigger_held_on_an_empty_gun_reloads_as_soon_as_rounds_come()
+    public void A_trigger_held_on_an_empty_gun_reloads_as_soon_as_rounds_come_and_is_refused_once()
     {
         GunState gun = Steady("rifle01");
         (gun._magazine, gun.remainBullet.Value, gun._fireInterval, gun._reloadInterval) = (3, 1, 1, 1);
         Battle._ammo._normal = 0;
         Take(gun);
+        int refusals = 0;
+        Battle._onFireNoBullet.Listener += () => refusals++;
 
         Held.InputFireBegin();
         StepSeconds(0.5f);
-        Assert.Equal((0, 1), (Held.GetCurrentBullet(), Battle._stat._fireCount));
+        // Refused once, by the shot that emptied it, and not again each frame after.
+        Assert.Equal((0, 1, 1), (Held.GetCurrentBullet(), Battle._stat._fireCount, refusals));
 
         Battle._ammo._normal = 10;
         StepSeconds(1.2f);
