@@ -10,12 +10,16 @@ public class EnemyZombieNav : InfinityEnemyRoot
     const int SearchTries = 100;
     const float SlowestShare = 0.1f;
     const float KnockbackReach = 30, KnockbackSpeed = 3;
+    /// <summary>How long after the first touch it is put back where it touched.</summary>
+    const float SettleSeconds = 0.01f;
 
     public required Agent _agent;
     public required Body _rigid;
     /// <summary>Enabled while it stands at a barrier, so that the others walk round it.</summary>
     public required Obstacle _obstacle;
     public Range _scaleRange = new(1, 1);
+
+    Vector3 _posOnHitBarrier;
 
     public override void Init(
         EnemyState state, Vector3 wanderingPos, Range wanderingRange, IEnemyDestroyDetect? trackControl)
@@ -44,7 +48,13 @@ public class EnemyZombieNav : InfinityEnemyRoot
         _agent.speed = GetState()._moveSpeed * Math.Max(SlowestShare, 1 - debuff);
     }
 
-    public override void OnHitBarrier() => Stand(true);
+    /// <summary>It stands where it touched, undoing the push of the contact.</summary>
+    public override void OnHitBarrier()
+    {
+        _posOnHitBarrier = Owner.Position;
+        Stand(true);
+        After(SettleSeconds, ReturnToWhereItTouched);
+    }
 
     public override void OnExitBarrier()
     {
@@ -83,6 +93,8 @@ public class EnemyZombieNav : InfinityEnemyRoot
         Stand(false);
         base.OnDisable();
     }
+
+    void ReturnToWhereItTouched() => Owner.Position = _posOnHitBarrier;
 
     void Stand(bool isStanding)
     {
