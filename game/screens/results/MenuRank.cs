@@ -18,7 +18,12 @@ public sealed class MenuRank : MenuWithTween<MenuRank>, IMenuManagerEventHandler
 
     public void UpdateUI(bool isTimeLeaderboard)
     {
-        _state.Select(_ranklist.Count == 0 ? Empty : Filled);
+        if (_ranklist.Count == 0)
+        {
+            _state.Select(Empty);
+            return;
+        }
+        _state.Select(Filled);
         foreach (var (index, row) in _ranks.Index())
         {
             if (isTimeLeaderboard) row.InitTime(_ranklist.ElementAtOrDefault(index));

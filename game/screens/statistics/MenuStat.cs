@@ -81,6 +81,7 @@ public sealed class MenuStat : MenuImmediatly<MenuStat>, IMenuManagerEventHandle
     {
         float enemiesFrom = _aGun.Height + _gap - _aGun.AnchoredPosition.Y;
         _aEnemy.AnchoredPositionY(-enemiesFrom);
+        _aEnemy.Width = _aGun.Width;
         _scroll.Stop();
         (_aContents.Height, _aContents.AnchoredPosition) = (enemiesFrom + _aEnemy.Height, Vector2.Zero);
     }
