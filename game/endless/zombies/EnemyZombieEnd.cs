@@ -1,4 +1,7 @@
-namespace ZirkPackage.Brasswick;
+using ZirkPackage;
+using Range = ZirkPackage.Range;
+
+namespace Mirefold;
 
 /// <summary>A corpse: it falls, lies for a while, and sinks into the ground.</summary>
 public sealed class EnemyZombieEnd : Component

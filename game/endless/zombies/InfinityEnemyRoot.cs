@@ -1,3 +1,5 @@
+using Mirefold;
+
 namespace ZirkPackage.Brasswick;
 
 /// <summary>One of the dead: it notices the barrier that it runs into, strikes it, and leaves a corpse.</summary>

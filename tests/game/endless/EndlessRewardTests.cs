@@ -32,7 +32,7 @@ public class EndlessRewardTests : EndlessTest
         zombie.DestoryParts(Damage.ByPlayer);
         zombie.DestoryParts(Damage.ByPlayer);
 
-        Assert.Equal((1, 1), (deaths, Scenes.FindAll<EnemyZombieEnd>().Length));
+        Assert.Equal((1, 1), (deaths, Scenes.FindAll<Mirefold.EnemyZombieEnd>().Length));
     }
 
     [Fact]

@@ -132,7 +132,7 @@ public class ZombieTests : EndlessTest
         var zombie = Send("hover", 20);
         var clothes = zombie.Owner.GetBelow<SkinnedMeshView>()!.Limbs;
         Kill(zombie);
-        var corpse = Scenes.Find<EnemyZombieEnd>()!.Owner;
+        var corpse = Scenes.Find<Mirefold.EnemyZombieEnd>()!.Owner;
         Assert.Same(clothes, corpse.GetBelow<SkinnedMeshView>()!.Limbs);
         Assert.True(corpse.Position.Y > 0.5f);
 
