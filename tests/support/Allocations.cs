@@ -1,20 +1,25 @@
 namespace Tests;
 
 /// <summary>
-/// What work allocates on the test's thread. The runtime's count for a thread now and then gains some 8 KB, a block's
-/// worth, that the thread never asked for, while the thread pool starts work elsewhere: as it does when an earlier test
-/// has left a bake running. So work that is found to allocate is measured again, twice at most, and only what every
-/// try finds counts. An allocation that the work really makes each time is found each time.
+/// What work allocates on the test's thread, after the test's own warm-up. The runtime's count for a thread now and then
+/// gains some 8 KB, a block's worth, that the thread never asked for, while the thread pool starts work elsewhere: as it
+/// does when an earlier test has left a bake running. So work that is found to allocate a block or more is measured
+/// again, twice at most, and only what every try finds counts. The first try always counts below a block: an
+/// allocation that only the first run makes, such as a cache that the warm-up missed, is smaller than that, and it
+/// would hide behind the least of the tries. Only a block or more that the first run alone makes goes unseen.
 /// </summary>
 static class Allocations
 {
     const int Tries = 3;
 
-    /// <summary>What one run of the work allocates, the least of the tries.</summary>
+    /// <summary>Less than a block, which is what the runtime's count gains by itself.</summary>
+    const long LeastNoise = 4 << 10;
+
+    /// <summary>What one run of the work allocates: the first try's, or the least of them if that may be noise.</summary>
     public static long Of(Action work)
     {
         long least = long.MaxValue;
-        for (int attempt = 0; attempt < Tries && least > 0; attempt++)
+        for (int attempt = 0; attempt < Tries && least >= LeastNoise; attempt++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             work();
@@ -25,7 +30,8 @@ static class Allocations
 
     /// <summary>
     /// Runs the frames and names each one that allocates, with what it made at first use; or, where a try finds
-    /// nothing, nothing. The frames run again for each try.
+    /// nothing, nothing. The frames run again for each try, only while every frame found allocating made a block or
+    /// more, which may be noise.
     /// </summary>
     /// <param name="firstUseCounts">Whether work done at first use counts against the frame.</param>
     public static List<string> PerFrame(int frames, Action frame, bool firstUseCounts = true)
@@ -38,8 +44,9 @@ static class Allocations
             for (int attempt = 0; attempt < Tries; attempt++)
             {
                 FirstUse.Take();
-                found = Try(frames, frame, firstUseCounts);
-                if (found.Count == 0) break;
+                List<(string Frame, long Bytes)> tried = Try(frames, frame, firstUseCounts);
+                found = [.. tried.Select(each => each.Frame)];
+                if (tried.Count == 0 || tried.Exists(each => each.Bytes < LeastNoise)) break;
             }
             return found;
         }
@@ -49,9 +56,9 @@ static class Allocations
         }
     }
 
-    static List<string> Try(int frames, Action frame, bool firstUseCounts)
+    static List<(string Frame, long Bytes)> Try(int frames, Action frame, bool firstUseCounts)
     {
-        List<string> allocating = [];
+        List<(string Frame, long Bytes)> allocating = [];
         for (int index = 0; index < frames; index++)
         {
             (long before, long firstUse) = (GC.GetAllocatedBytesForCurrentThread(), FirstUse.Bytes);
@@ -59,7 +66,7 @@ static class Allocations
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before - (firstUseCounts ? 0 : FirstUse.Bytes - firstUse);
             var madeAtFirstUse = FirstUse.Take();
             if (bytes != 0)
-                allocating.Add($"frame {index}: {bytes} bytes, made at first use: [{string.Join(", ", madeAtFirstUse)}]");
+                allocating.Add(($"frame {index}: {bytes} bytes, made at first use: [{string.Join(", ", madeAtFirstUse)}]", bytes));
         }
         return allocating;
     }

@@ -53,6 +53,8 @@ sealed class MonkeyCommand : Command
 
         verdict.Report("seconds", run.Seconds);
         verdict.Report("menus", monkey.MenusSeen);
+        verdict.Report("scenes", monkey.ScenesSeen);
+        verdict.Report("presses", monkey.Presses.ToDictionary(pair => pair.Key, pair => new[] { pair.Value.Times, pair.Value.Changed }));
         verdict.Report("stuck", obstacle is null ? 0 : 1);
     }
 
@@ -63,11 +65,22 @@ sealed class MonkeyCommand : Command
                 PlaySeed(options with { Seed = seed }, seconds))
             .SelectMany(each => each)];
 
+        var presses = DeadEnds.Sum(sittings.Select(PressesOf));
+        string[] faults = [.. DeadEnds.Faults(presses, [.. sittings.SelectMany(sitting => sitting.Names("scenes")).Distinct()])];
+        foreach (string fault in faults) verdict.Fail($"a dead end: {fault}");
+
         verdict.Report("sittings", sittings.Length);
         verdict.Report("menusSeen", sittings.SelectMany(sitting => sitting.Names("menus")).Distinct().Count());
+        verdict.Report("buttonsPressed", presses.Count);
+        verdict.Report("deadEnds", faults.Length);
         verdict.Report("stuck", sittings.Sum(sitting => sitting.Number("stuck")));
         verdict.Include(sittings);
     }
+
+    static Dictionary<string, DeadEnds.Presses> PressesOf(ToolProcess sitting) =>
+        sitting.Figures["presses"]?.AsObject().ToDictionary(
+            pair => pair.Key,
+            pair => new DeadEnds.Presses(pair.Value![0]!.GetValue<int>(), pair.Value[1]!.GetValue<int>())) ?? [];
 
     List<ToolProcess> PlaySeed(RunOptions options, float seconds)
     {

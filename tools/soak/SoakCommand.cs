@@ -5,21 +5,18 @@ using ZirkPackage.Brasswick;
 namespace Tools;
 
 /// <summary>
-/// Plays many stages of both modes in one process, and prints what stays alive after each few. What grows from one
-/// census to the next is a leak; the verdict fails on memory or objects that keep growing.
+/// Plays many stages of both modes in one process, and takes a census of what stays alive after each. The verdict
+/// fails on memory or objects that grow from stage to stage, as <see cref="Growth"/> judges it.
 /// </summary>
 sealed class SoakCommand : Command
 {
-    /// <summary>The growth from the first census that is still noise: caches fill as new places and enemies appear.</summary>
-    const double MostGrowth = 1.25;
-
-    /// <summary>A static collection that stays this small is no leak, however it grows.</summary>
-    const int SmallCollection = 200;
+    /// <summary>Of the slopes printed, those nearest their limits; the report holds memory's and the scenes' own.</summary>
+    const int ShownSlopes = 8, TrackedSlopes = 4;
 
     readonly Option<int> _stages = new("--stages")
-    { Description = "Stages in all, half of them in each mode.", DefaultValueFactory = _ => 100 };
+    { Description = "Stages in all, half of them in each mode.", DefaultValueFactory = _ => 200 };
     readonly Option<int> _every = new("--every")
-    { Description = "Stages from one census to the next.", DefaultValueFactory = _ => 10 };
+    { Description = "Stages from one census to the next.", DefaultValueFactory = _ => 1 };
 
     public SoakCommand() : base("soak", "Plays many stages in one process, and fails if memory or live objects grow.")
     {
@@ -55,11 +52,12 @@ sealed class SoakCommand : Command
         }
 
         var campaign = PlayAndCount(() => new Campaigner(run, SkillLevel.Expert, difficulty: 0), stages / 2);
+        int campaignStages = played;
         LeaveCampaign(run);
         var endless = PlayAndCount(() => new Defender(run, SkillLevel.Expert, isThrifty: false), stages);
         verdict.Report("stages", played);
-        CheckLevel("campaign", campaign, verdict);
-        CheckLevel("endless", endless, verdict);
+        Judge("campaign", campaign, before: 0, verdict);
+        Judge("endless", endless, before: campaignStages, verdict);
     }
 
     /// <summary>Goes back from the stage map to the choice of modes, as a player would.</summary>
@@ -76,24 +74,26 @@ sealed class SoakCommand : Command
         }
     }
 
-    /// <summary>Over the second half of a mode, when what its first stages fill should be full.</summary>
-    static void CheckLevel(string mode, List<Census> censuses, Verdict verdict)
+    static void Judge(string mode, List<Census> censuses, int before, Verdict verdict)
     {
-        if (censuses.Count < 2) return;
-        var (settled, last) = (censuses[(censuses.Count - 1) / 2], censuses[^1]);
-        verdict.Report($"{mode}ManagedMb", last.ManagedMb);
-        verdict.Report($"{mode}ResidentMb", last.ResidentMb);
-        verdict.Report($"{mode}Objects", last.Objects);
-        verdict.Report($"{mode}AtlasPages", last.AtlasPages);
-        (string Name, double Settled, double Last)[] figures =
-        [
-            ("managed memory", settled.ManagedMb, last.ManagedMb), ("scene objects", settled.Objects, last.Objects),
-            ("components", settled.Components, last.Components), ("machines", settled.Machines, last.Machines),
-            ("listeners", settled.Listeners, last.Listeners), ("atlas pages", settled.AtlasPages, last.AtlasPages),
-            .. last.Collections.Where(each => each.Value >= SmallCollection)
-                .Select(each => (each.Key, (double)settled.Collections.GetValueOrDefault(each.Key), (double)each.Value)),
-        ];
-        foreach (var (name, before, after) in figures.Where(each => each.Last > each.Settled * MostGrowth))
-            verdict.Fail($"in the {mode} mode, {name} grew from {before} to {after} between stages {settled.Stages} and {last.Stages}");
+        var (slopes, faults) = Growth.Judge(mode, censuses, before);
+        Console.WriteLine($"growth a stage in the {mode} mode: " + string.Join(", ", slopes
+            .Where(each => each.PerStage != 0)
+            .OrderByDescending(each => each.PerStage / each.Limit.MostPerStage)
+            .Take(ShownSlopes)
+            .Select(each => $"{each.Limit.Name} {each.PerStage:0.###}{each.Limit.Unit}")));
+        foreach (Growth.Measure each in slopes.Take(TrackedSlopes))
+        {
+            string name = string.Concat(each.Limit.Name.Split(' ').Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
+            verdict.Report($"{mode}{name}PerStage", Math.Round(each.PerStage, 4));
+        }
+        if (censuses is [.., var last])
+        {
+            verdict.Report($"{mode}ManagedMb", last.ManagedMb);
+            verdict.Report($"{mode}ResidentMb", last.ResidentMb);
+            verdict.Report($"{mode}Objects", last.Objects);
+            verdict.Report($"{mode}AtlasPages", last.AtlasPages);
+        }
+        foreach (string fault in faults) verdict.Fail(fault);
     }
 }

@@ -25,6 +25,8 @@ public sealed class BMapMarker : Component
         Area area, AreaPoint point)
     {
         (_index, _isSelectable) = (index, isSelectable);
+        // A point that cannot be chosen neither lights under the pointer nor answers a press.
+        Owner.Require<Button>().Interactable = isSelectable;
         _oSelectable.SetActive(isSelectable);
         _stateTab.Select(isClear ? Cleared : Uncleared);
         _oCurrentPos.SetActive(isCurrentPos);

@@ -10,7 +10,7 @@ public sealed class OpenUrlTests : WorldTest
     [InlineData("file:///usr/bin/xterm", false)]
     [InlineData("/usr/bin/xterm", false)]
     [InlineData("javascript:alert(1)", false)]
-    [InlineData("steam://run/1", false)]
+    [InlineData("brasswick-launcher://run/1", false)]
     [InlineData("manual.html", false)]
     [InlineData("", false)]
     public void A_button_opens_web_addresses_only(string url, bool opens)
