@@ -88,7 +88,8 @@ public sealed class FrontEndTests : MainSceneTest
         (battle._stageStartTime, battle._stageLimitTime, battle._stagePauseDuration) = (10, 90, 5);
         (battle._stageEndTime, Run._life.Value) = (endTime, livesLeft);
         SceneObject screen = Open<MenuGameFailed>("menuGameFailed").Owner;
-        Assert.Equal([shown], ((string[])["fallen", "late", "lastFall"]).Where(name => screen.Descendant(name)!.IsActive));
+        string[] states = ["fallen", "late", "lastFall"];
+        Assert.Equal([shown], states.Where(name => screen.Descendant(name)!.IsActive));
     }
 
     [Theory]
