@@ -51,8 +51,7 @@ public sealed class MenuBattleReadyTab : MenuImmediatly<MenuBattleReadyTab>, IMe
     {
         UpdateUI();
         GameData run = GameData.Instance;
-        // From the first visit, before the coins are spent.
-        MenuTip.OpenTip("tipBattleReady", delay: 0.5f);
+        if (run._gameTurnCount.Value > 0) MenuTip.OpenTip("tipBattleReady", delay: 0.5f);
         bool mayWantHelp = run._retreat.Value > 0 || UserData.Instance._gameCount > 1
             || run._resurrectionCount.Value > 0;
         if (mayWantHelp) MenuTip.OpenTip("tipBoost", delay: 0.1f);
