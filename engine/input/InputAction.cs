@@ -12,6 +12,11 @@ public sealed class InputAction
     public Key[] Keys = [];
     public bool MouseMovement;
 
+    /// <summary>
+    /// It lasts while a key is down, so a key that was already down when the action was enabled holds it too.
+    /// </summary>
+    public bool Hold;
+
     /// <summary>The value is the position of the touch at this place in the touch list.</summary>
     public int? TouchIndex;
 
@@ -46,9 +51,9 @@ public sealed class InputAction
         if (MouseMovement) return Mouse.Movement;
         if (TouchIndex is int index) return index < Touches.Active.Length ? Touches.Active[index].Position : default;
 
-        // A key that was already down when the action was enabled belongs to whatever came before.
+        // Otherwise a key that was already down when the action was enabled belongs to whatever came before.
         foreach (var key in Keys)
-            if (IsHeld ? Keyboard.IsHeld(key) : Keyboard.WentDown(key)) return Vector2.UnitX;
+            if (IsHeld || Hold ? Keyboard.IsHeld(key) : Keyboard.WentDown(key)) return Vector2.UnitX;
         return Vector2.Zero;
     }
 

@@ -47,6 +47,7 @@ public static class InputQueue
     {
         Platform.HasFocus = false;
         Keyboard.Release(Key.None, Key.MouseMiddle);
+        Mouse.LoseFocus();
         Touches.CancelAll();
     }
 }

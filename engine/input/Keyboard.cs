@@ -54,6 +54,9 @@ public static class Keyboard
         return true;
     }
 
+    /// <summary>Marks a key that went down unseen as held since before this frame.</summary>
+    internal static void HoldAlready(Key key) => Held[(int)key] = true;
+
     internal static void Release(Key first, Key last)
     {
         for (int i = (int)first; i <= (int)last; i++)

@@ -7,7 +7,15 @@ public static class Mouse
 {
     public const int TouchId = 0;
 
-    static Mouse() => Statics.OnReset(() => (WantsCapture, Position, Movement, Wheel) = (false, null, default, 0));
+    // Whether each button is down, captured or not; a free mouse's buttons are no keys, but may become so.
+    static readonly bool[] ButtonsDown = new bool[Key.MouseMiddle - Key.MouseLeft + 1];
+    static bool _wasCaptured;
+
+    static Mouse() => Statics.OnReset(() =>
+    {
+        (WantsCapture, Position, Movement, Wheel, _wasCaptured) = (false, null, default, 0, false);
+        Array.Clear(ButtonsDown);
+    });
 
     /// <summary>Set by the game while the mouse should look around.</summary>
     public static bool WantsCapture { get; set; }
@@ -29,9 +37,15 @@ public static class Mouse
     internal static void BeginFrame()
     {
         (Movement, Wheel) = (Vector2.Zero, 0);
-        if (IsCaptured) TryTouch(TouchPhase.Cancelled, Position);
+        bool isCaptured = IsCaptured;
+        if (isCaptured && !_wasCaptured) HoldButtonsDown();
+        _wasCaptured = isCaptured;
+        if (isCaptured) TryTouch(TouchPhase.Cancelled, Position);
         else Keyboard.Release(Key.MouseLeft, Key.MouseMiddle);
     }
+
+    /// <summary>The window gives no events for buttons that were let go while it had no focus.</summary>
+    internal static void LoseFocus() => Array.Clear(ButtonsDown);
 
     internal static void AddMovement(Vector2 movement)
     {
@@ -48,8 +62,18 @@ public static class Mouse
 
     internal static bool TrySetButton(Key button, bool held)
     {
-        if (IsCaptured) return Keyboard.TrySet(button, held);
-        return button != Key.MouseLeft || TryTouch(held ? TouchPhase.Began : TouchPhase.Ended, Position);
+        bool isApplied = IsCaptured
+            ? Keyboard.TrySet(button, held)
+            : button != Key.MouseLeft || TryTouch(held ? TouchPhase.Began : TouchPhase.Ended, Position);
+        if (isApplied) ButtonsDown[button - Key.MouseLeft] = held;
+        return isApplied;
+    }
+
+    /// <summary>A button that is down when the mouse is captured is a key held since before.</summary>
+    static void HoldButtonsDown()
+    {
+        for (var button = Key.MouseLeft; button <= Key.MouseMiddle; button++)
+            if (ButtonsDown[button - Key.MouseLeft]) Keyboard.HoldAlready(button);
     }
 
     static bool TryTouch(TouchPhase phase, Vector2? position) => Touches.TryApply(TouchId, phase, position ?? default);

@@ -18,8 +18,8 @@ public sealed class AdvertiseUpdatable : UpdatableBehaviour
     public static void InstallAdvertise()
     {
         if (Instance.IsAlive()) return;
+        // The first video is asked for by the preload tick.
         Instance = Utility.CreatePersistent<AdvertiseUpdatable>("[AdvertiseUpdatable]");
-        AdNetworkHandler.RequestRewardVideo();
     }
 
     /// <summary>Takes the place of a delivery that is still waiting.</summary>

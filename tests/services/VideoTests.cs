@@ -6,6 +6,7 @@ namespace Tests;
 public class VideoTests : MenuTest
 {
     const float WholeVideo = 5.9f;
+    const float FirstPreload = 5.1f;
 
     readonly List<bool> _answers = [];
 
@@ -112,9 +113,19 @@ public class VideoTests : MenuTest
         Assert.Equal((1080, 0), (panel.Height, OpenNames.Length));
     }
 
+    [Fact]
+    public void The_first_video_is_asked_for_by_the_preload_tick_and_not_at_once()
+    {
+        AdNetworkHandler.InitAds();
+        StepSeconds(4.9f);
+        Assert.False(RewardAds.IsReady());
+        StepSeconds(0.2f);
+        Assert.True(RewardAds.IsReady());
+    }
+
     static void Initialise()
     {
         AdNetworkHandler.InitAds();
-        Step(2);
+        StepSeconds(FirstPreload);
     }
 }

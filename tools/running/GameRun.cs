@@ -65,6 +65,8 @@ public sealed class GameRun : IDisposable
         // As the game's own window does before the start, so that a tool meets what a player does.
         Window?.Rehearse();
         if (!GameProgram.Start(firstScene)) throw new ToolException("The game did not start.");
+        // The title page, which a shortcut skips, is what sets the first video loading.
+        if (firstScene != GameProgram.FirstScene) AdNetworkHandler.InitAds();
         _isStarted = true;
     }
 

@@ -26,12 +26,19 @@ public struct InfinityFieldAddon
 
     public readonly float GetNextValue(int valueIndex) => ValueAt(valueIndex, Level(valueIndex) + 1);
 
-    public readonly string ValueString(int valueIndex) => Format(valueIndex, GetValue(valueIndex));
+    /// <summary>What works in battle, where a slowing field takes the values of one level above its own.</summary>
+    public readonly string ValueString(int valueIndex) =>
+        Format(valueIndex, ValueAt(valueIndex, BattleLevel(valueIndex)));
 
-    public readonly string NextValueString(int valueIndex) => Format(valueIndex, GetNextValue(valueIndex));
+    /// <summary>What would work in battle after one upgrade.</summary>
+    public readonly string NextValueString(int valueIndex) =>
+        Format(valueIndex, ValueAt(valueIndex, BattleLevel(valueIndex) + 1));
 
     public readonly Cost GetUpgradeCost(int valueIndex) =>
         valueIndex == 0 ? Row.GetUpgradeCost(_level) : Row.GetSubUpgradeCost(_subLevel);
+
+    readonly int BattleLevel(int valueIndex) =>
+        Level(valueIndex) + (_type == InfinityFieldAddOnType.SlowDown ? 1 : 0);
 
     readonly float ValueAt(int valueIndex, int level) => valueIndex == 0 ? Row.GetValue(level) : Row.GetSubValue(level);
 

@@ -161,7 +161,9 @@ public class EnemyAttackPart : UpdatableBehaviour
         _attackType = CoinFlipPowerAttack() ? Power : Normal;
         _damageStackForCancel = _attackCancelDamage;
         _realReadyDuration = _readyDuration * (_attackType == Power ? PowerReadyFactor : 1);
-        Enter(Phase.Ready, _realReadyDuration);
+        // Counted from when the rest was due to end, not from the frame that saw it end, so that the attack is not
+        // a frame late.
+        (_phase, _phaseEndTime) = (Phase.Ready, _phaseEndTime + _realReadyDuration);
         Battle._onEnemyAttackReady.Raise(this, _attackType, _realReadyDuration);
         _outlineDump = _outline?._currentColor ?? EnemyOutline.None;
         _outline?.StartOutline(EnemyOutline.Warning);

@@ -1,9 +1,12 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>After a lost stage: what was earned all the same, and whether it was the clock that won.</summary>
+/// <summary>
+/// After a lost stage: what was earned all the same, and whether it was the clock that won or the fall that ended the
+/// run.
+/// </summary>
 public sealed class MenuGameFailed : StageReport<MenuGameFailed>
 {
-    const int Defeated = 0, OutOfTime = 1;
+    const int Defeated = 0, OutOfTime = 1, LastLifeLost = 2;
     const float TipDelay = 0.5f;
 
     public required Label _tDamage;
@@ -25,7 +28,7 @@ public sealed class MenuGameFailed : StageReport<MenuGameFailed>
         _tDamage.Text = $"{Battle._totalDamage:n0}";
         _tScore.Text = $"{Battle._scoreCollect:n0}";
         _tCoin.Text = $"{Battle._coinCollect.Value:n0}";
-        _stateTab.Select(TimeRanOut ? OutOfTime : Defeated);
+        _stateTab.Select(TimeRanOut ? OutOfTime : GameData.Instance._life.Value <= 0 ? LastLifeLost : Defeated);
         if (!TimeRanOut) MenuTip.OpenTip("tipLife", TipDelay);
     }
 }

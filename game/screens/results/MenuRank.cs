@@ -26,8 +26,8 @@ public sealed class MenuRank : MenuWithTween<MenuRank>, IMenuManagerEventHandler
         _state.Select(Filled);
         foreach (var (index, row) in _ranks.Index())
         {
-            if (isTimeLeaderboard) row.InitTime(_ranklist.ElementAtOrDefault(index));
-            else row.Init(_ranklist.ElementAtOrDefault(index));
+            if (isTimeLeaderboard) row.InitTime(RowAt(index));
+            else row.Init(RowAt(index));
         }
     }
 
@@ -35,6 +35,13 @@ public sealed class MenuRank : MenuWithTween<MenuRank>, IMenuManagerEventHandler
     {
         _state.Select(Loading);
         PlayService.GetLeaderboardRankData(GetCurrentLeaderboard(), OnFetched);
+    }
+
+    /// <summary>The player's own row takes the last place on screen when it would fall below it.</summary>
+    RankData? RowAt(int index)
+    {
+        int player = _ranklist.FindIndex(row => row._isPlayer);
+        return index == _ranks.Length - 1 && player > index ? _ranklist[player] : _ranklist.ElementAtOrDefault(index);
     }
 
     void OnFetched(int playerRank, List<RankData>? rows)

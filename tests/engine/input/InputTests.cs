@@ -53,6 +53,36 @@ public sealed class InputTests : WorldTest
         Assert.Equal(TouchPhase.Cancelled, Touches.Active[0].Phase);
     }
 
+    [Theory]
+    [InlineData(true, "on 2")]
+    [InlineData(false, "")]   // a press wants a press of its own
+    public void A_key_already_down_when_an_action_is_enabled_holds_it_if_it_lasts_while_held(bool hold, string heard)
+    {
+        var action = Listen($"keys: [LeftShift], hold: {(hold ? "true" : "false")}");
+        action.Disable();
+        Post(KeyDown(Key.LeftShift));
+        Step();
+        action.Enable();
+        Step();
+        Assert.Equal(heard, string.Join(", ", _heard));
+    }
+
+    [Theory]
+    [InlineData(Key.MouseLeft)]
+    [InlineData(Key.MouseRight)]
+    public void A_button_held_while_the_mouse_was_free_is_a_key_held_once_it_is_captured(Key button)
+    {
+        Listen($"keys: [{button}], hold: true");
+        Post(KeyDown(button));
+        Step();
+        Mouse.WantsCapture = true;
+        Step();
+        Post(KeyUp(button));
+        Step();
+        Assert.Equal(["on 2", "off 3"], _heard);
+        Assert.True(Touches.Active.IsEmpty || Touches.Active[0].Phase == TouchPhase.Cancelled);
+    }
+
     [Fact]
     public void Raw_movement_is_summed_and_reported_in_every_frame_that_has_some()
     {

@@ -47,19 +47,24 @@ public class LookInputTests : RigTest
     }
 
     [Fact]
-    public void A_key_pressed_in_a_pause_does_nothing_then_or_afterwards()
+    public void A_key_pressed_in_a_pause_does_nothing_then_and_only_one_that_is_held_acts_afterwards()
     {
-        int shots = 0;
-        OpenControls().Require<DesktopControls>()._inputAsset.FindAction("Player", "Fire")!.Performed += _ => shots++;
+        var (shots, throws) = (0, 0);
+        InputActions actions = OpenControls().Require<DesktopControls>()._inputAsset;
+        actions.FindAction("Player", "Fire")!.Performed += _ => shots++;
+        actions.FindAction("Player", "Granaid")!.Performed += _ => throws++;
         PauseGame.Pause();
         Step();
-        Post(InputEvent.KeyDown(Key.Z));
+        Post(InputEvent.KeyDown(Key.Z), InputEvent.KeyDown(Key.G));
+        Assert.Equal((0, 0), (shots, throws));
+
         PauseGame.Resume();
         Step(5);
-        Assert.Equal(0, shots);
+        Assert.Equal((1, 0), (shots, throws));
 
-        Post(InputEvent.KeyUp(Key.Z), InputEvent.KeyDown(Key.MouseLeft));
-        Assert.Equal(1, shots);
+        Post(InputEvent.KeyUp(Key.Z));
+        Post(InputEvent.KeyDown(Key.MouseLeft));
+        Assert.Equal(2, shots);
     }
 
     [Fact]

@@ -59,6 +59,23 @@ public sealed class EnemyAttackTests : FieldTest
     }
 
     [Fact]
+    public void A_wind_up_is_counted_from_when_the_rest_was_due_rather_than_from_the_frame_that_saw_it()
+    {
+        const float LongestFrame = 0.1f;
+        var enemy = Summon(Attacker("_readyDuration: 1.05, _attackDuration: .1"), default);
+        List<float> readies = [], attacks = [];
+        Battle._onEnemyAttackReady.Listener += (_, _, _) => readies.Add(Clock.Now);
+        enemy._attackPart!._onStartAttack.Listener += _ => attacks.Add(Clock.Now);
+
+        for (int frame = 0; frame < 100; frame++) World.Step(LongestFrame);
+
+        // The rest was due a frame before the wind-up was seen, so the wind-up ends 0.95 s after it was seen, and
+        // the attack comes on the next frame.
+        Assert.Equal(3, attacks.Count);
+        Assert.All(readies.Zip(attacks), pair => Assert.Equal(1, pair.Second - pair.First, 0.01f));
+    }
+
+    [Fact]
     public void A_drop_outline_returns_after_a_wind_up_but_not_with_the_next_use()
     {
         var template = Attacker();

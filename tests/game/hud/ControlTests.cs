@@ -26,6 +26,39 @@ public class ControlTests : HudTest
         Assert.Equal(inPause, Rig._hasDuck);
     }
 
+    [Theory]
+    [InlineData(Key.LeftShift, "pause")]
+    [InlineData(Key.Z, "pause")]
+    [InlineData(Key.MouseLeft, "pause")]    // the mouse is free meanwhile, and its buttons are no keys
+    [InlineData(Key.MouseRight, "pause")]
+    [InlineData(Key.LeftShift, "focus")]    // the window tells of the keys still down when it has focus again
+    public void A_key_held_while_play_resumes_acts_as_held(Key key, string stop)
+    {
+        OpenControls();
+        Post(InputEvent.KeyDown(key));
+        if (stop == "focus")
+        {
+            Post(InputEvent.FocusLost());
+            Post(InputEvent.FocusGained(), InputEvent.KeyDown(key));
+        }
+        else Tap(Key.Escape);
+        StepSeconds(0.5f);
+        int rounds = Gun.remainBullet.Value;
+        bool IsActing() => key switch
+        {
+            Key.LeftShift => Rig._hasDuck,
+            Key.MouseRight => Rig._isInSubAction,
+            _ => Gun.remainBullet.Value < rounds,
+        };
+        Assert.False(IsActing());
+
+        Tap(Key.Escape);
+        StepSeconds(0.5f);
+
+        Assert.Equal(0, PauseGame.pauseDepth);
+        Assert.True(IsActing());
+    }
+
     [Fact]
     public void A_toggled_crouch_that_a_walk_ended_is_taken_again_by_the_next_press()
     {

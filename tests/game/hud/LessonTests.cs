@@ -30,6 +30,21 @@ public class LessonTests : StageTest
     }
 
     [Theory]
+    [InlineData(0, "yellow> (0/3)")]
+    [InlineData(2, "yellow> (2/3)")]
+    [InlineData(3, "#00ff00> (3/3)")]
+    [InlineData(4, "#00ff00> (3/3)")]   // a shot more than the goal still counts, but is not shown
+    public void A_mission_count_stops_at_its_goal(int step, string shown)
+    {
+        var row = Spawn("{ Label: {}, ATutorialMission: { _tMission: self } }").Require<ATutorialMission>();
+        row.Init(new() { _id = "dodge", _completeStep = 3 });
+
+        row.OnTutorialMissionStep("dodge", step);
+
+        Assert.Equal($"<sprite name=d1>Let shots strike the barrier<color={shown}</color>", row._tMission.Text);
+    }
+
+    [Theory]
     [InlineData(false, 90)]
     [InlineData(true, 0)]
     public void An_overheated_gun_cools_ten_times_as_fast(bool isOverheated, float heatLeft)

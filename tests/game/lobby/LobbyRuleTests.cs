@@ -56,6 +56,23 @@ public class LobbyRuleTests : LobbyTest
         Assert.True(isAnnounced());
     }
 
+    [Theory]
+    [InlineData(InfinityFieldAddOnType.Barrier, "120", "180", "2/s", "4/s")]
+    [InlineData(InfinityFieldAddOnType.SlowDown, "29%", "33%", "×1.3", "×1.6")]   // it works a level up
+    public void An_add_on_shows_the_values_that_work_in_battle(
+        InfinityFieldAddOnType type, string value, string next, string subValue, string subNext)
+    {
+        Endless._fieldAddon.Add(new() { _type = type, _pos = new(1, 2) });
+        MenuInfinityAddOnDetail.Init(new(1, 2));
+        var detail = Open<MenuInfinityAddOnDetail>();
+        StepSeconds(1);
+
+        Assert.Equal((value, subValue), (detail._cell._tValue.Text, detail._cell._tSubValue.Text));
+        static string Next(string shown) => $"Next level <color=yellow>{shown}</color>";
+        Assert.Equal([(value, Next(next)), (subValue, Next(subNext))],
+            detail._upgrade.Select(row => (row._tCurrentValue.Text, row._tNextValue.Text)));
+    }
+
     [Fact]
     public void A_late_video_pays_today_once_whichever_day_its_cell_shows_by_then()
     {

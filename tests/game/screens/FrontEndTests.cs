@@ -78,14 +78,34 @@ public sealed class FrontEndTests : MainSceneTest
     }
 
     [Theory]
-    [InlineData(104.9f, "fallen")]
-    [InlineData(105, "late")]
-    public void A_stage_is_out_of_time_from_its_limit_on_pauses_aside(float endTime, string shown)
+    [InlineData(104.9f, 2, "fallen")]
+    [InlineData(105, 2, "late")]
+    [InlineData(104.9f, 0, "lastFall")]   // the run ends, unless the player rises again
+    public void A_lost_stage_says_whether_time_ran_out_on_pauses_aside_or_the_last_life_went(
+        float endTime, int livesLeft, string shown)
     {
         var battle = GameState.Instance;
         (battle._stageStartTime, battle._stageLimitTime, battle._stagePauseDuration) = (10, 90, 5);
-        battle._stageEndTime = endTime;
-        Assert.True(Open<MenuGameFailed>("menuGameFailed").Owner.Descendant(shown)!.IsActive);
+        (battle._stageEndTime, Run._life.Value) = (endTime, livesLeft);
+        SceneObject screen = Open<MenuGameFailed>("menuGameFailed").Owner;
+        string[] states = ["fallen", "late", "lastFall"];
+        Assert.Equal([shown], states.Where(name => screen.Descendant(name)!.IsActive));
+    }
+
+    [Theory]
+    [InlineData(9, "10")]    // the house's own board: the player is last of a page
+    [InlineData(12, "0")]    // a longer board: its page of ten does not hold the player, who is given no rank
+    public void A_player_finds_their_own_row_on_the_ranking(int houseScores, string rank)
+    {
+        LocalServiceTables.Instance.houseScores = [.. Enumerable.Range(1, houseScores)
+            .Select(house => new LocalServiceTables.HouseScore { name = $"House {house}", score = house * 1000 })];
+        PlatformServices.Game.ReportScore(ServiceIds.TotalScoreBoard, 500, _ => { });
+        var screen = Open<MenuRank>("menuRank");
+        StepSeconds(Settle);
+
+        ARankRecord you = Assert.Single(screen._ranks, row => row.Owner.IsActive && row._oPlayerMark.IsActive);
+        Assert.Equal((rank, screen._ranks[^1]), (you._tRank.Text, you));
+        Assert.Contains(you._tName, Engine.Canvas.Shown.Graphics());
     }
 
     [Fact]

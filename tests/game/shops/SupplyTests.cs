@@ -101,7 +101,7 @@ public class SupplyTests : ShopTest
         PlatformServices.AreReachable = isVideoShown;
         ModelOnScene.OnLoad([typeof(AnalyticsManager)]);
         AdNetworkHandler.InitAds();
-        Step(2);
+        StepSeconds(5.1f);   // the first video is loaded
         var window = Open<DialogueRandomBoost>("dlgRandomBoost");
         User._freeBoostCount.Value = 0;
         bool? answer = null;

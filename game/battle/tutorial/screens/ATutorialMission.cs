@@ -1,6 +1,6 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>One mission and its count, which turns green at the goal.</summary>
+/// <summary>One mission and its count, which stops at the goal and turns green there.</summary>
 public sealed class ATutorialMission : Component
 {
     public required Label _tMission;
@@ -18,9 +18,10 @@ public sealed class ATutorialMission : Component
     public void OnTutorialMissionStep(string id, int step)
     {
         if (id != _mission._id) return;
-        string colour = step < _mission._completeStep ? "yellow" : "#00ff00";
+        int goal = _mission._completeStep;
+        string colour = step < goal ? "yellow" : "#00ff00";
         _tMission.Text = $"<sprite name=d1>{Localization.Get(_mission.DescCode)}"
-            + $"<color={colour}> ({step}/{_mission._completeStep})</color>";
+            + $"<color={colour}> ({Math.Min(step, goal)}/{goal})</color>";
     }
 
     protected override void OnEnable() =>
