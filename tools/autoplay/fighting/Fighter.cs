@@ -107,10 +107,13 @@ public sealed class Fighter
         var glance = new Glance(_hasInsight, _guardedKinds, _wariness.PowerAttackers);
         _mark = marks.MaxBy(mark => mark.Appeal(player, gun, glance) * (mark == _mark ? Persistence : 1));
         // A power attack goes through cover, so a heeded warning at the border is worth turning from any mark, and
-        // with the rounds in the gun.
-        if (_wariness.PowerAttacksOutOfView.Select(place => (Vector2?)place).FirstOrDefault() is { } power)
+        // with the rounds in the gun; but not from the attacker itself, whose dial sits at the border when the part
+        // that attacks is out of view.
+        var inView = marks.Select(mark => mark.Part?.FindRootPart()).ToHashSet();
+        if (_wariness.PowerAttacksOutOfView.FirstOrDefault(warning => !inView.Contains(warning.Attacker._root)) is
+            { } power)
         {
-            (_mark, _cue) = (null, BattleView.Beyond(power));
+            (_mark, _cue) = (null, BattleView.Beyond(power.Place));
             return;
         }
         _cue = _mark is null ? CueOutOfView() : null;

@@ -25,12 +25,10 @@ sealed class Wariness(Skill skill, Random dice)
     /// <summary>The attacks whose warnings showed a power attack, when last noticed.</summary>
     public IReadOnlySet<EnemyAttackPart> PowerAttackers { get; private set; } = new HashSet<EnemyAttackPart>();
 
-    /// <summary>
-    /// The places of the warnings of heeded power attacks whose attackers are out of view, and so at the border.
-    /// </summary>
-    public IEnumerable<Vector2> PowerAttacksOutOfView => _shown.Where(warning => warning.IsPower
+    /// <summary>The warnings of heeded power attacks whose attackers are out of view, and so at the border.</summary>
+    public IEnumerable<BattleView.Warning> PowerAttacksOutOfView => _shown.Where(warning => warning.IsPower
         && _warnings.GetValueOrDefault(warning.Attacker)?.IsHeeded == true
-        && !BattleView.IsInView(warning.Attacker.InfoPoint)).Select(warning => warning.Place);
+        && !BattleView.IsInView(warning.Attacker.InfoPoint));
 
     /// <summary>Takes in the field, once in each reaction time.</summary>
     public void Notice()
