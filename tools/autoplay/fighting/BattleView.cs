@@ -69,9 +69,10 @@ static class BattleView
         ? new HitPanel(panel._tName?.Text ?? "", panel._iRootHp.FillAmount)
         : null;
 
-    /// <summary>Whether a number now rising from a hit bears the mark of a body that its parts protect.</summary>
-    public static bool ShowsGuardedHit => Scenes.FindAll<UIEnemyHitDamage>()
-        .Any(number => number._tDmg.Text.StartsWith(GuardSprite, StringComparison.Ordinal));
+    /// <summary>Where the numbers now rising bear the mark of a body that its parts protect: at the hits.</summary>
+    public static IEnumerable<Vector3> GuardedHits => Scenes.FindAll<UIEnemyHitDamage>()
+        .Where(number => number._tDmg.Text.StartsWith(GuardSprite, StringComparison.Ordinal))
+        .Select(number => number._position);
 
     /// <summary>
     /// A point in the world, beyond the edge of the view, in the direction of a place on the overlay from its middle;

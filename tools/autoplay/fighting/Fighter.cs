@@ -20,6 +20,8 @@ public sealed class Fighter
     const float SightsDistance = 24;
     const int CrowdWorthAGrenade = 6;
     const float WoundsWorthAGrenade = 0.6f;
+    /// <summary>Metres around a hit area within which a number rising from a hit is taken to be from it.</summary>
+    const float HitMargin = 0.3f;
 
     readonly GameRun _run;
     readonly Skill _skill;
@@ -100,10 +102,10 @@ public sealed class Fighter
     {
         _nextThought = Clock.RealNow + _skill.Reaction;
         _wariness.Notice();
-        if (BattleView.ShowsGuardedHit && BattleView.LastHit is { } panel) _guardedKinds.Add(panel.Name);
         if (_mark is null || _dice.NextSingle() < SecondThoughts) _hasInsight = _dice.NextSingle() < _skill.Insight;
 
         var marks = Mark.InViewOf(player._camPos.Position);
+        LearnGuards(marks);
         var glance = new Glance(_hasInsight, _guardedKinds, _wariness.PowerAttackers);
         _mark = marks.MaxBy(mark => mark.Appeal(player, gun, glance) * (mark == _mark ? Persistence : 1));
         // A power attack goes through cover, so a heeded warning at the border is worth turning from any mark, and
@@ -119,6 +121,16 @@ public sealed class Fighter
         _cue = _mark is null ? CueOutOfView() : null;
         if (_mark is null) Hold(Key.R, gun.remainBullet.Value < gun._magazine);
         else if (!player._isInWalk && !KeepsToItsGun) ConsiderOtherWeapons(player, gun, _mark, marks);
+    }
+
+    /// <summary>The kinds of the machines in view from whose hits a number with the guard's mark rises.</summary>
+    void LearnGuards(List<Mark> marks)
+    {
+        foreach (Vector3 hit in BattleView.GuardedHits)
+        {
+            if (marks.FirstOrDefault(mark => mark.Collider.Bounds.Grown(HitMargin).Contains(hit)) is { Part: { } part })
+                _guardedKinds.Add(Mark.KindName(part));
+        }
     }
 
     /// <summary>A rocket's mark at the border first; else the side that most of the arrows point to.</summary>
