@@ -71,7 +71,7 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     {
         string wave = $"wave {Battle._currentWaveIndex.Value + 1} of {Data.area.GetPoint(stage)._waves.Length}";
         var eyes = Player.Instance?._camPos.Position ?? Vector3.Zero;
-        var seen = Mark.InSightOf(eyes).Select(mark => mark.Part?.FindRootPart()).ToHashSet();
+        var seen = Mark.InViewOf(eyes).Select(mark => mark.Part?.FindRootPart()).ToHashSet();
         var standing = Scenes.FindAll<EnemyRoot>().Where(enemy => enemy.IsStanding).Select(enemy =>
             $"{enemy._state?._enemyId} {Vector3.Distance(enemy.Owner.Position, eyes):0} m {enemy._currentHp:0} hp"
             + (seen.Contains(enemy) ? "" : " unseen"));

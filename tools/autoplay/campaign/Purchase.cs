@@ -45,7 +45,7 @@ abstract record Purchase(Cost Price)
     static float Power(GunState gun, EnemyType armour) =>
         gun.GetDps() * Arsenal.PelletShare(gun) * Maths.InverseLerp(
             gun._effectEndRange, gun._effectRange, UsualDistance)
-        * (Data.Pierces(gun._bulletType, armour) ? 1 : PrefBrasswick.Instance._bulletNoEffectDmg);
+        * Arsenal.ArmourShare(gun._bulletType, armour);
 
     static IEnumerable<NewGun> BetterGuns(GunState[] built) =>
         from blueprint in Run.AllGuns.Where(gun => !gun.IsBuilt).Select(gun => new GunState(gun._id))

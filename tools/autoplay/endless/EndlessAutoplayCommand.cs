@@ -16,6 +16,7 @@ sealed class EndlessAutoplayCommand : AutoplayCommand
         player.Play(stages);
         verdict.Report("stagesCleared", player.StagesCleared);
         verdict.Report("stagesFailed", player.StagesFailed);
-        verdict.Report("runCompleted", !player.HasGivenUp);
+        // An endless run has no last stage: it stops at the stages asked for, or when the player gives up.
+        verdict.Report("endedBy", player.HasGivenUp ? "givingUp" : "stagesAsked");
     }
 }

@@ -57,14 +57,19 @@ abstract record Errand(long Gold)
         if (hasUse && rack.NextSlotPrice is { } price) yield return new Slot(rack, price._cost);
     }
 
-    /// <summary>The free one first; then one with better cards than the stages give by now.</summary>
+    /// <summary>
+    /// The free one first; then one whose cards, by the levels that the shop shows, can be better than the best that the
+    /// player holds, which is what the stages give by now.
+    /// </summary>
     static Pack NextPack()
     {
         if (Progress._freeNormalPackageCount < Tuning._freeNormalPackage) return new Pack(0, Gold: 0);
-        float found = Tuning._stageToUpgradeRandomLevelRange.Evaluate(Progress._newChallangeStageNum.Value);
+        // Levels are shown from 1, as the packs' ranges are.
+        int best = Progress._upgradeInventory.Concat(Rack.All.SelectMany(rack => rack.Slots))
+            .Select(card => card._level + 1).DefaultIfEmpty(0).Max();
         int index = Enumerable.Range(1, Tuning._randomCardUpgradeCost.Length - 1)
             .Where(pack => Tuning._randomCardUpgradeCost[pack]._type == CostType.Point2)
-            .OrderBy(pack => Tuning._randomCardLevelRange[pack].max <= found + 1).First();
+            .OrderBy(pack => Tuning._randomCardLevelRange[pack].max <= best).First();
         return new Pack(index, Tuning._randomCardUpgradeCost[index]._cost);
     }
 

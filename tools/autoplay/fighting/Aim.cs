@@ -40,6 +40,13 @@ sealed class Aim(Skill skill, Random dice)
         Turn(player, GapBetween(player, player.Owner.PointToWorld(new(0, 4, 25))) / 3, frameSeconds);
     }
 
+    /// <summary>Turns towards a point, as a player turns to an arrow at the edge of the view.</summary>
+    public void Sweep(Player player, Vector3 towards, float frameSeconds)
+    {
+        _mark = null;
+        Turn(player, GapBetween(player, towards), frameSeconds);
+    }
+
     /// <summary>The pitch and yaw from the line of fire to a point.</summary>
     public static Vector2 GapBetween(Player player, Vector3 point) =>
         player.Owner.DirectionToLocal(point - player._aFireDirection.Position).PitchAndYaw()

@@ -2,13 +2,25 @@ using ZirkPackage.Brasswick;
 
 namespace Tools;
 
-/// <summary>What a player knows of the guns: which of them does the most against a mark.</summary>
+/// <summary>
+/// What a player knows of the guns: which of them does the most against a mark. It knows what the help pages and the
+/// guns' stat panels say, and guesses the rest from the numbers that rise from its hits.
+/// </summary>
 static class Arsenal
 {
     /// <summary>Of a shotgun's pellets, the share that counts against one machine.</summary>
     const float CountedPellets = 0.1f;
     /// <summary>Rockets and slow, heavy shots are wasted on what has little health left.</summary>
     const float LeastUsefulShare = 0.15f;
+    /// <summary>
+    /// The share of a hit that armour is believed to let through to the wrong rounds: the pages say that it shrugs them
+    /// off, and the numbers that it marks are small.
+    /// </summary>
+    const float BelievedRefusedShare = 0.25f;
+    /// <summary>How much more a glowing weak point is believed to take: "far more damage", the tips say.</summary>
+    const float BelievedWeakPointBonus = 2;
+    /// <summary>A health bar filled less than this looks nearly empty.</summary>
+    const float LittleHealthShare = 0.2f;
 
     static GameState Battle => GameState.Instance;
 
@@ -22,9 +34,9 @@ static class Arsenal
         if (!CanFire(gun)) return 0;
         float share = RangeShare(gun, Vector3.Distance(eyes, mark.Point)) * ArmourShare(gun, mark);
         share *= PelletShare(gun);
-        if (mark.Part?.FindRootPart() is { } enemy && share > 0)
+        if (mark.Part?.FindRootPart() is { } enemy && share > 0 && HealthLeft(enemy) is { } left)
         {
-            share *= Maths.Clamp(enemy._fullHp / (gun._damage * share), LeastUsefulShare, 1);
+            share *= Maths.Clamp(left / (gun._damage * share), LeastUsefulShare, 1);
         }
         return gun.GetDps() * share;
     }
@@ -34,16 +46,42 @@ static class Arsenal
     public static float ArmourShare(GunState gun, Mark mark) => mark.Area switch
     {
         null => 1,
-        var area when Data.IsAcceptableDamage(gun._bulletType, area._enemyPart._type) => 1,
-        var area => area._isWeakPoint
-            ? 1 / PrefBrasswick.Instance._weakPointDmgBonus
-            : PrefBrasswick.Instance._bulletNoEffectDmg,
+        var area when IsTaughtToPierce(gun._bulletType, area._enemyPart._type) => 1,
+        var area => area._isWeakPoint ? 1 / BelievedWeakPointBonus : BelievedRefusedShare,
     };
 
+    /// <summary>The worth, against some armour, of rounds of a kind: whole where they pierce it.</summary>
+    public static float ArmourShare(BulletType bullet, EnemyType armour) =>
+        IsTaughtToPierce(bullet, armour) ? 1 : BelievedRefusedShare;
+
+    /// <summary>Range is on each gun's stat panel: full damage out to the first figure, none beyond the second.</summary>
     public static float RangeShare(GunState gun, float distance) => Battle._currentGameMode == GameMode.Infinity
         ? (distance < gun._effectEndRange ? 1 : 0)
         : Maths.InverseLerp(gun._effectEndRange, gun._effectRange, distance);
 
+    /// <summary>What the help pages say that each kind of armour takes; a gun's panel names its rounds.</summary>
+    static bool IsTaughtToPierce(BulletType bullet, EnemyType armour) => armour switch
+    {
+        EnemyType.LightArmor => true,
+        EnemyType.HeavyArmor => bullet is BulletType.LargeCaliber or BulletType.Sniper or BulletType.Rocket,
+        EnemyType.Shield => bullet is BulletType.Battery or BulletType.Sniper or BulletType.Rocket,
+        EnemyType.Titan => bullet is BulletType.Sniper or BulletType.Rocket,
+        _ => false,
+    };
+
+    /// <summary>
+    /// The hit points that a player can tell the enemy has left; null where it cannot. A campaign's stage report gives
+    /// each kind's hit points, and the panel of the last hit shows the share left of the enemy that the player is
+    /// shooting. The endless mode reports none, so there only a bar nearly empty tells.
+    /// </summary>
+    static float? HealthLeft(EnemyRoot enemy)
+    {
+        float share = BattleView.LastHit is { } panel && panel.Name == Mark.KindName(enemy) ? panel.HealthShare : 1;
+        if (Battle._currentGameMode != GameMode.Infinity) return enemy.GetState()._fullHp * share;
+        return share < LittleHealthShare ? 0 : null;
+    }
+
+    /// <summary>The heat gauge shows an overheated gun, and the ammunition panel the rounds of each kind.</summary>
     static bool CanFire(GunState gun) => !gun._isCoolingState
         && (gun._hasInfinityBullet || gun.remainBullet.Value + Battle._ammo.GetValue(gun._bulletType) > 0);
 }

@@ -4,8 +4,9 @@ using ZirkPackage.Brasswick;
 namespace Tools;
 
 /// <summary>
-/// Fights a battle of any mode as a person would, with the mouse and the keys alone. It reads the scene to see, and
-/// has dice of its own so that it leaves the game's untouched.
+/// Fights a battle of any mode as a person would, with the mouse and the keys alone. It sees what the camera shows and
+/// what the overlay marks, turns towards the arrows of enemies out of view, and has dice of its own so that it leaves
+/// the game's untouched.
 /// </summary>
 public sealed class Fighter
 {
@@ -19,6 +20,8 @@ public sealed class Fighter
     const float SightsDistance = 24;
     const int CrowdWorthAGrenade = 6;
     const float WoundsWorthAGrenade = 0.6f;
+    /// <summary>Metres around a hit area within which a number rising from a hit is taken to be from it.</summary>
+    const float HitMargin = 0.3f;
 
     readonly GameRun _run;
     readonly Skill _skill;
@@ -26,7 +29,10 @@ public sealed class Fighter
     readonly Aim _aim;
     readonly Wariness _wariness;
     readonly HashSet<Key> _held = [];
+    readonly HashSet<string> _guardedKinds = [];
     Mark? _mark;
+    /// <summary>A point beyond the edge of the view, towards a mark at the border, to turn to.</summary>
+    Vector3? _cue;
     bool _hasInsight;
     int _rounds;
     float _nextThought, _nextSwitch, _nextGrenade, _silentSince;
@@ -72,7 +78,8 @@ public sealed class Fighter
 
         float frameSeconds = 1f / _run.Options.Fps;
         bool isOnMark = _mark is not null && _aim.Follow(player, _mark, frameSeconds);
-        if (_mark is null) _aim.Rest(player, frameSeconds);
+        if (_mark is null && _cue is { } cue) _aim.Sweep(player, cue, frameSeconds);
+        else if (_mark is null) _aim.Rest(player, frameSeconds);
 
         float distance = _mark is null ? 0 : Vector3.Distance(_mark.Point, player._camPos.Position);
         bool hides = _wariness.WantsCover(player._camPos.Position);
@@ -97,16 +104,48 @@ public sealed class Fighter
         _wariness.Notice();
         if (_mark is null || _dice.NextSingle() < SecondThoughts) _hasInsight = _dice.NextSingle() < _skill.Insight;
 
-        var marks = Mark.InSightOf(player._camPos.Position);
-        _mark = marks.MaxBy(mark => mark.Appeal(player, gun, _hasInsight) * (mark == _mark ? Persistence : 1));
+        var marks = Mark.InViewOf(player._camPos.Position);
+        LearnGuards(marks);
+        var glance = new Glance(_hasInsight, _guardedKinds, _wariness.PowerAttackers);
+        _mark = marks.MaxBy(mark => mark.Appeal(player, gun, glance) * (mark == _mark ? Persistence : 1));
+        // A power attack goes through cover, so a heeded warning at the border is worth turning from any mark, and
+        // with the rounds in the gun; but not from the attacker itself, whose dial sits at the border when the part
+        // that attacks is out of view.
+        var inView = marks.Select(mark => mark.Part?.FindRootPart()).ToHashSet();
+        if (_wariness.PowerAttacksOutOfView.FirstOrDefault(warning => !inView.Contains(warning.Attacker._root)) is
+            { } power)
+        {
+            (_mark, _cue) = (null, BattleView.Beyond(power.Place));
+            return;
+        }
+        _cue = _mark is null ? CueOutOfView() : null;
         if (_mark is null) Hold(Key.R, gun.remainBullet.Value < gun._magazine);
         else if (!player._isInWalk && !KeepsToItsGun) ConsiderOtherWeapons(player, gun, _mark, marks);
+    }
+
+    /// <summary>The kinds of the machines in view from whose hits a number with the guard's mark rises.</summary>
+    void LearnGuards(List<Mark> marks)
+    {
+        foreach (Vector3 hit in BattleView.GuardedHits)
+        {
+            if (marks.FirstOrDefault(mark => mark.Collider.Bounds.Grown(HitMargin).Contains(hit)) is { Part: { } part })
+                _guardedKinds.Add(Mark.KindName(part));
+        }
+    }
+
+    /// <summary>A rocket's mark at the border first; else the side that most of the arrows point to.</summary>
+    static Vector3? CueOutOfView()
+    {
+        if (BattleView.RocketMarks.Select(place => (Vector2?)place).FirstOrDefault() is { } rocket)
+            return BattleView.Beyond(rocket);
+        Vector2 arrows = BattleView.Arrows.Aggregate(Vector2.Zero, (sum, place) => sum + Vector2.Normalize(place));
+        return BattleView.Beyond(arrows);
     }
 
     void ConsiderOtherWeapons(Player player, GunState gun, Mark mark, List<Mark> marks)
     {
         int enemies = marks.Select(each => each.Part?.FindRootPart()).OfType<EnemyRoot>().Distinct().Count();
-        bool isPressed = enemies >= CrowdWorthAGrenade || (enemies > 1 && Wariness.Wounds > WoundsWorthAGrenade);
+        bool isPressed = enemies >= CrowdWorthAGrenade || (enemies > 1 && _wariness.Wounds > WoundsWorthAGrenade);
         if (isPressed && Clock.Now >= _nextGrenade)
         {
             _nextGrenade = Clock.Now + SecondsBetweenGrenades;

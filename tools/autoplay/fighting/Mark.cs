@@ -5,13 +5,15 @@ namespace Tools;
 /// <summary>Something to shoot at: one hit area of an enemy or, without an area, a rocket in flight.</summary>
 sealed record Mark(Collider Collider, EnemyHitArea? Area)
 {
-    const float FarthestShot = 100;
     /// <summary>The distance and the turn at which a mark is half as tempting as one at hand.</summary>
     const float HalvingMetres = 10, HalvingDegrees = 25;
     const float OutOfRangeAppeal = 0.1f;
     const float RocketAppeal = 3, ArmedAppeal = 1.5f, PowerAttackAppeal = 6, WeakAppeal = 3, UnnoticedAppeal = 0.7f;
-
-    static readonly LayerMask Solids = LayerMask.Of("Enemy", "Obstacle", "Floor");
+    /// <summary>
+    /// How much less a body is worth while its parts stand, once its hits have shown that they protect it: the tips say
+    /// to shoot the parts off first.
+    /// </summary>
+    const float GuardedAppeal = 0.25f;
 
     public Vector3 Point => Collider.Bounds.Centre;
 
@@ -21,36 +23,40 @@ sealed record Mark(Collider Collider, EnemyHitArea? Area)
 
     public bool IsThere => Collider.IsRunning && Part?.IsStanding != false;
 
-    public static List<Mark> InSightOf(Vector3 eyes)
+    /// <summary>The marks that the eyes see in the camera's view, unhidden.</summary>
+    public static List<Mark> InViewOf(Vector3 eyes)
     {
         var bodies = Scenes.FindAll<EnemyHitArea>().SelectMany(area => On(area, area));
         var rockets = Scenes.FindAll<EnemyRocket>().SelectMany(rocket => On(rocket, null));
-        return [.. bodies.Concat(rockets).Where(mark => mark.IsThere && mark.IsInSightOf(eyes))];
+        return [.. bodies.Concat(rockets).Where(mark => mark.IsThere && BattleView.IsSeen(mark.Collider, eyes))];
 
         static IEnumerable<Mark> On(Component holder, EnemyHitArea? area) =>
             holder.Owner.GetAll<Collider>().Select(collider => new Mark(collider, area));
     }
 
     /// <summary>High for what is near, soft and about to fire. Only the observant make for weak points.</summary>
-    public float Appeal(Player player, GunState gun, bool isObservant)
+    public float Appeal(Player player, GunState gun, Glance glance)
     {
         float distance = Vector3.Distance(Point, player._camPos.Position);
         float appeal = (OutOfRangeAppeal + Arsenal.RangeShare(gun, distance))
             / (distance + HalvingMetres) / (Aim.GapBetween(player, Point).Length() + HalvingDegrees);
         if (Area is not { _enemyPart: var part }) return appeal * RocketAppeal;
 
-        if (Area._isWeakPoint) appeal *= isObservant ? WeakAppeal : UnnoticedAppeal;
+        if (Area._isWeakPoint) appeal *= glance.IsObservant ? WeakAppeal : UnnoticedAppeal;
+        // A zombie that strikes the barrier is seen to swing at it.
         if (part is InfinityEnemyRoot { _isInAttacking: true }) appeal *= PowerAttackAppeal;
-        if (part._childs.Any(child => child.IsStanding)) appeal *= part._dmgDecreaseRatioUnderChild;
+        if (IsGuarded(part, glance.GuardedKinds)) appeal *= GuardedAppeal;
         return appeal * Arsenal.ArmourShare(gun, this) * part._attackPart switch
         {
-            { IsInReady: true, _attackType: EnemyAttackPart.Power } => PowerAttackAppeal,
+            { } attack when glance.PowerAttackers.Contains(attack) => PowerAttackAppeal,
             not null => ArmedAppeal,
             null => 1,
         };
     }
 
-    bool IsInSightOf(Vector3 eyes) =>
-        Probe.Ray(new Ray(eyes, (Point - eyes).Unit()), FarthestShot, Solids, out Hit hit)
-            && hit.Collider.Owner == Collider.Owner;
+    /// <summary>The name that the panel of the last hit gives the enemy that the part belongs to.</summary>
+    public static string KindName(EnemyPart part) => Data.enemy.Name(part.GetState()._enemyId);
+
+    static bool IsGuarded(EnemyPart part, IReadOnlySet<string> guardedKinds) =>
+        part._childs.Any(child => child.IsStanding) && guardedKinds.Contains(KindName(part));
 }

@@ -53,6 +53,10 @@ static class BattleSteps
     static void FightFor(Journey journey, float seconds, SkillLevel skill = SkillLevel.Expert) =>
         new Fighter(journey.Run, skill).FightUntil(() => GameState.Instance._stageIsEnd, seconds);
 
+    [Step("note marks", "Notes under a name how many marks to shoot at the simulated player sees now.")]
+    static void NoteMarks(Journey journey, string name) =>
+        journey.Notes[name] = $"{Mark.InViewOf(Player.Instance!._camPos.Position).Count}";
+
     [Step("own base upgrades", "Raises every base upgrade to its highest level.")]
     static void OwnBaseUpgrades(Journey journey)
     {
