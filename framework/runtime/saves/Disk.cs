@@ -11,5 +11,10 @@ class Disk
     /// <summary>One step, so a crash leaves the old content at the destination or the new.</summary>
     public virtual void Move(string source, string destination) => File.Move(source, destination, overwrite: true);
 
-    public virtual void Copy(string source, string destination) => File.Copy(source, destination);
+    /// <summary>Renames whatever stands there, a folder or a link as well, and never replaces anything.</summary>
+    public virtual void SetAside(string source, string destination)
+    {
+        if (Directory.Exists(source)) Directory.Move(source, destination);
+        else File.Move(source, destination, overwrite: false);
+    }
 }
