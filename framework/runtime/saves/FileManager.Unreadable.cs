@@ -45,7 +45,11 @@ public static partial class FileManager
             return null;
         }
 
-        if (Parse(name, bytes, out string damage) is { } record) return record;
+        if (Parse(name, bytes, out string damage) is { } record)
+        {
+            Unread.TryRemove(name, out _);
+            return record;
+        }
         SetAside(name, file, damage);
         return null;
     }

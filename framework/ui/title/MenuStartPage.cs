@@ -8,7 +8,9 @@ public sealed class MenuStartPage : LoadingPage<MenuStartPage>
     /// <summary>The stored setting that holds a <see cref="LoginChoice"/>.</summary>
     public const string LoginKey = "Login";
 
-    /// <summary>The texts that tell of a save set aside and of one left unread: {0} is the file's name, {1} its folder.</summary>
+    /// <summary>
+    /// The texts that tell of a save set aside and of one left unread: {0} is the file's name, {1} its folder.
+    /// </summary>
     public const string SetAsideText = "saveSetAside", LeftUnreadText = "saveLeftUnread";
 
     public required SceneObject startBtnObject;
