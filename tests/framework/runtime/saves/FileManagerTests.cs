@@ -105,7 +105,6 @@ public sealed class FileManagerTests : WorldTest
         Log.Written += Note;
         Assert.Equal(Fresh, Load().Stage);
         Log.Written -= Note;
-        FileManager.Disk = new Disk();
         // The next start, before anything was saved, finds nothing more to set aside.
         Assert.Equal(Fresh, Load().Stage);
 
