@@ -32,6 +32,7 @@ static class DiskTrials
         byte[] save = FileManager.Encipher(FileManager.ToByteArray(new FileData(UserData.Instance)));
 
         DamagedSaveTrial.Run(save, options, verdict);
+        ForbiddenSaveTrial.Run(save, options, verdict);
         FailingDiskTrial.Run(save, verdict);
         CloudSlotTrial.Run(run, new Random(options.Seed), verdict);
     }
