@@ -13,6 +13,11 @@ static class GameHost
     /// <summary>Returns the program's exit code.</summary>
     public static int Run(Vector2? size)
     {
+        if (GameProgram.Refusal() is { } secondCopy)
+        {
+            Console.Error.WriteLine(secondCopy);
+            return CouldNotStart;
+        }
         using var log = new LogFile(Platform.DataFolder);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash((Exception)crash.ExceptionObject, log);
         try

@@ -35,12 +35,19 @@ public static class GameProgram
         return Startup.ReadAhead(firstScene);
     }
 
+    /// <summary>
+    /// Null once this copy holds the data folder; else why it must not run there. A host that keeps its log in that
+    /// folder asks before it opens the log, which would be the other copy's.
+    /// </summary>
+    public static string? Refusal() =>
+        DataFolderLock.TryTake() ? null : $"Brasswick is already running on {Platform.DataFolder}.";
+
     /// <summary>After this the host steps the world. False, with the reason logged, when the game must not run.</summary>
     public static bool Start(string firstScene = FirstScene)
     {
-        if (!DataFolderLock.TryTake())
+        if (Refusal() is { } refusal)
         {
-            Log.Error($"Brasswick is already running on {Platform.DataFolder}.");
+            Log.Error(refusal);
             return false;
         }
         RegisterTypes();

@@ -16,6 +16,7 @@ public static class DataFolderLock
     /// </summary>
     public static bool TryTake()
     {
+        if (_held is not null) return true;
         string file = Path.Join(FileManager.internalPath, FileName);
         try
         {

@@ -13,7 +13,6 @@ public static partial class FileManager
 
     const string CopySuffix = "_copy";
     const string BackupSuffix = "_backup";
-    const string UnreadableSuffix = "_unreadable";
     const int LongestCorrectField = 11;
 
     public static readonly ConcurrentDictionary<string, FileData> fileCache = [];
@@ -27,6 +26,8 @@ public static partial class FileManager
     {
         fileCache.Clear();
         Bodies.Clear();
+        Unread.Clear();
+        notices.Clear();
         (interalPathCache, encryptKey1, encryptKey2, Disk) = ("", "", "", new Disk());
     });
 
@@ -52,12 +53,12 @@ public static partial class FileManager
     public static void DeleteFileInInternalPath(string path) => File.Delete(FileOf(path));
 
     /// <summary>
-    /// Always reads storage, and caches what it finds. An unreadable main file is kept under another name.
+    /// Always reads storage, and caches what it finds. A damaged main file is set aside under another name; one that
+    /// could not be read for another reason stays where it is, and is not saved over in this run.
     /// </summary>
     public static FileData? ReadFileDataFromInternalPath(string path, bool openSucceedAndMakeBackup = false)
     {
-        FileData? main = ReadStored(path);
-        if (main is null && File.Exists(FileOf(path))) KeepUnreadable(path);
+        FileData? main = ReadMain(path);
         if (main is not null && openSucceedAndMakeBackup)
             Attempt($"back up {path}", () => EncryptAndSerialize(FileOf(path, BackupSuffix), main));
 
@@ -100,6 +101,11 @@ public static partial class FileManager
         string path, FileData? fileData, bool checkForWriteWasSucceed = true, bool updateCache = false)
     {
         if (fileData is null) return false;
+        if (Unread.TryGetValue(path, out string? unread))
+        {
+            Log.Warning($"{path} is not saved, so that it does not replace {unread}, which could not be read.");
+            return false;
+        }
         bool written = Attempt($"save {path}", () =>
         {
             string copy = FileOf(path, CopySuffix);
@@ -142,9 +148,8 @@ public static partial class FileManager
     static FileData? ReadStored(string name, string suffix = "")
     {
         FileData? record = ReadIfPresent(FileOf(name, suffix));
-        if (record is null || !Bodies.TryGetValue(name, out var body) || body.Type.IsInstanceOfType(record.fileBody))
-            return record;
-        Log.Warning($"{FileOf(name, suffix)} is unreadable: it holds no {body.Type.Name}.");
+        if (record is null || BodyFault(name, record) is not { } fault) return record;
+        Log.Warning($"{FileOf(name, suffix)} is unreadable: {fault}.");
         return null;
     }
 
@@ -157,8 +162,9 @@ public static partial class FileManager
             : Read(resource, DecryptAndDeserializeFromTextAsset<FileData>);
     }
 
+    /// <summary>Null also for what is not a regular file, which is never opened.</summary>
     static FileData? ReadIfPresent(string file) =>
-        File.Exists(file) ? Read(file, DecryptAndDeserialize<FileData>) : null;
+        FileKinds.Of(file) == FileKind.Regular ? Read(file, DecryptAndDeserialize<FileData>) : null;
 
     static FileData? Read(string file, Func<string, FileData> read)
     {
@@ -172,18 +178,6 @@ public static partial class FileManager
             Log.Warning($"{file} is unreadable: {error.Message}");
             return null;
         }
-    }
-
-    /// <summary>The next save replaces the main file, and the fault may have been a passing one.</summary>
-    static void KeepUnreadable(string name)
-    {
-        string kept = Enumerable.Range(1, int.MaxValue)
-            .Select(number => FileOf(name, UnreadableSuffix + number))
-            .First(file => !File.Exists(file));
-        // A file that cannot be opened cannot be copied either, but it can still be renamed.
-        if (Attempt($"copy {name}", () => Disk.Copy(FileOf(name), kept))
-            || Attempt($"rename {name}", () => Disk.Move(FileOf(name), kept)))
-            Log.Warning($"The unreadable save is kept as {kept}.");
     }
 
     static bool Attempt(string purpose, Action operation)

@@ -76,13 +76,15 @@ public sealed class StartupTests : WorldTest
     [Fact]
     public void A_second_copy_on_the_same_data_folder_says_so_and_touches_nothing()
     {
-        Assert.True(DataFolderLock.TryTake());
+        // As the other copy's process holds it.
+        var otherCopy = new FileStream(
+            Path.Join(FileManager.internalPath, "lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
 
         Assert.False(GameProgram.Start());
 
         Assert.Contains("already running", Assert.Single(Log.TakeErrors()));
         Assert.Null(GameCoreState.Instance);
-        DataFolderLock.Release();
+        otherCopy.Dispose();
         Assert.True(DataFolderLock.TryTake());
         DataFolderLock.Release();
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using ZirkPackage;
 
@@ -17,7 +18,7 @@ public sealed class FileManagerTests : WorldTest
     static string MainFile => Path.Join(FileManager.internalPath, "progress.bytes");
 
     static string[] FileNames =>
-        [.. Directory.GetFiles(FileManager.internalPath).Select(file => Path.GetFileName(file)).Order()];
+        [.. Directory.GetFileSystemEntries(FileManager.internalPath).Select(file => Path.GetFileName(file)).Order()];
 
     [Fact]
     public void A_first_run_gets_the_default_and_saves_its_changes_to_it()
@@ -80,29 +81,75 @@ public sealed class FileManagerTests : WorldTest
         Assert.Equal(after, FileManager.GetFileData(Record)!.correctField);
     }
 
-    [Theory]
+    [LinuxTheory("Links and pipes are made as on Linux.")]
     [InlineData("empty")]
     [InlineData("truncated")]
     [InlineData("garbled")]
     [InlineData("another key")]
     [InlineData("another body")]
     [InlineData("no body")]
-    [InlineData("a passing fault")]
-    public void An_unreadable_save_is_logged_and_kept_and_the_game_starts_afresh(string damage)
+    [InlineData("longer than any save")]
+    [InlineData("a folder")]
+    [InlineData("a link to a folder")]
+    [InlineData("a link to nothing")]
+    [InlineData("a pipe")]
+    public void A_damaged_save_is_set_aside_once_and_the_title_is_told_where(string damage)
     {
         Save(Old);
         Damage(damage);
-        byte[] damaged = File.ReadAllBytes(MainFile);
+        string before = Fingerprint(MainFile);
+        string kept = Path.Join(FileManager.internalPath, "progress_unreadable1.bytes");
         List<string> lines = [];
         void Note(LogLevel level, string line) => lines.Add(line);
 
         Log.Written += Note;
         Assert.Equal(Fresh, Load().Stage);
         Log.Written -= Note;
-        Save(New);
+        // The next start, before anything was saved, finds nothing more to set aside.
+        Assert.Equal(Fresh, Load().Stage);
 
         Assert.Contains(lines, line => line.Contains("is unreadable"));
-        Assert.Equal(damaged, File.ReadAllBytes(Path.Join(FileManager.internalPath, "progress_unreadable1.bytes")));
+        Assert.Equal(["progress_unreadable1.bytes"], FileNames);
+        Assert.Equal(before, Fingerprint(kept));
+        Assert.Equal(new StoredFileNotice(Record, kept, IsSetAside: true), Assert.Single(FileManager.notices));
+        Assert.True(Save(New));
+        Assert.Equal(New, Load().Stage);
+    }
+
+    [Fact]
+    public void A_link_to_a_good_save_is_followed()
+    {
+        Save(Old);
+        string target = Path.Join(FileManager.internalPath, "elsewhere.bytes");
+        File.Move(MainFile, target);
+        File.CreateSymbolicLink(MainFile, target);
+
+        Assert.Equal(Old, Load().Stage);
+        Assert.True(Save(New));
+
+        Assert.Equal(New, Load().Stage);
+        Assert.Empty(FileManager.notices);
+    }
+
+    [Theory]
+    [InlineData("an input error")]
+    [InlineData("no permission")]
+    [InlineData("no permission to rename")]
+    public void A_save_that_cannot_be_opened_or_set_aside_is_left_as_it_is_and_not_saved_over(string failure)
+    {
+        Save(Old);
+        if (failure == "no permission to rename") Damage("garbled");
+        byte[] stored = File.ReadAllBytes(MainFile);
+        FileManager.Disk = new RefusingDisk(failure);
+
+        Assert.Equal(Fresh, Load().Stage);
+        FileManager.Disk = new Disk();
+        Assert.False(Save(New));
+
+        Assert.Equal(stored, File.ReadAllBytes(MainFile));
+        Assert.Equal(["progress.bytes"], FileNames);
+        Assert.Equal(new StoredFileNotice(Record, MainFile, IsSetAside: false), Assert.Single(FileManager.notices));
+        Assert.Empty(Log.TakeErrors());
     }
 
     [Fact]
@@ -140,14 +187,63 @@ public sealed class FileManagerTests : WorldTest
             case "another key": FileManager.encryptKey1 = "otherKey"; break;
             case "another body": FileManager.WriteFileDataToPath(MainFile, new FileData("text")); break;
             case "no body": FileManager.WriteFileDataToPath(MainFile, new FileData()); break;
-            default: FileManager.Disk = new FailingDisk(firstFailure: 0, failures: 1); break;
+            case "longer than any save": SparseFile(MainFile, length: 3L << 30); break;
+            default: Replace(MainFile, how); break;
         }
+    }
+
+    /// <summary>Puts something else than a file in the file's place.</summary>
+    static void Replace(string file, string how)
+    {
+        string other = Path.GetFullPath(Path.Join(FileManager.internalPath, "..", "other"));
+        File.Delete(file);
+        if (how == "a folder") Directory.CreateDirectory(file);
+        else if (how == "a link to a folder") File.CreateSymbolicLink(file, Directory.CreateDirectory(other).FullName);
+        else if (how == "a link to nothing") File.CreateSymbolicLink(file, other);
+        else
+        {
+            using Process made = Process.Start("mkfifo", [file]);
+            made.WaitForExit();
+            Assert.Equal(0, made.ExitCode);
+        }
+    }
+
+    static void SparseFile(string file, long length)
+    {
+        using var stream = new FileStream(file, FileMode.Create);
+        stream.SetLength(length);
+    }
+
+    /// <summary>What stands at a path, as far as a test can tell without opening a pipe.</summary>
+    static string Fingerprint(string path)
+    {
+        var entry = new FileInfo(path);
+        return FileKinds.Of(path) switch
+        {
+            FileKind.Regular when entry.Length > 1 << 20 => $"long {entry.Length}",
+            FileKind.Regular => Convert.ToHexString(File.ReadAllBytes(path)),
+            FileKind kind => $"{kind} {entry.LinkTarget}",
+        };
     }
 
     [Serializable]
     sealed class Progress(int stage)
     {
         public int Stage = stage;
+    }
+
+    /// <summary>Refuses every read of the save, or every rename, as a disk or a folder without rights would.</summary>
+    sealed class RefusingDisk(string failure) : Disk
+    {
+        public override byte[] Read(string path) => failure switch
+        {
+            "an input error" => throw new IOException("Input/output error"),
+            "no permission" => throw new UnauthorizedAccessException("Access to the path is denied."),
+            _ => base.Read(path),
+        };
+
+        public override void SetAside(string source, string destination) =>
+            throw new UnauthorizedAccessException("Access to the path is denied.");
     }
 
     /// <summary>Fails a run of operations, counted from 0. A write that fails leaves half of its bytes.</summary>

@@ -41,4 +41,28 @@ public class TitlePageTests : MenuTest, ITitleServices
         StepSeconds(Settle);
         Assert.Equal("next", Scenes.Active.Name);
     }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "Your save could not be read, so the game starts afresh. The old save is kept, untouched, as "
+        + "progress_unreadable1.bytes in {0}.")]
+    public void The_page_names_the_save_that_the_start_set_aside_and_its_folder(bool isDamaged, string? told)
+    {
+        FileManager.RegisterRecord("progress", () => "fresh");
+        if (isDamaged) File.WriteAllBytes(Path.Join(FileManager.internalPath, "progress.bytes"), new byte[40]);
+        FileManager.ReadFileDataFromInternalPath("progress");
+        SpawnMenus("""
+            - name: start
+              active: false
+              MenuStartPage: { startBtnObject: go, loadingObject: bar, progressImage: bar, loadingSceneName: title,
+                waitTimeForLive: 0.2, noticeObject: notice, noticeText: notice }
+              children: [{ name: go }, { name: bar, Image: {} }, { name: notice, Label: {} }]
+            """);
+
+        var page = Manager.OpenMenu<MenuStartPage>()!;
+        StepSeconds(Settle);
+
+        Assert.Equal(isDamaged, page.noticeObject!.IsActive);
+        if (told is not null) Assert.Equal(string.Format(told, FileManager.internalPath), page.noticeText!.Text);
+    }
 }
