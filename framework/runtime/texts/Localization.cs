@@ -12,6 +12,8 @@ public partial class Localization
     const string PairsExtension = ".txt";
     const string SettingKey = "Language";
     const string MobileSuffix = " Mobile";
+    // Keys come from content, saves and settings too; a longer one is looked up through the heap.
+    const int LongestKeyOnStack = 256;
     const int NoColumn = -1;
 
     public static LocalOptionProvider? primeLocalOption;
@@ -71,8 +73,10 @@ public partial class Localization
     public static string Get(string key)
     {
         EnsureLanguage();
-        if ((Find(MobileVariant(key, stackalloc char[key.Length + MobileSuffix.Length])) ?? Find(key)) is { } text)
-            return text;
+        int variantLength = key.Length + MobileSuffix.Length;
+        Span<char> variant =
+            variantLength <= LongestKeyOnStack ? stackalloc char[variantLength] : new char[variantLength];
+        if ((Find(MobileVariant(key, variant)) ?? Find(key)) is { } text) return text;
         if (key.Length > 0) Misses.Record(NameKind.Text, key);
         return key;
     }
