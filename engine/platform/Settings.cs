@@ -6,7 +6,9 @@ namespace Engine;
 public static class Settings
 {
     const string FileName = "settings.txt";
-    const string UnreadableSuffix = ".unreadable";
+    // Far beyond a language's name or a number's text, the longest that a setting holds. A longer value is damage, and
+    // would be handed to every lookup that the setting feeds.
+    const int LongestValue = 256;
 
     static SortedDictionary<string, string>? _values;
     static bool _isChanged;
@@ -55,7 +57,7 @@ public static class Settings
         if (!File.Exists(FilePath) || TryOnDisk("read", () => ReadInto(values))) return values;
 
         values.Clear();
-        TryOnDisk("keep aside", () => File.Move(FilePath, FilePath + UnreadableSuffix, overwrite: true));
+        TryOnDisk("keep aside", () => Log.Warning($"The unreadable settings are kept as {KeptAside.Keep(FilePath)}."));
         return values;
     }
 
@@ -64,7 +66,10 @@ public static class Settings
         foreach (string line in File.ReadLines(FilePath))
         {
             if (line.Split('=') is not [var key, var value]) throw new InvalidDataException("A line is not key=value.");
-            values[Uri.UnescapeDataString(key)] = Uri.UnescapeDataString(value);
+            string text = Uri.UnescapeDataString(value);
+            if (text.Length > LongestValue)
+                throw new InvalidDataException($"A value is {text.Length} characters long, more than any setting.");
+            values[Uri.UnescapeDataString(key)] = text;
         }
     }
 
