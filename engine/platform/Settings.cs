@@ -5,10 +5,11 @@ namespace Engine;
 /// <summary>Small values by key that last between runs, kept as lines of "key=value" in the data folder.</summary>
 public static class Settings
 {
-    const string FileName = "settings.txt";
-    // Far beyond a language's name or a number's text, the longest that a setting holds. A longer value is damage, and
-    // would be handed to every lookup that the setting feeds.
-    const int LongestValue = 256;
+    public const string FileName = "settings.txt";
+
+    // Far beyond a key, a language's name or a number's text. A longer one is damage, which would be held, written
+    // again at every change and handed to every lookup that the setting feeds.
+    const int LongestText = 256;
 
     static SortedDictionary<string, string>? _values;
     static bool _isChanged;
@@ -66,10 +67,10 @@ public static class Settings
         foreach (string line in File.ReadLines(FilePath))
         {
             if (line.Split('=') is not [var key, var value]) throw new InvalidDataException("A line is not key=value.");
-            string text = Uri.UnescapeDataString(value);
-            if (text.Length > LongestValue)
-                throw new InvalidDataException($"A value is {text.Length} characters long, more than any setting.");
-            values[Uri.UnescapeDataString(key)] = text;
+            (string name, string text) = (Uri.UnescapeDataString(key), Uri.UnescapeDataString(value));
+            if (Math.Max(name.Length, text.Length) > LongestText)
+                throw new InvalidDataException($"A line is {line.Length} characters long, more than any setting.");
+            values[name] = text;
         }
     }
 

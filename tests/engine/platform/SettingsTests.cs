@@ -17,12 +17,16 @@ public sealed class SettingsTests : WorldTest
     [Theory]
     [InlineData("a line that is not key=value")]
     [InlineData("a value longer than any setting")]
+    [InlineData("a key longer than any setting")]
     public void Each_unreadable_file_gives_defaults_and_is_kept_aside_under_a_name_of_its_own(string damage)
     {
         string file = Path.Combine(Platform.DataFolder, "settings.txt");
-        string unreadable = damage == "a line that is not key=value"
-            ? "volume=3\n\0garbage"
-            : "volume=3\nbrasswick.language=" + new string('a', 5_000_000);
+        string unreadable = damage switch
+        {
+            "a line that is not key=value" => "volume=3\n\0garbage",
+            "a value longer than any setting" => "volume=3\nbrasswick.language=" + new string('a', 5_000_000),
+            _ => $"volume=3\n{new string('k', 257)}=1",
+        };
         List<string> warnings = [];
         void Note(LogLevel level, string line) => warnings.Add(line);
 
