@@ -41,8 +41,7 @@ public partial class Localization
         get => mLanguage;
         set
         {
-            bool isInForce = mLanguageIndex != NoColumn || mOldDictionary.Count > 0;
-            if (value == mLanguage && isInForce) return;
+            if (value == mLanguage && IsInForce) return;
             if (string.IsNullOrEmpty(value) || !TryChangeTo(value)) ForgetChoice();
         }
     }
@@ -55,6 +54,8 @@ public partial class Localization
             return mDictionary;
         }
     }
+
+    static bool IsInForce => mLanguageIndex != NoColumn || mOldDictionary.Count > 0;
 
     public static string LocalAssetName => primeLocalOption?.localAssetName ?? DefaultTableName;
 
@@ -154,7 +155,12 @@ public partial class Localization
         if (!localizationHasBeenSet) UseStoredChoice();
     }
 
-    static void UseStoredChoice() => language = Settings.GetString(SettingKey, Pref.GetDefaultLanguage());
+    static void UseStoredChoice()
+    {
+        language = Settings.GetString(SettingKey, Pref.GetDefaultLanguage());
+        // A stored language that cannot be had is forgotten, and the system's is taken in its place.
+        if (!IsInForce) language = Pref.GetDefaultLanguage();
+    }
 
     static bool TryChangeTo(string name)
     {

@@ -49,6 +49,7 @@ public class LocalizationTests : WorldTest
     [Theory]
     [InlineData(null, "가")]
     [InlineData("english", "Go")]
+    [InlineData("klingon", "가")]   // a damaged choice, which would leave every text a key
     public void The_stored_choice_comes_before_the_systems_language(string? stored, string text)
     {
         Platform.SystemLanguage = "ko";
