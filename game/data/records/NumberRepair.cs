@@ -11,6 +11,10 @@ sealed class NumberRepair
     // The range of an OLE Automation date, outside which the calendar throws.
     const double FirstDate = -657435, PastLastDate = 2958466;
 
+    // Far beyond any career, whose last achievement is a frontier of a thousand stages, and still within what a battle
+    // can prepare: a stage draws as many hordes as its number.
+    const int MostStages = 1_000_000;
+
     // Of the player and the two bots in a fresh record.
     static readonly int[] FreshStands = [1, 0, 2];
 
@@ -86,8 +90,14 @@ sealed class NumberRepair
     void Endless(InfinityGameData endless)
     {
         const string Name = nameof(UserData._infinityGameData);
-        Count(ref endless._newChallangeStageNum, $"{Name}._newChallangeStageNum");
-        Count(ref endless._currentStageNum, $"{Name}._currentStageNum");
+        ref var frontier = ref endless._newChallangeStageNum;
+        if (frontier.Value is < 0 or > MostStages)
+            Note($"{Name}._newChallangeStageNum", frontier.Value, frontier.Value = 0);
+        // The stage to play is never beyond the frontier, which a new stage plays.
+        ref var current = ref endless._currentStageNum;
+        if (current.Value < 0) Note($"{Name}._currentStageNum", current.Value, current.Value = 0);
+        if (current.Value > frontier.Value)
+            Note($"{Name}._currentStageNum", current.Value, current.Value = frontier.Value);
         Count(ref endless._granade, $"{Name}._granade");
         Count(ref endless._battleCount, $"{Name}._battleCount");
         Count(ref endless._freeNormalPackageCount, $"{Name}._freeNormalPackageCount");

@@ -96,6 +96,8 @@ public class SaveTests : GameDataTest
     [InlineData("a lost squad")]
     [InlineData("a road past the last point")]
     [InlineData("a road below the first point")]
+    [InlineData("an area out of its place")]
+    [InlineData("a cleared point off the map")]
     public void A_run_whose_map_is_broken_is_closed_and_the_rest_is_kept(string fault)
     {
         Run.Restart(0);
@@ -105,7 +107,9 @@ public class SaveTests : GameDataTest
         {
             case "a lost squad": point._waves[0]._near._enemyTrack = ["withdrawn"]; break;
             case "a road past the last point": point._link = [.. point._link, Run._areaMap._areas[3]._points.Length]; break;
-            default: point._link = [-1]; break;
+            case "a road below the first point": point._link = [-1]; break;
+            case "an area out of its place": Run._areaMap._areas[0]._index = -1; break;
+            default: Run._clearedPos[0] = new(-1, 0); break;
         }
 
         QuitAndStartAgain();
@@ -126,6 +130,8 @@ public class SaveTests : GameDataTest
     [InlineData("_playerStats._posIndex", 7, 1)]
     [InlineData("_attendanceDay", 99, 0)]
     [InlineData("_difficult", -1, 0)]
+    [InlineData("_newChallangeStageNum", 1 << 30, 0)]
+    [InlineData("_currentStageNum", int.MaxValue, 6)]
     public void A_number_that_the_game_cannot_use_is_set_back_and_logged_once(
         string member, double stored, double fresh)
     {
@@ -175,6 +181,10 @@ public class SaveTests : GameDataTest
             (() => Endless._playerStats._posIndex, value => Endless._playerStats._posIndex = (int)value),
         ["_attendanceDay"] = (() => Endless._attendanceDay, value => Endless._attendanceDay = (int)value),
         ["_difficult"] = (() => Run._difficult, value => Run._difficult = (int)value),
+        ["_newChallangeStageNum"] = (() => Endless._newChallangeStageNum.Value,
+            value => Endless._newChallangeStageNum.Value = (int)value),
+        ["_currentStageNum"] = (() => Endless._currentStageNum.Value,
+            value => (Endless._newChallangeStageNum.Value, Endless._currentStageNum.Value) = (6, (int)value)),
     };
 
     [Fact]
