@@ -9,8 +9,8 @@ namespace Tools;
 /// <summary>
 /// Starts the game, side by side, on damaged settings and on damaged records, with the other file whole, and plays
 /// what reads them: the options, the language list, the leaderboard and the achievements; then starts it again. A
-/// file that cannot be read must be kept aside byte for byte under a numbered name that a warning gives, the other file
-/// must keep what it held, and neither start may log an error.
+/// file that cannot be read must be kept aside byte for byte under a numbered name that a warning gives, a file that
+/// can be read must stay where it is, the other file must keep what it held, and neither start may log an error.
 /// </summary>
 static class SideFileTrial
 {
@@ -64,11 +64,11 @@ static class SideFileTrial
         string script = Path.Combine(Library.GameFolder, "..", "tools", "saves", Script + JourneysCommand.Extension);
         var results = ToolProcess.SideBySide(Damages, damage => Try(damage, script, options));
         var failed = results.Where(result => result.Fault is not null).ToArray();
-        foreach (var (damage, fault, _, _) in failed.Take(5)) Console.WriteLine($"{damage}: {fault}");
+        foreach (var (damage, fault, _, _, _) in failed.Take(5)) Console.WriteLine($"{damage}: {fault}");
 
         verdict.Report("settingsCases", Damages.Count(damage => damage.File == Engine.Settings.FileName));
         verdict.Report("recordsCases", Damages.Count(damage => damage.File == LocalGameService.RecordsFile));
-        verdict.Report("sideFilesKeptAside", Damages.Count(damage => damage.IsUnreadable));
+        verdict.Report("sideFilesKeptAside", results.Count(result => result.IsKept));
         verdict.Report("sideFilesFailed", failed.Length);
         verdict.Report("sideFileMisses", results.Sum(result => result.Misses));
         verdict.Report("sideFileSlowestS", Math.Round(results.Max(result => result.Took.TotalSeconds), 1));
@@ -90,7 +90,8 @@ static class SideFileTrial
             ToolProcess drive = ToolProcess.Run(["drive", script, .. (options with { DataFolder = folder.FullName })
                 .ToArguments()]);
             string? fault = Judge(damage, drive, damaged, folder.FullName, isSettings);
-            return new Result(damage, fault, (int)drive.Number("misses"), Stopwatch.GetElapsedTime(start));
+            bool isKept = File.Exists(KeptAside.Numbered(damaged, 1));
+            return new Result(damage, fault, isKept, (int)drive.Number("misses"), Stopwatch.GetElapsedTime(start));
         }
         finally
         {
@@ -144,5 +145,5 @@ static class SideFileTrial
         public override string ToString() => $"{File} with {Name}";
     }
 
-    sealed record Result(Damage Damage, string? Fault, int Misses, TimeSpan Took);
+    sealed record Result(Damage Damage, string? Fault, bool IsKept, int Misses, TimeSpan Took);
 }
