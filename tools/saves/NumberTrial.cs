@@ -10,7 +10,7 @@ namespace Tools;
 /// Puts each number of a well-kept save, in turn, out of range: negative, the largest and smallest of its type, not a
 /// number, infinite. The game starts on it as a start does, then counts the days, writes a cloud copy and prepares both
 /// kinds of battle. Every start must keep the player's data, repair what it cannot use with a warning, and log no
-/// error. A sample also boots in a process of its own and is played at random.
+/// error. Each save that is not refused then boots in a process of its own and is played at random.
 /// </summary>
 static class NumberTrial
 {
@@ -20,7 +20,6 @@ static class NumberTrial
     // Of each list, the first few: the rest are the same places again.
     const int ItemsOfEachList = 2;
     const long Medals = 4321;
-    const int Boots = 100;
     const float SecondsPlayedOnABoot = 60;
 
     static readonly Dictionary<Type, object[]> OutOfRange = new()
@@ -79,8 +78,7 @@ static class NumberTrial
         if (cases.Any(each => each.Outcome is Outcome.Failed or Outcome.Lost))
             verdict.Fail("a save with a number out of range did not start cleanly with the player's data");
 
-        BootOn([.. cases.Where(each => each.Outcome != Outcome.Refused)
-            .Where((_, index) => index % Math.Max(1, cases.Count / Boots) == 0)], options, verdict);
+        BootOn([.. cases.Where(each => each.Outcome != Outcome.Refused)], options, verdict);
     }
 
     /// <summary>A well-kept save in which each kind of record holds a few entries, and each count is above 0.</summary>
