@@ -8,9 +8,10 @@ namespace Tools;
 
 /// <summary>
 /// Starts the game, side by side, on damaged settings and on damaged records, with the other file whole, and plays
-/// what reads them: the options, the language list, the leaderboard and the achievements; then starts it again. A
-/// file that cannot be read must be kept aside byte for byte under a numbered name that a warning gives, a file that
-/// can be read must stay where it is, the other file must keep what it held, and neither start may log an error.
+/// what reads them: the options, the language list, the leaderboard and the achievements; then starts it again, and
+/// plays at random on what it could read. A file that cannot be read must be kept aside byte for byte under a numbered
+/// name that a warning gives, a file that can be read must stay where it is, the other file must keep what it held, and
+/// no start may log an error.
 /// </summary>
 static class SideFileTrial
 {
@@ -20,6 +21,7 @@ static class SideFileTrial
     const long KeptScore = 777;
     const int Megabytes = 5_000_000;
     const int OneLongerThanAnySetting = 257;
+    const float SecondsPlayed = 60;
 
     static string WholeRecords => RecordsWith(KeptScore);
 
@@ -91,12 +93,24 @@ static class SideFileTrial
                 .ToArguments()]);
             string? fault = Judge(damage, drive, damaged, folder.FullName, isSettings);
             bool isKept = File.Exists(KeptAside.Numbered(damaged, 1));
+            if (fault is null && !damage.IsUnreadable)
+                fault = Play(damage, damaged, options with { DataFolder = folder.FullName });
             return new Result(damage, fault, isKept, (int)drive.Number("misses"), Stopwatch.GetElapsedTime(start));
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>What the game could read goes into play, so it is played at random on the file as damaged.</summary>
+    static string? Play(Damage damage, string damaged, RunOptions options)
+    {
+        File.WriteAllBytes(damaged, damage.Content);
+        ToolProcess sitting = ToolProcess.Run(MonkeyCommand.SittingArguments(options, SecondsPlayed));
+        bool isClean = sitting.Figures.ContainsKey("stuck") && sitting.Number("stuck") == 0
+            && sitting.Number("errors") == 0;
+        return isClean ? null : string.Join("\n  ", sitting.Lines.Distinct().Take(12));
     }
 
     /// <summary>
