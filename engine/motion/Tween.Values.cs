@@ -8,8 +8,9 @@ public abstract partial class Tween
     public static Tween To(Func<float> get, Action<float> set, float to, float seconds) =>
         To(get, set, to, seconds, float.Lerp);
 
+    /// <summary>Reckons in decimals, since the way between two longs can be longer than a long holds.</summary>
     public static Tween To(Func<long> get, Action<long> set, long to, float seconds) =>
-        To(get, set, to, seconds, static (a, b, t) => a + (long)Math.Round(((decimal)b - a) * (decimal)t));
+        To(get, set, to, seconds, static (a, b, t) => (long)Math.Round(a + ((decimal)b - a) * (decimal)t));
 
     public static Tween To(Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds) =>
         To(get, set, to, seconds, Vector2.Lerp);

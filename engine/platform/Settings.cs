@@ -5,8 +5,11 @@ namespace Engine;
 /// <summary>Small values by key that last between runs, kept as lines of "key=value" in the data folder.</summary>
 public static class Settings
 {
-    const string FileName = "settings.txt";
-    const string UnreadableSuffix = ".unreadable";
+    public const string FileName = "settings.txt";
+
+    // Far beyond a key, a language's name or a number's text. A longer one is damage, which would be held, written
+    // again at every change and handed to every lookup that the setting feeds.
+    const int LongestText = 256;
 
     static SortedDictionary<string, string>? _values;
     static bool _isChanged;
@@ -55,7 +58,7 @@ public static class Settings
         if (!File.Exists(FilePath) || TryOnDisk("read", () => ReadInto(values))) return values;
 
         values.Clear();
-        TryOnDisk("keep aside", () => File.Move(FilePath, FilePath + UnreadableSuffix, overwrite: true));
+        TryOnDisk("keep aside", () => Log.Warning($"The unreadable settings are kept as {KeptAside.Keep(FilePath)}."));
         return values;
     }
 
@@ -64,7 +67,10 @@ public static class Settings
         foreach (string line in File.ReadLines(FilePath))
         {
             if (line.Split('=') is not [var key, var value]) throw new InvalidDataException("A line is not key=value.");
-            values[Uri.UnescapeDataString(key)] = Uri.UnescapeDataString(value);
+            (string name, string text) = (Uri.UnescapeDataString(key), Uri.UnescapeDataString(value));
+            if (Math.Max(name.Length, text.Length) > LongestText)
+                throw new InvalidDataException($"A line is {line.Length} characters long, more than any setting.");
+            values[name] = text;
         }
     }
 

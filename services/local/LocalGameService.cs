@@ -8,7 +8,7 @@ public sealed class LocalGameService : IGameService
     const string LocalId = "local";
     const int PageSize = 10;
 
-    readonly JsonFile<Records> _records = new(RecordsFile);
+    readonly JsonFile<Records> _records = new(RecordsFile, keepsGarbled: true);
     readonly JsonFile<Slot> _slot = new(SlotFile);
 
     public bool IsSignedIn { get; private set; }
@@ -25,7 +25,11 @@ public sealed class LocalGameService : IGameService
 
     public void ReportScore(string boardId, long score, Action<bool> answer)
     {
-        Records records = ReadRecords();
+        if (ReadRecords() is not { } records)
+        {
+            Mailbox.Instance.Post(answer, false);
+            return;
+        }
         bool isBest = !records.BestScores.TryGetValue(boardId, out long best) || score > best;
         if (isBest) records.BestScores[boardId] = score;
         Mailbox.Instance.Post(answer, !isBest || _records.Write(records));
@@ -34,7 +38,8 @@ public sealed class LocalGameService : IGameService
     public void LoadScores(string boardId, Action<ScorePage> answer)
     {
         IEnumerable<BoardScore> scores = Tables.houseScores.Select(house => new BoardScore(house.name, house.score, 0));
-        if (ReadRecords().BestScores.TryGetValue(boardId, out long best)) scores = scores.Append(new(LocalId, best, 0));
+        if (ReadRecords()?.BestScores.TryGetValue(boardId, out long best) == true)
+            scores = scores.Append(new(LocalId, best, 0));
 
         BoardScore[] ranked =
             [.. scores.OrderByDescending(score => score.Value).Select((score, i) => score with { Rank = i + 1 })];
@@ -57,7 +62,7 @@ public sealed class LocalGameService : IGameService
             (_, rows) => Open<LocalLeaderboardScreen>("localLeaderboard")?.Show(rows ?? []));
 
     public void ShowAchievements() =>
-        Open<LocalAchievementsScreen>("localAchievements")?.Show(Tables.achievements, ReadRecords().Unlocked);
+        Open<LocalAchievementsScreen>("localAchievements")?.Show(Tables.achievements, ReadRecords()?.Unlocked ?? []);
 
     public void ChooseSavedGame(string title, bool mayEdit, Action<SavedGame?> answer)
     {
@@ -77,11 +82,12 @@ public sealed class LocalGameService : IGameService
 
     static T? Open<T>(string name) where T : Menu => MenuManager.Instance.IfAlive()?.OpenMenu<T>(name);
 
-    Records ReadRecords() => _records.Read() ?? new Records([], []);
+    /// <summary>Null while the file is there but cannot be read: whatever is written then would replace it.</summary>
+    Records? ReadRecords() => _records.TryRead(out Records? records) ? records ?? new Records([], []) : null;
 
     bool Award(LocalServiceTables.Achievement achievement)
     {
-        Records records = ReadRecords();
+        if (ReadRecords() is not { } records) return false;
         if (!records.Unlocked.TryAdd(achievement.id, Platform.LocalNow)) return true;
         if (!_records.Write(records)) return false;
 

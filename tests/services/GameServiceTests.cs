@@ -38,6 +38,29 @@ public class GameServiceTests : MenuTest
         Assert.Equal(["1 Ada 900", "2 You 500", "3 Tom 100"], Rows());
     }
 
+    [Theory]
+    [InlineData("{\"BestScores\":{\"" + Board + "\":9")]
+    [InlineData("{\"BestScores\":null,\"Unlocked\":{}}")]
+    [InlineData("\u0000\u00ff\u0013")]
+    public void Each_garbled_record_file_is_kept_aside_and_new_records_are_begun(string garbled)
+    {
+        Directory.CreateDirectory(Platform.DataFolder);
+        string file = Path.Combine(Platform.DataFolder, LocalGameService.RecordsFile);
+        SignIn();
+        for (int time = 1; time <= 2; time++)
+        {
+            // Spaces after a value are still JSON: each file is damaged as the case says, and differs from the last.
+            File.WriteAllText(file, garbled + new string(' ', time));
+            PlayService.ReportScore(500 * time, Board);
+            Step();
+        }
+
+        string Kept(int number) =>
+            File.ReadAllText(Path.Combine(Platform.DataFolder, $"records_unreadable{number}.json"));
+        Assert.Equal([garbled + " ", garbled + "  "], [Kept(1), Kept(2)]);
+        Assert.Equal(["1 You 1000", "2 Ada 900", "3 Tom 100"], Rows());
+    }
+
     [Fact]
     public void Every_achievement_unlocks_and_is_announced_only_the_first_time()
     {

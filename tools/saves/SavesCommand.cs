@@ -9,11 +9,12 @@ sealed class SavesCommand : Command
     readonly Option<bool> _victim = new(KillTrial.VictimOption) { Hidden = true };
     readonly Option<bool> _timer = new(SaveCostTrial.TimerOption) { Hidden = true };
     readonly Option<bool> _disks = new(DiskTrials.Option) { Hidden = true };
+    readonly Option<bool> _numbers = new(NumberTrial.ChildOption) { Hidden = true };
 
     public SavesCommand()
-        : base("saves", "Kills the game while it saves, starts it on damaged saves and cloud copies, and times a save.")
+        : base("saves", "Kills the game while it saves, starts it on damaged saves, settings, records and cloud copies and on failing disks, and times a save.")
     {
-        foreach (Option option in (Option[])[_kills, _mutations, _victim, _timer, _disks]) Add(option);
+        foreach (Option option in (Option[])[_kills, _mutations, _victim, _timer, _disks, _numbers]) Add(option);
         RunOptions.AddTo(this);
         SetAction(line => Verdict.Of(verdict =>
         {
@@ -29,10 +30,17 @@ sealed class SavesCommand : Command
                 DiskTrials.RunHere(options, verdict);
                 return;
             }
+            if (line.GetValue(_numbers))
+            {
+                NumberTrial.TryEach(options, verdict);
+                return;
+            }
             KillTrial.Run(Name, options, line.GetValue(_kills), verdict);
             MutationTrial.Run(options, line.GetValue(_mutations), verdict);
             SaveCostTrial.Run(Name, options, verdict);
             DiskTrials.Run(Name, options, verdict);
+            NumberTrial.Run(Name, options, verdict);
+            SideFileTrial.Run(options, verdict);
         }));
     }
 }

@@ -12,6 +12,8 @@ public partial class Localization
     const string PairsExtension = ".txt";
     const string SettingKey = "Language";
     const string MobileSuffix = " Mobile";
+    // Keys come from content, saves and settings too; a longer one is looked up through the heap.
+    const int LongestKeyOnStack = 256;
     const int NoColumn = -1;
 
     public static LocalOptionProvider? primeLocalOption;
@@ -39,8 +41,7 @@ public partial class Localization
         get => mLanguage;
         set
         {
-            bool isInForce = mLanguageIndex != NoColumn || mOldDictionary.Count > 0;
-            if (value == mLanguage && isInForce) return;
+            if (value == mLanguage && IsInForce) return;
             if (string.IsNullOrEmpty(value) || !TryChangeTo(value)) ForgetChoice();
         }
     }
@@ -53,6 +54,8 @@ public partial class Localization
             return mDictionary;
         }
     }
+
+    static bool IsInForce => mLanguageIndex != NoColumn || mOldDictionary.Count > 0;
 
     public static string LocalAssetName => primeLocalOption?.localAssetName ?? DefaultTableName;
 
@@ -71,8 +74,10 @@ public partial class Localization
     public static string Get(string key)
     {
         EnsureLanguage();
-        if ((Find(MobileVariant(key, stackalloc char[key.Length + MobileSuffix.Length])) ?? Find(key)) is { } text)
-            return text;
+        int variantLength = key.Length + MobileSuffix.Length;
+        Span<char> variant =
+            variantLength <= LongestKeyOnStack ? stackalloc char[variantLength] : new char[variantLength];
+        if ((Find(MobileVariant(key, variant)) ?? Find(key)) is { } text) return text;
         if (key.Length > 0) Misses.Record(NameKind.Text, key);
         return key;
     }
@@ -150,7 +155,12 @@ public partial class Localization
         if (!localizationHasBeenSet) UseStoredChoice();
     }
 
-    static void UseStoredChoice() => language = Settings.GetString(SettingKey, Pref.GetDefaultLanguage());
+    static void UseStoredChoice()
+    {
+        language = Settings.GetString(SettingKey, Pref.GetDefaultLanguage());
+        // A stored language that cannot be had is forgotten, and the system's is taken in its place.
+        if (!IsInForce) language = Pref.GetDefaultLanguage();
+    }
 
     static bool TryChangeTo(string name)
     {

@@ -59,7 +59,7 @@ public sealed class GameData
         _clearedPos ??= [_currentPos];
         RepairGuns();
 
-        if (_life.Value <= 0 || (_isStarted && !_areaMap.IsPlayableFrom(_currentPos))) CloseRun();
+        if (_life.Value <= 0 || (_isStarted && !_areaMap.IsPlayableFrom(_currentPos, _clearedPos))) CloseRun();
         Data.area.ClearDistanceCache();
         if (_isStarted) _selectedStage = Data.area.GetRecommendedSelectedStage(_currentPos);
     }

@@ -57,6 +57,8 @@ public sealed class UserData : IWallet, IFlag, IDayPass
     public void Init()
     {
         Instance = this;
+        // Set back, the numbers are to be written, so that the next start finds nothing to repair.
+        if (NumberRepair.Run(this)) GameCoreState.Instance?._isUserDataChanged = true;
         RepairLists();
         (GameData.Instance = _gameData ??= new()).Init();
         (InfinityGameData.Instance = _infinityGameData ??= new()).Init();

@@ -60,6 +60,18 @@ public class TweenTests : WorldTest
     }
 
     [Fact]
+    public void A_count_runs_between_the_extremes_of_its_type()
+    {
+        // As the counter of a balance that damage has set to the largest a long holds.
+        long count = long.MaxValue;
+        Tween.To(() => count, x => count = x, long.MinValue, 1).Eased(Ease.Linear);
+        Advance(0.625f);
+        Assert.InRange(count, long.MinValue / 2, long.MinValue / 8);
+        Advance(0.5f);
+        Assert.Equal(long.MinValue, count);
+    }
+
+    [Fact]
     public void A_killed_or_orphaned_tween_calls_nothing_more()
     {
         var box = new SceneObject("box");

@@ -14,13 +14,39 @@ public sealed class SettingsTests : WorldTest
         Assert.Equal(("two\nlines", 0.25f), (Settings.GetString("odd=key"), Settings.GetFloat("volume")));
     }
 
-    [Fact]
-    public void An_unreadable_file_gives_defaults_and_is_kept_aside()
+    [Theory]
+    [InlineData("a line that is not key=value")]
+    [InlineData("a value longer than any setting")]
+    [InlineData("a key longer than any setting")]
+    public void Each_unreadable_file_gives_defaults_and_is_kept_aside_under_a_name_of_its_own(string damage)
     {
         string file = Path.Combine(Platform.DataFolder, "settings.txt");
-        AtomicFile.Replace(file, "volume=3\n\0garbage"u8);
+        string unreadable = damage switch
+        {
+            "a line that is not key=value" => "volume=3\n\0garbage",
+            "a value longer than any setting" => "volume=3\nbrasswick.language=" + new string('a', 5_000_000),
+            _ => $"volume=3\n{new string('k', 257)}=1",
+        };
+        List<string> warnings = [];
+        void Note(LogLevel level, string line) => warnings.Add(line);
 
-        Assert.Equal(7, Settings.GetInt("volume", 7));
-        Assert.True(File.Exists(file + ".unreadable"));
+        Directory.CreateDirectory(Platform.DataFolder);
+        Log.Written += Note;
+        for (int start = 1; start <= 2; start++)
+        {
+            World.Reset();
+            File.WriteAllText(file, $"{unreadable}\nstart={start}\n");
+
+            Assert.Equal(7, Settings.GetInt("volume", 7));
+            Assert.False(File.Exists(file));
+        }
+        Log.Written -= Note;
+
+        for (int start = 1; start <= 2; start++)
+        {
+            string kept = Path.Combine(Platform.DataFolder, $"settings_unreadable{start}.txt");
+            Assert.Equal($"{unreadable}\nstart={start}\n", File.ReadAllText(kept));
+            Assert.Single(warnings, warning => warning == $"The unreadable settings are kept as {kept}.");
+        }
     }
 }

@@ -36,9 +36,20 @@ public class LocalizationTests : WorldTest
         Assert.Equal(text == key ? 1 : 0, Misses.Take().Length);
     }
 
+    [Fact]
+    public void A_key_of_megabytes_gives_itself_and_a_miss()
+    {
+        // As a damaged settings file once handed the options screen, whose language is looked up as a key.
+        string key = new('a', 5_000_000);
+
+        Assert.Same(key, Localization.Get(key));
+        Assert.Single(Misses.Take());
+    }
+
     [Theory]
     [InlineData(null, "가")]
     [InlineData("english", "Go")]
+    [InlineData("klingon", "가")]   // a damaged choice, which would leave every text a key
     public void The_stored_choice_comes_before_the_systems_language(string? stored, string text)
     {
         Platform.SystemLanguage = "ko";

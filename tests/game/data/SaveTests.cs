@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZirkPackage;
 using ZirkPackage.Brasswick;
 
@@ -95,6 +96,8 @@ public class SaveTests : GameDataTest
     [InlineData("a lost squad")]
     [InlineData("a road past the last point")]
     [InlineData("a road below the first point")]
+    [InlineData("an area out of its place")]
+    [InlineData("a cleared point off the map")]
     public void A_run_whose_map_is_broken_is_closed_and_the_rest_is_kept(string fault)
     {
         Run.Restart(0);
@@ -104,13 +107,85 @@ public class SaveTests : GameDataTest
         {
             case "a lost squad": point._waves[0]._near._enemyTrack = ["withdrawn"]; break;
             case "a road past the last point": point._link = [.. point._link, Run._areaMap._areas[3]._points.Length]; break;
-            default: point._link = [-1]; break;
+            case "a road below the first point": point._link = [-1]; break;
+            case "an area out of its place": Run._areaMap._areas[0]._index = -1; break;
+            default: Run._clearedPos[0] = new(-1, 0); break;
         }
 
         QuitAndStartAgain();
 
         Assert.Equal((false, 7), (Run._isStarted, User._cashPoint.Value));
     }
+
+    [Theory]
+    [InlineData("_recentPlayTime", double.NaN, 0)]
+    [InlineData("_recentPlayTime", double.PositiveInfinity, 0)]
+    [InlineData("_recentPlayTime", 1e7, 0)]
+    [InlineData("_recentRewardAdsCoinGet", -1e6, 0)]
+    [InlineData("_totalStat._playTime", double.NaN, 0)]
+    [InlineData("_botStats[0]._autoAimDist", double.NegativeInfinity, 0)]
+    [InlineData("_boost[2]._remainOfAppointed", -4, 0)]
+    [InlineData("_upgradeInventory[0]._level", -1, 0)]
+    [InlineData("_playerStats._level", -2, 0)]
+    [InlineData("_playerStats._posIndex", 7, 1)]
+    [InlineData("_attendanceDay", 99, 0)]
+    [InlineData("_difficult", -1, 0)]
+    [InlineData("_newChallangeStageNum", 1 << 30, 0)]
+    [InlineData("_currentStageNum", int.MaxValue, 6)]
+    public void A_number_that_the_game_cannot_use_is_set_back_and_logged_once(
+        string member, double stored, double fresh)
+    {
+        Endless._upgradeInventory.Add(new InfinityUpgrade(PrefInfinity.Instance._upgrade[0], 4));
+        var number = Numbers()[member];
+        number.Set(stored);
+        List<string> warnings = [];
+        void Note(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning) warnings.Add(line);
+        }
+
+        Log.Written += Note;
+        for (int start = 0; start < 2; start++)
+        {
+            Core._isUserDataChanged = true;
+            GameCoreState.SaveUserData();
+            Core.WaitForWrite();
+            StartAgain();
+        }
+        Log.Written -= Note;
+
+        Assert.Equal(fresh, Numbers()[member].Get());
+        string warning = Assert.Single(warnings);
+        string field = member[(member.LastIndexOf('.') + 1)..];
+        Assert.Contains($"{field} {stored.ToString(null, CultureInfo.InvariantCulture)}", warning);
+        Assert.True(DayPass.CheckAndUpdateDayPass());
+        Assert.Equal(0, Utility.GetDayDifferent(User._recentPlayTime.Value, Platform.LocalNow.ToOADate()));
+    }
+
+    /// <summary>Each number by its place in the save, read and written on the live root.</summary>
+    static Dictionary<string, (Func<double> Get, Action<double> Set)> Numbers() => new()
+    {
+        ["_recentPlayTime"] = (() => User._recentPlayTime.Value, value => User._recentPlayTime.Value = value),
+        ["_recentRewardAdsCoinGet"] =
+            (() => User._recentRewardAdsCoinGet, value => User._recentRewardAdsCoinGet = value),
+        ["_totalStat._playTime"] = (() => User._totalStat._playTime, value => User._totalStat._playTime = (float)value),
+        ["_botStats[0]._autoAimDist"] =
+            (() => Endless._botStats[0]._autoAimDist, value => Endless._botStats[0]._autoAimDist = (float)value),
+        ["_boost[2]._remainOfAppointed"] = (() => User._boost[2]._remainOfAppointed,
+            value => User._boost[2] = User._boost[2] with { _remainOfAppointed = (int)value }),
+        ["_upgradeInventory[0]._level"] = (() => Endless._upgradeInventory[0]._level,
+            value => Endless._upgradeInventory[0] = Endless._upgradeInventory[0] with { _level = (int)value }),
+        ["_playerStats._level"] =
+            (() => Endless._playerStats._level, value => Endless._playerStats._level = (int)value),
+        ["_playerStats._posIndex"] =
+            (() => Endless._playerStats._posIndex, value => Endless._playerStats._posIndex = (int)value),
+        ["_attendanceDay"] = (() => Endless._attendanceDay, value => Endless._attendanceDay = (int)value),
+        ["_difficult"] = (() => Run._difficult, value => Run._difficult = (int)value),
+        ["_newChallangeStageNum"] = (() => Endless._newChallangeStageNum.Value,
+            value => Endless._newChallangeStageNum.Value = (int)value),
+        ["_currentStageNum"] = (() => Endless._currentStageNum.Value,
+            value => (Endless._newChallangeStageNum.Value, Endless._currentStageNum.Value) = (6, (int)value)),
+    };
 
     [Fact]
     public void Guns_that_the_table_lacks_or_that_two_gunners_hold_are_let_go_when_the_save_is_read()

@@ -1,0 +1,31 @@
+namespace Engine;
+
+/// <summary>
+/// Moves a file that cannot be read out of the way under the first free numbered name beside it, so that the game can
+/// start afresh while the player's data is kept, and a later damaged file never replaces an earlier one.
+/// </summary>
+public static class KeptAside
+{
+    public const string Mark = "_unreadable";
+
+    /// <summary>Renames the file, which costs no room and works where the file cannot be opened.</summary>
+    /// <returns>Where it now is.</returns>
+    public static string Keep(string path)
+    {
+        for (int number = 1; ; number++)
+        {
+            string kept = Numbered(path, number);
+            if (Path.Exists(kept)) continue;
+            // Never over another file: if one has appeared meanwhile, this throws rather than replace it.
+            File.Move(path, kept, overwrite: false);
+            return kept;
+        }
+    }
+
+    /// <summary>"settings.txt" is kept as "settings_unreadable1.txt", then "settings_unreadable2.txt".</summary>
+    public static string Numbered(string path, int number)
+    {
+        string name = $"{Path.GetFileNameWithoutExtension(path)}{Mark}{number}{Path.GetExtension(path)}";
+        return Path.Join(Path.GetDirectoryName(path), name);
+    }
+}
