@@ -58,20 +58,26 @@ public static class Sight
         }
     }
 
-    /// <summary>A hint that lies over a text shown behind it: the hint may well be about that very text.</summary>
+    /// <summary>
+    /// A hint or a toast that lies over a text shown behind it: a hint may well be about that very text, and a toast
+    /// sits in the same place on every screen.
+    /// </summary>
     public static IEnumerable<string> HintFaults()
     {
         List<Graphic> shown = Shown.Graphics();
-        foreach (SceneObject hint in Scenes.FindAll<UISimpleTip>().Select(tip => tip._anchor))
+        foreach (SceneObject hint in Hints)
         {
             int front = shown.FindIndex(graphic => graphic.Owner == hint);
             if (front < 0) continue;
             Area2 bubble = PixelsOfArea(hint, shown[front].Area).Grown(-HintLeeway);
             foreach (Label label in shown.Take(front).OfType<Label>())
                 if (label.Text.Length > 0 && PixelsOfArea(label.Owner, InkOf(label)).Overlaps(bubble))
-                    yield return $"the hint {hint} covers '{label.Text}' of {label.Owner}";
+                    yield return $"{hint} covers '{label.Text}' of {label.Owner}";
         }
     }
+
+    static IEnumerable<SceneObject> Hints => Scenes.FindAll<UISimpleTip>().Select(tip => tip._anchor)
+        .Concat(Scenes.FindAll<ToasterMessage>().SelectMany(toasts => toasts.displayAnchor.Children));
 
     // Pixels that a hint's rounded edge may touch without hiding a letter.
     const float HintLeeway = 4;
