@@ -80,7 +80,7 @@ public sealed class MenuInfinityUpgradeCardDetail : LobbyScreen<MenuInfinityUpgr
     static void Offer(SceneObject button, Label amount, bool applies, Cost gold)
     {
         button.SetActive(applies);
-        amount.Text = Till.Tag(gold);
+        amount.Text = $"{gold._cost}";
     }
 
     static void SellFromSlot()
