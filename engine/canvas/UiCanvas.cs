@@ -3,8 +3,10 @@ using Engine.Rendering;
 namespace Engine.Canvas;
 
 /// <summary>
-/// The root of a tree of UI: 1920 by 1080 units whatever the window, fitted into it and centred. Inside another canvas
-/// it is a switch: disabled, it hides its subtree and stops hits there while the objects stay active.
+/// The root of a tree of UI: 1920 by 1080 units fitted into the window and centred, its rectangle stretched on the
+/// longer side out to the window's edges, so that what is anchored to a side holds to that side at any shape.
+/// Inside another canvas it is a switch: disabled, it hides its subtree and stops hits there while the objects stay
+/// active.
 /// </summary>
 public sealed class UiCanvas : Component
 {
@@ -31,6 +33,9 @@ public sealed class UiCanvas : Component
     /// <summary>Units by which the window reaches past the canvas, on each side.</summary>
     public static Vector2 Overscan => (Viewport.Size / PixelsPerUnit - Size) / 2;
 
+    /// <summary>The window in units: the size of a root's rectangle.</summary>
+    public static Vector2 Extent => Size + 2 * Overscan;
+
     public UiCanvas Root => Owner.Parent?.GetAbove<UiCanvas>()?.Root ?? this;
 
     /// <summary>The canvases that are drawn on their own, from back to front.</summary>
@@ -49,8 +54,11 @@ public sealed class UiCanvas : Component
 
     (bool OnTop, int Order) Rank => (Root.Camera is null, SortOrder + (Root == this ? 0 : Root.SortOrder));
 
-    /// <summary>A pixel in units from the canvas's bottom left, right at any window shape.</summary>
+    /// <summary>A pixel in units from the bottom left of a root's rectangle, which is the window's.</summary>
     public static Vector2 FromScreen(Vector2 pixel) => CanvasFit.Now.FromScreen(pixel);
+
+    /// <summary>A pixel in units from the window's middle, where a root's pivot is at any window shape.</summary>
+    public static Vector2 FromCentre(Vector2 pixel) => CanvasFit.Now.FromCentre(pixel);
 
     public static Vector2 ToScreen(Vector2 point) => CanvasFit.Now.ToScreen(point);
 
@@ -61,6 +69,10 @@ public sealed class UiCanvas : Component
     /// <summary>A pixel in an object's own coordinates; zero for an object scaled to nothing.</summary>
     public static Vector2 ToLocal(SceneObject element, Vector2 pixel) =>
         Matrix3x2.Invert(PixelsOf(element), out var toLocal) ? Vector2.Transform(pixel, toLocal) : Vector2.Zero;
+
+    /// <summary>Puts the pivot of a canvas object on a pixel, wherever its parent lies.</summary>
+    public static void PlaceAt(UiRect rect, Vector2 pixel) =>
+        rect.AnchoredPosition = rect.AnchoredPositionAt(rect.Owner.Parent is { } parent ? ToLocal(parent, pixel) : pixel);
 
     internal static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 
@@ -86,12 +98,13 @@ public sealed class UiCanvas : Component
     void BecomeRoot()
     {
         Owner.LocalScale = new Vector3(MetresPerUnit);
-        Owner.GetOrAdd<UiRect>().Size = Size;
+        Owner.GetOrAdd<UiRect>().Size = Extent;
     }
 
     void FitCamera()
     {
-        if (Camera is not null) Camera.OrthographicSize = (Size.Y / 2 + Overscan.Y) * MetresPerUnit;
+        if (Camera is not null) Camera.OrthographicSize = Extent.Y / 2 * MetresPerUnit;
+        if (Root == this && Owner.Rect is { } rect) rect.Size = Extent;
     }
 }
 
@@ -101,7 +114,10 @@ public readonly record struct CanvasFit(float PixelsPerUnit, Vector2 Overscan)
     public static CanvasFit Now => new(UiCanvas.PixelsPerUnit, UiCanvas.Overscan);
 
     /// <inheritdoc cref="UiCanvas.FromScreen"/>
-    public Vector2 FromScreen(Vector2 pixel) => pixel / PixelsPerUnit - Overscan;
+    public Vector2 FromScreen(Vector2 pixel) => pixel / PixelsPerUnit;
 
-    public Vector2 ToScreen(Vector2 point) => (point + Overscan) * PixelsPerUnit;
+    /// <inheritdoc cref="UiCanvas.FromCentre"/>
+    public Vector2 FromCentre(Vector2 pixel) => pixel / PixelsPerUnit - UiCanvas.Size / 2 - Overscan;
+
+    public Vector2 ToScreen(Vector2 point) => point * PixelsPerUnit;
 }

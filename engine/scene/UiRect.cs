@@ -54,6 +54,9 @@ public sealed class UiRect : Component
 
     Vector2 AnchorPoint => ParentArea.At(AnchorMin + (AnchorMax - AnchorMin) * Pivot);
 
+    /// <summary>The anchored position that puts the pivot on a point of the parent's own coordinates.</summary>
+    public Vector2 AnchoredPositionAt(Vector2 pointInParent) => pointInParent - AnchorPoint;
+
     /// <summary>Covers the parent's rectangle exactly.</summary>
     public void Stretch() =>
         (AnchorMin, AnchorMax, ExtraSize, AnchoredPosition) = (Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);

@@ -44,11 +44,11 @@ public sealed class WindowTests : WorldTest
         Xdotool("mousemove --window %1 50 50 click 1");
         Until(() => PixelAt(0.5f, 0.5f) == Green);
 
-        // Twice as wide as the canvas: the button now begins 480 pixels in, and is 150 across.
+        // Twice as wide as the canvas: the button keeps to the window's corner, and is 150 across.
         lamp.SetActive(false);
         Xdotool("windowsize %1 1920 540");
         Until(() => Viewport.Size == new Vector2(1920, 540));
-        Xdotool("mousemove --window %1 550 70 click 1");
+        Xdotool("mousemove --window %1 70 70 click 1");
         Until(() => PixelAt(0.5f, 0.5f) == Green);
 
         Xdotool("windowfocus --sync %1");

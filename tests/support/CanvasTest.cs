@@ -19,7 +19,7 @@ public abstract class CanvasTest : WorldTest
         do Step(); while (!InputQueue.IsEmpty);
     }
 
-    protected static Vector2 Pixel(float x, float y) => UiCanvas.ToScreen(new Vector2(x, y) + UiCanvas.Size / 2);
+    protected static Vector2 Pixel(float x, float y) => UiCanvas.ToScreen(new Vector2(x, y) + UiCanvas.Extent / 2);
 
     protected static void MoveTo(float x, float y) => Post(InputEvent.MouseMoved(Pixel(x, y)));
 

@@ -112,7 +112,7 @@ public sealed class GameRun : IDisposable
     /// <summary>Checks every label on show, and saves the frame if pictures are wanted.</summary>
     public void TakePicture(string name)
     {
-        foreach (string fault in Sight.LabelFaults()) Log.Error($"{name} ({Localization.language}): {fault}");
+        foreach (string fault in Sight.LabelFaults().Concat(Sight.HintFaults())) Log.Error($"{name} ({Localization.language}): {fault}");
         PicturedMenus.UnionWith(Scenes.FindAll<Menu>().Select(menu => menu.Owner.Name));
         if (Options.PictureFolder is { } folder) Window?.TakePicture().Save(Path.Combine(folder, $"{name}.png"));
     }

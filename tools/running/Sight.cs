@@ -58,6 +58,42 @@ public static class Sight
         }
     }
 
+    /// <summary>
+    /// A hint or a toast that lies over a text shown behind it: a hint may well be about that very text, and a toast
+    /// sits in the same place on every screen.
+    /// </summary>
+    public static IEnumerable<string> HintFaults()
+    {
+        List<Graphic> shown = Shown.Graphics();
+        foreach (SceneObject hint in Hints)
+        {
+            int front = shown.FindIndex(graphic => graphic.Owner == hint);
+            if (front < 0) continue;
+            Area2 bubble = PixelsOfArea(hint, shown[front].Area).Grown(-HintLeeway);
+            foreach (Label label in shown.Take(front).OfType<Label>())
+                if (label.Text.Length > 0 && PixelsOfArea(label.Owner, InkOf(label)).Overlaps(bubble))
+                    yield return $"{hint} covers '{label.Text}' of {label.Owner}";
+        }
+    }
+
+    static IEnumerable<SceneObject> Hints => Scenes.FindAll<UISimpleTip>().Select(tip => tip._anchor)
+        .Concat(Scenes.FindAll<ToasterMessage>().SelectMany(toasts => toasts.displayAnchor.Children));
+
+    // Pixels that a hint's rounded edge may touch without hiding a letter.
+    const float HintLeeway = 4;
+
+    static Area2 PixelsOfArea(SceneObject element, Area2 area) => area.Transformed(UiCanvas.PixelsOf(element));
+
+    // Where the letters are in the label's box: its alignment reads across, then down.
+    static Area2 InkOf(Label label)
+    {
+        Area2 box = label.Area;
+        Vector2 ink = Vector2.Min(label.Layout.Size, box.Size);
+        int across = (int)label.Align % 3, down = (int)label.Align / 3;
+        Vector2 min = box.Min + (box.Size - ink) * new Vector2(across / 2f, (2 - down) / 2f);
+        return new Area2(min, min + ink);
+    }
+
     static bool IsCalled(Menu menu, string name) => menu.Owner.Name == name || menu.GetType().Name == name;
 
     static SceneObject? TouchTakerOf(SceneObject? element) =>

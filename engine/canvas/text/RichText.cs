@@ -9,7 +9,8 @@ public readonly record struct TextItem(Rune Character, Glyph? Glyph, Sprite? Spr
     /// <summary>In ems: a little taller than the capitals beside it.</summary>
     public const float SpriteHeight = 1.15f;
 
-    public const float SpriteGap = 0.08f;
+    /// <summary>In ems, on each side: enough that a sprite beside a word does not touch it.</summary>
+    public const float SpriteGap = 0.14f;
 
     public bool IsLineBreak => Character.Value == '\n';
 

@@ -11,7 +11,7 @@ public sealed class ScrollIndicator : Component
 
     float categoryScrollRightX;
 
-    public void Init() => categoryScrollRightX = UiCanvas.Size.X - contents.Width + Leeway;
+    public void Init() => categoryScrollRightX = UiCanvas.Extent.X - contents.Width + Leeway;
 
     public void UpdateScrollSideArrow()
     {

@@ -98,7 +98,7 @@ public sealed class TuaUIFollow : TutorialAction
         if (!_source.IsAlive()) return;
         // Through pixels, since a window of another shape than the canvas shows more than the canvas.
         Vector2 pixel = MarkerUICamera.cam.WorldToScreen(_source.Position + offset).XY();
-        moveTarget.AnchoredPosition = UiCanvas.FromScreen(pixel) - UiCanvas.Size / 2;
+        moveTarget.AnchoredPosition = UiCanvas.FromCentre(pixel);
     }
 
     SceneObject? FindSource() => _source = _source.IfAlive() ?? MenuManager.Instance.FindNamedUI(followUIName);

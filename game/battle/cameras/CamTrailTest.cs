@@ -14,6 +14,6 @@ public sealed class CamTrailTest : Component
         var point = camera.WorldToViewport(_aTarget.Position);
         var offset = (point.Z < 0 ? -point.XY() : point.XY()) - Middle;
         float overshoot = 2 * Math.Max(Math.Abs(offset.X), Math.Abs(offset.Y));
-        _uiTrail.AnchoredPosition = offset / Math.Max(1, overshoot) * UiCanvas.Size;
+        _uiTrail.AnchoredPosition = offset / Math.Max(1, overshoot) * UiCanvas.Extent;
     }
 }

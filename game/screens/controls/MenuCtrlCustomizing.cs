@@ -26,7 +26,7 @@ public sealed class BCtrl : Component, IDragHandler
     public void OnBeginDrag(Pointer pointer) { }
 
     public void OnDrag(Pointer pointer) =>
-        Owner.LocalPosition = (UiCanvas.FromScreen(pointer.Position) - UiCanvas.Size / 2).WithZ();
+        Owner.LocalPosition = UiCanvas.ToLocal(Owner.Parent!, pointer.Position).WithZ();
 
     public void OnEndDrag(Pointer pointer) { }
 }

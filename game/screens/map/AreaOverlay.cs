@@ -65,7 +65,7 @@ sealed class AreaOverlay
         for (int point = 0; point < Markers.Count; point++)
         {
             var pixel = camera.WorldToScreen(Ground.PositionOf(point)).XY();
-            Markers[point].Place = UiCanvas.FromScreen(pixel) - UiCanvas.Size / 2;
+            Markers[point].Place = UiCanvas.FromCentre(pixel);
         }
         foreach (var line in _lines) line.Span(Markers[line._p1].Place, Markers[line._p2].Place);
     }

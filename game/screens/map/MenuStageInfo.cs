@@ -6,6 +6,9 @@ namespace ZirkPackage.Brasswick;
 /// </summary>
 public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerEventHandler
 {
+    // The unit that the workshop writes after its intervals.
+    const string SecondsUnit = "sec";
+
     public required Label _tTitle;
     public required BEnemySlot _enemySlotPrefab;
     public required UIElementList _enemyList;
@@ -61,7 +64,7 @@ public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerE
         _tHp.Text = $"{state._fullHp:0}";
         _tSpeed.Text = $"{state._moveSpeed:0.#}";
         _tAttack.Text = $"{state._damage:0}";
-        _tAttackSpeed.Text = $"{state._attackInterval.Avg:0.#}";
+        _tAttackSpeed.Text = $"{state._attackInterval.Avg:0.#}<size=80%>{Localization.Get(SecondsUnit)}</size>";
     }
 
     static string EnemyOf(string track) => EnemyTrackNode.dict[track]._enemyId;

@@ -44,13 +44,14 @@ public sealed class DrawListTests : CanvasTest
     }
 
     [Theory]
-    [InlineData("bleed: All", true)]
-    [InlineData("bleed: None", false)]
-    [InlineData("bleed: All, colour: '#00000080'", false)]
+    [InlineData("size: [1920, 1080], Shape: { bleed: All }", true)]
+    [InlineData("size: [1920, 1080], Shape: {}", false)]
+    [InlineData("Shape: {}", true)] // it fills the canvas, which reaches the window's edges
+    [InlineData("Shape: { bleed: All, colour: '#00000080' }", false)]
     public void Only_an_opaque_backdrop_that_reaches_the_edges_hides_what_is_behind(string backdrop, bool hides)
     {
         Viewport.Size = new(2520, 1080);
-        SpawnCanvas($"- {{ Shape: {{ {backdrop} }} }}");
+        SpawnCanvas($"- {{ {backdrop} }}");
         _list.Build();
         Assert.Equal(hides, _list.HidesScene);
     }

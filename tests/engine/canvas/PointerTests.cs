@@ -4,11 +4,12 @@ public sealed class PointerTests : CanvasTest
 {
     const string Solid = "Image: { takesTouches: true }";
 
+    // Pixels count up from the window's bottom left. The corner is 20 units: 13, 11 and 20 pixels.
     [Theory]
     [InlineData(1280, 720, 1273, 713)]
-    [InlineData(1024, 768, 1018, 666)] // bars above and below
-    [InlineData(2520, 1080, 2210, 1070)] // bars at the sides
-    public void A_corner_button_is_hit_at_any_window_shape(int width, int height, int x, int y)
+    [InlineData(1024, 768, 1018, 762)] // a taller window than the canvas
+    [InlineData(2520, 1080, 2513, 1073)] // a wider one
+    public void A_corner_button_sits_in_the_window_corner_at_any_shape(int width, int height, int x, int y)
     {
         Viewport.Size = new(width, height);
         var canvas = SpawnCanvas($$"""- { name: corner, anchor: topRight, size: 20, {{Solid}} }""");

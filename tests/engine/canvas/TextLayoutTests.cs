@@ -50,6 +50,14 @@ public class TextLayoutTests : WorldTest
         Assert.Equal(["sprite 'gem'"], Misses.Take());
     }
 
+    [Fact]
+    public void A_sprite_keeps_an_eighth_of_an_em_clear_on_each_side()
+    {
+        // The coin is square, so it is as wide as it is tall: 1.15 ems, 23 pixels at 20.
+        var pens = Lay("<sprite name=coin>1", Plain).Pens.ToArray();
+        Assert.True(pens[1].X - pens[0].X - 23 >= 2 * 20 / 8f);
+    }
+
     [Theory]
     [InlineData(0.7f, false)]
     [InlineData(0.4f, true)]

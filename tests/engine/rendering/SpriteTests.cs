@@ -188,6 +188,23 @@ public class SpriteTests : WorldTest
         Assert.Equal(["blk"], blank.Select(sprite => sprite.Name));
     }
 
+    // What other things lie on or slide over: a text under one must not show through.
+    [Theory]
+    [InlineData("panel")]
+    [InlineData("card")]
+    [InlineData("windowFrame")]
+    [InlineData("ribbon")]
+    [InlineData("bubble")]
+    public void A_surface_of_the_game_hides_what_is_under_its_middle(string name)
+    {
+        UseGameContent();
+        const int Side = 64;
+
+        uint middle = Sprites.Find(name)!.ToTexture(Side, Side).Pixels[Side / 2 * Side + Side / 2];
+
+        Assert.Equal(0xFFu, middle >> 24);
+    }
+
     /// <summary>Each patch shows its own ink at both corners, and its page keeps the solid white.</summary>
     static void AssertInked(IEnumerable<(uint Ink, AtlasPatch Patch)> patches)
     {

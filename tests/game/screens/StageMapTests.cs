@@ -96,6 +96,8 @@ public sealed class StageMapTests : MainSceneTest
         Assert.Equal(["Mortar", "Scout", "Sentinel"], rows.Select(row => row._tName.Text).Order());
         report.OnSelectSlot(rows.Single(row => row._tName.Text == "Scout"));
         Assert.Equal("Near, Mid-range", report._tPosition.Text);
+        // An interval is in seconds, and says so as the workshop's do.
+        Assert.Matches(@"^\d+(\.\d)?<size=80%>s</size>$", report._tAttackSpeed.Text);
     }
 
     [Fact]

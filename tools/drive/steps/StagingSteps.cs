@@ -32,7 +32,7 @@ static class StagingSteps
     [Step("resize", "Changes the size of the picture, in pixels.")]
     static void Resize(Journey journey, int width, int height) => Viewport.Size = new Vector2(width, height);
 
-    [Step("picture", "Checks the labels on show; with --pictures also saves the frame.")]
+    [Step("picture", "Checks the labels and hints on show; with --pictures also saves the frame.")]
     static void Picture(Journey journey, string name) => journey.Run.TakePicture(name);
 
     [Step("note", "Keeps a value under a name, also over a restart.")]

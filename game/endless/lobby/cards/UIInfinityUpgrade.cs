@@ -43,9 +43,3 @@ public sealed class UIInfinityUpgrade : Singleton<UIInfinityUpgrade>
 
     protected override void OnEnable() => UpdateUI();
 }
-
-/// <summary>Tells of dragging cards once the chosen tab has any.</summary>
-public sealed class UIUpgradeCardTip : UISimpleTip
-{
-    public override bool IsOpenState() => base.IsOpenState() && UIInfinityUpgrade.CardsOfTab.Any();
-}

@@ -12,6 +12,8 @@ public sealed class MenuInfinityGame : LobbyScreen<MenuInfinityGame>
     public required SceneObject[] _slotUIPos;
     /// <summary>By gunner.</summary>
     public required SceneObject[] _slotUI;
+    /// <summary>The replay selection's arrows, dimmed where it can go no further that way.</summary>
+    public required Button _bEarlier, _bLater;
 
     static int Frontier => Lobby.Progress._newChallangeStageNum.Value;
 
@@ -27,6 +29,8 @@ public sealed class MenuInfinityGame : LobbyScreen<MenuInfinityGame>
         _prevStageCanvas.Alpha = Frontier > 0 ? 1 : DimmedAlpha;
         _tChallangeStage.Text = Caption(Frontier);
         _tRetryStage.Text = Caption(Chosen);
+        _bEarlier.Interactable = Chosen > 0;
+        _bLater.Interactable = Chosen < Frontier - 1;
     }
 
     public void InitSlotUI()

@@ -4,7 +4,6 @@ namespace ZirkPackage.Brasswick;
 public sealed class UIInfinityMapDisplay : UpdatableBehaviour
 {
     public required Label _tStage;
-    /// <summary>Anchored at the middle of the screen, as are the others.</summary>
     public required UiRect _aCurrentStage;
     /// <summary>From the last cleared stage backwards.</summary>
     public required BInfinityMapRetry[] _retry;
@@ -30,6 +29,6 @@ public sealed class UIInfinityMapDisplay : UpdatableBehaviour
     static void Follow(UiRect marker, int stage)
     {
         var pixel = MarkerInfinityCityCam.Instance!._cam.WorldToScreen(InfinityCityMap.Instance!.PlaceOf(stage));
-        marker.AnchoredPosition = UiCanvas.FromScreen(pixel.XY()) - UiCanvas.Size / 2;
+        UiCanvas.PlaceAt(marker, pixel.XY());
     }
 }

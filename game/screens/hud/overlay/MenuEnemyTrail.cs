@@ -180,7 +180,7 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
         public Vector2 Place(Vector3 worldPos, out bool isOutBound)
         {
             Vector3 seen = _hasEye ? _eye.WorldToScreen(worldPos) : default;
-            Vector2 offset = _fit.FromScreen(seen.XY()) - UiCanvas.Size / 2;
+            Vector2 offset = _fit.FromCentre(seen.XY());
             bool isBehind = seen.Z <= 0;
             // The projection mirrors what lies behind the eye.
             if (isBehind) offset = offset.Length() < 1 ? -Vector2.UnitY : -offset;
