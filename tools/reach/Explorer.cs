@@ -9,14 +9,14 @@ abstract record Explorer(string Name)
     /// <summary>How long a player reads a stage's result before going on, which the autoplayers do not.</summary>
     const float ReadingSeconds = 3;
 
-    const float LongestWaitForResult = 30, GlanceSeconds = 0.5f;
+    const float LongestWaitForResult = 30, LongestWayToModeChoice = 60, GlanceSeconds = 0.5f;
 
     /// <summary>How long a monkey plays on from where a run ended, or from a new run's map.</summary>
     const float MonkeySeconds = 3 * 60, LongMonkeySeconds = 15 * 60;
 
     const int Difficulties = 6, FirstForExperts = 3;
 
-    /// <summary>Each game but the tutorial and the endless one is played once a round, each on a seed of its own.</summary>
+    /// <summary>Each game but the tutorial and the endless one is played once a round, on a seed of its own.</summary>
     public static Explorer[] All(int rounds) =>
     [
         .. from round in Enumerable.Range(0, rounds)
@@ -38,7 +38,24 @@ abstract record Explorer(string Name)
     public static Explorer Named(string name, int rounds) =>
         Array.Find(All(rounds), each => each.Name == name) ?? throw new ToolException($"there is no player '{name}'");
 
+    /// <summary>Whether it starts on a new save even where the others are given one.</summary>
+    public virtual bool StartsNew => false;
+
     public abstract void Play(GameRun run, int stages, Verdict verdict);
+
+    /// <summary>From the title to the choice of mode, out of whichever mode the save was left in.</summary>
+    protected static void ToModeChoice(GameRun run)
+    {
+        var clicker = new Clicker(run);
+        for (float deadline = run.Seconds + LongestWayToModeChoice; run.Seconds < deadline; run.StepFor(GlanceSeconds))
+        {
+            if (Clicker.OpenMenus.FirstOrDefault(menu => menu.IsLive) is not { } menu) continue;
+            if (menu is MenuGameSelect) return;
+            if (menu is MenuStartPage) clicker.Press(menu, nameof(MenuStartPage.OnButtonStart));
+            else clicker.Back();
+        }
+        throw new ToolException($"found no way to the choice of mode\n  {GameRun.Situation}");
+    }
 
     /// <summary>Then plays at random from where it is, so that the screens around that place are tried too.</summary>
     protected static void MonkeyAround(GameRun run, float seconds) => new Monkey(run).Play(run.Seconds + seconds);
@@ -67,6 +84,7 @@ abstract record Explorer(string Name)
         public override void Play(GameRun run, int stages, Verdict verdict)
         {
             run.Start();
+            ToModeChoice(run);
             var campaigner = new Campaigner(run, Skill, Difficulty);
             var clicker = new Clicker(run);
             for (int stage = 1; !campaigner.HasWon; stage++)
@@ -85,6 +103,7 @@ abstract record Explorer(string Name)
         public override void Play(GameRun run, int stages, Verdict verdict)
         {
             run.Start();
+            ToModeChoice(run);
             new Campaigner(run, SkillLevel.Average, difficulty: 0) { LeavesAtMap = true }.Play(int.MaxValue);
             new Clicker(run).Press(MenuStageMap.Instance, nameof(MenuStageMap.OnButtonBattleReady));
             MonkeyAround(run, LongMonkeySeconds);
@@ -96,12 +115,16 @@ abstract record Explorer(string Name)
         public override void Play(GameRun run, int stages, Verdict verdict)
         {
             run.Start();
+            ToModeChoice(run);
             new Defender(run, SkillLevel.Average, isThrifty: false).Play(stages);
         }
     }
 
+    /// <summary>A new player's first lessons.</summary>
     sealed record Tutorial(string Name) : Explorer(Name)
     {
+        public override bool StartsNew => true;
+
         public override void Play(GameRun run, int stages, Verdict verdict) => TutorialPlay.Play(run, verdict);
     }
 }

@@ -30,6 +30,7 @@ sealed class ReachCommand : Command
         : base("reach", "Plays from the title by input alone, and fails if a menu not marked spare never opened.")
     {
         foreach (Option option in (Option[])[_minutes, _seeds, _stages, _player]) Add(option);
+        // Each player copies the save of --data-dir, if given, to a folder of its own.
         RunOptions.AddTo(this);
         SetAction(line => Verdict.Of(verdict =>
         {
@@ -44,20 +45,20 @@ sealed class ReachCommand : Command
         var clock = Stopwatch.StartNew();
         var screens = new Screens();
         Explorer[] explorers = Explorer.All(line.GetValue(_seeds));
-        (string Name, Func<RunOptions, ToolProcess[]> Play)[] players =
+        float monkeySeconds = line.GetValue(_minutes) * 60;
+        (string Name, bool StartsNew, Func<RunOptions, ToolProcess[]> Play)[] players =
         [
-            .. explorers.Index().Select(each => (each.Item.Name, (Func<RunOptions, ToolProcess[]>)(given =>
-                [ToolProcess.Run([Name, $"{_player.Name}={each.Item.Name}", $"{_stages.Name}={line.GetValue(_stages)}",
-                    $"{_seeds.Name}={line.GetValue(_seeds)}",
-                    .. (given with { Seed = given.Seed + each.Index }).ToArguments()])]))),
-            .. Enumerable.Range(options.Seed, 2 * line.GetValue(_seeds)).Select(seed =>
-                ($"monkey {seed}", (Func<RunOptions, ToolProcess[]>)(given =>
-                    MonkeySittings(given with { Seed = seed }, isRich: seed % 2 == 0, line.GetValue(_minutes) * 60)))),
+            .. explorers.Index().Select(each => (each.Item.Name, each.Item.StartsNew,
+                (Func<RunOptions, ToolProcess[]>)(given =>
+                    [Explore(each.Item, given with { Seed = given.Seed + each.Index }, line)]))),
+            .. Enumerable.Range(options.Seed, 2 * line.GetValue(_seeds)).Select(seed => ($"monkey {seed}", false,
+                (Func<RunOptions, ToolProcess[]>)(given =>
+                    MonkeySittings(given with { Seed = seed }, isRich: seed % 2 == 0, monkeySeconds)))),
         ];
 
         ToolProcess[][] played = ToolProcess.SideBySide(players, player =>
         {
-            using var save = new SaveCopy(options.DataFolder);
+            using var save = new SaveCopy(player.StartsNew ? null : options.DataFolder);
             return player.Play(options with { DataFolder = save.Folder });
         });
 
@@ -86,6 +87,12 @@ sealed class ReachCommand : Command
         if (all.Any(run => run.Number("errors") + run.Number("misses") > 0))
             verdict.Fail("a player met errors or misses");
     }
+
+    ToolProcess Explore(Explorer explorer, RunOptions options, ParseResult line) => ToolProcess.Run(
+    [
+        Name, $"{_player.Name}={explorer.Name}", $"{_stages.Name}={line.GetValue(_stages)}",
+        $"{_seeds.Name}={line.GetValue(_seeds)}", .. options.ToArguments(),
+    ]);
 
     /// <summary>Sittings one after another on the same save, a day apart, as a player comes back.</summary>
     static ToolProcess[] MonkeySittings(RunOptions options, bool isRich, float seconds)
