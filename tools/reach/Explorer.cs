@@ -16,7 +16,7 @@ abstract record Explorer(string Name)
 
     const int Difficulties = 6, FirstForExperts = 3;
 
-    /// <summary>Each game but the tutorial and the endless one is played once a round, on a seed of its own.</summary>
+    /// <summary>Each game but the tutorial is played once a round, on a seed of its own.</summary>
     public static Explorer[] All(int rounds) =>
     [
         .. from round in Enumerable.Range(0, rounds)
@@ -29,9 +29,10 @@ abstract record Explorer(string Name)
                // Loses its lives, and leaves the monkey on the screen of the lost run.
                new Campaign($"campaign {Difficulties - 1} {round}", SkillLevel.Novice, Difficulties - 1),
                new NewRun($"new run {round}"),
+               new Armoury($"armoury {round}"),
+               new Endless($"endless {round}"),
            ]
            select explorer,
-        new Endless("endless"),
         new Tutorial("tutorial"),
     ];
 
@@ -60,6 +61,18 @@ abstract record Explorer(string Name)
     /// <summary>Then plays at random from where it is, so that the screens around that place are tried too.</summary>
     protected static void MonkeyAround(GameRun run, float seconds) => new Monkey(run).Play(run.Seconds + seconds);
 
+    /// <summary>To its end, won or lost, reading the result of every stage.</summary>
+    protected static void PlayRun(GameRun run, Campaigner campaigner)
+    {
+        var clicker = new Clicker(run);
+        for (int stage = 1; !campaigner.HasWon; stage++)
+        {
+            campaigner.Play(stage);
+            if (campaigner.StagesCleared + campaigner.StagesFailed < stage) break;
+            ReadResult(run, clicker);
+        }
+    }
+
     /// <summary>Goes through a won stage's finds as the campaigner does, and then reads its result.</summary>
     protected static void ReadResult(GameRun run, Clicker clicker)
     {
@@ -85,28 +98,80 @@ abstract record Explorer(string Name)
         {
             run.Start();
             ToModeChoice(run);
-            var campaigner = new Campaigner(run, Skill, Difficulty);
-            var clicker = new Clicker(run);
-            for (int stage = 1; !campaigner.HasWon; stage++)
-            {
-                campaigner.Play(stage);
-                if (campaigner.StagesCleared + campaigner.StagesFailed < stage) break;
-                ReadResult(run, clicker);
-            }
+            PlayRun(run, new Campaigner(run, Skill, Difficulty));
             MonkeyAround(run, MonkeySeconds);
         }
     }
 
-    /// <summary>Starts a run as the campaigner does, and leaves the monkey to prepare its first battle.</summary>
+    /// <summary>
+    /// Starts a run as the campaigner does, looks at each tab of the first battle's preparation, and leaves the monkey
+    /// to prepare the battle from the last.
+    /// </summary>
     sealed record NewRun(string Name) : Explorer(Name)
     {
+        const int Tabs = MenuBattleReadyTab.BoostTab + 1;
+
         public override void Play(GameRun run, int stages, Verdict verdict)
         {
             run.Start();
             ToModeChoice(run);
             new Campaigner(run, SkillLevel.Average, difficulty: 0) { LeavesAtMap = true }.Play(int.MaxValue);
-            new Clicker(run).Press(MenuStageMap.Instance, nameof(MenuStageMap.OnButtonBattleReady));
+            var clicker = new Clicker(run);
+            clicker.Press(MenuStageMap.Instance, nameof(MenuStageMap.OnButtonBattleReady));
+            for (int tab = 0; tab < Tabs; tab++)
+            {
+                run.StepUntil(() => Sight.IsLive(nameof(MenuBattleReadyTab)), LongestWaitForResult);
+                run.StepFor(GlanceSeconds);
+                clicker.Press(MenuBattleReadyTab.Instance, nameof(MenuBattleReadyTab.OnButtonTab), tab);
+            }
             MonkeyAround(run, LongMonkeySeconds);
+        }
+    }
+
+    /// <summary>
+    /// Buys for good, with medals as the monkey's rich saves have them, every gun that the shop shows at first: more
+    /// pistols than a run carries beside its own. Its run then asks which of them to take, and finds more often a
+    /// blueprint that it has.
+    /// </summary>
+    sealed record Armoury(string Name) : Explorer(Name)
+    {
+        const long Medals = 5_000_000;
+        const string Shop = "menuMedalShop";
+
+        public override void Play(GameRun run, int stages, Verdict verdict)
+        {
+            run.Start();
+            ToModeChoice(run);
+            Wallet.Instance.AddCredit(CostType.CashPoint, Medals);
+            var clicker = new Clicker(run);
+            clicker.Press(MenuGameSelect.Instance, nameof(MenuGameSelect.OnButtonRoguelike));
+            AwaitLive(run, nameof(MenuMainMenu));
+            clicker.Tap(Sight.Find($"{nameof(MenuMainMenu)}/medalShop").Single().Require<Button>());
+            for (AwaitLive(run, Shop); ForSale() is { } gun; AwaitLive(run, Shop))
+            {
+                clicker.Tap(gun.Require<Button>());
+                AwaitLive(run, nameof(ModalGunMedalBuy));
+                int owned = UserData.Instance._persistGun.Count;
+                clicker.Press(ModalGunMedalBuy.Instance, nameof(ModalGunMedalBuy.ActionBuy));
+                // A purchase goes back to the list by itself.
+                if (!run.StepUntil(() => UserData.Instance._persistGun.Count > owned, LongestWaitForResult))
+                    throw new ToolException($"the gun was not bought\n  {GameRun.Situation}");
+            }
+            clicker.Back();
+            AwaitLive(run, nameof(MenuMainMenu));
+            PlayRun(run, new Campaigner(run, SkillLevel.Average, difficulty: 0));
+        }
+
+        // A list parks the cells that it has no use for off the screen.
+        static SceneObject? ForSale() => Sight.Find($"{Shop}/gun/cost").Select(price => price.Parent!)
+            .FirstOrDefault(gun => Sight.ObstacleTo(gun) is null);
+
+        /// <summary>And a glance more, for what slides in with it to come to rest.</summary>
+        static void AwaitLive(GameRun run, string menu)
+        {
+            if (!run.StepUntil(() => Sight.IsLive(menu), LongestWaitForResult))
+                throw new ToolException($"{menu} did not open\n  {GameRun.Situation}");
+            run.StepFor(GlanceSeconds);
         }
     }
 
