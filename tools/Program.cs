@@ -21,6 +21,7 @@ var tools = new RootCommand("The tools of Brasswick's developers. Each ends with
     new BenchCommand(),
     new SavesCommand(),
     new SoakCommand(),
+    new ReachCommand(),
     new SamplesCommand(),
 };
 return tools.Parse(args).Invoke();

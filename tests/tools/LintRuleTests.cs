@@ -35,6 +35,7 @@ public sealed class LintRuleTests : WorldTest
         ["menu place"] = () => new MenuPlaceRule(),
         ["menu life"] = () => new MenuLifeRule(),
         ["menu manager"] = () => new MenuManagerRule(),
+        ["free cards"] = () => new FreeCardsRule(),
     };
 
     [Theory]
@@ -225,6 +226,26 @@ public sealed class LintRuleTests : WorldTest
 
         if (problem == "") Assert.Empty(findings);
         else Assert.Equal([$"{Folder}/scene.yaml:1: {problem}"], findings.Select(WithoutSubject));
+    }
+
+    [Theory]
+    [InlineData("button", "MenuInfinityUpgInventory.OnButtonTestAdd", true)]
+    [InlineData("holdPrice", "MenuInfinityUpgInventory.OnButtonAdd", true)]
+    [InlineData("button", "MenuInfinityUpgInventory.OnBackEvent", false)]
+    public void A_button_that_gives_cards_away_is_reported(string widget, string click, bool isReported)
+    {
+        UseGameContent();
+        Author($"{Folder}/cards.yaml", $$"""
+            entries:
+              - name: menuInfinityUpgInventory   # its lists name it
+                use: /Menu/menuInfinityUpgInventory
+                children: [{ name: free, use: {{widget}}, with: { click: {{click}} } }]
+            """);
+
+        string[] findings = Lint("free cards");
+
+        string problem = $"{Folder}/cards.yaml:2: {click.Split('.')[1]} gives cards away for nothing: it is for developers only";
+        Assert.Equal(isReported ? [problem] : [], findings.Select(WithoutSubject));
     }
 
     // "file:line: Class on object: problem" becomes "file:line: problem".

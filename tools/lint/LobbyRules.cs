@@ -37,3 +37,24 @@ sealed class LobbyFitsTuningRule : LintRule
         }
     }
 }
+
+/// <summary>The inventory's test buttons give cards away, so no button of the content may call them.</summary>
+sealed class FreeCardsRule : LintRule
+{
+    static readonly string[] Giveaways =
+        [nameof(MenuInfinityUpgInventory.OnButtonTestAdd), nameof(MenuInfinityUpgInventory.OnButtonAdd)];
+
+    public override void Check(Findings findings)
+    {
+        var signals = findings.Components<Button>().Select(button => (Owner: (Component)button, Signal: button.Click))
+            .Concat(findings.Components<UIHoldAnimationConfirm>().Select(hold => ((Component)hold, hold._onClick)));
+        foreach (var (owner, signal) in signals)
+        {
+            foreach (MethodCall call in signal.Bindings.Where(GivesCards))
+                findings.Add(owner, $"{call.Method.Name} gives cards away for nothing: it is for developers only");
+        }
+    }
+
+    static bool GivesCards(MethodCall call) =>
+        call.Target is UIRandomUpCard || (call.Target is MenuInfinityUpgInventory && Giveaways.Contains(call.Method.Name));
+}

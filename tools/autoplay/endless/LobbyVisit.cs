@@ -18,6 +18,7 @@ sealed class LobbyVisit(Clicker clicker, Errand? errand)
     public Action? AnswerTo(Menu menu) => (menu, errand) switch
     {
         (MenuInfinityGame, null) => () => clicker.Press(menu, nameof(MenuInfinityGame.OnButtonNewChallangeStart)),
+        (MenuInfinityStatPrepare, _) => () => clicker.Press(menu, nameof(MenuInfinityStatPrepare.OnButtonNext)),
         (MenuInfinityGame, Errand.Reward) => () => Select(Scenes.Find<UIAttendanceReward>()),
         (MenuAttendanceReward, Errand.Reward) => () => clicker.Press(
             Array.Find(Scenes.FindAll<UIAttendanceRewardSlot>(), day => day._iAdViewGauge.IsRunning),

@@ -24,11 +24,4 @@ static class LobbySteps
         var row = PrefInfinity.Instance._upgrade.Single(each => each._id == id);
         Data.infinityUpgrade.InsertToInventory(new InfinityUpgrade(row, level) with { _quantity = count });
     }
-
-    [Step("show only", "Opens a menu that no machine leads to, in place of those that are open.")]
-    static void ShowOnly(Journey journey, string menu)
-    {
-        MenuManager.Instance.DisableAllMenuInPool();
-        MenuManager.Instance.OpenMenu(menu);
-    }
 }

@@ -44,7 +44,7 @@ static class ScreenSteps
         journey.Await(() => Sight.IsLive(name), () => "it did not open");
     }
 
-    [Step("open menu", "Opens a menu that no button leads to.")]
+    [Step("open menu", "Opens a menu that nothing in the game opens, one marked spare.")]
     static void OpenMenu(Journey journey, string name) => MenuManager.Instance.OpenMenu(name);
 
     static void AwaitFight(Journey journey)

@@ -30,7 +30,7 @@ static class ShopSteps
         (Gun.Exists(id) ? stat._gunUseCount : stat._destroyCount)[id] = count;
     }
 
-    [Step("open spare window", "Opens one of the gun windows that no screen leads to.")]
+    [Step("open spare window", "Opens one of the gun windows marked spare, which no screen leads to.")]
     static void OpenSpareWindow(Journey journey, string name, string gunId)
     {
         Gun gun = Data.gun.GetGun(gunId);

@@ -1,11 +1,23 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>The gun switch by class of gun, for a lesson played with the campaign's rig.</summary>
+/// <summary>
+/// The tutorial's gun change from a rack of every class, which its machine opens at the first lesson that lends a
+/// second gun.
+/// </summary>
 public sealed class MenuTutoEquip : GunSwitch<MenuTutoEquip, MenuTutoControl>
 {
     public required List<EquipList> _equipGuns;
 
     protected override void UpdateUI() => FillByClass(_equipGuns, Data.tuto.GetActiveGunData);
 
-    protected override void Take(BGunEquip slot) => GameControl.SwitchGun(slot._id);
+    /// <summary>
+    /// The lessons are played with the endless rig, which takes the gun from its own gunner; and the place kept is
+    /// the gun's among those lent, as the row of lent guns keeps it.
+    /// </summary>
+    protected override void Take(BGunEquip slot)
+    {
+        InfinityGameControl.SwitchGun(slot._id);
+        InfinityGameData.Instance._playerStats._recentUsedGunIndex =
+            Array.IndexOf(Data.tuto.Current()._activeGuns, slot._id);
+    }
 }

@@ -25,7 +25,7 @@ public sealed class UIInfinityUpgradeInventory : LobbyWidget
     }
 }
 
-/// <summary>Holds the tap lists for cards. Its methods hand out free cards: only for developers.</summary>
+/// <summary>Holds the tap lists for cards. Its methods hand out free cards, so lint keeps them off every button.</summary>
 public sealed class MenuInfinityUpgInventory : LobbyScreen<MenuInfinityUpgInventory>
 {
     public required UIInfinityUpgradeInventory _uiInventory;

@@ -1,0 +1,195 @@
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tools;
+
+/// <summary>One of the ways in which the tools play from the title with the mouse and the keys alone.</summary>
+abstract record Explorer(string Name)
+{
+    /// <summary>How long a player reads a stage's result before going on, which the autoplayers do not.</summary>
+    const float ReadingSeconds = 3;
+
+    const float LongestWaitForResult = 30, LongestWayToModeChoice = 60, GlanceSeconds = 0.5f;
+
+    /// <summary>How long a monkey plays on from where a run ended, or from a new run's map.</summary>
+    const float MonkeySeconds = 3 * 60, LongMonkeySeconds = 15 * 60;
+
+    const int Difficulties = 6, FirstForExperts = 3;
+
+    /// <summary>Each game but the tutorial is played once a round, on a seed of its own.</summary>
+    public static Explorer[] All(int rounds) =>
+    [
+        .. from round in Enumerable.Range(0, rounds)
+           from explorer in (Explorer[])
+           [
+               .. Enumerable.Range(0, Difficulties - 1).Select(difficulty => new Campaign(
+                   $"campaign {difficulty} {round}",
+                   difficulty < FirstForExperts ? SkillLevel.Average : SkillLevel.Expert,
+                   difficulty)),
+               // Loses its lives, and leaves the monkey on the screen of the lost run.
+               new Campaign($"campaign {Difficulties - 1} {round}", SkillLevel.Novice, Difficulties - 1),
+               new NewRun($"new run {round}"),
+               new Armoury($"armoury {round}"),
+               new Endless($"endless {round}"),
+           ]
+           select explorer,
+        new Tutorial("tutorial"),
+    ];
+
+    public static Explorer Named(string name, int rounds) =>
+        Array.Find(All(rounds), each => each.Name == name) ?? throw new ToolException($"there is no player '{name}'");
+
+    /// <summary>Whether it starts on a new save even where the others are given one.</summary>
+    public virtual bool StartsNew => false;
+
+    public abstract void Play(GameRun run, int stages, Verdict verdict);
+
+    /// <summary>From the title to the choice of mode, out of whichever mode the save was left in.</summary>
+    protected static void ToModeChoice(GameRun run)
+    {
+        var clicker = new Clicker(run);
+        for (float deadline = run.Seconds + LongestWayToModeChoice; run.Seconds < deadline; run.StepFor(GlanceSeconds))
+        {
+            if (Clicker.OpenMenus.FirstOrDefault(menu => menu.IsLive) is not { } menu) continue;
+            if (menu is MenuGameSelect) return;
+            if (menu is MenuStartPage) clicker.Press(menu, nameof(MenuStartPage.OnButtonStart));
+            else clicker.Back();
+        }
+        throw new ToolException($"found no way to the choice of mode\n  {GameRun.Situation}");
+    }
+
+    /// <summary>Then plays at random from where it is, so that the screens around that place are tried too.</summary>
+    protected static void MonkeyAround(GameRun run, float seconds) => new Monkey(run).Play(run.Seconds + seconds);
+
+    /// <summary>To its end, won or lost, reading the result of every stage.</summary>
+    protected static void PlayRun(GameRun run, Campaigner campaigner)
+    {
+        var clicker = new Clicker(run);
+        for (int stage = 1; !campaigner.HasWon; stage++)
+        {
+            campaigner.Play(stage);
+            if (campaigner.StagesCleared + campaigner.StagesFailed < stage) break;
+            ReadResult(run, clicker);
+        }
+    }
+
+    /// <summary>Goes through a won stage's finds as the campaigner does, and then reads its result.</summary>
+    protected static void ReadResult(GameRun run, Clicker clicker)
+    {
+        for (float deadline = run.Seconds + LongestWaitForResult; run.Seconds < deadline; run.StepFor(GlanceSeconds))
+        {
+            if (Clicker.OpenMenus.FirstOrDefault(menu => menu.IsLive) is not { } menu) continue;
+            if (menu is MenuGameResult or MenuGameFailed)
+            {
+                run.StepFor(ReadingSeconds);
+                return;
+            }
+            if (menu is ModalDiscoverBlueprint or ModalDiscoverGunToCredit or ModalDiscoverCredit)
+            {
+                clicker.Press(menu, nameof(ModalDiscoverBlueprint.OnButtonOpenBox));
+                clicker.Back();
+            }
+        }
+    }
+
+    sealed record Campaign(string Name, SkillLevel Skill, int Difficulty) : Explorer(Name)
+    {
+        public override void Play(GameRun run, int stages, Verdict verdict)
+        {
+            run.Start();
+            ToModeChoice(run);
+            PlayRun(run, new Campaigner(run, Skill, Difficulty));
+            MonkeyAround(run, MonkeySeconds);
+        }
+    }
+
+    /// <summary>
+    /// Starts a run as the campaigner does, looks at each tab of the first battle's preparation, and leaves the monkey
+    /// to prepare the battle from the last.
+    /// </summary>
+    sealed record NewRun(string Name) : Explorer(Name)
+    {
+        const int Tabs = MenuBattleReadyTab.BoostTab + 1;
+
+        public override void Play(GameRun run, int stages, Verdict verdict)
+        {
+            run.Start();
+            ToModeChoice(run);
+            new Campaigner(run, SkillLevel.Average, difficulty: 0) { LeavesAtMap = true }.Play(int.MaxValue);
+            var clicker = new Clicker(run);
+            clicker.Press(MenuStageMap.Instance, nameof(MenuStageMap.OnButtonBattleReady));
+            for (int tab = 0; tab < Tabs; tab++)
+            {
+                run.StepUntil(() => Sight.IsLive(nameof(MenuBattleReadyTab)), LongestWaitForResult);
+                run.StepFor(GlanceSeconds);
+                clicker.Press(MenuBattleReadyTab.Instance, nameof(MenuBattleReadyTab.OnButtonTab), tab);
+            }
+            MonkeyAround(run, LongMonkeySeconds);
+        }
+    }
+
+    /// <summary>
+    /// Buys for good, with medals as the monkey's rich saves have them, every gun that the shop shows at first: more
+    /// pistols than a run carries beside its own. Its run then asks which of them to take, and finds more often a
+    /// blueprint that it has.
+    /// </summary>
+    sealed record Armoury(string Name) : Explorer(Name)
+    {
+        const long Medals = 5_000_000;
+        const string Shop = "menuMedalShop";
+
+        public override void Play(GameRun run, int stages, Verdict verdict)
+        {
+            run.Start();
+            ToModeChoice(run);
+            Wallet.Instance.AddCredit(CostType.CashPoint, Medals);
+            var clicker = new Clicker(run);
+            clicker.Press(MenuGameSelect.Instance, nameof(MenuGameSelect.OnButtonRoguelike));
+            AwaitLive(run, nameof(MenuMainMenu));
+            clicker.Tap(Sight.Find($"{nameof(MenuMainMenu)}/medalShop").Single().Require<Button>());
+            for (AwaitLive(run, Shop); ForSale() is { } gun; AwaitLive(run, Shop))
+            {
+                clicker.Tap(gun.Require<Button>());
+                AwaitLive(run, nameof(ModalGunMedalBuy));
+                int owned = UserData.Instance._persistGun.Count;
+                clicker.Press(ModalGunMedalBuy.Instance, nameof(ModalGunMedalBuy.ActionBuy));
+                // A purchase goes back to the list by itself.
+                if (!run.StepUntil(() => UserData.Instance._persistGun.Count > owned, LongestWaitForResult))
+                    throw new ToolException($"the gun was not bought\n  {GameRun.Situation}");
+            }
+            clicker.Back();
+            AwaitLive(run, nameof(MenuMainMenu));
+            PlayRun(run, new Campaigner(run, SkillLevel.Average, difficulty: 0));
+        }
+
+        // A list parks the cells that it has no use for off the screen.
+        static SceneObject? ForSale() => Sight.Find($"{Shop}/gun/cost").Select(price => price.Parent!)
+            .FirstOrDefault(gun => Sight.ObstacleTo(gun) is null);
+
+        /// <summary>And a glance more, for what slides in with it to come to rest.</summary>
+        static void AwaitLive(GameRun run, string menu)
+        {
+            if (!run.StepUntil(() => Sight.IsLive(menu), LongestWaitForResult))
+                throw new ToolException($"{menu} did not open\n  {GameRun.Situation}");
+            run.StepFor(GlanceSeconds);
+        }
+    }
+
+    sealed record Endless(string Name) : Explorer(Name)
+    {
+        public override void Play(GameRun run, int stages, Verdict verdict)
+        {
+            run.Start();
+            ToModeChoice(run);
+            new Defender(run, SkillLevel.Average, isThrifty: false).Play(stages);
+        }
+    }
+
+    /// <summary>A new player's first lessons.</summary>
+    sealed record Tutorial(string Name) : Explorer(Name)
+    {
+        public override bool StartsNew => true;
+
+        public override void Play(GameRun run, int stages, Verdict verdict) => TutorialPlay.Play(run, verdict);
+    }
+}
