@@ -5,6 +5,9 @@ public sealed class MenuTipHelp : MenuImmediatly<MenuTipHelp>, IMenuManagerEvent
 {
     public required TabSelectValue _tab;
 
+    /// <summary>Dimmed on the first page, where going back a page has nowhere to go.</summary>
+    public required Button _bPrevious;
+
     int _currentPage;
 
     public void OnButtonNext()
@@ -19,5 +22,9 @@ public sealed class MenuTipHelp : MenuImmediatly<MenuTipHelp>, IMenuManagerEvent
 
     protected override void OnEnable() => Show(0);
 
-    void Show(int page) => _tab.Select(_currentPage = page);
+    void Show(int page)
+    {
+        _tab.Select(_currentPage = page);
+        _bPrevious.Interactable = page > 0;
+    }
 }
