@@ -80,6 +80,10 @@ sealed class NumberRepair
         Ammo(ref run._collectedAmmo, $"{Name}._collectedAmmo");
         foreach (var gun in run._gun?.SelectMany(list => list?._value ?? []) ?? [])
         {
+            // The battle takes in hand any gun whose state is not a blueprint's, and other steps only a built one:
+            // as built, such a gun is what both take it for, and a run is never left without a gun to hold.
+            if (gun is { _state: not (GunData.Blueprint or GunData.Built) })
+                Note($"{Name}._gun[{gun._id}]._state", gun._state, gun._state = GunData.Built);
             Each(gun?._upgrade, $"{Name}._gun[{gun?._id}]._upgrade", (ref upgrade, name) =>
                 Count(ref upgrade._level, $"{name}._level"));
         }
