@@ -80,6 +80,9 @@ sealed class NumberRepair
         Ammo(ref run._collectedAmmo, $"{Name}._collectedAmmo");
         foreach (var gun in run._gun?.SelectMany(list => list?._value ?? []) ?? [])
         {
+            // Some steps take any state but a blueprint's as built, others only a built one's: the two would part.
+            if (gun is { _state: not (GunData.Blueprint or GunData.Built) })
+                Note($"{Name}._gun[{gun._id}]._state", gun._state, gun._state = GunData.Blueprint);
             Each(gun?._upgrade, $"{Name}._gun[{gun?._id}]._upgrade", (ref upgrade, name) =>
                 Count(ref upgrade._level, $"{name}._level"));
         }

@@ -132,6 +132,8 @@ public class SaveTests : GameDataTest
     [InlineData("_difficult", -1, 0)]
     [InlineData("_newChallangeStageNum", 1 << 30, 0)]
     [InlineData("_currentStageNum", int.MaxValue, 6)]
+    [InlineData("_gun[0]._state", -1, GunData.Blueprint)]
+    [InlineData("_gun[0]._state", int.MaxValue, GunData.Blueprint)]
     public void A_number_that_the_game_cannot_use_is_set_back_and_logged_once(
         string member, double stored, double fresh)
     {
@@ -185,7 +187,14 @@ public class SaveTests : GameDataTest
             value => Endless._newChallangeStageNum.Value = (int)value),
         ["_currentStageNum"] = (() => Endless._currentStageNum.Value,
             value => (Endless._newChallangeStageNum.Value, Endless._currentStageNum.Value) = (6, (int)value)),
+        ["_gun[0]._state"] = (() => Run._gun[0]._value[0]._state, SetFirstGunsState),
     };
+
+    static void SetFirstGunsState(double state)
+    {
+        Run.Restart(0);
+        Run._gun[0]._value[0]._state = (int)state;
+    }
 
     [Fact]
     public void Guns_that_the_table_lacks_or_that_two_gunners_hold_are_let_go_when_the_save_is_read()
