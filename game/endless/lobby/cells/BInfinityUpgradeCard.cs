@@ -22,6 +22,8 @@ public sealed class BInfinityUpgradeCard : CardCell
     {
         (_iBg.Colour, _iBgFrame.Colour) = (GetBgColor(), GetFrameColor());
         _statTab.Select(_upgrade.isActived ? 1 : 0);
+        // An empty slot has no card to take off, so it is dimmed rather than pressed for nothing.
+        Owner.Get<Button>()?.Interactable = _upgrade.isActived;
         if (!_upgrade.isActived) return;
 
         _tName.Text = Data.gunProp.Name(_upgrade._propType);
