@@ -104,12 +104,16 @@ abstract record Explorer(string Name)
     }
 
     /// <summary>
-    /// Starts a run as the campaigner does, looks at each tab of the first battle's preparation, and leaves the monkey
-    /// to prepare the battle from the last.
+    /// Starts a run as the campaigner does and goes through the first battle's preparation as a curious player does:
+    /// each tab, and on it each button once, closing whatever that opens. It leaves the monkey to prepare the battle
+    /// from the last tab.
     /// </summary>
     sealed record NewRun(string Name) : Explorer(Name)
     {
-        const int Tabs = MenuBattleReadyTab.BoostTab + 1;
+        /// <summary>More than any chain of windows that one press opens.</summary>
+        const int MostBacksToTab = 5;
+
+        static readonly Type[] TabScreens = [typeof(MenuReadyGun), typeof(MenuReadyBullet), typeof(MenuReadyBoost)];
 
         public override void Play(GameRun run, int stages, Verdict verdict)
         {
@@ -118,14 +122,61 @@ abstract record Explorer(string Name)
             new Campaigner(run, SkillLevel.Average, difficulty: 0) { LeavesAtMap = true }.Play(int.MaxValue);
             var clicker = new Clicker(run);
             clicker.Press(MenuStageMap.Instance, nameof(MenuStageMap.OnButtonBattleReady));
-            for (int tab = 0; tab < Tabs; tab++)
+            for (int tab = 0; tab < TabScreens.Length; tab++)
             {
                 run.StepUntil(() => Sight.IsLive(nameof(MenuBattleReadyTab)), LongestWaitForResult);
                 run.StepFor(GlanceSeconds);
+                CloseTips(run, clicker);
                 clicker.Press(MenuBattleReadyTab.Instance, nameof(MenuBattleReadyTab.OnButtonTab), tab);
+                Type screen = TabScreens[tab];
+                if (!run.StepUntil(() => LiveScreen(screen) is not null, LongestWaitForResult)) break;
+                run.StepFor(GlanceSeconds);
+                PressEachOnce(run, clicker, LiveScreen(screen)!);
             }
             MonkeyAround(run, LongMonkeySeconds);
         }
+
+        static Menu? LiveScreen(Type screen) => Sight.OpenMenus.FirstOrDefault(menu =>
+            menu.IsLive && menu.GetType() == screen);
+
+        /// <summary>Stops where a press led away from the screen for good.</summary>
+        static void PressEachOnce(GameRun run, Clicker clicker, Menu screen)
+        {
+            foreach (Button button in screen.Owner.GetAllBelow<Button>())
+            {
+                // A tip may come up a moment after the tab, over its buttons.
+                if (!BackTo(run, clicker, screen)) return;
+                if (Sight.ObstacleTo(button.Owner) is not null) continue;
+                clicker.Press(button);
+                run.StepFor(GlanceSeconds);
+            }
+            BackTo(run, clicker, screen);
+        }
+
+        /// <summary>Closes what opened over the screen, newest first.</summary>
+        static bool BackTo(GameRun run, Clicker clicker, Menu screen)
+        {
+            for (int back = 0; back < MostBacksToTab && IsCovered(screen); back++)
+            {
+                clicker.Back();
+                run.StepFor(GlanceSeconds);
+            }
+            return screen.IsLive && !IsCovered(screen);
+        }
+
+        /// <summary>A tip of the last tab may still cover the row of tabs.</summary>
+        static void CloseTips(GameRun run, Clicker clicker)
+        {
+            for (int back = 0; back < MostBacksToTab && Clicker.OpenMenus.FirstOrDefault() is MenuTip; back++)
+            {
+                clicker.Back();
+                run.StepFor(GlanceSeconds);
+            }
+        }
+
+        // The frame and the coin box stay open around every tab.
+        static bool IsCovered(Menu screen) => Clicker.OpenMenus.FirstOrDefault() is { } newest
+            && newest != screen && newest is not (MenuBattleReadyTab or MenuRewardAds);
     }
 
     /// <summary>

@@ -48,6 +48,12 @@ public struct ObservableLong
         set { _value = value; Raise(); }
     }
 
+    /// <summary>Every gain goes through here, so that a balance or score at its top stays there.</summary>
+    public void Add(long amount) => Value = _value.PlusSaturating(amount);
+
+    /// <inheritdoc cref="Add"/>
+    public void Subtract(long amount) => Value = _value.MinusSaturating(amount);
+
     public void RemoveAllListener() => _onAction = null;
 
     public readonly void Raise() => _onAction?.Invoke(_value);

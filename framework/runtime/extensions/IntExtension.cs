@@ -7,6 +7,9 @@ public record struct RangeInt(int Start, int Length);
 
 public static class IntExtension
 {
+    /// <summary>The sum, held at the largest or smallest int where it would pass it, so that a count never wraps.</summary>
+    public static int PlusSaturating(this int value, int amount) => int.CreateSaturating((long)value + amount);
+
     public static int PickOne(this RangeInt range) => Dice.Int(range.Start, range.Start + range.Length);
 
     public static bool IsWithin(this int value, int minimum, int maximum) => value >= minimum && value <= maximum;

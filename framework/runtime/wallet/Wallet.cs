@@ -29,10 +29,10 @@ public partial class Wallet(IWallet? wallet = null)
 
     public void AddCredit(CostType type, long cost) => AddCredit(new Cost(type, cost));
 
-    public void AddCredit(params Cost[] cost) => Change(cost, sign: 1);
+    public void AddCredit(params Cost[] cost) => Change(cost, isGain: true);
 
     /// <summary>Without any check, so a balance may go below 0.</summary>
-    public void SubCredit(params Cost[] cost) => Change(cost, sign: -1);
+    public void SubCredit(params Cost[] cost) => Change(cost, isGain: false);
 
     public bool ConsumeCredit(CostType type, long cost) => type != CostType.None && ConsumeCredit(new Cost(type, cost));
 
@@ -64,11 +64,15 @@ public partial class Wallet(IWallet? wallet = null)
         Array.FindAll(cost, entry => entry._type == currency) is [_, ..] entries
         && GetCredit(currency) < entries.Sum(entry => entry._cost);
 
-    void Change(Cost[] cost, int sign)
+    void Change(Cost[] cost, bool isGain)
     {
         if (Provider() is not { } provider) return;
         foreach (Cost entry in cost.Where(entry => entry._type.IsCurrency()))
-            Balance(provider, entry._type).Value += sign * entry._cost;
+        {
+            ref ObservableLong balance = ref Balance(provider, entry._type);
+            if (isGain) balance.Add(entry._cost);
+            else balance.Subtract(entry._cost);
+        }
     }
 
     IWallet? Provider()

@@ -14,7 +14,7 @@ public sealed partial class GameControl
         StopStage();
         Battle._onPlaySuspend.Raise();
 
-        Campaign._coin.Value += Battle._coinCollect.Value;
+        Campaign._coin.Add(Battle._coinCollect.Value);
         Battle._recentCollectAmmoRatio = Data.baseProp.GetPropValue(BasePropType.BulletCollect);
         Campaign._collectedAmmo = Battle._usedAmmo * Battle._recentCollectAmmoRatio;
         UseUpBoosts();

@@ -114,7 +114,7 @@ public sealed partial class GameState : ModelStable<GameState>
         // The stage's coins are already paid, and unloading the scene ends every enemy left in it.
         if (_stageIsEnd) return;
 
-        GameData.Instance._score.Value += state._score;
+        GameData.Instance._score.Add(state._score);
         _scoreCollect += state._score;
         _coinCollect.Value += (int)state._coin.PickRandom();
         if (item._rewardBulletType != BulletType.NoType) PickUpRounds(item._rewardBulletType);

@@ -44,16 +44,16 @@ public sealed class Stat
     }
 
     static void Increase(Dictionary<string, int> counts, string id, int amount) =>
-        counts[id] = counts.GetValueOrDefault(id) + amount;
+        counts[id] = counts.GetValueOrDefault(id).PlusSaturating(amount);
 
     void Add(Stat other)
     {
-        _fireCount += other._fireCount;
-        _hitCount += other._hitCount;
-        _weakpointHitCount += other._weakpointHitCount;
-        _shotdownCount += other._shotdownCount;
-        _getDamageCount += other._getDamageCount;
-        _grenadeCount += other._grenadeCount;
+        _fireCount = _fireCount.PlusSaturating(other._fireCount);
+        _hitCount = _hitCount.PlusSaturating(other._hitCount);
+        _weakpointHitCount = _weakpointHitCount.PlusSaturating(other._weakpointHitCount);
+        _shotdownCount = _shotdownCount.PlusSaturating(other._shotdownCount);
+        _getDamageCount = _getDamageCount.PlusSaturating(other._getDamageCount);
+        _grenadeCount = _grenadeCount.PlusSaturating(other._grenadeCount);
         _playTime += other._playTime;
         foreach (var (id, count) in other._gunUseCount) Increase(_gunUseCount, id, count);
         foreach (var (id, count) in other._destroyCount) Increase(_destroyCount, id, count);

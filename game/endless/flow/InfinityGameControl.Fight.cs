@@ -45,7 +45,7 @@ public sealed partial class InfinityGameControl
     /// <summary>After <see cref="EndGame"/> has paid the stage's gold once.</summary>
     public void DoubleStageEndRewards()
     {
-        Progress._gold.Value += Endless._goldCollect.Value;
+        Progress._gold.Add(Endless._goldCollect.Value);
         Endless._goldCollect.Value *= 2;
         GameCoreState.Instance._isUserDataChanged = true;
     }

@@ -121,7 +121,7 @@ public sealed partial class InfinityGameControl : ModelOnScene<InfinityGameContr
     public static void EndGame()
     {
         Battle._stageIsEnd = true;
-        Progress._gold.Value += Endless._goldCollect.Value;
+        Progress._gold.Add(Endless._goldCollect.Value);
         bool isFrontier = Progress._newChallangeStageNum.Value == Progress._currentStageNum.Value;
         if (Battle._stageIsClear && isFrontier) DiscoverUpgradeInStage();
         foreach (var card in Endless._discoverdUpgrade) Data.infinityUpgrade.InsertToInventory(card);

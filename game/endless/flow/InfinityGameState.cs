@@ -31,7 +31,7 @@ public sealed class InfinityGameState : ModelStable<InfinityGameState>
         var (progress, state) = (InfinityGameData.Instance, enemy.GetState());
         float share = enemy._isDestroyByPlayer ? 1 : BotKillShare;
         int score = Maths.Round(share * state._score);
-        progress._score.Value += score;
+        progress._score.Add(score);
         if (enemy._isDestroyByPlayer)
         {
             progress._playerStats.AddExp(state._exp, PrefInfinity.Instance._expForLevelUp, out _);

@@ -38,6 +38,29 @@ public sealed class ProgressTests : WorldTest, IWallet, IFlag, IDayPass
         Assert.Equal((coin, gold), (_coin.Value, _gold.Value));
     }
 
+    [Theory]
+    [InlineData(100, true, 5, 105)]
+    [InlineData(100, true, -30, 70)]   // nothing tests the sign: a negative gain lowers the balance
+    [InlineData(long.MaxValue, true, 1, long.MaxValue)]
+    [InlineData(long.MaxValue - 10, true, 100, long.MaxValue)]
+    [InlineData(long.MaxValue, true, long.MaxValue, long.MaxValue)]
+    [InlineData(-5, true, long.MinValue, long.MinValue)]
+    [InlineData(0, false, long.MinValue, long.MaxValue)]
+    [InlineData(long.MinValue, false, 1, long.MinValue)]
+    [InlineData(100, false, 150, -50)]   // a debt is allowed; only the ends of a long hold it
+    public void A_balance_at_either_end_of_a_long_stays_there_instead_of_wrapping(
+        long before, bool isGain, long amount, long after)
+    {
+        var wallet = new Wallet(this);
+        (_coin.Value, _gold.Value, _medal.Value) = (before, before, before);
+        Cost[] change = [new(CostType.Point, amount), new(CostType.Point2, amount), new(CostType.CashPoint, amount)];
+
+        if (isGain) wallet.AddCredit(change);
+        else wallet.SubCredit(change);
+
+        Assert.Equal((after, after, after), (_coin.Value, _gold.Value, _medal.Value));
+    }
+
     [Fact]
     public void Without_a_provider_a_charge_fails_and_says_so()
     {

@@ -43,6 +43,24 @@ public class GameStateTests : GameDataTest
         Assert.Equal(expected, Battle.GetSupplyReqBullet(inHand));
     }
 
+    [Fact]
+    public void The_run_score_and_the_all_time_counts_at_the_top_stay_there_after_a_kill()
+    {
+        Battle.StagePrepare();
+        Run._score.Value = long.MaxValue - 1;
+        var user = UserData.Instance;
+        (user._totalStat._fireCount, Run._areaState._fireCount) = (int.MaxValue, 1);
+        user._totalStat._destroyCount["zombie01"] = int.MaxValue;
+        Run._areaState.AddDestroyCount("zombie01");
+
+        Battle.EnemyDestroy(new EnemyState(Enemy.list[0]) { _score = 30 }, EnemyItem.Zero);
+        user._totalStat += Run._areaState;
+
+        Assert.Equal(long.MaxValue, Run._score.Value);
+        Assert.Equal((int.MaxValue, int.MaxValue),
+            (user._totalStat._fireCount, user._totalStat._destroyCount["zombie01"]));
+    }
+
     [Theory]
     [InlineData(false, 30, 7, 100)]
     [InlineData(true, 0, 0, 95)]

@@ -54,6 +54,15 @@ public class EndlessRewardTests : EndlessTest
         Assert.Equal((0, 0, 0), Earned);
     }
 
+    [Fact]
+    public void Gold_and_score_at_the_top_stay_there_after_a_kill_and_a_stage_end()
+    {
+        (Endless._gold.Value, Endless._score.Value) = (long.MaxValue - 1, long.MaxValue);
+        Kill(Send("minion", 20));
+        InfinityGameControl.EndGame();
+        Assert.Equal((long.MaxValue, long.MaxValue), (Endless._gold.Value, Endless._score.Value));
+    }
+
     [Theory]
     [InlineData(4, true, 1, 5)]
     [InlineData(2, true, 0, 4)]
