@@ -9,7 +9,7 @@ namespace Tools;
 /// </summary>
 public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : Playthrough(run, skill)
 {
-    /// <summary>The number of fights behind it when it last opened a stage report, so that it opens one a stage.</summary>
+    /// <summary>The fights behind it when it last opened a stage report, so that it opens one a stage.</summary>
     int _reportOpenedAt = -1;
 
     public bool HasWon { get; private set; }

@@ -38,7 +38,8 @@ static class BattleView
     public static bool IsSeen(Collider collider, Vector3 eyes)
     {
         Vector3 point = collider.Bounds.Centre;
-        return IsInView(point) && PixelsAcross(collider) >= SmallestSeenPixels && Probe.Ray(new Ray(eyes, (point - eyes).Unit()), FarthestShot, Solids, out Hit hit)
+        return IsInView(point) && PixelsAcross(collider) >= SmallestSeenPixels
+            && Probe.Ray(new Ray(eyes, (point - eyes).Unit()), FarthestShot, Solids, out Hit hit)
             && hit.Collider.Owner == collider.Owner;
     }
 

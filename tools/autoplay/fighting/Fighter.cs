@@ -28,7 +28,7 @@ public sealed class Fighter
     readonly Random _dice;
     readonly Aim _aim;
     readonly Wariness _wariness;
-    readonly GunMemory _memory = new();
+    GunMemory _memory = new();
     readonly Foes _foes = new();
     readonly HashSet<Key> _held = [];
     readonly HashSet<string> _guardedKinds = [];
@@ -58,6 +58,8 @@ public sealed class Fighter
     public bool FightUntil(Func<bool> holds, float mostSeconds)
     {
         float deadline = _run.Seconds + mostSeconds;
+        // Each stage hands out the guns loaded and cool, as the preparation shows.
+        _memory = new();
         while (!holds() && _run.Seconds < deadline) Step();
         LetGo();
         return holds();

@@ -28,17 +28,25 @@ sealed class GunMemory
         _reserves[gun._bulletType] = GameState.Instance._ammo.GetValue(gun._bulletType);
     }
 
-    /// <summary>What the open gun switch shows of each gun: the count of its rounds, and a red picture if overheated.</summary>
+    /// <summary>
+    /// What the open gun switch shows of each gun: the count of its rounds, and a red picture if overheated.
+    /// </summary>
     public void SeeRack()
     {
         foreach (var cell in Scenes.FindAll<BGunEquip>().Where(cell => cell.Owner.IsActive && cell._id != ""))
         {
-            if (cell._tBulltCount?.Text is { } count && int.TryParse(count[(count.LastIndexOf('>') + 1)..], out int rounds))
+            // The endless switch shows a heat gauge, tinted when overheated, where rounds never run out.
+            if (cell is BGunInfEquip endless)
+                _seen[cell._id] = new(int.MaxValue, endless._iHeatGauge.Colour != Colour.White, Clock.Now);
+            else if (cell._tBulltCount?.Text is { } count
+                && int.TryParse(count[(count.LastIndexOf('>') + 1)..], out int rounds))
                 _seen[cell._id] = new(rounds, cell._icon.Colour != Colour.White, Clock.Now);
         }
     }
 
-    /// <summary>Whether it was last seen with rounds to fire and not overheated, or the overheating is believed over.</summary>
+    /// <summary>
+    /// Whether it was last seen with rounds to fire and not overheated, or long enough ago for the heat to be gone.
+    /// </summary>
     public bool BelievesReady(GunState gun)
     {
         if (!_seen.TryGetValue(gun._id, out var sight)) return true;
