@@ -53,4 +53,21 @@ public sealed class FighterSightTests : HudTest
         MenuManager.Instance.CloseMenu(rack.Owner);
         Step();
     }
+
+    // At a view 60 degrees high on 1080 pixels, a thing spans about 935 pixels for each metre across over its distance.
+    [Theory]
+    [InlineData(0.2f, 40, 60, true)]    // 4.7 pixels
+    [InlineData(0.2f, 60, 60, false)]   // 3.1
+    [InlineData(0.2f, 60, 30, true)]    // 6.7 through the sights
+    [InlineData(2, 90, 60, true)]       // 20.8
+    public void A_mark_too_small_on_the_screen_is_not_seen(float across, float metres, float fov, bool isSeen)
+    {
+        Camera.Main!.FieldOfView = fov;
+        Vector3 eyes = Camera.Main.Owner.Position;
+        var box = Spawn($"{{ layer: Enemy, BoxCollider: {{ size: [{across}, {across}, {across}] }} }}");
+        box.Position = eyes + Camera.Main.Owner.Forward * metres;
+        Step();
+
+        Assert.Equal(isSeen, BattleView.IsSeen(box.Require<Collider>(), eyes));
+    }
 }
