@@ -4,7 +4,7 @@ using ZirkPackage.Brasswick;
 
 namespace Tests;
 
-/// <summary>The simulated player learns of its health and its guns from what the HUD and the gun switch draw.</summary>
+/// <summary>The simulated player learns of its health, its guns and its marks from what the screen draws.</summary>
 public sealed class FighterSightTests : HudTest
 {
     const string Other = "shotgun01";
