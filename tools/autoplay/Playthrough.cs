@@ -24,6 +24,9 @@ public abstract class Playthrough(GameRun run, SkillLevel skill)
 
     protected Clicker Clicker { get; } = new(run);
 
+    /// <summary>The hit points of each kind of enemy, by its name, as the fighter has read them.</summary>
+    protected IDictionary<string, float> ReportedHp => _fighter.ReportedHp;
+
     /// <summary>It has come to its last screen, or given up.</summary>
     protected bool IsOver { get; set; }
 

@@ -1,11 +1,17 @@
+using System.Globalization;
 using ZirkPackage;
 using ZirkPackage.Brasswick;
 
 namespace Tools;
 
-/// <summary>Plays one run to its last screen: it takes the suggested stages, and shops before each.</summary>
+/// <summary>
+/// Plays one run to its last screen: it takes the suggested stages, reads each one's report, and shops before each.
+/// </summary>
 public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : Playthrough(run, skill)
 {
+    /// <summary>The fights behind it when it last opened a stage report, so that it opens one a stage.</summary>
+    int _reportOpenedAt = -1;
+
     public bool HasWon { get; private set; }
 
     /// <summary>Ends at the stage map, for one who leaves the campaign there.</summary>
@@ -21,7 +27,8 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         MenuMainMenu => () => Clicker.Press(menu, nameof(MenuMainMenu.OnButtonNewStart)),
         MenuSelectDifficult => () => ChooseDifficulty(menu),
         MenuStageMap when LeavesAtMap => () => IsOver = true,
-        MenuStageMap => () => Clicker.Press(menu, nameof(MenuStageMap.OnButtonBattleReady)),
+        MenuStageMap => () => OpenReport(menu),
+        MenuStageInfo report => () => ReadReport(report),
         Dialogue dialogue => () => Clicker.Press(AnswerOf(dialogue)),
         MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward => Clicker.Back,
         MenuIntro or MenuEnding or MenuGameResult or MenuGameFailed => () => Clicker.Press(menu, "OnButtonNext"),
@@ -41,6 +48,30 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     {
         Clicker.Press(menu, nameof(MenuSelectDifficult.OnButtonSelect), difficulty);
         Clicker.Press(menu, nameof(MenuSelectDifficult.OnButtonNewStart));
+    }
+
+    /// <summary>The report first, once a stage; the preparation if it would not open.</summary>
+    void OpenReport(Menu map)
+    {
+        if (_reportOpenedAt == StagesCleared + StagesFailed)
+        {
+            Clicker.Press(map, nameof(MenuStageMap.OnButtonBattleReady));
+            return;
+        }
+        _reportOpenedAt = StagesCleared + StagesFailed;
+        ReportedHp.Clear();
+        Clicker.Press(map, nameof(MenuStageMap.OnButtonStageInfo));
+    }
+
+    /// <summary>Notes the hit points of the enemy shown, and picks the next row within reach; then prepares.</summary>
+    void ReadReport(MenuStageInfo report)
+    {
+        if (float.TryParse(report._tHp.Text, CultureInfo.InvariantCulture, out float hp))
+            ReportedHp[report._tName.Text] = hp;
+        var unread = report.Owner.GetAllBelow<BEnemySlot>().FirstOrDefault(row =>
+            row.Owner.IsActive && !ReportedHp.ContainsKey(row._tName.Text) && Sight.ObstacleTo(row.Owner) is null);
+        if (unread is null) Clicker.Press(report, nameof(MenuStageInfo.OnButtonReady));
+        else Clicker.Press(unread, nameof(BEnemySlot.OnButtonSelect));
     }
 
     void TakeFind(Menu menu)

@@ -3,8 +3,9 @@ using ZirkPackage.Brasswick;
 namespace Tools;
 
 /// <summary>
-/// What a player knows of the guns: which of them does the most against a mark. It knows what the help pages and the
-/// guns' stat panels say, and guesses the rest from the numbers that rise from its hits.
+/// What a player knows of the guns: which of them does the most against a mark. It knows what the help pages, the
+/// guns' stat panels and the stage report say, what it remembers of its guns, and guesses the rest from the numbers
+/// that rise from its hits.
 /// </summary>
 static class Arsenal
 {
@@ -19,8 +20,6 @@ static class Arsenal
     const float BelievedRefusedShare = 0.25f;
     /// <summary>How much more a glowing weak point is believed to take: "far more damage", the tips say.</summary>
     const float BelievedWeakPointBonus = 2;
-    /// <summary>A health bar filled less than this looks nearly empty.</summary>
-    const float LittleHealthShare = 0.2f;
 
     static GameState Battle => GameState.Instance;
 
@@ -29,12 +28,12 @@ static class Arsenal
         Battle._currentGameMode != GameMode.Infinity || InfinityGameData.Instance._playerStats._gun.Contains(gun._id));
 
     /// <summary>Useful damage a second.</summary>
-    public static float Worth(GunState gun, Mark mark, Vector3 eyes)
+    public static float Worth(GunState gun, Mark mark, Vector3 eyes, GunMemory memory, Foes foes)
     {
-        if (!CanFire(gun)) return 0;
+        if (!memory.BelievesReady(gun)) return 0;
         float share = RangeShare(gun, Vector3.Distance(eyes, mark.Point)) * ArmourShare(gun, mark);
         share *= PelletShare(gun);
-        if (mark.Part?.FindRootPart() is { } enemy && share > 0 && HealthLeft(enemy) is { } left)
+        if (mark.Part?.FindRootPart() is { } enemy && share > 0 && foes.HealthLeft(enemy) is { } left)
         {
             share *= Maths.Clamp(left / (gun._damage * share), LeastUsefulShare, 1);
         }
@@ -68,20 +67,4 @@ static class Arsenal
         EnemyType.Titan => bullet is BulletType.Sniper or BulletType.Rocket,
         _ => false,
     };
-
-    /// <summary>
-    /// The hit points that a player can tell the enemy has left; null where it cannot. A campaign's stage report gives
-    /// each kind's hit points, and the panel of the last hit shows the share left of the enemy that the player is
-    /// shooting. The endless mode reports none, so there only a bar nearly empty tells.
-    /// </summary>
-    static float? HealthLeft(EnemyRoot enemy)
-    {
-        float share = BattleView.LastHit is { } panel && panel.Name == Mark.KindName(enemy) ? panel.HealthShare : 1;
-        if (Battle._currentGameMode != GameMode.Infinity) return enemy.GetState()._fullHp * share;
-        return share < LittleHealthShare ? 0 : null;
-    }
-
-    /// <summary>The heat gauge shows an overheated gun, and the ammunition panel the rounds of each kind.</summary>
-    static bool CanFire(GunState gun) => !gun._isCoolingState
-        && (gun._hasInfinityBullet || gun.remainBullet.Value + Battle._ammo.GetValue(gun._bulletType) > 0);
 }

@@ -9,6 +9,8 @@ namespace Tools;
 static class BattleView
 {
     const float FarthestShot = 100;
+    /// <summary>A mark narrower than this many pixels of the window is too small to make out.</summary>
+    const float SmallestSeenPixels = 4;
     /// <summary>How far past the edge of the view a turn towards a mark at the border aims, in views.</summary>
     const float Overshoot = 0.8f;
     /// <summary>An arrow this low and this near the middle points at what is behind the player.</summary>
@@ -32,12 +34,23 @@ static class BattleView
         return seen.Z > 0 && seen.X is >= 0 and <= 1 && seen.Y is >= 0 and <= 1;
     }
 
-    /// <summary>In view, and with nothing solid between the eye and the collider.</summary>
+    /// <summary>In view, large enough to make out, and with nothing solid between the eye and the collider.</summary>
     public static bool IsSeen(Collider collider, Vector3 eyes)
     {
         Vector3 point = collider.Bounds.Centre;
-        return IsInView(point) && Probe.Ray(new Ray(eyes, (point - eyes).Unit()), FarthestShot, Solids, out Hit hit)
+        return IsInView(point) && PixelsAcross(collider) >= SmallestSeenPixels
+            && Probe.Ray(new Ray(eyes, (point - eyes).Unit()), FarthestShot, Solids, out Hit hit)
             && hit.Collider.Owner == collider.Owner;
+    }
+
+    /// <summary>How many pixels of the window the collider's narrower side spans, as the camera draws it now.</summary>
+    public static float PixelsAcross(Collider collider)
+    {
+        if (Camera.Main is not { } camera) return 0;
+        Vector3 size = collider.Bounds.Size;
+        float depth = camera.WorldToViewport(collider.Bounds.Centre).Z;
+        float viewHeight = 2 * depth * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
+        return depth <= 0 ? 0 : MathF.Min(size.X, size.Y) / viewHeight * Viewport.Size.Y;
     }
 
     /// <summary>The gauge of the player's health, or of the barrier's, as it is filled.</summary>

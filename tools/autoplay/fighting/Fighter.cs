@@ -28,6 +28,8 @@ public sealed class Fighter
     readonly Random _dice;
     readonly Aim _aim;
     readonly Wariness _wariness;
+    GunMemory _memory = new();
+    readonly Foes _foes = new();
     readonly HashSet<Key> _held = [];
     readonly HashSet<string> _guardedKinds = [];
     Mark? _mark;
@@ -44,6 +46,9 @@ public sealed class Fighter
         _wariness = new Wariness(_skill, _dice);
     }
 
+    /// <summary>The hit points of each kind, by its name, as the stage report gave them.</summary>
+    public IDictionary<string, float> ReportedHp => _foes.ReportedHp;
+
     /// <summary>It neither switches nor throws, whatever would serve better.</summary>
     public bool KeepsToItsGun { get; init; }
 
@@ -53,6 +58,8 @@ public sealed class Fighter
     public bool FightUntil(Func<bool> holds, float mostSeconds)
     {
         float deadline = _run.Seconds + mostSeconds;
+        // Each stage hands out the guns loaded and cool, as the preparation shows.
+        _memory = new();
         while (!holds() && _run.Seconds < deadline) Step();
         LetGo();
         return holds();
@@ -96,12 +103,14 @@ public sealed class Fighter
         if (gun.remainBullet.Value != _rounds || !_held.Contains(Key.MouseLeft)) _silentSince = Clock.Now;
         _rounds = gun.remainBullet.Value;
         Hold(Key.MouseLeft, wantsFire && Clock.Now - _silentSince < gun._fireInterval + _skill.Reaction);
+        if (wantsFire && _mark?.Part?.FindRootPart() is { } enemy) _foes.LastShotAt = enemy;
     }
 
     void Think(Player player, GunState gun)
     {
         _nextThought = Clock.RealNow + _skill.Reaction;
         _wariness.Notice();
+        _memory.SeeInHand(gun);
         if (_mark is null || _dice.NextSingle() < SecondThoughts) _hasInsight = _dice.NextSingle() < _skill.Insight;
 
         var marks = Mark.InViewOf(player._camPos.Position);
@@ -154,18 +163,22 @@ public sealed class Fighter
         }
         if (mark.Part is null || Clock.Now < _nextSwitch) return;
 
-        float Worth(GunState each) => Arsenal.Worth(each, mark, player._camPos.Position);
-        if (Arsenal.Guns.MaxBy(Worth) is { } best && Worth(best) > SwitchAdvantage * Worth(gun)) SwitchTo(best);
-    }
+        float Worth(GunState each) => Arsenal.Worth(each, mark, player._camPos.Position, _memory, _foes);
+        GunState? Better() => Arsenal.Guns.MaxBy(Worth) is { } best && Worth(best) > SwitchAdvantage * Worth(gun)
+            ? best
+            : null;
 
-    void SwitchTo(GunState gun)
-    {
+        if (Better() is null) return;
         _nextSwitch = Clock.Now + SecondsBetweenSwitches;
         LetGo();
         _run.Hands.Press(Key.Space);
         _run.StepFor(_skill.Reaction);
-        if (Scenes.FindAll<BGunEquip>().FirstOrDefault(each => each._id == gun._id) is { } button)
+        // The open switch shows each gun's rounds and heat, which may change the choice that memory made.
+        _memory.SeeRack();
+        if (Better() is { } chosen && Scenes.FindAll<BGunEquip>().FirstOrDefault(each => each._id == chosen._id) is
+            { } button)
             _run.Hands.Click(Sight.CentreOf(button.Owner));
+        else _run.Hands.Press(Key.Escape);
     }
 
     /// <summary>A tip that opens over the gun switch takes the click that was meant for a gun.</summary>
