@@ -10,7 +10,7 @@ public sealed class LanguageOptUI : Component
     public void UpdateUI()
     {
         foreach (LanEntity entry in lanEntity)
-            entry.checkMark?.SetActive(entry.lanCode == PrefStandard.Instance.language);
+            entry.checkMark?.SetActive(entry.lanCode == Localization.language);
     }
 
     public void OnButtonSelect(string lanCode)

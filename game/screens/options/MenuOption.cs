@@ -21,7 +21,8 @@ public sealed class MenuOption : MenuImmediatly<MenuOption>
         _oDuckAndReload?.SetActive(Options.duckAndReload > 0);
         _oNoAimDuck?.SetActive(Options.noAimDuck > 0);
         _oIntroSkip?.SetActive(Options.introSkip > 0);
-        _tLanguage.Text = Localization.Get(Options.language);
+        // The stored choice may name a language the game does not have, in which case another one is in force.
+        _tLanguage.Text = Localization.Get(Localization.language);
         _sliderSensitive.SetSilently(Options.sensitive);
         OnLocalize();
     }
@@ -45,7 +46,7 @@ public sealed class MenuOption : MenuImmediatly<MenuOption>
 
     public void OnButtonLanguage()
     {
-        Localization.language = Options.language = Options.language == "english" ? "korean" : "english";
+        Localization.language = Options.language = Localization.language == "english" ? "korean" : "english";
         UpdateUI();
     }
 

@@ -59,6 +59,17 @@ public sealed class FrontEndTests : MainSceneTest
         Assert.Equal(1, machine.Get<int>("CONTINUE_GAME"));
     }
 
+    [Fact]
+    public void The_options_name_the_language_in_force_when_the_stored_one_is_not_had()
+    {
+        // As a settings file that names a language the game has no texts for, which gave way to the system's.
+        Settings.Set("brasswick.language", "KLINGON");
+        PrefStandard.Instance.LoadPref();
+        Localization.language = "japanese";
+
+        Assert.Equal("日本語", Open<MenuOption>("menuOption")._tLanguage.Text);
+    }
+
     [Theory]
     [InlineData("medal", false, false)]
     [InlineData("creditAdd", false, true)]

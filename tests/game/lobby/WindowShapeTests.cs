@@ -1,0 +1,60 @@
+using Engine.Canvas;
+using Engine.Rendering;
+using ZirkPackage;
+using ZirkPackage.Brasswick;
+
+namespace Tests;
+
+/// <summary>
+/// A window of another shape than the canvas widens or heightens the room between the edges, and what belongs
+/// together keeps the gaps between its parts that it has at the canvas's own shape.
+/// </summary>
+public sealed class WindowShapeTests : LobbyTest
+{
+    const int Wide = 2520, Tall = 1440;
+
+    // Each pair is two neighbours: a horizontal gap runs from the first's right to the second's left, a vertical
+    // one from the first's bottom to the second's top. A second name after ">" is one that ends where the first
+    // ends, at the right.
+    [Theory]
+    [InlineData("gunShop", Wide, "gunner0 gunner1|gunner1 gunner2|spare wanted|wanted >gunner2")]
+    [InlineData("cardBench", Wide, "stored gunPanel|gunPanel inventory")]
+    [InlineData("options", Wide, "gameSettings controlSettings")]
+    [InlineData("packReveal", Tall, "card2 ok")]
+    public void Neighbours_keep_their_gaps_in_a_window_of_another_shape(string screen, int size, string pairs)
+    {
+        Menu menu = OpenScreen(screen);
+        Viewport.Size = UiCanvas.Size;
+        float[] usual = Gaps(menu, pairs);
+
+        Viewport.Size = size == Wide ? new(Wide, UiCanvas.Size.Y) : new(UiCanvas.Size.X, Tall);
+
+        Assert.Equal(usual, Gaps(menu, pairs));
+    }
+
+    static Menu OpenScreen(string screen) => screen switch
+    {
+        "gunShop" => Open<MenuInfinityGunShop>(),
+        "cardBench" => Open<MenuInfinityUpgInventory>(),
+        "options" => Open<MenuOption>(),
+        _ => Open<DialogueInfUpgradeSet>(),
+    };
+
+    static float[] Gaps(Menu menu, string pairs)
+    {
+        StepSeconds(1);
+        return [.. pairs.Split('|').Select(pair => pair.Split(' ')).Select(pair => pair[1].StartsWith('>')
+            ? Area(menu, pair[1][1..]).Max.X - Area(menu, pair[0]).Max.X
+            : Gap(Area(menu, pair[0]), Area(menu, pair[1])))];
+    }
+
+    // Units run upwards, as on the canvas, so that a lower neighbour has the smaller y.
+    static float Gap(Area2 first, Area2 second) => MathF.Round(
+        second.Min.X >= first.Max.X - 1 ? second.Min.X - first.Max.X : first.Min.Y - second.Max.Y);
+
+    static Area2 Area(Menu menu, string name)
+    {
+        SceneObject part = menu.Owner.Descendant(name) ?? throw new InvalidOperationException($"no {name}");
+        return part.Require<UiRect>().Area.Transformed(UiCanvas.PixelsOf(part));
+    }
+}
