@@ -26,8 +26,8 @@ public sealed partial class GameControl : ModelOnScene<GameControl>
     public static void SetRecentModeToInfinity() => UserData.Instance._recentGameMode = GameMode.Infinity;
 
     /// <summary>
-    /// The campaign's screens ask the battle's mode too, for their tips: before the session's first battle, or after
-    /// an endless one, it would be another's.
+    /// The campaign's screens ask the battle's mode too, for their tips: before the first battle since the game
+    /// started, or after an endless one, it would be another's.
     /// </summary>
     public static void EnterCampaignMode() => Battle._currentGameMode = GameMode.Roguelike;
 
