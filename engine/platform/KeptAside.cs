@@ -12,15 +12,17 @@ public static class KeptAside
     /// <returns>Where it now is.</returns>
     public static string Keep(string path)
     {
-        for (int number = 1; ; number++)
-        {
-            string kept = Numbered(path, number);
-            if (Path.Exists(kept)) continue;
-            // Never over another file: if one has appeared meanwhile, this throws rather than replace it.
-            File.Move(path, kept, overwrite: false);
-            return kept;
-        }
+        string kept = FreeName(path);
+        // Never over another file: if one has appeared meanwhile, this throws rather than replace it.
+        File.Move(path, kept, overwrite: false);
+        return kept;
     }
+
+    /// <summary>The first numbered name beside the file that nothing holds, not even a link to nothing.</summary>
+    public static string FreeName(string path) =>
+        Enumerable.Range(1, int.MaxValue)
+            .Select(number => Numbered(path, number))
+            .First(place => FileKinds.Of(place) == FileKind.Missing);
 
     /// <summary>"settings.txt" is kept as "settings_unreadable1.txt", then "settings_unreadable2.txt".</summary>
     public static string Numbered(string path, int number)

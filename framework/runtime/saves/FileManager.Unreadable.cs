@@ -6,8 +6,6 @@ namespace ZirkPackage;
 // a name that nothing holds, and a file that could not even be opened stays where it is and is not saved over.
 public static partial class FileManager
 {
-    const string UnreadableSuffix = "_unreadable";
-
     /// <summary>Far longer than any save grows. A longer file is damage, and is not read into memory.</summary>
     const long LongestFile = 64L << 20;
 
@@ -79,9 +77,7 @@ public static partial class FileManager
     static void SetAside(string name, string file, string damage)
     {
         Log.Warning($"{file} is unreadable: {damage}");
-        string kept = Enumerable.Range(1, int.MaxValue)
-            .Select(number => FileOf(name, UnreadableSuffix + number))
-            .First(place => FileKinds.Of(place) == FileKind.Missing);
+        string kept = KeptAside.FreeName(file);
         try
         {
             Disk.SetAside(file, kept);
