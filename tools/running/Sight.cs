@@ -35,6 +35,15 @@ public static class Sight
     public static string TextOf(SceneObject element) =>
         string.Join(' ', Labels.Where(label => label.Owner.IsWithin(element)).Select(label => label.Text));
 
+    /// <summary>
+    /// The characters that the element's labels draw, without their markup and with a space where a picture stands;
+    /// only those that a typing effect has shown so far.
+    /// </summary>
+    public static string DrawnTextOf(SceneObject element) => string.Join(' ',
+        Labels.Where(label => label.Owner.IsWithin(element)).Select(label => string.Concat(
+            label.Layout.Items[..Math.Min(label.VisibleCharacters, label.Layout.Items.Length)].ToArray()
+                .Select(item => item.Sprite is null ? item.Character.ToString() : " "))));
+
     public static Vector2 CentreOf(SceneObject element) =>
         Vector2.Transform(element.Rect?.Area.Centre ?? default, UiCanvas.PixelsOf(element));
 
