@@ -15,18 +15,25 @@ static class GameHost
     {
         if (GameProgram.Refusal() is { } secondCopy)
         {
-            Console.Error.WriteLine(secondCopy);
+            StartRefusal.Tell(secondCopy, isLogged: false);
             return CouldNotStart;
         }
         using var log = new LogFile(Platform.DataFolder);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash((Exception)crash.ExceptionObject, log);
+        if (Library.FindGameFolder() is null)
+        {
+            StartRefusal.Tell(
+                $"{GameWindow.Title} cannot start: there is no 'content' folder beside the program in "
+                + $"{AppContext.BaseDirectory}. Copy the whole folder that the game came in.", isLogged: true);
+            return CouldNotStart;
+        }
         try
         {
             return Play(size);
         }
         catch (WindowException refusal)
         {
-            Log.Error(refusal.Message);
+            StartRefusal.Tell(refusal.Message, isLogged: true);
             return CouldNotStart;
         }
         catch (Exception crash)

@@ -19,17 +19,18 @@ public static class Library
     });
 
     /// <summary>The game's own content: the nearest folder of that name at or above the program.</summary>
-    public static string GameFolder
+    public static string GameFolder => FindGameFolder()
+        ?? throw new DirectoryNotFoundException($"There is no '{FolderName}' folder beside the program.");
+
+    /// <summary>Null where the program stands without its content, as one copied out of its folder does.</summary>
+    public static string? FindGameFolder()
     {
-        get
+        for (DirectoryInfo? above = new(AppContext.BaseDirectory); above is not null; above = above.Parent)
         {
-            for (DirectoryInfo? above = new(AppContext.BaseDirectory); above is not null; above = above.Parent)
-            {
-                if (Directory.Exists(Path.Combine(above.FullName, FolderName)))
-                    return Path.Combine(above.FullName, FolderName);
-            }
-            throw new DirectoryNotFoundException($"There is no '{FolderName}' folder beside the program.");
+            string folder = Path.Combine(above.FullName, FolderName);
+            if (Directory.Exists(folder)) return folder;
         }
+        return null;
     }
 
     /// <summary>The names that the entries built so far use.</summary>
