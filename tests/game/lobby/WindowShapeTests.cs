@@ -18,6 +18,9 @@ public sealed class WindowShapeTests : LobbyTest
     // ends, at the right.
     [Theory]
     [InlineData("gunShop", Wide, "gunner0 gunner1|gunner1 gunner2|spare wanted|wanted >gunner2")]
+    [InlineData("gunShop", Tall, "gunner0 spare|gunner2 wanted")]
+    [InlineData("gunDetail", Wide, "showcase stats")]
+    [InlineData("gunDetail", Tall, "showcase cards|stats cards")]
     [InlineData("cardBench", Wide, "stored gunPanel|gunPanel inventory")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
     [InlineData("packReveal", Tall, "card2 ok")]
@@ -35,6 +38,7 @@ public sealed class WindowShapeTests : LobbyTest
     static Menu OpenScreen(string screen) => screen switch
     {
         "gunShop" => Open<MenuInfinityGunShop>(),
+        "gunDetail" => Open<MenuInfinityGunDetail>(),
         "cardBench" => Open<MenuInfinityUpgInventory>(),
         "options" => Open<MenuOption>(),
         _ => Open<DialogueInfUpgradeSet>(),
