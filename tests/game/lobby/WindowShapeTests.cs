@@ -21,6 +21,7 @@ public sealed class WindowShapeTests : LobbyTest
     [InlineData("gunShop", Tall, "gunner0 spare|gunner2 wanted")]
     [InlineData("gunDetail", Wide, "showcase stats")]
     [InlineData("gunDetail", Tall, "showcase cards|stats cards")]
+    [InlineData("calendar", Tall, "help days")]
     [InlineData("cardBench", Wide, "stored gunPanel|gunPanel inventory")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
     [InlineData("packReveal", Tall, "card2 ok")]
@@ -39,6 +40,7 @@ public sealed class WindowShapeTests : LobbyTest
     {
         "gunShop" => Open<MenuInfinityGunShop>(),
         "gunDetail" => Open<MenuInfinityGunDetail>(),
+        "calendar" => Open<MenuAttendanceReward>(),
         "cardBench" => Open<MenuInfinityUpgInventory>(),
         "options" => Open<MenuOption>(),
         _ => Open<DialogueInfUpgradeSet>(),
