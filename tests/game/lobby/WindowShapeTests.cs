@@ -22,6 +22,8 @@ public sealed class WindowShapeTests : LobbyTest
     [InlineData("gunDetail", Wide, "showcase stats")]
     [InlineData("gunDetail", Tall, "showcase cards|stats cards")]
     [InlineData("calendar", Tall, "help days")]
+    [InlineData("field", Wide, "field grenades")]
+    [InlineData("field", Tall, "grenades store|road fieldHelp")]
     [InlineData("cardBench", Wide, "stored gunPanel|gunPanel inventory")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
     [InlineData("packReveal", Tall, "card2 ok")]
@@ -41,6 +43,7 @@ public sealed class WindowShapeTests : LobbyTest
         "gunShop" => Open<MenuInfinityGunShop>(),
         "gunDetail" => Open<MenuInfinityGunDetail>(),
         "calendar" => Open<MenuAttendanceReward>(),
+        "field" => Open<MenuInfinityAddOn>(),
         "cardBench" => Open<MenuInfinityUpgInventory>(),
         "options" => Open<MenuOption>(),
         _ => Open<DialogueInfUpgradeSet>(),
