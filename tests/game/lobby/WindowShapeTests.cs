@@ -24,6 +24,8 @@ public sealed class WindowShapeTests : LobbyTest
     [InlineData("calendar", Tall, "help days")]
     [InlineData("field", Wide, "field grenades")]
     [InlineData("field", Tall, "grenades store|road fieldHelp")]
+    [InlineData("gunPrepare", Wide, "stored gunner0|gunner0 wanted")]
+    [InlineData("botPrepare", Wide, "stored bot0|bot0 yours")]
     [InlineData("cardBench", Wide, "stored gunPanel|gunPanel inventory")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
     [InlineData("packReveal", Tall, "card2 ok")]
@@ -44,6 +46,8 @@ public sealed class WindowShapeTests : LobbyTest
         "gunDetail" => Open<MenuInfinityGunDetail>(),
         "calendar" => Open<MenuAttendanceReward>(),
         "field" => Open<MenuInfinityAddOn>(),
+        "gunPrepare" => Open<Vantle.MenuInfinityGunPrepare>(),
+        "botPrepare" => Open<MenuInfinityBotPrepare>(),
         "cardBench" => Open<MenuInfinityUpgInventory>(),
         "options" => Open<MenuOption>(),
         _ => Open<DialogueInfUpgradeSet>(),
