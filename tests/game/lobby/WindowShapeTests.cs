@@ -27,6 +27,7 @@ public sealed class WindowShapeTests : LobbyTest
     [InlineData("gunPrepare", Wide, "stored gunner0|gunner0 wanted")]
     [InlineData("botPrepare", Wide, "stored bot0|bot0 yours")]
     [InlineData("cardBench", Wide, "stored gunPanel|gunPanel inventory")]
+    [InlineData("cardBench", Tall, "gunners stored")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
     [InlineData("packReveal", Tall, "card2 ok")]
     public void Neighbours_keep_their_gaps_in_a_window_of_another_shape(string screen, int size, string pairs)
