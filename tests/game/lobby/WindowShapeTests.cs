@@ -15,7 +15,7 @@ public sealed class WindowShapeTests : LobbyTest
 
     // Each pair is two neighbours: a horizontal gap runs from the first's right to the second's left, a vertical
     // one from the first's bottom to the second's top. A second name after ">" is one that ends where the first
-    // ends, at the right.
+    // ends, at the right. A name may be a path, "a/b" being the first b below the first a.
     [Theory]
     [InlineData("gunShop", Wide, "gunner0 gunner1|gunner1 gunner2|spare wanted|wanted >gunner2")]
     [InlineData("gunShop", Tall, "gunner0 spare|gunner2 wanted")]
@@ -26,6 +26,7 @@ public sealed class WindowShapeTests : LobbyTest
     [InlineData("field", Tall, "grenades store|road fieldHelp")]
     [InlineData("gunPrepare", Wide, "stored gunner0|gunner0 wanted")]
     [InlineData("botPrepare", Wide, "stored bot0|bot0 yours")]
+    [InlineData("medalShop", Wide, "guns/cost >guns|about >guns")]
     [InlineData("cardBench", Wide, "stored gunPanel|gunPanel inventory")]
     [InlineData("cardBench", Tall, "gunners stored")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
@@ -49,6 +50,7 @@ public sealed class WindowShapeTests : LobbyTest
         "field" => Open<MenuInfinityAddOn>(),
         "gunPrepare" => Open<Vantle.MenuInfinityGunPrepare>(),
         "botPrepare" => Open<MenuInfinityBotPrepare>(),
+        "medalShop" => MenuManager.Instance.OpenMenu("menuMedalShop")!,
         "cardBench" => Open<MenuInfinityUpgInventory>(),
         "options" => Open<MenuOption>(),
         _ => Open<DialogueInfUpgradeSet>(),
@@ -68,7 +70,8 @@ public sealed class WindowShapeTests : LobbyTest
 
     static Area2 Area(Menu menu, string name)
     {
-        SceneObject part = menu.Owner.Descendant(name) ?? throw new InvalidOperationException($"no {name}");
+        SceneObject part = name.Split('/').Aggregate(
+            menu.Owner, (above, step) => above.Descendant(step) ?? throw new InvalidOperationException($"no {name}"));
         return part.Require<UiRect>().Area.Transformed(UiCanvas.PixelsOf(part));
     }
 }
