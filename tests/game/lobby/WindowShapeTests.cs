@@ -27,6 +27,9 @@ public sealed class WindowShapeTests : LobbyTest
     [InlineData("gunPrepare", Wide, "stored gunner0|gunner0 wanted")]
     [InlineData("botPrepare", Wide, "stored bot0|bot0 yours")]
     [InlineData("medalShop", Wide, "guns/cost >guns|about >guns")]
+    [InlineData("exchange", Tall, "way0 earned")]
+    [InlineData("statistics", Tall, "tabs counters")]
+    [InlineData("cardPacks", Tall, "pack2 help")]
     [InlineData("cardBench", Wide, "stored gunPanel|gunPanel inventory")]
     [InlineData("cardBench", Tall, "gunners stored")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
@@ -51,6 +54,9 @@ public sealed class WindowShapeTests : LobbyTest
         "gunPrepare" => Open<Vantle.MenuInfinityGunPrepare>(),
         "botPrepare" => Open<MenuInfinityBotPrepare>(),
         "medalShop" => MenuManager.Instance.OpenMenu("menuMedalShop")!,
+        "exchange" => Open<MenuCredit>(),
+        "statistics" => Open<MenuStat>(),
+        "cardPacks" => Open<MenuRandomCardShop>(),
         "cardBench" => Open<MenuInfinityUpgInventory>(),
         "options" => Open<MenuOption>(),
         _ => Open<DialogueInfUpgradeSet>(),
