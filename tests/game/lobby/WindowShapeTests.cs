@@ -30,6 +30,8 @@ public sealed class WindowShapeTests : LobbyTest
     [InlineData("exchange", Tall, "way0 earned")]
     [InlineData("statistics", Tall, "tabs counters")]
     [InlineData("cardPacks", Tall, "pack2 help")]
+    [InlineData("cardMerge", Wide, "inventory bench")]
+    [InlineData("cardMerge", Tall, "bench buy2")]
     [InlineData("cardBench", Wide, "stored gunPanel|gunPanel inventory")]
     [InlineData("cardBench", Tall, "gunners stored")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
@@ -57,6 +59,7 @@ public sealed class WindowShapeTests : LobbyTest
         "exchange" => Open<MenuCredit>(),
         "statistics" => Open<MenuStat>(),
         "cardPacks" => Open<MenuRandomCardShop>(),
+        "cardMerge" => Open<MenuInfinityUpgMerge>(),
         "cardBench" => Open<MenuInfinityUpgInventory>(),
         "options" => Open<MenuOption>(),
         _ => Open<DialogueInfUpgradeSet>(),
