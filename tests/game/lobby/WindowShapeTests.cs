@@ -32,6 +32,8 @@ public sealed class WindowShapeTests : LobbyTest
     [InlineData("cardPacks", Tall, "pack2 help")]
     [InlineData("cardMerge", Wide, "inventory bench")]
     [InlineData("cardMerge", Tall, "bench buy2")]
+    [InlineData("permanentGuns", Wide, "owned Pistol")]
+    [InlineData("fieldManual", Wide, "item0 item1|item1 >controls")]
     [InlineData("cardBench", Wide, "stored gunPanel|gunPanel inventory")]
     [InlineData("cardBench", Tall, "gunners stored")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
@@ -60,6 +62,8 @@ public sealed class WindowShapeTests : LobbyTest
         "statistics" => Open<MenuStat>(),
         "cardPacks" => Open<MenuRandomCardShop>(),
         "cardMerge" => Open<MenuInfinityUpgMerge>(),
+        "permanentGuns" => Open<MenuEquipMyGun>(),
+        "fieldManual" => Open<MenuHelp>(),
         "cardBench" => Open<MenuInfinityUpgInventory>(),
         "options" => Open<MenuOption>(),
         _ => Open<DialogueInfUpgradeSet>(),
