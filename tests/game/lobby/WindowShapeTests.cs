@@ -15,10 +15,27 @@ public sealed class WindowShapeTests : LobbyTest
 
     // Each pair is two neighbours: a horizontal gap runs from the first's right to the second's left, a vertical
     // one from the first's bottom to the second's top. A second name after ">" is one that ends where the first
-    // ends, at the right.
+    // ends, at the right. A name may be a path, "a/b" being the first b below the first a.
     [Theory]
     [InlineData("gunShop", Wide, "gunner0 gunner1|gunner1 gunner2|spare wanted|wanted >gunner2")]
+    [InlineData("gunShop", Tall, "gunner0 spare|gunner2 wanted")]
+    [InlineData("gunDetail", Wide, "showcase stats")]
+    [InlineData("gunDetail", Tall, "showcase cards|stats cards")]
+    [InlineData("calendar", Tall, "help days")]
+    [InlineData("field", Wide, "field grenades")]
+    [InlineData("field", Tall, "grenades store|road fieldHelp")]
+    [InlineData("gunPrepare", Wide, "stored gunner0|gunner0 wanted")]
+    [InlineData("botPrepare", Wide, "stored bot0|bot0 yours")]
+    [InlineData("medalShop", Wide, "guns/cost >guns|about >guns")]
+    [InlineData("exchange", Tall, "way0 earned")]
+    [InlineData("statistics", Tall, "tabs counters")]
+    [InlineData("cardPacks", Tall, "pack2 help")]
+    [InlineData("cardMerge", Wide, "inventory bench")]
+    [InlineData("cardMerge", Tall, "bench buy2")]
+    [InlineData("permanentGuns", Wide, "owned Pistol")]
+    [InlineData("fieldManual", Wide, "item0 item1|item1 >controls")]
     [InlineData("cardBench", Wide, "stored gunPanel|gunPanel inventory")]
+    [InlineData("cardBench", Tall, "gunners stored")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
     [InlineData("packReveal", Tall, "card2 ok")]
     public void Neighbours_keep_their_gaps_in_a_window_of_another_shape(string screen, int size, string pairs)
@@ -35,6 +52,18 @@ public sealed class WindowShapeTests : LobbyTest
     static Menu OpenScreen(string screen) => screen switch
     {
         "gunShop" => Open<MenuInfinityGunShop>(),
+        "gunDetail" => Open<MenuInfinityGunDetail>(),
+        "calendar" => Open<MenuAttendanceReward>(),
+        "field" => Open<MenuInfinityAddOn>(),
+        "gunPrepare" => Open<Vantle.MenuInfinityGunPrepare>(),
+        "botPrepare" => Open<MenuInfinityBotPrepare>(),
+        "medalShop" => MenuManager.Instance.OpenMenu("menuMedalShop")!,
+        "exchange" => Open<MenuCredit>(),
+        "statistics" => Open<MenuStat>(),
+        "cardPacks" => Open<MenuRandomCardShop>(),
+        "cardMerge" => Open<MenuInfinityUpgMerge>(),
+        "permanentGuns" => Open<MenuEquipMyGun>(),
+        "fieldManual" => Open<MenuHelp>(),
         "cardBench" => Open<MenuInfinityUpgInventory>(),
         "options" => Open<MenuOption>(),
         _ => Open<DialogueInfUpgradeSet>(),
@@ -54,7 +83,8 @@ public sealed class WindowShapeTests : LobbyTest
 
     static Area2 Area(Menu menu, string name)
     {
-        SceneObject part = menu.Owner.Descendant(name) ?? throw new InvalidOperationException($"no {name}");
+        SceneObject part = name.Split('/').Aggregate(
+            menu.Owner, (above, step) => above.Descendant(step) ?? throw new InvalidOperationException($"no {name}"));
         return part.Require<UiRect>().Area.Transformed(UiCanvas.PixelsOf(part));
     }
 }
