@@ -13,5 +13,5 @@ public sealed class MenuInfinityClear : MenuInfinityResult<MenuInfinityClear>
 
     public void OnButtonNextStage() => FsmEntity.Send("NEXT_STAGE");
 
-    public override void OnBackEvent() => FsmEntity.Send("CLEAR");
+    protected override string BackEvent => "CLEAR";
 }

@@ -3,5 +3,5 @@ namespace ZirkPackage.Brasswick;
 /// <summary>The barrier fell.</summary>
 public sealed class MenuInfinityGameOver : MenuInfinityResult<MenuInfinityGameOver>
 {
-    public override void OnBackEvent() => FsmEntity.Send("RETREAT");
+    protected override string BackEvent => "RETREAT";
 }

@@ -41,7 +41,17 @@ public abstract class MenuInfinityResult<T> : MenuWithTween<T>, IMenuManagerEven
 
     public void OnButtonRetry() => FsmEntity.Send("RETRY");
 
-    public abstract void OnBackEvent();
+    /// <summary>
+    /// Only once the screen has opened: a press from the fight that came before it would leave a screen the player
+    /// never saw, and the doubling offer with it.
+    /// </summary>
+    public void OnBackEvent()
+    {
+        if (IsLive) FsmEntity.Send(BackEvent);
+    }
+
+    /// <summary>What the back key tells the machine.</summary>
+    protected abstract string BackEvent { get; }
 
     protected override void OnEnable()
     {

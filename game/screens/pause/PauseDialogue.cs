@@ -22,6 +22,13 @@ public abstract class PauseDialogue<T> : MenuWithTween<T>, IMenuManagerEventHand
         _pause.Take();
     }
 
+    /// <summary>The battle is on show again from the first frame of the fade, and so takes input from then on.</summary>
+    public override void Closing()
+    {
+        base.Closing();
+        _pause.Release();
+    }
+
     protected override void OnDisable()
     {
         base.OnDisable();

@@ -59,6 +59,40 @@ public class ControlTests : HudTest
         Assert.True(IsActing());
     }
 
+    [Theory]
+    [InlineData("reload")]
+    [InlineData("switch")]
+    [InlineData("look")]
+    public void An_input_just_after_the_pause_dialogue_is_left_acts(string input)
+    {
+        OpenControls();
+        int reloads = 0;
+        Battle._onReload.Listener += () => reloads++;
+        Post(InputEvent.KeyDown(Key.Z));
+        Post(InputEvent.KeyUp(Key.Z));
+        StepSeconds(0.5f);
+        float yaw = Yaw;
+        Tap(Key.Escape);
+        StepSeconds(0.5f);
+
+        // The dialogue fades out over the battle, which is on show again from its first frame.
+        Tap(Key.Escape);
+        StepSeconds(0.1f);
+        switch (input)
+        {
+            case "reload": Tap(Key.R); break;
+            case "switch": Tap(Key.Space); break;
+            default: Post(InputEvent.RawMovement(new Vector2(40, 0))); break;
+        }
+
+        Assert.True(input switch
+        {
+            "reload" => reloads == 1,
+            "switch" => MenuEquip.Instance is { IsOpen: true },
+            _ => Yaw != yaw,
+        });
+    }
+
     [Fact]
     public void A_toggled_crouch_that_a_walk_ended_is_taken_again_by_the_next_press()
     {

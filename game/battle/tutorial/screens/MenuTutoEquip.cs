@@ -1,9 +1,6 @@
 namespace ZirkPackage.Brasswick;
 
-/// <summary>
-/// The tutorial's gun change from a rack of every class, which its machine opens at the first lesson that lends a
-/// second gun.
-/// </summary>
+/// <summary>The tutorial's gun change from a rack of every class. No lesson opens it: they use the battle's switch.</summary>
 public sealed class MenuTutoEquip : GunSwitch<MenuTutoEquip, MenuTutoControl>
 {
     public required List<EquipList> _equipGuns;

@@ -8,7 +8,11 @@ public sealed class MenuTutorial : MenuImmediatly<MenuTutorial>, IMenuManagerEve
     /// <summary>Sent when the last page is passed.</summary>
     public string _endEvent = "NEXT";
 
+    /// <summary>In real seconds: a back key pressed for the banner before the page would turn a page never seen.</summary>
+    const float ShortestStay = 0.3f;
+
     int _pageIndex, _tutorialIndex;
+    float _openedAt;
 
     public override void StateChange(int menuState)
     {
@@ -30,7 +34,10 @@ public sealed class MenuTutorial : MenuImmediatly<MenuTutorial>, IMenuManagerEve
         FsmEntity.Send(_endEvent);
     }
 
-    public void OnBackEvent() => OnButtonNext();
+    public void OnBackEvent()
+    {
+        if (Clock.RealNow - _openedAt > ShortestStay) OnButtonNext();
+    }
 
-    protected override void OnEnable() => _pageIndex = 0;
+    protected override void OnEnable() => (_pageIndex, _openedAt) = (0, Clock.RealNow);
 }

@@ -15,6 +15,17 @@ static class Gunners
 
     public static int CarrierOf(string gunId) => Data.infinityGun.IsUsed(gunId) - 1;
 
+    /// <summary>The bot not yet bought whose list holds the gun, or <see cref="Nobody"/>.</summary>
+    public static int UnboughtKeeperOf(string gunId)
+    {
+        int bot = Lobby.Progress._botStats.FindIndex(bot => !bot._isActive && bot._gun.Contains(gunId));
+        return bot < 0 ? Nobody : bot + 1;
+    }
+
+    /// <summary>Tells why a gun that an unbought bot keeps cannot be given, or that the list has no room.</summary>
+    public static void RefuseGift(string gunId, string textKey) =>
+        Lobby.Refuse(UnboughtKeeperOf(gunId) == Nobody ? textKey : "gunOfBotToRecruit");
+
     /// <summary>The saved list itself; none when the gunner has no such slots.</summary>
     public static List<InfinityUpgrade>? SlotsOf(int gunner, InfinityUpgPlayerSlotType tier) =>
         Data.infinityGun.ActorSlots(gunner, tier);

@@ -23,13 +23,14 @@ public sealed class BInfinityGunEquipped : TappedGun;
 
 public sealed class BInfinityGunStored : TappedGun
 {
-    /// <summary>The mark of each gunner.</summary>
+    /// <summary>The mark of each gunner, then those of the two bots while they are not yet bought.</summary>
     public required TabSelectValue _state;
 
     protected override void UpdateUI(Gun gun)
     {
         base.UpdateUI(gun);
-        _state.Select(Gunners.CarrierOf(gun.id));
+        int keeper = Gunners.UnboughtKeeperOf(gun.id);
+        _state.Select(keeper == Gunners.Nobody ? Gunners.CarrierOf(gun.id) : InfinityGameData.BotCount + keeper);
     }
 }
 

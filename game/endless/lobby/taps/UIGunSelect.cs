@@ -48,7 +48,7 @@ public sealed class UIInfinityGunSelectToBot : UIGunSelect
         int carrier = Gunners.CarrierOf(gun.id), bot = UIInfinityBotList.selectIndex;
         if (carrier > Gunners.Player) Gunners.Take(carrier, gun.id);
         else if (bot is < 0 or >= InfinityGameData.BotCount || !Gunners.Give(bot + 1, gun.id))
-            Lobby.Refuse("Can't assign");
+            Gunners.RefuseGift(gun.id, "Can't assign");
         _storeUI.UpdateUI();
         _botListUI.UpdateUI();
     }

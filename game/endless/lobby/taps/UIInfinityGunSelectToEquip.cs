@@ -26,7 +26,7 @@ public sealed class UIInfinityGunSelectToEquip : UIGunSelect
         int carrier = Gunners.CarrierOf(gun.id);
         if (carrier == Gunners.Nobody)
         {
-            if (!Gunners.Give(selectTarget, gun.id)) Lobby.Refuse("Can't equip");
+            if (!Gunners.Give(selectTarget, gun.id)) Gunners.RefuseGift(gun.id, "Can't equip");
         }
         else if (Gunners.CanSpareGun(carrier)) Gunners.Take(carrier, gun.id);
         else Lobby.Refuse("Can't unequip");
