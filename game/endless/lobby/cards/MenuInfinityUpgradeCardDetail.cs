@@ -36,8 +36,7 @@ public sealed class MenuInfinityUpgradeCardDetail : LobbyScreen<MenuInfinityUpgr
         var card = _upgrade;
         card.Paint(_icon, _iBg, _iType, _iLevel);
         _tLevel.Text = $"<size=80%>lv</size> {card._level + 1}";
-        // The card's own name, as on its face: the stat's name is the gun's figure, which a card may shorten.
-        _tName.Text = Data.gunProp.NameUpgrade(card._propType);
+        _tName.Text = Data.gunProp.Name(card._propType);
         _tType.Text = Data.infinityUpgrade.TypeName(card);
         _tDesc.Text = Data.gunProp.DescUpgrade(card._propType);
         _tQuantity.Text = $"{card._quantity}";

@@ -26,7 +26,7 @@ public sealed class BInfinityUpgradeCard : CardCell
         Owner.Get<Button>()?.Interactable = _upgrade.isActived;
         if (!_upgrade.isActived) return;
 
-        _tName.Text = Data.gunProp.NameUpgrade(_upgrade._propType);
+        _tName.Text = Data.gunProp.Name(_upgrade._propType);
         _tValue.Text = _upgrade.Effect("");
         _tLevel.Text = $"level {_upgrade._level + 1}";
         _tQuantity.Text = $"{_upgrade._quantity}";
