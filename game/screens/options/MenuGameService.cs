@@ -21,9 +21,10 @@ public sealed class MenuGameService : MenuImmediatly<MenuGameService>
         Show(isSignedIn: false);
     }
 
-    public void ButtonAct_CloudSave() => Confirm("cloudSave", "cloudSaveDec", PlayService.CloudSave);
+    // The service's chooser is the one question: it shows the slot as it is, and says what a choice replaces.
+    public void ButtonAct_CloudSave() => PlayService.CloudSave();
 
-    public void ButtonAct_CloudLoad() => Confirm("cloudLoad", "cloudLoadDec", PlayService.CloudLoad);
+    public void ButtonAct_CloudLoad() => PlayService.CloudLoad();
 
     public void ButtonAct_ShowLeaderboard() => PlayService.ShowLeaderboardUI();
 
@@ -39,12 +40,6 @@ public sealed class MenuGameService : MenuImmediatly<MenuGameService>
         if (timer <= SecondsBeforeWatching || PlayService.IsSigned()) return;
         timer = 0;
         UpdateUI();
-    }
-
-    static void Confirm(string title, string message, Action onYes)
-    {
-        if (PlayService.IsSigned()) Dialogue.Ask(title, message, onYes, refusal: "cancel");
-        else ToasterMessage.Instance.IfAlive()?.PopMessage(Localization.Get("noConnect"));
     }
 
     void Show(bool isSignedIn)
