@@ -4,6 +4,8 @@ namespace ZirkPackage.Brasswick;
 public sealed class LocalSlotChooser : AnsweringScreen<LocalSlotChooser, SavedGame>
 {
     public required Label title, description, written;
+    /// <summary>What the choice would replace, when it replaces anything.</summary>
+    public required Label consequence;
     public required SceneObject filled, empty;
     public required Button saveButton, loadButton;
     public required SceneObject deleteButton;
@@ -39,6 +41,8 @@ public sealed class LocalSlotChooser : AnsweringScreen<LocalSlotChooser, SavedGa
         empty.SetActive(held is null);
         description.Text = held?.Description ?? "";
         written.Text = held is { Written.Ticks: > 0 } ? $"{held.Written:yyyy-MM-dd HH:mm}" : "";
+        consequence.Owner.SetActive(held is not null);
+        if (held is not null) consequence.Text = Localization.Get(isSaving ? "cloudSaveReplaces" : "cloudLoadReplaces");
         saveButton.Owner.SetActive(isSaving);
         deleteButton.SetActive(isSaving && held is not null);
         loadButton.Owner.SetActive(!isSaving);

@@ -65,7 +65,8 @@ public sealed partial class GameControl
         var (stat, total, step) = upgrade == HpUpgrade
             ? ("enemyHp", Data.EnemyHpUpgradeValue, Tuning._enemyHpUpgradePercent)
             : ("enemyAtk", Data.EnemyAtkUpgradeValue, Tuning._enemyAtkUpgradePercent);
+        // A raise over the enemies' base, written as the map writes it.
         return $"{Localization.Get("enemyUpgradeDesc")}\n{Localization.Get(stat)} "
-            + $"<color=red>{total * 100:0}%</color><size=80%> (+{step * 100:0}%)</size>";
+            + $"<color=red>+{total * 100:0}%</color><size=80%> (+{step * 100:0}%)</size>";
     }
 }

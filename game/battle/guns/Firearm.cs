@@ -232,6 +232,7 @@ public abstract class Firearm : UpdatableBehaviour
         if (target.Tag == EnemyBulletTag && target.Get<EnemyBullet>() is { } bullet)
         {
             if (!isInRange) return Outcome.OutOfRange;
+            OnLanding(Outcome.Hit);
             bullet.DestroyBullet(true);
             return Outcome.Hit | Outcome.ShotDown;
         }
@@ -242,11 +243,16 @@ public abstract class Firearm : UpdatableBehaviour
         if (limit?.Admits(area) == false) return Outcome.Miss;
 
         float magnitude = damage * Falloff(hit.Distance);
+        Outcome landing = area._isWeakPoint ? Outcome.Hit | Outcome.WeakPointHit : Outcome.Hit;
+        OnLanding(landing);
         area.GetDamage(
             new Damage(Dealer, _gun._bulletType, magnitude, hit.Point, hit.Normal, _gunState._knockback, true),
             hit.Point);
-        return area._isWeakPoint ? Outcome.Hit | Outcome.WeakPointHit : Outcome.Hit;
+        return landing;
     }
+
+    /// <summary>Just before a round lands: its damage may end the stage, whose record is taken there and then.</summary>
+    protected virtual void OnLanding(Outcome landing) { }
 
     /// <summary>The share of the damage that is left at a distance within range.</summary>
     protected virtual float Falloff(float distance) => 1;

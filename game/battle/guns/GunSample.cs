@@ -19,6 +19,7 @@ public class GunSample : Firearm, IGun
     Tween? _tween;
     float _aimMode;
     bool _isDucked, _isInWalk, _useEffectRange;
+    Outcome _countedThisShot;
 
     protected static GameState Battle => GameState.Instance;
 
@@ -116,7 +117,6 @@ public class GunSample : Firearm, IGun
         if ((outcome & Outcome.Void) != 0) return;
 
         HeatUp();
-        CountHits(outcome);
         if (!Battle._recoileType) Kick(recoil);
     }
 
@@ -154,6 +154,7 @@ public class GunSample : Firearm, IGun
     /// <summary>All that a shot does before it flies. Returns its recoil.</summary>
     protected Vector2 BeginShot(bool countsAsUsed)
     {
+        _countedThisShot = Outcome.Miss;
         if (IsCampaign)
         {
             Battle._stat._fireCount++;
@@ -173,11 +174,14 @@ public class GunSample : Firearm, IGun
         return outcome;
     }
 
-    protected static void CountHits(Outcome outcome)
+    // A shot counts once as a hit and once as a weak-point hit, however many pellets or parts it meets.
+    protected override void OnLanding(Outcome landing)
     {
+        Outcome fresh = landing & ~_countedThisShot;
+        _countedThisShot |= landing;
         if (!IsCampaign) return;
-        if ((outcome & Outcome.Hit) != 0) Battle._stat._hitCount++;
-        if ((outcome & Outcome.WeakPointHit) != 0) Battle._stat._weakpointHitCount++;
+        if ((fresh & Outcome.Hit) != 0) Battle._stat._hitCount++;
+        if ((fresh & Outcome.WeakPointHit) != 0) Battle._stat._weakpointHitCount++;
     }
 
     /// <summary>Throws the line of fire off; the rig eases it back.</summary>

@@ -15,7 +15,6 @@ public sealed class GunShotgun : GunSample
         _limit.Clear();
         Outcome outcome = ShootPellets(IsCampaign ? _limit : null);
         HeatUp();
-        CountHits(outcome);
 
         bool hasScored = IsCampaign && (outcome & Outcome.Hit) != 0;
         if ((outcome & Outcome.OutOfRange) != 0 && !hasScored) Battle._onOutOfRange.Raise();

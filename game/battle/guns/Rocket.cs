@@ -56,7 +56,6 @@ public sealed class Rocket : UpdatableBehaviour
             // This very blast may have killed it already.
             if (collider.IsRunning) Blast(collider.Owner);
         }
-        if (_struck.Count > 0) GameState.Instance._stat._hitCount++;
 
         Audio.PlayOneShotSpawning(_hitSound, Owner.Position);
         RocketDestroy();
@@ -82,7 +81,11 @@ public sealed class Rocket : UpdatableBehaviour
     {
         if (target.Get<EnemyBullet>() is { } bullet) bullet.DestroyBullet(false);
         else if (target.Get<EnemyHitArea>() is { } area && _struck.Add((area._enemyPart, area._isWeakPoint)))
+        {
+            // Counted before the damage, which may end the stage and take its record.
+            if (_struck.Count == 1) GameState.Instance._stat._hitCount++;
             area.GetDamage(DamageAt(target), target.Position);
+        }
     }
 
     Damage DamageAt(SceneObject target)

@@ -18,9 +18,17 @@ public sealed class UIBoostState : Component
     /// <summary>Indexed by <see cref="BoostType"/>.</summary>
     public required SceneObject[] _oActiveBoost;
 
+    /// <summary>Says what the marks are; shown while any is.</summary>
+    public SceneObject? _oAnyBoost;
+
     protected override void OnEnable()
     {
+        bool isAny = false;
         foreach (var (mark, stock) in _oActiveBoost.Zip(UserData.Instance._boost))
+        {
             mark.SetActive(stock.RemainBoost > 0);
+            isAny |= stock.RemainBoost > 0;
+        }
+        _oAnyBoost?.SetActive(isAny);
     }
 }

@@ -8,6 +8,7 @@ public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerE
 {
     // The unit that the workshop writes after its intervals.
     const string SecondsUnit = "sec";
+    const string ArmourHelp = "menuTipHelp";
 
     public required Label _tTitle;
     public required BEnemySlot _enemySlotPrefab;
@@ -18,6 +19,8 @@ public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerE
 
     /// <summary>The squads of the point, the riskiest first; and a row for each enemy among them.</summary>
     string[] _squads = [], _enemyTrack = [];
+
+    EnemyType _shownArmour;
 
     public void OnButtonReady()
     {
@@ -30,6 +33,13 @@ public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerE
     public void OnSelectSlot(BEnemySlot slot) => Select(slot._index);
 
     public void OnScrollUpdate() => _enemyList.HideOffScreenUI();
+
+    /// <summary>The help on armour, at the page on the armour shown: its pages go in the order of the kinds.</summary>
+    public void OnButtonArmourHelp()
+    {
+        MenuTipHelp.startPage = (int)_shownArmour;
+        MenuManager.Instance.OpenMenu(ArmourHelp);
+    }
 
     protected override void OnEnable()
     {
@@ -60,6 +70,7 @@ public sealed class MenuStageInfo : MenuImmediatly<MenuStageInfo>, IMenuManagerE
             .Select(place => Localization.Get($"ePos-{place}")));
 
         var state = Data.enemy.MakeEnemyState(track);
+        _shownArmour = state._type;
         _tArmor.Text = Data.enemy.NameType(state._type);
         _tHp.Text = $"{state._fullHp:0}";
         _tSpeed.Text = $"{state._moveSpeed:0.#}";

@@ -42,6 +42,9 @@ public abstract class SupplyWindow<T> : MenuWithTween<T>, IMenuManagerEventHandl
         OnBackEvent();
     }
 
+    /// <summary>A mark stands for holding that many.</summary>
+    public void OnButtonMark(int count) => _slider.Value = count;
+
     public void OnButtonCancel() => OnBackEvent();
 
     public void OnBackEvent() => MenuManager.Instance.CloseMenu(Owner);

@@ -8,6 +8,9 @@ public sealed class MenuTipHelp : MenuImmediatly<MenuTipHelp>, IMenuManagerEvent
     /// <summary>Dimmed on the first page, where going back a page has nowhere to go.</summary>
     public required Button _bPrevious;
 
+    /// <summary>The page to open on, set just before the pager opens; taken once.</summary>
+    public static int startPage;
+
     int _currentPage;
 
     public void OnButtonNext()
@@ -20,7 +23,11 @@ public sealed class MenuTipHelp : MenuImmediatly<MenuTipHelp>, IMenuManagerEvent
 
     public void OnBackEvent() => MenuManager.Instance.CloseMenu(Owner);
 
-    protected override void OnEnable() => Show(0);
+    protected override void OnEnable()
+    {
+        Show(Math.Clamp(startPage, 0, _tab.GetLength - 1));
+        startPage = 0;
+    }
 
     void Show(int page)
     {

@@ -92,10 +92,14 @@ public abstract class RangeTest : RigTest
         /// <summary>Whom its first hit kills.</summary>
         public Dummy? Fells { get; set; }
 
+        /// <summary>What a hit sets off there and then, as a last kill ends the stage.</summary>
+        public Action? OnHit { get; set; }
+
         public override void GetDamage(Damage damage, bool isWeakPoint, Vector3 hitPos)
         {
             Hits.Add(damage);
             Fells?.Owner.SetActive(false);
+            OnHit?.Invoke();
         }
     }
 }

@@ -58,6 +58,27 @@ public class ShotTests : RangeTest
     }
 
     [Theory]
+    [InlineData("rifle01", false, 1, 0)]
+    [InlineData("rifle01", true, 1, 1)]
+    [InlineData("shotgun01", true, 1, 1)]   // many pellets, one shot
+    [InlineData("sniper01", true, 1, 1)]
+    [InlineData("launcher01", false, 1, 0)]
+    public void A_shot_that_ends_the_stage_is_counted_in_the_record_taken_at_its_end(
+        string gun, bool isWeak, int hits, int weakPointHits)
+    {
+        Take(gun);
+        Dummy last = PlaceDummy(12.5f, isWeak);
+        (int, int)? recorded = null;
+        last.OnHit = () => recorded ??= (Battle._stat._hitCount, Battle._stat._weakpointHitCount);
+
+        HoldTrigger();
+        for (int frame = 0; frame < 10 && recorded is null; frame++) World.Step(0.1f);
+
+        Assert.Equal((hits, weakPointHits), recorded);
+        Assert.Equal((hits, weakPointHits), (Battle._stat._hitCount, Battle._stat._weakpointHitCount));
+    }
+
+    [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
     public void The_scope_hides_the_model_by_the_last_of_several_quick_changes(int changes, bool isShown)

@@ -5,23 +5,26 @@ namespace Tests;
 
 public class OverlayTests : HudTest
 {
-    // The eye is 2 m up with a view of 60 degrees, and widgets keep 48 units from the window's edge.
+    // The eye is 2 m up with a view of 60 degrees, and widgets keep 48 units from the window's edge, and from the foot
+    // of the top bar, 128 units down.
     [Theory]
-    [InlineData(1920, 0, 10, 0, 0, false)]
-    [InlineData(1920, 5, 10, 467.7f, 0, false)]
-    [InlineData(1920, 11, 10, 912, 0, true)]
-    [InlineData(2520, 11, 10, 1028.8f, 0, false)]   // a wider window still shows it
-    [InlineData(1920, 2, -10, 912, 0, true)]
-    [InlineData(1920, -2, -10, -912, 0, true)]
-    [InlineData(1920, 0, -10, 0, -492, true)]
+    [InlineData(1920, 0, 0, 10, 0, 0, false)]
+    [InlineData(1920, 5, 0, 10, 467.7f, 0, false)]
+    [InlineData(1920, 11, 0, 10, 912, 0, true)]
+    [InlineData(2520, 11, 0, 10, 1028.8f, 0, false)]   // a wider window still shows it
+    [InlineData(1920, 2, 0, -10, 912, 0, true)]
+    [InlineData(1920, -2, 0, -10, -912, 0, true)]
+    [InlineData(1920, 0, 0, -10, 0, -492, true)]
+    [InlineData(1920, 0, 5, 10, 0, 364, false)]         // seen behind the top bar
+    [InlineData(1920, 0, 40, 10, 0, 364, true)]
     public void A_point_is_marked_where_it_is_seen_or_at_the_border_on_its_side(
-        int windowWidth, float right, float ahead, float x, float y, bool isOutOfView)
+        int windowWidth, float right, float up, float ahead, float x, float y, bool isOutOfView)
     {
         Viewport.Size = new Vector2(windowWidth, 1080);
         var overlay = Open<MenuEnemyTrail>();
         Rig._cam[0].FieldOfView = 60;
 
-        Vector2 place = overlay.GetAnchorPos(Rig._camPos.Position + new Vector3(right, 0, ahead), out bool isOutBound);
+        Vector2 place = overlay.GetAnchorPos(Rig._camPos.Position + new Vector3(right, up, ahead), out bool isOutBound);
 
         Assert.Equal(0, Vector2.Distance(new(x, y), place), tolerance: 1);
         Assert.Equal(isOutOfView, isOutBound);

@@ -25,6 +25,8 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
     public required UIBulletTrail _bulletTrailPrefab;
     /// <summary>Kept from the window's edge, beyond the least inset.</summary>
     public float _margin;
+    /// <summary>The depth of the top bar, which no widget goes behind.</summary>
+    public float _topClearance;
     /// <summary>Metres ahead beyond which an enemy gets no arrow; 0 for no limit.</summary>
     public float _posDisplayDistance;
 
@@ -47,7 +49,7 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
 
     /// <summary>From the centre. A point out of view is brought straight in to the border.</summary>
     public Vector2 GetAnchorPos(Vector3 worldPos, out bool isOutBound) =>
-        new Sight(_mainCam, _margin).Place(worldPos, out isOutBound);
+        new Sight(_mainCam, _margin, _topClearance).Place(worldPos, out isOutBound);
 
     protected override void OnEnable()
     {
@@ -86,7 +88,7 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
     // Late, when the view has turned and the enemies have moved.
     protected override void OnLateFrame()
     {
-        var sight = new Sight(_mainCam, _margin);
+        var sight = new Sight(_mainCam, _margin, _topClearance);
         foreach (var arrow in Arrows.InUse)
         {
             Vector2 place = sight.Place(arrow.Point, out bool isOutBound);
@@ -133,7 +135,7 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
     // A burst, or a blast over a flock, lands many numbers on one spot; each starts where none is rising yet.
     UIEnemyHitDamage TakeNumber(bool onTop, Vector3 hitPos)
     {
-        Vector2 place = NumberPlace(new Sight(_mainCam, _margin), hitPos, out _);
+        Vector2 place = NumberPlace(new Sight(_mainCam, _margin, _topClearance), hitPos, out _);
         Vector2 spread = NumberSpreads[^1];
         foreach (Vector2 each in NumberSpreads)
         {
@@ -168,13 +170,15 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
         readonly Projection _eye;
         readonly bool _hasEye;
         readonly CanvasFit _fit;
-        readonly Vector2 _border, _limit;
+        readonly Vector2 _border, _low, _high;
 
-        public Sight(Camera? camera, float margin)
+        public Sight(Camera? camera, float margin, float topClearance)
         {
             (_hasEye, _eye, _fit) = (camera is not null, camera?.Projection ?? default, CanvasFit.Now);
             _border = UiCanvas.Size / 2 + _fit.Overscan;
-            _limit = _border - new Vector2(EdgeInset + margin);
+            _high = _border - new Vector2(EdgeInset + margin);
+            _low = -_high;
+            _high.Y -= topClearance;
         }
 
         public Vector2 Place(Vector3 worldPos, out bool isOutBound)
@@ -187,7 +191,7 @@ public sealed class MenuEnemyTrail : MenuImmediatly<MenuEnemyTrail>
 
             float reach = MathF.Max(MathF.Abs(offset.X) / _border.X, MathF.Abs(offset.Y) / _border.Y);
             isOutBound = isBehind || reach > 1;
-            return Vector2.Clamp(isOutBound ? offset / reach : offset, -_limit, _limit);
+            return Vector2.Clamp(isOutBound ? offset / reach : offset, _low, _high);
         }
     }
 }
