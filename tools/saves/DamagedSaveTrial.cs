@@ -65,7 +65,7 @@ static class DamagedSaveTrial
         DirectoryInfo folder = Directory.CreateTempSubdirectory("brasswick-");
         try
         {
-            string file = DiskTrials.SaveIn(folder.FullName), kept = DiskTrials.SaveIn(folder.FullName, "_unreadable1");
+            string file = DiskTrials.SaveIn(folder.FullName), kept = PlayerFile.Numbered(file, 1);
             make(file, save);
             string before = Fingerprint(file);
             string script = Path.Join(folder.FullName, "start.journey");
@@ -74,7 +74,7 @@ static class DamagedSaveTrial
 
             var start = ToolProcess.Run(
                 ["drive", script, .. (options with { DataFolder = folder.FullName }).ToArguments()]);
-            string[] also = [.. Directory.GetFileSystemEntries(folder.FullName, "*_unreadable*")];
+            string[] also = [.. Directory.GetFileSystemEntries(folder.FullName, $"*{PlayerFile.Mark}*")];
             string? fault = !start.Passed
                 ? string.Join('\n', start.Lines.Distinct().Take(12))
                 : isFollowed && also.Length > 0 ? "a good save was set aside"

@@ -92,7 +92,7 @@ static class SideFileTrial
             ToolProcess drive = ToolProcess.Run(["drive", script, .. (options with { DataFolder = folder.FullName })
                 .ToArguments()]);
             string? fault = Judge(damage, drive, damaged, folder.FullName, isSettings);
-            bool isKept = File.Exists(KeptAside.Numbered(damaged, 1));
+            bool isKept = File.Exists(PlayerFile.Numbered(damaged, 1));
             if (fault is null && !damage.IsUnreadable)
                 fault = Play(damage, damaged, options with { DataFolder = folder.FullName });
             return new Result(damage, fault, isKept, (int)drive.Number("misses"), Stopwatch.GetElapsedTime(start));
@@ -122,12 +122,12 @@ static class SideFileTrial
         bool hasFailed = !drive.Figures.ContainsKey("steps") || drive.Number("errors") > 0
             || drive.Lines.Any(line => line.StartsWith("failed:", StringComparison.Ordinal));
         if (hasFailed) return string.Join("\n  ", drive.Lines.Distinct().Take(12));
-        string kept = KeptAside.Numbered(damaged, 1);
+        string kept = PlayerFile.Numbered(damaged, 1);
         if (damage.IsUnreadable && !(File.Exists(kept) && File.ReadAllBytes(kept).SequenceEqual(damage.Content)))
             return "it was not kept aside as it was";
         if (damage.IsUnreadable && !drive.Lines.Any(line => line.Contains($"kept as {kept}", StringComparison.Ordinal)))
             return "no warning said where it was kept";
-        if (File.Exists(KeptAside.Numbered(damaged, damage.IsUnreadable ? 2 : 1)))
+        if (File.Exists(PlayerFile.Numbered(damaged, damage.IsUnreadable ? 2 : 1)))
             return "a file that the game could read was kept aside";
         if (isSettings) return RecordsHold(folder) ? null : "the records lost the best score";
         return File.ReadAllText(Path.Combine(folder, Engine.Settings.FileName)).Contains(KeptSetting)

@@ -8,11 +8,6 @@ public sealed class MenuStartPage : LoadingPage<MenuStartPage>
     /// <summary>The stored setting that holds a <see cref="LoginChoice"/>.</summary>
     public const string LoginKey = "Login";
 
-    /// <summary>
-    /// The texts that tell of a save set aside and of one left unread: {0} is the file's name, {1} its folder.
-    /// </summary>
-    public const string SetAsideText = "saveSetAside", LeftUnreadText = "saveLeftUnread";
-
     public required SceneObject startBtnObject;
     public required Image progressImage;
 
@@ -59,7 +54,7 @@ public sealed class MenuStartPage : LoadingPage<MenuStartPage>
         if (FileManager.notices.Count == 0 || noticeObject is null || noticeText is null) return;
         noticeText.Text = string.Join("\n", FileManager.notices.Select(notice => string.Format(
             CultureInfo.InvariantCulture,
-            Localization.Get(notice.IsSetAside ? SetAsideText : LeftUnreadText),
+            Localization.Get(notice.Text),
             Path.GetFileName(notice.File),
             Path.GetDirectoryName(notice.File))));
         noticeObject.SetActive(true);

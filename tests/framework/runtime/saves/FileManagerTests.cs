@@ -61,9 +61,9 @@ public sealed class FileManagerTests : WorldTest
     {
         Save(Old);
 
-        FileManager.Disk = new FailingDisk(firstFailure, failures);
+        PlayerFile.Disk = new FailingDisk(firstFailure, failures);
         bool saved = Save(New);
-        FileManager.Disk = new Disk();
+        PlayerFile.Disk = new Disk();
 
         Assert.Equal(found, Load().Stage);
         Assert.Equal(found == New, saved);
@@ -76,7 +76,7 @@ public sealed class FileManagerTests : WorldTest
     [InlineData("ccccccccccc", "c")]
     public void A_retry_writes_different_bytes(string before, string after)
     {
-        FileManager.Disk = new FailingDisk(firstFailure: 1, failures: 1);
+        PlayerFile.Disk = new FailingDisk(firstFailure: 1, failures: 1);
         FileManager.WriteFileDataToInternalPath(Record, new FileData(new Progress(New)) { correctField = before });
         Assert.Equal(after, FileManager.GetFileData(Record)!.correctField);
     }
@@ -140,10 +140,10 @@ public sealed class FileManagerTests : WorldTest
         Save(Old);
         if (failure == "no permission to rename") Damage("garbled");
         byte[] stored = File.ReadAllBytes(MainFile);
-        FileManager.Disk = new RefusingDisk(failure);
+        PlayerFile.Disk = new RefusingDisk(failure);
 
         Assert.Equal(Fresh, Load().Stage);
-        FileManager.Disk = new Disk();
+        PlayerFile.Disk = new Disk();
         Assert.False(Save(New));
 
         Assert.Equal(stored, File.ReadAllBytes(MainFile));
