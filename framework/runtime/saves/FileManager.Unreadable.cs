@@ -50,6 +50,8 @@ public static partial class FileManager
         if (ReadStored(name, CopySuffix) is not { } copy) return null;
 
         (string file, string copyFile) = (FileOf(name), FileOf(name, CopySuffix));
+        // The read has just told of the main file that it set aside, and the player is to hear what came of it.
+        if (read.Outcome == FileOutcome.SetAside) notices[^1] = notices[^1] with { Text = CopyTakenText };
         try
         {
             Disk.Move(copyFile, file);
@@ -63,9 +65,7 @@ public static partial class FileManager
             return copy;
         }
         Log.Warning($"The copy that the last save left, {copyFile}, is now {file}.");
-        // The read has just told of the main file that it set aside, and the player is to hear what came of it.
-        if (read.Outcome == FileOutcome.SetAside) notices[^1] = notices[^1] with { Text = CopyTakenText };
-        else notices.Add(new(name, file, IsSetAside: false) { Text = CopyFoundText });
+        if (read.Outcome == FileOutcome.Missing) notices.Add(new(name, file, IsSetAside: false) { Text = CopyFoundText });
         return copy;
     }
 

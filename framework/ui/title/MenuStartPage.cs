@@ -18,6 +18,10 @@ public sealed class MenuStartPage : LoadingPage<MenuStartPage>
     public SceneObject? noticeObject;
     public Label? noticeText;
 
+    const float FurtherNoticeShare = 2f / 3;
+
+    float? _oneNoticeHeight;
+
     static MenuStartPage() => Statics.OnReset(() => Services = null);
 
     public static ITitleServices? Services { get; set; }
@@ -57,7 +61,21 @@ public sealed class MenuStartPage : LoadingPage<MenuStartPage>
             Localization.Get(notice.Text),
             Path.GetFileName(notice.File),
             Path.GetDirectoryName(notice.File))));
+        Fit(FileManager.notices.Count);
         noticeObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// The panel is authored with room for three lines, one notice of two at most, and grows downwards by two lines
+    /// for each further notice.
+    /// </summary>
+    void Fit(int notices)
+    {
+        if (noticeObject?.Rect is not { } panel) return;
+        float one = _oneNoticeHeight ??= panel.Height;
+        float extra = one * (1 + (notices - 1) * FurtherNoticeShare) - panel.Height;
+        panel.Height += extra;
+        panel.AnchoredPosition -= new Vector2(0, (1 - panel.Pivot.Y) * extra);
     }
 
     protected override void ShowProgress(float share) => progressImage.FillAmount = share;
