@@ -35,7 +35,7 @@ static class DiskTrials
         DamagedSaveTrial.Run(save, options, verdict);
         ForbiddenSaveTrial.Run(save, options, verdict);
         FailingDiskTrial.Run(save, verdict);
-        ReaderFaultTrial.Run(save, verdict);
+        ReaderFaultTrial.Run(verdict);
         CloudSlotTrial.Run(run, new Random(options.Seed), verdict);
     }
 

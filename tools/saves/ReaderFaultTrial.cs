@@ -4,46 +4,53 @@ using ZirkPackage.Brasswick;
 namespace Tools;
 
 /// <summary>
-/// Plants a fault of the game's own code in the read of a save and in the repair of a cloud copy. Neither may pass
-/// for damage to the file: the start and the load must fail loudly, the save must stay where it was, untouched, and
-/// the live save must stay as it was.
+/// Plants a fault of the game's own code in the read of a saved record and in the repair of a cloud copy. Neither may
+/// pass for damage to the file: the read and the load must fail loudly, the file must stay where it was, untouched,
+/// and the live save must stay as it was.
 /// </summary>
 static class ReaderFaultTrial
 {
-    public static void Run(byte[] save, Verdict verdict)
+    const string PlantedRecord = "planted";
+
+    public static void Run(Verdict verdict)
     {
-        string?[] faults = [InTheRead(save), InTheRepair()];
+        string?[] faults = [InTheRead(), InTheRepair()];
         foreach (string fault in faults.OfType<string>()) Console.WriteLine(fault);
         verdict.Report("plantedFaults", faults.Length);
         verdict.Report("plantedFaultsHidden", faults.Count(fault => fault is not null));
         if (faults.Any(fault => fault is not null)) verdict.Fail("a fault of the game's own code passed for damage");
     }
 
-    static string? InTheRead(byte[] save)
+    /// <summary>Through a record of its own, whose keys' hash fails once it is written, as a fault in the game's would.</summary>
+    static string? InTheRead()
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("brasswick-");
         try
         {
             (Platform.DataFolder, FileManager.interalPathCache) = (folder.FullName, "");
-            string file = DiskTrials.SaveIn(folder.FullName);
-            File.WriteAllBytes(file, save);
-            PlayerFile.Disk = new FaultyDisk();
+            FileManager.RegisterRecord(PlantedRecord, () => new Keys());
+            var keys = new Keys();
+            keys.Counts[new Key()] = 1;
+            if (!FileManager.WriteFileDataToInternalPath(PlantedRecord, new FileData(keys))) return "the plant was not saved";
+            string file = Path.Join(folder.FullName, PlantedRecord + FileManager.fileExtString);
+            byte[] stored = File.ReadAllBytes(file);
+            Key.IsBroken = true;
             try
             {
-                GameCoreState.Instance.Init();
-                return "the start took a fault in its own reader for a damaged save";
+                FileManager.ReadFileDataFromInternalPath(PlantedRecord);
+                return "the read took a fault in the game's own code for a damaged file";
             }
             catch (PlantedFault)
             {
-                // As it should: the fault reaches whoever started the game.
+                // As it should: the fault reaches whoever read.
             }
             finally
             {
-                PlayerFile.Disk = new Disk();
+                Key.IsBroken = false;
             }
-            bool isUntouched = File.ReadAllBytes(file).SequenceEqual(save)
+            bool isUntouched = File.ReadAllBytes(file).SequenceEqual(stored)
                 && Directory.GetFileSystemEntries(folder.FullName, $"*{PlayerFile.Mark}*").Length == 0;
-            return isUntouched ? null : "the save was set aside for a fault in the reader";
+            return isUntouched ? null : "the file was set aside for a fault in the game's own code";
         }
         finally
         {
@@ -81,9 +88,19 @@ static class ReaderFaultTrial
 
     sealed class PlantedFault() : Exception("A planted fault of the game's own code.");
 
-    /// <summary>Throws what no disk throws, as a fault in the code that reads would.</summary>
-    sealed class FaultyDisk : Disk
+    [Serializable]
+    sealed class Keys
     {
-        public override byte[] Read(string path) => throw new PlantedFault();
+        public Dictionary<Key, int> Counts = [];
+    }
+
+    [Serializable]
+    sealed class Key
+    {
+        public static bool IsBroken;
+
+        public override int GetHashCode() => IsBroken ? throw new PlantedFault() : 1;
+
+        public override bool Equals(object? other) => other is Key;
     }
 }
