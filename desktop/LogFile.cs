@@ -18,6 +18,8 @@ sealed class LogFile : IDisposable
         string path = System.IO.Path.Combine(folder, FileName);
         try
         {
+            // Opening a pipe waits for a reader, perhaps for ever, and no window would ever appear.
+            if (!new PlayerFile(path, MostBytes).MayOpen) throw new IOException($"{path} is not a regular file.");
             Directory.CreateDirectory(folder);
             bool isLong = new FileInfo(path) is { Exists: true, Length: > BytesKeptAtStart };
             var mode = isLong ? FileMode.Create : FileMode.Append;

@@ -20,8 +20,15 @@ public static class PlatformServices
     /// <summary>Whether the services can be reached, as local ones always can.</summary>
     public static bool AreReachable { get; set; }
 
-    /// <summary>Call at start-up, before the title page goes live.</summary>
-    public static void Install() => MenuStartPage.Services = new ForTitlePage();
+    /// <summary>
+    /// Call at start-up, before the title page goes live, which tells of the game service's records if they had to be
+    /// set aside.
+    /// </summary>
+    public static void Install()
+    {
+        MenuStartPage.Services = new ForTitlePage();
+        PlayService.InitBuild();
+    }
 
     static void UseLocalOnes() =>
         (Ads, Game, Analytics, AreReachable) = (new LocalAds(), new LocalGameService(), new LocalAnalytics(), true);

@@ -10,15 +10,17 @@ public static class Settings
     // Far beyond a key, a language's name or a number's text. A longer one is damage, which would be held, written
     // again at every change and handed to every lookup that the setting feeds.
     const int LongestText = 256;
+    // Far beyond every setting that the game has, at the longest.
+    const long LongestFile = 1 << 20;
 
     static SortedDictionary<string, string>? _values;
-    static bool _isChanged;
+    static bool _isChanged, _mayWrite = true;
 
-    static Settings() => Statics.OnReset(() => (_values, _isChanged) = (null, false));
+    static Settings() => Statics.OnReset(() => (_values, _isChanged, _mayWrite) = (null, false, true));
 
     static SortedDictionary<string, string> Values => _values ??= Read();
 
-    static string FilePath => Path.Combine(Platform.DataFolder, FileName);
+    static PlayerFile File => new(Path.Combine(Platform.DataFolder, FileName), LongestFile);
 
     public static bool Has(string key) => Values.ContainsKey(key);
 
@@ -42,49 +44,38 @@ public static class Settings
 
     public static void Delete(string key) => _isChanged |= Values.Remove(key);
 
-    /// <summary>Writes what has changed. A failure is logged, and the next flush tries again.</summary>
+    /// <summary>
+    /// Writes what has changed. A failure is logged, and the next flush tries again. Settings that could not be
+    /// opened are not written over in this run.
+    /// </summary>
     public static void Flush()
     {
-        if (!_isChanged) return;
+        if (!_isChanged || !_mayWrite) return;
 
         var lines = Values.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}\n");
-        _isChanged =
-            !TryOnDisk("write", () => AtomicFile.Replace(FilePath, Encoding.UTF8.GetBytes(string.Concat(lines))));
+        _isChanged = !File.TryWrite(Encoding.UTF8.GetBytes(string.Concat(lines)));
     }
 
     static SortedDictionary<string, string> Read()
     {
-        var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(FilePath) || TryOnDisk("read", () => ReadInto(values))) return values;
-
-        values.Clear();
-        TryOnDisk("keep aside", () => Log.Warning($"The unreadable settings are kept as {KeptAside.Keep(FilePath)}."));
-        return values;
+        FileRead<SortedDictionary<string, string>> read = File.Read(Parse);
+        _mayWrite = read.Outcome != FileOutcome.LeftInPlace;
+        return read.Value ?? new(StringComparer.Ordinal);
     }
 
-    static void ReadInto(SortedDictionary<string, string> values)
+    static SortedDictionary<string, string> Parse(byte[] bytes)
     {
-        foreach (string line in File.ReadLines(FilePath))
+        var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        // A reader, as a text file is read: a byte-order mark is passed over.
+        using var text = new StreamReader(new MemoryStream(bytes));
+        while (text.ReadLine() is { } line)
         {
             if (line.Split('=') is not [var key, var value]) throw new InvalidDataException("A line is not key=value.");
-            (string name, string text) = (Uri.UnescapeDataString(key), Uri.UnescapeDataString(value));
-            if (Math.Max(name.Length, text.Length) > LongestText)
+            (string name, string setting) = (Uri.UnescapeDataString(key), Uri.UnescapeDataString(value));
+            if (Math.Max(name.Length, setting.Length) > LongestText)
                 throw new InvalidDataException($"A line is {line.Length} characters long, more than any setting.");
-            values[name] = text;
+            values[name] = setting;
         }
-    }
-
-    static bool TryOnDisk(string verb, Action operation)
-    {
-        try
-        {
-            operation();
-            return true;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            Log.Warning($"Could not {verb} the settings: {failure.Message}");
-            return false;
-        }
+        return values;
     }
 }

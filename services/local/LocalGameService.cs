@@ -5,11 +5,18 @@ public sealed class LocalGameService : IGameService
 {
     public const string RecordsFile = "records.json", SlotFile = "cloudSlot.json";
 
+    /// <summary>Tells the title of records that were set aside: {0} is the file's name, {1} its folder.</summary>
+    public const string SetAsideText = "recordsSetAside";
+
     const string LocalId = "local";
     const int PageSize = 10;
+    // Far beyond a score for every board and an unlock for every achievement.
+    const long LongestRecords = 1 << 20;
+    // A save at its longest, in Base64.
+    const long LongestSlot = 128L << 20;
 
-    readonly JsonFile<Records> _records = new(RecordsFile, keepsGarbled: true);
-    readonly JsonFile<Slot> _slot = new(SlotFile);
+    readonly JsonFile<Records> _records = new(RecordsFile, LongestRecords, keepsGarbled: true);
+    readonly JsonFile<Slot> _slot = new(SlotFile, LongestSlot);
 
     public bool IsSignedIn { get; private set; }
 
@@ -17,7 +24,12 @@ public sealed class LocalGameService : IGameService
 
     static LocalServiceTables Tables => LocalServiceTables.Instance;
 
-    public void Activate() => Log.Info($"The game service keeps its records in {Platform.DataFolder}");
+    /// <summary>Reads the records once, so that the title can tell of records that had to be set aside.</summary>
+    public void Activate()
+    {
+        Log.Info($"The game service keeps its records in {Platform.DataFolder}");
+        ReadRecords();
+    }
 
     public void SignIn(Action<bool> answer) => Mailbox.Instance.Post(() => answer(IsSignedIn = true));
 
@@ -82,8 +94,19 @@ public sealed class LocalGameService : IGameService
 
     static T? Open<T>(string name) where T : Menu => MenuManager.Instance.IfAlive()?.OpenMenu<T>(name);
 
-    /// <summary>Null while the file is there but cannot be read: whatever is written then would replace it.</summary>
-    Records? ReadRecords() => _records.TryRead(out Records? records) ? records ?? new Records([], []) : null;
+    /// <summary>
+    /// Null while the file is there but cannot be read: whatever is written then would replace it. Records set aside
+    /// are begun afresh, and the player is told where the old ones are.
+    /// </summary>
+    Records? ReadRecords()
+    {
+        FileRead<Records> read = _records.Take();
+        if (read.Outcome == FileOutcome.SetAside)
+            FileManager.notices.Add(new(RecordsFile, read.File, IsSetAside: true) { Text = SetAsideText });
+        return read.Outcome is FileOutcome.Missing or FileOutcome.Read or FileOutcome.SetAside
+            ? read.Value ?? new Records([], [])
+            : null;
+    }
 
     bool Award(LocalServiceTables.Achievement achievement)
     {

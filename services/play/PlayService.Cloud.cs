@@ -105,12 +105,18 @@ public static partial class PlayService
             NewUserData(
                 FileManager.ByteArrayToObject<UserData>(bytes ?? throw new IOException("It could not be read.")));
         }
-        catch (Exception error)
+        catch (Exception error) when (error is IOException || PlayerFile.IsContentError(error))
         {
-            // Bytes from outside can trip the reader or the repair in any way at all.
             Log.Warning($"The cloud copy was refused: {error.Message}");
             GiveUp("cloudLoadNO");
             return;
+        }
+        // A fault of the reader or of the repair is not the copy's: it goes on as an error, for tests and tools to
+        // see, while the player hears the truth, that nothing was changed.
+        catch
+        {
+            GiveUp("cloudLoadNO");
+            throw;
         }
         CloseCover();
         FsmEntity.Send(LoadedEvent);

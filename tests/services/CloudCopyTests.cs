@@ -73,6 +73,8 @@ public class CloudCopyTests : MenuTest
         PlayService.CloudLoad();
         Choose("load");
         GameCoreState.Instance.WaitForWrite();
+        // A repair that fails is a fault of the game, not of the copy: it is an error that a test sees.
+        Assert.Equal(fault == "beyond repair", Log.TakeErrors().Any(error => error.Contains("ArgumentNullException")));
         Assert.Equal((Localization.Get("cloudLoadNO"), "waiting"), (Toast, FsmEntity.currentFsm?.ActiveState));
         Assert.Same(root, UserData.Instance);
         Assert.Same(root._gameData, GameData.Instance);

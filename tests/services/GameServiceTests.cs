@@ -1,3 +1,4 @@
+using System.Text;
 using ZirkPackage;
 using ZirkPackage.Brasswick;
 
@@ -59,6 +60,22 @@ public class GameServiceTests : MenuTest
             File.ReadAllText(Path.Combine(Platform.DataFolder, $"records_unreadable{number}.json"));
         Assert.Equal([garbled + " ", garbled + "  "], [Kept(1), Kept(2)]);
         Assert.Equal(["1 You 1000", "2 Ada 900", "3 Tom 100"], Rows());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]   // as an editor on Windows writes it
+    public void Records_are_read_with_or_without_a_byte_order_mark(bool hasMark)
+    {
+        Directory.CreateDirectory(Platform.DataFolder);
+        byte[] json = Encoding.UTF8.GetBytes($"{{\"BestScores\":{{\"{Board}\":950}},\"Unlocked\":{{}}}}");
+        File.WriteAllBytes(
+            Path.Combine(Platform.DataFolder, LocalGameService.RecordsFile), hasMark ? [.. Encoding.UTF8.Preamble, .. json] : json);
+        SignIn();
+
+        Assert.Equal(["1 You 950", "2 Ada 900", "3 Tom 100"], Rows());
+        Assert.Equal([LocalGameService.RecordsFile, Settings.FileName],
+            Directory.GetFiles(Platform.DataFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]

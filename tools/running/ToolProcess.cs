@@ -12,13 +12,20 @@ public sealed record ToolProcess(bool Passed, string[] Lines, JsonObject Figures
     public static ToolProcess Run(params IEnumerable<string> arguments)
     {
         using Process process = Start(arguments);
-        string[] lines = process.StandardOutput.ReadToEnd().TrimEnd().Split('\n');
+        string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
+        return Finished(process, output);
+    }
 
-        // A process that crashed has printed no closing line.
-        return lines[^1] is ['{', .., '}'] closing
-            ? new ToolProcess(process.ExitCode == 0, lines[..^1], JsonNode.Parse(closing)!.AsObject())
-            : new ToolProcess(Passed: false, lines, []);
+    /// <summary>As <see cref="Run"/>, but a process that is still running at the limit is ended, and fails.</summary>
+    public static ToolProcess RunWithin(TimeSpan limit, params IEnumerable<string> arguments)
+    {
+        using Process process = Start(arguments);
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        if (process.WaitForExit(limit)) return Finished(process, output.Result);
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return new ToolProcess(Passed: false, [$"it had not ended after {limit.TotalSeconds} s"], []);
     }
 
     public static Process Start(IEnumerable<string> arguments)
@@ -43,6 +50,15 @@ public sealed record ToolProcess(bool Passed, string[] Lines, JsonObject Figures
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
             index => results[index] = work(jobs[index]));
         return results;
+    }
+
+    static ToolProcess Finished(Process process, string output)
+    {
+        string[] lines = output.TrimEnd().Split('\n');
+        // A process that crashed has printed no closing line.
+        return lines[^1] is ['{', .., '}'] closing
+            ? new ToolProcess(process.ExitCode == 0, lines[..^1], JsonNode.Parse(closing)!.AsObject())
+            : new ToolProcess(Passed: false, lines, []);
     }
 
     public IEnumerable<string> Names(string key) => Figures[key]?.AsArray().GetValues<string>() ?? [];

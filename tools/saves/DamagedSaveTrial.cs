@@ -6,7 +6,8 @@ namespace Tools;
 /// <summary>
 /// Starts the game on a save whose ciphertext or length is damaged, or on something else in its place. The title must
 /// name the file that was set aside, that file must be what stood there, and a second start must find nothing more
-/// to set aside. A link to a good save is followed.
+/// to set aside. A link to a good save is followed. A good copy that a stopped save left beside a damaged or missing
+/// save is taken, and told of, and is the save from then on.
 /// </summary>
 static class DamagedSaveTrial
 {
@@ -22,6 +23,17 @@ static class DamagedSaveTrial
         restart
         wait 1
         see no menuStartPage/notice
+        """;
+
+    /// <summary>The title names the file, the game goes on from the copy, and the next start tells nothing.</summary>
+    static readonly string CopyTakenJourney = $$"""
+        wait 1
+        see menuStartPage/notice "{0}"
+        expect UserData.Instance._cashPoint.Value == {{DiskTrials.KeptMedals}}
+        restart
+        wait 1
+        see no menuStartPage/notice
+        expect UserData.Instance._cashPoint.Value == {{DiskTrials.KeptMedals}}
         """;
 
     static readonly string FollowedJourney = $"""
@@ -46,41 +58,65 @@ static class DamagedSaveTrial
         ("a pipe", (file, _) => MakePipe(file)),
     ];
 
+    /// <summary>What beside a good copy: nothing, or damage that the copy is to make good.</summary>
+    static readonly (string Name, Action<string, byte[]> Make)[] BesideACopy =
+    [
+        ("missing", (_, _) => { }),
+        ("emptied", (file, _) => File.WriteAllBytes(file, [])),
+        ("a pipe", (file, _) => MakePipe(file)),
+    ];
+
+    enum Outcome { SetAside, Followed, CopyTaken }
+
     public static void Run(byte[] save, RunOptions options, Verdict verdict)
     {
-        List<(string Name, Action<string, byte[]> Make, bool IsFollowed)> cases =
-            [.. Damages.Select(damage => (damage.Name, damage.Make, false)), ("a link to a good save", Link, true)];
+        List<(string Name, Action<string, byte[]> Make, Outcome Outcome)> cases =
+        [
+            .. Damages.Select(damage => (damage.Name, damage.Make, Outcome.SetAside)),
+            ("a link to a good save", Link, Outcome.Followed),
+            .. BesideACopy.Select(damage => ($"{damage.Name}, beside a good copy", damage.Make, Outcome.CopyTaken)),
+        ];
         string?[] outcomes =
-            ToolProcess.SideBySide(cases, each => Try(each.Name, each.Make, each.IsFollowed, save, options));
+            ToolProcess.SideBySide(cases, each => Try(each.Name, each.Make, each.Outcome, save, options));
         string[] failures = [.. outcomes.OfType<string>()];
 
         foreach (string failure in failures) Console.WriteLine(failure);
         verdict.Report("damagedSaves", cases.Count);
+        verdict.Report("copiesTaken", cases.Count(each => each.Outcome == Outcome.CopyTaken));
         verdict.Report("damagedSavesFailed", failures.Length);
-        if (failures.Length > 0) verdict.Fail("a damaged save was lost, not told of, or stopped a start");
+        if (failures.Length > 0) verdict.Fail("a damaged save or its copy was lost, not told of, or stopped a start");
     }
 
-    static string? Try(string name, Action<string, byte[]> make, bool isFollowed, byte[] save, RunOptions options)
+    static string? Try(string name, Action<string, byte[]> make, Outcome outcome, byte[] save, RunOptions options)
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("brasswick-");
         try
         {
-            string file = DiskTrials.SaveIn(folder.FullName), kept = DiskTrials.SaveIn(folder.FullName, "_unreadable1");
+            string file = DiskTrials.SaveIn(folder.FullName), kept = PlayerFile.Numbered(file, 1);
+            string copy = DiskTrials.SaveIn(folder.FullName, "_copy");
+            if (outcome == Outcome.CopyTaken) File.WriteAllBytes(copy, save);
             make(file, save);
+            bool isMissing = FileKinds.Of(file) == FileKind.Missing;
             string before = Fingerprint(file);
             string script = Path.Join(folder.FullName, "start.journey");
-            string journey = isFollowed ? FollowedJourney : string.Format(SetAsideJourney, Path.GetFileName(kept));
+            string journey = outcome switch
+            {
+                Outcome.Followed => FollowedJourney,
+                Outcome.CopyTaken => string.Format(CopyTakenJourney, Path.GetFileName(isMissing ? file : kept)),
+                _ => string.Format(SetAsideJourney, Path.GetFileName(kept)),
+            };
             File.WriteAllText(script, journey);
 
             var start = ToolProcess.Run(
                 ["drive", script, .. (options with { DataFolder = folder.FullName }).ToArguments()]);
-            string[] also = [.. Directory.GetFileSystemEntries(folder.FullName, "*_unreadable*")];
+            string[] also = [.. Directory.GetFileSystemEntries(folder.FullName, $"*{PlayerFile.Mark}*")];
+            int setAside = outcome == Outcome.Followed || isMissing ? 0 : 1;
             string? fault = !start.Passed
                 ? string.Join('\n', start.Lines.Distinct().Take(12))
-                : isFollowed && also.Length > 0 ? "a good save was set aside"
-                : isFollowed ? null
-                : also.Length != 1 ? $"{also.Length} files were set aside"
-                : Fingerprint(kept) != before ? "the file set aside is not what stood there"
+                : also.Length != setAside ? $"{also.Length} files were set aside"
+                : setAside == 1 && Fingerprint(kept) != before ? "the file set aside is not what stood there"
+                : outcome == Outcome.CopyTaken && File.Exists(copy) ? "the copy was left where the next save writes"
+                : outcome == Outcome.CopyTaken && FileKinds.Of(file) != FileKind.Regular ? "the copy is not the save"
                 : null;
             return fault is null ? null : $"{name}: {fault}";
         }
@@ -112,7 +148,7 @@ static class DamagedSaveTrial
         stream.SetLength(SparseLength);
     }
 
-    static void MakePipe(string file)
+    public static void MakePipe(string file)
     {
         using Process made = Process.Start("mkfifo", [file]);
         made.WaitForExit();

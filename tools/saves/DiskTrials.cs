@@ -5,7 +5,8 @@ namespace Tools;
 
 /// <summary>
 /// Breaks the data folder as real machines do, around a save that is worth keeping: the save's bytes and length, what
-/// stands in its place, a disk that refuses or fails, and the cloud slot's file.
+/// stands in its place, a disk that refuses or fails, and the cloud slot's file; and plants faults in the game's own
+/// reader and repair, which must not pass for damage.
 /// </summary>
 static class DiskTrials
 {
@@ -34,6 +35,7 @@ static class DiskTrials
         DamagedSaveTrial.Run(save, options, verdict);
         ForbiddenSaveTrial.Run(save, options, verdict);
         FailingDiskTrial.Run(save, verdict);
+        ReaderFaultTrial.Run(verdict);
         CloudSlotTrial.Run(run, new Random(options.Seed), verdict);
     }
 

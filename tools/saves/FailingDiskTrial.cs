@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using ZirkPackage;
 using ZirkPackage.Brasswick;
 
@@ -16,13 +17,10 @@ static class FailingDiskTrial
     // Room for the save and the settings, which a filler then takes.
     const int SmallDiskBytes = 256 << 10;
 
-    static Func<Microsoft.Win32.SafeHandles.SafeFileHandle, int> _systemSync = AtomicFile.FileSync;
-
     enum Failure { NoRightToRead, ReadError, NoRightToRename, FailedSync, FullDisk }
 
     public static void Run(byte[] save, Verdict verdict)
     {
-        _systemSync = AtomicFile.FileSync;
         List<string> faults = [];
         foreach (Failure failure in Enum.GetValues<Failure>())
         {
@@ -33,7 +31,7 @@ static class FailingDiskTrial
             }
             finally
             {
-                (FileManager.Disk, AtomicFile.FileSync) = (new Disk(), _systemSync);
+                PlayerFile.Disk = new Disk();
                 Unmount(folder.FullName);
                 folder.Delete(recursive: true);
             }
@@ -68,7 +66,7 @@ static class FailingDiskTrial
         if (!File.ReadAllBytes(file).SequenceEqual(stored)) return "the save was written over";
         if (told.Length == 0) return "the failed save was not told of";
 
-        (FileManager.Disk, AtomicFile.FileSync) = (new Disk(), _systemSync);
+        PlayerFile.Disk = new Disk();
         File.Delete(filler);
         File.Delete(copy);
         if (isRead)
@@ -76,7 +74,7 @@ static class FailingDiskTrial
             if (Start() is { } second) return $"the start after the mend {second}";
             int found = failure == Failure.NoRightToRename ? 0 : DiskTrials.KeptMedals;
             if (UserData.Instance._cashPoint.Value != found) return "the start after the mend did not find the save";
-            return failure == Failure.NoRightToRename && !File.Exists(DiskTrials.SaveIn(folder, "_unreadable1"))
+            return failure == Failure.NoRightToRename && !File.Exists(PlayerFile.Numbered(file, 1))
                 ? "the damaged save was not set aside once it could be"
                 : null;
         }
@@ -90,17 +88,10 @@ static class FailingDiskTrial
     {
         switch (failure)
         {
-            case Failure.FailedSync:
-                AtomicFile.FileSync = _ =>
-                {
-                    Marshal.SetLastPInvokeError(InputOutputError);
-                    return -1;
-                };
-                break;
             case Failure.FullDisk when isMounted: Fill(filler); break;
             // Without the right to mount a small disk, the copy is written into one that is always full.
             case Failure.FullDisk: File.CreateSymbolicLink(copy, "/dev/full"); break;
-            default: FileManager.Disk = new RefusingDisk(failure); break;
+            default: PlayerFile.Disk = new RefusingDisk(failure); break;
         }
     }
 
@@ -170,5 +161,12 @@ static class FailingDiskTrial
 
         public override void SetAside(string source, string destination) =>
             throw new UnauthorizedAccessException($"Access to the path '{source}' is denied.");
+
+        protected override int Sync(SafeFileHandle file)
+        {
+            if (failure != Failure.FailedSync) return base.Sync(file);
+            Marshal.SetLastPInvokeError(InputOutputError);
+            return -1;
+        }
     }
 }

@@ -61,7 +61,7 @@ static class ForbiddenSaveTrial
         if (Drive(journey, folder, options) is { } forbidden) return $"without the right to read: {forbidden}";
         File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
         if (!File.ReadAllBytes(file).SequenceEqual(save)) return "the save was written over";
-        if (Directory.GetFileSystemEntries(folder, "*_unreadable*").Length > 0) return "a good save was set aside";
+        if (Directory.GetFileSystemEntries(folder, $"*{PlayerFile.Mark}*").Length > 0) return "a good save was set aside";
 
         File.SetUnixFileMode(file, (UnixFileMode)0b110_110_110);
         File.WriteAllText(journey, MendedJourney);

@@ -94,7 +94,7 @@ static class MutationTrial
             Log.Exception(crash);
         }
 
-        string[] keptAside = Directory.GetFiles(Platform.DataFolder, "*unreadable*");
+        string[] keptAside = Directory.GetFiles(Platform.DataFolder, $"*{PlayerFile.Mark}*");
         Array.ForEach(keptAside, File.Delete);
         return keptAside.Length == 0;
     }

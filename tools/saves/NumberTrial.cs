@@ -155,7 +155,7 @@ static class NumberTrial
             Log.Written -= Note;
         }
 
-        string[] keptAside = Directory.GetFiles(Platform.DataFolder, $"*{KeptAside.Mark}*");
+        string[] keptAside = Directory.GetFiles(Platform.DataFolder, $"*{PlayerFile.Mark}*");
         Array.ForEach(keptAside, File.Delete);
         bool isMedals = place?.ToString() == "_cashPoint._value";
         int repairWarnings = lines.Count(line => line.Contains(RepairWarning, StringComparison.Ordinal));

@@ -10,8 +10,9 @@ namespace Tools;
 /// Starts the game, side by side, on damaged settings and on damaged records, with the other file whole, and plays
 /// what reads them: the options, the language list, the leaderboard and the achievements; then starts it again, and
 /// plays at random on what it could read. A file that cannot be read must be kept aside byte for byte under a numbered
-/// name that a warning gives, a file that can be read must stay where it is, the other file must keep what it held, and
-/// no start may log an error.
+/// name that a warning gives, records kept aside must be named on the title, a file that can be read must stay where
+/// it is, the other file must keep what it held, and no start may log an error. A pipe in place of any side file, the
+/// log and the lock as well, must not stop a start.
 /// </summary>
 static class SideFileTrial
 {
@@ -22,6 +23,10 @@ static class SideFileTrial
     const int Megabytes = 5_000_000;
     const int OneLongerThanAnySetting = 257;
     const float SecondsPlayed = 60;
+    const string Lock = "lock", LogFile = "log.txt";
+
+    // Far longer than a start takes on a busy machine; a start that opened a pipe would wait for ever.
+    static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(5);
 
     static string WholeRecords => RecordsWith(KeptScore);
 
@@ -59,6 +64,12 @@ static class SideFileTrial
         Records("a negative best score", RecordsWith(-5), isUnreadable: false),
         Records("an achievement that there is not", """{"BestScores":{},"Unlocked":{"x":"2030-01-01T00:00:00"}}""",
             isUnreadable: false),
+        Records("a byte-order mark, as an editor on Windows writes", [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(
+            WholeRecords)], isUnreadable: false),
+        Pipe(Engine.Settings.FileName, isKept: true),
+        Pipe(LocalGameService.RecordsFile, isKept: true),
+        Pipe(Lock, isKept: false),
+        Pipe(LogFile, isKept: false),
     ];
 
     public static void Run(RunOptions options, Verdict verdict)
@@ -70,6 +81,7 @@ static class SideFileTrial
 
         verdict.Report("settingsCases", Damages.Count(damage => damage.File == Engine.Settings.FileName));
         verdict.Report("recordsCases", Damages.Count(damage => damage.File == LocalGameService.RecordsFile));
+        verdict.Report("pipeCases", Damages.Count(damage => damage.IsPipe));
         verdict.Report("sideFilesKeptAside", results.Count(result => result.IsKept));
         verdict.Report("sideFilesFailed", failed.Length);
         verdict.Report("sideFileMisses", results.Sum(result => result.Misses));
@@ -86,14 +98,23 @@ static class SideFileTrial
             bool isSettings = damage.File == Engine.Settings.FileName;
             File.WriteAllText(Path.Combine(folder.FullName, Engine.Settings.FileName), WholeSettings);
             File.WriteAllText(Path.Combine(folder.FullName, LocalGameService.RecordsFile), WholeRecords);
-            File.WriteAllBytes(damaged, damage.Content);
+            if (damage.IsPipe)
+            {
+                File.Delete(damaged);
+                DamagedSaveTrial.MakePipe(damaged);
+            }
+            else File.WriteAllBytes(damaged, damage.Content);
 
             long start = Stopwatch.GetTimestamp();
-            ToolProcess drive = ToolProcess.Run(["drive", script, .. (options with { DataFolder = folder.FullName })
-                .ToArguments()]);
+            if (damage.File == LogFile)
+                return new Result(damage, StartBesideLog(folder.FullName), false, 0, Stopwatch.GetElapsedTime(start));
+            string journey = Path.Combine(folder.FullName, Script + JourneysCommand.Extension);
+            File.WriteAllText(journey, Title(damage, damaged) + File.ReadAllText(script));
+            ToolProcess drive = ToolProcess.RunWithin(LongestStart, ["drive", journey, .. (options with
+                { DataFolder = folder.FullName }).ToArguments()]);
             string? fault = Judge(damage, drive, damaged, folder.FullName, isSettings);
-            bool isKept = File.Exists(KeptAside.Numbered(damaged, 1));
-            if (fault is null && !damage.IsUnreadable)
+            bool isKept = File.Exists(PlayerFile.Numbered(damaged, 1));
+            if (fault is null && !damage.IsUnreadable && !damage.IsPipe)
                 fault = Play(damage, damaged, options with { DataFolder = folder.FullName });
             return new Result(damage, fault, isKept, (int)drive.Number("misses"), Stopwatch.GetElapsedTime(start));
         }
@@ -101,6 +122,31 @@ static class SideFileTrial
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>What the title is to say: where records that could not be read are kept, and else nothing.</summary>
+    static string Title(Damage damage, string damaged) =>
+        damage.File == LocalGameService.RecordsFile && damage.IsUnreadable
+            ? $"wait 1\nsee menuStartPage/notice \"{Path.GetFileName(PlayerFile.Numbered(damaged, 1))}\"\n"
+            : "wait 1\nsee no menuStartPage/notice\n";
+
+    /// <summary>The log is the window's host's, so the host itself is started, where it finds no display.</summary>
+    static string? StartBesideLog(string folder)
+    {
+        var start = new ProcessStartInfo("dotnet",
+            [typeof(Desktop.GameWindow).Assembly.Location, "--data-dir", folder])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = "", ["SDL_VIDEO_DRIVER"] = "x11,offscreen", ["WAYLAND_DISPLAY"] = "" },
+        };
+        using Process host = Process.Start(start)!;
+        Task<string> said = host.StandardError.ReadToEndAsync();
+        if (!host.WaitForExit(LongestStart))
+        {
+            host.Kill(entireProcessTree: true);
+            return "the start waited on the pipe";
+        }
+        return said.Result.Contains("no display", StringComparison.Ordinal) ? null : $"the start said: {said.Result}";
     }
 
     /// <summary>What the game could read goes into play, so it is played at random on the file as damaged.</summary>
@@ -122,18 +168,25 @@ static class SideFileTrial
         bool hasFailed = !drive.Figures.ContainsKey("steps") || drive.Number("errors") > 0
             || drive.Lines.Any(line => line.StartsWith("failed:", StringComparison.Ordinal));
         if (hasFailed) return string.Join("\n  ", drive.Lines.Distinct().Take(12));
-        string kept = KeptAside.Numbered(damaged, 1);
+        string kept = PlayerFile.Numbered(damaged, 1);
+        if (damage.IsPipe) return PipeFault(damage, damaged, kept);
         if (damage.IsUnreadable && !(File.Exists(kept) && File.ReadAllBytes(kept).SequenceEqual(damage.Content)))
             return "it was not kept aside as it was";
         if (damage.IsUnreadable && !drive.Lines.Any(line => line.Contains($"kept as {kept}", StringComparison.Ordinal)))
             return "no warning said where it was kept";
-        if (File.Exists(KeptAside.Numbered(damaged, damage.IsUnreadable ? 2 : 1)))
+        if (File.Exists(PlayerFile.Numbered(damaged, damage.IsUnreadable ? 2 : 1)))
             return "a file that the game could read was kept aside";
         if (isSettings) return RecordsHold(folder) ? null : "the records lost the best score";
         return File.ReadAllText(Path.Combine(folder, Engine.Settings.FileName)).Contains(KeptSetting)
             ? null
             : "the settings lost the music's volume";
     }
+
+    /// <summary>A pipe is never opened: a side file's is kept aside as it stands, the lock's is left alone.</summary>
+    static string? PipeFault(Damage damage, string damaged, string kept) =>
+        damage.IsUnreadable && FileKinds.Of(kept) != FileKind.Special ? "the pipe was not kept aside"
+        : !damage.IsUnreadable && FileKinds.Of(damaged) != FileKind.Special ? "the pipe was not left where it was"
+        : null;
 
     static bool RecordsHold(string folder) =>
         File.ReadAllText(Path.Combine(folder, LocalGameService.RecordsFile)).Contains($":{KeptScore}");
@@ -152,9 +205,12 @@ static class SideFileTrial
     static Damage Records(string name, string content, bool isUnreadable = true) =>
         new(LocalGameService.RecordsFile, name, Encoding.UTF8.GetBytes(content), isUnreadable);
 
-    static Damage Records(string name, byte[] content) => new(LocalGameService.RecordsFile, name, content, true);
+    static Damage Records(string name, byte[] content, bool isUnreadable = true) =>
+        new(LocalGameService.RecordsFile, name, content, isUnreadable);
 
-    sealed record Damage(string File, string Name, byte[] Content, bool IsUnreadable)
+    static Damage Pipe(string file, bool isKept) => new(file, "a pipe", [], isKept, IsPipe: true);
+
+    sealed record Damage(string File, string Name, byte[] Content, bool IsUnreadable, bool IsPipe = false)
     {
         public override string ToString() => $"{File} with {Name}";
     }

@@ -18,6 +18,12 @@ public static class DataFolderLock
     {
         if (_held is not null) return true;
         string file = Path.Join(FileManager.internalPath, FileName);
+        // Opening a pipe waits for a writer, perhaps for ever.
+        if (!new PlayerFile(file, longest: 0).MayOpen)
+        {
+            Log.Warning($"Could not lock the data folder: {file} is not a regular file.");
+            return true;
+        }
         try
         {
             _held = new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);

@@ -6,66 +6,74 @@ namespace ZirkPackage;
 // a name that nothing holds, and a file that could not even be opened stays where it is and is not saved over.
 public static partial class FileManager
 {
+    /// <summary>The texts that tell of a copy taken in place of a damaged main file, and of a missing one.</summary>
+    public const string CopyTakenText = "saveCopyTaken", CopyFoundText = "saveCopyFound";
+
     /// <summary>Far longer than any save grows. A longer file is damage, and is not read into memory.</summary>
     const long LongestFile = 64L << 20;
 
     /// <summary>What the reads of this run could not use, in order, for the player to be told.</summary>
     public static readonly List<StoredFileNotice> notices = [];
 
-    /// <summary>The main files, by record name, that could not be opened.</summary>
+    /// <summary>The files, by record name, that could not be opened or moved, and that nothing may replace.</summary>
     static readonly ConcurrentDictionary<string, string> Unread = [];
 
-    static FileData? ReadMain(string name)
+    static FileRead<FileData> ReadMain(string name)
     {
         string file = FileOf(name);
-        switch (FileKinds.Of(file))
+        FileRead<FileData> read = new PlayerFile(file, LongestFile).Read(bytes => Parse(name, bytes));
+        switch (read.Outcome)
         {
-            case FileKind.Missing: return null;
-            case FileKind.Unknown: LeaveUnread(name, file, "it could not be looked at"); return null;
-            case FileKind.Directory: SetAside(name, file, "it is a folder"); return null;
-            case FileKind.BrokenLink: SetAside(name, file, "it is a link to nothing"); return null;
-            case FileKind.Special: SetAside(name, file, "it is not a regular file"); return null;
+            case FileOutcome.Read:
+                Unread.TryRemove(name, out _);
+                break;
+            case FileOutcome.SetAside:
+                notices.Add(new(name, read.File, IsSetAside: true));
+                break;
+            case FileOutcome.LeftInPlace:
+                Unread[name] = file;
+                notices.Add(new(name, file, IsSetAside: false));
+                break;
         }
+        return read;
+    }
 
-        byte[] bytes;
+    /// <summary>
+    /// A copy that reads is a save whose write stopped before the copy replaced the main file. Beside a main file
+    /// that is missing or was set aside it holds the only record of the player's progress, so it takes the main
+    /// file's place, by a rename, and the next save cannot write over it. Beside a main file that reads it is a save
+    /// that was reported as failed, and the main file stands. Null when there is none to take.
+    /// </summary>
+    static FileData? TakeCopy(string name, FileRead<FileData> read)
+    {
+        if (read.Outcome is not (FileOutcome.Missing or FileOutcome.SetAside)) return null;
+        if (ReadStored(name, CopySuffix) is not { } copy) return null;
+
+        (string file, string copyFile) = (FileOf(name), FileOf(name, CopySuffix));
+        // The read has just told of the main file that it set aside, and the player is to hear what came of it.
+        if (read.Outcome == FileOutcome.SetAside) notices[^1] = notices[^1] with { Text = CopyTakenText };
         try
         {
-            if (new FileInfo(file).Length > LongestFile)
-            {
-                SetAside(name, file, "it is longer than any save");
-                return null;
-            }
-            bytes = Disk.Read(file);
+            Disk.Move(copyFile, file);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            LeaveUnread(name, file, failure.Message);
-            return null;
+            // Played, but never written over: every save of this run would begin by replacing it.
+            Log.Warning($"{copyFile} could not take the place of {file}, and is not saved over: {failure.Message}");
+            Unread[name] = copyFile;
+            notices.Add(new(name, copyFile, IsSetAside: false));
+            return copy;
         }
-
-        if (Parse(name, bytes, out string damage) is { } record)
-        {
-            Unread.TryRemove(name, out _);
-            return record;
-        }
-        SetAside(name, file, damage);
-        return null;
+        Log.Warning($"The copy that the last save left, {copyFile}, is now {file}.");
+        if (read.Outcome == FileOutcome.Missing) notices.Add(new(name, file, IsSetAside: false) { Text = CopyFoundText });
+        return copy;
     }
 
-    static FileData? Parse(string name, byte[] bytes, out string damage)
+    /// <summary>Whatever the cipher and the decoder find wrong with the bytes reaches the read as damage.</summary>
+    static FileData Parse(string name, byte[] bytes)
     {
-        try
-        {
-            FileData record = ByteArrayToObject<FileData>(Decipher(bytes));
-            damage = BodyFault(name, record) ?? "";
-            return damage == "" ? record : null;
-        }
-        // Damaged bytes can make the cipher, the decoder and the reader throw nearly anything.
-        catch (Exception error)
-        {
-            damage = error.Message;
-            return null;
-        }
+        FileData record = ByteArrayToObject<FileData>(Decipher(bytes));
+        return BodyFault(name, record) is { } fault ? throw new InvalidDataException(fault) : record;
     }
 
     /// <summary>Why the record cannot be the body of that name, or null when it can.</summary>
@@ -73,28 +81,4 @@ public static partial class FileManager
         !Bodies.TryGetValue(name, out var body) || body.Type.IsInstanceOfType(record.fileBody)
             ? null
             : $"it holds no {body.Type.Name}";
-
-    static void SetAside(string name, string file, string damage)
-    {
-        Log.Warning($"{file} is unreadable: {damage}");
-        string kept = KeptAside.FreeName(file);
-        try
-        {
-            Disk.SetAside(file, kept);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            LeaveUnread(name, file, $"it could not be set aside: {failure.Message}");
-            return;
-        }
-        Log.Warning($"The unreadable save is kept as {kept}.");
-        notices.Add(new(name, kept, IsSetAside: true));
-    }
-
-    static void LeaveUnread(string name, string file, string reason)
-    {
-        Log.Warning($"{file} could not be read, and stays as it is until the next start: {reason}");
-        Unread[name] = file;
-        notices.Add(new(name, file, IsSetAside: false));
-    }
 }

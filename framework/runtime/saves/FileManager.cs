@@ -18,7 +18,7 @@ public static partial class FileManager
     public static readonly ConcurrentDictionary<string, FileData> fileCache = [];
     public static string interalPathCache = "";
 
-    internal static Disk Disk = new();
+    static Disk Disk => PlayerFile.Disk;
 
     static readonly Dictionary<string, (Type Type, Func<object> CreateDefault)> Bodies = [];
 
@@ -28,7 +28,7 @@ public static partial class FileManager
         Bodies.Clear();
         Unread.Clear();
         notices.Clear();
-        (interalPathCache, encryptKey1, encryptKey2, Disk) = ("", "", "", new Disk());
+        (interalPathCache, encryptKey1, encryptKey2) = ("", "", "");
     });
 
     /// <summary>The storage directory, created when it is missing.</summary>
@@ -54,11 +54,13 @@ public static partial class FileManager
 
     /// <summary>
     /// Always reads storage, and caches what it finds. A damaged main file is set aside under another name; one that
-    /// could not be read for another reason stays where it is, and is not saved over in this run.
+    /// could not be read for another reason stays where it is, and is not saved over in this run. A copy that a save
+    /// left unfinished, and that reads, takes the place of a main file that is missing or was set aside.
     /// </summary>
     public static FileData? ReadFileDataFromInternalPath(string path, bool openSucceedAndMakeBackup = false)
     {
-        FileData? main = ReadMain(path);
+        FileRead<FileData> read = ReadMain(path);
+        FileData? main = TakeCopy(path, read) ?? read.Value;
         if (main is not null && openSucceedAndMakeBackup)
             Attempt($"back up {path}", () => EncryptAndSerialize(FileOf(path, BackupSuffix), main));
 
@@ -157,28 +159,22 @@ public static partial class FileManager
     {
         if (Bodies.TryGetValue(name, out var body)) return new FileData(body.CreateDefault());
         string resource = resourceFileDataPath + name;
-        return Library.Bytes(resource + fileExtString) is null
-            ? null
-            : Read(resource, DecryptAndDeserializeFromTextAsset<FileData>);
-    }
-
-    /// <summary>Null also for what is not a regular file, which is never opened.</summary>
-    static FileData? ReadIfPresent(string file) =>
-        FileKinds.Of(file) == FileKind.Regular ? Read(file, DecryptAndDeserialize<FileData>) : null;
-
-    static FileData? Read(string file, Func<string, FileData> read)
-    {
+        if (Library.Bytes(resource + fileExtString) is null) return null;
         try
         {
-            return read(file);
+            return DecryptAndDeserializeFromTextAsset<FileData>(resource);
         }
-        // Damaged bytes can make the cipher, the decoder and the reader throw nearly anything.
-        catch (Exception error)
+        catch (Exception error) when (PlayerFile.IsContentError(error))
         {
-            Log.Warning($"{file} is unreadable: {error.Message}");
+            Log.Warning($"The default {resource} is unreadable: {error.Message}");
             return null;
         }
     }
+
+    /// <summary>Null also for what is damaged, left where it is, or not a regular file, which is never opened.</summary>
+    static FileData? ReadIfPresent(string file) =>
+        new PlayerFile(file, LongestFile).Read(bytes => ByteArrayToObject<FileData>(Decipher(bytes)), setsDamageAside: false)
+            .Value;
 
     static bool Attempt(string purpose, Action operation)
     {

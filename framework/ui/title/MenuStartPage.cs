@@ -8,11 +8,6 @@ public sealed class MenuStartPage : LoadingPage<MenuStartPage>
     /// <summary>The stored setting that holds a <see cref="LoginChoice"/>.</summary>
     public const string LoginKey = "Login";
 
-    /// <summary>
-    /// The texts that tell of a save set aside and of one left unread: {0} is the file's name, {1} its folder.
-    /// </summary>
-    public const string SetAsideText = "saveSetAside", LeftUnreadText = "saveLeftUnread";
-
     public required SceneObject startBtnObject;
     public required Image progressImage;
 
@@ -22,6 +17,10 @@ public sealed class MenuStartPage : LoadingPage<MenuStartPage>
     /// <summary>Shown while a save that could not be used is to be told of.</summary>
     public SceneObject? noticeObject;
     public Label? noticeText;
+
+    const float FurtherNoticeShare = 2f / 3;
+
+    float? _oneNoticeHeight;
 
     static MenuStartPage() => Statics.OnReset(() => Services = null);
 
@@ -59,10 +58,24 @@ public sealed class MenuStartPage : LoadingPage<MenuStartPage>
         if (FileManager.notices.Count == 0 || noticeObject is null || noticeText is null) return;
         noticeText.Text = string.Join("\n", FileManager.notices.Select(notice => string.Format(
             CultureInfo.InvariantCulture,
-            Localization.Get(notice.IsSetAside ? SetAsideText : LeftUnreadText),
+            Localization.Get(notice.Text),
             Path.GetFileName(notice.File),
             Path.GetDirectoryName(notice.File))));
+        Fit(FileManager.notices.Count);
         noticeObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// The panel is authored with room for three lines, one notice of two at most, and grows downwards by two lines
+    /// for each further notice.
+    /// </summary>
+    void Fit(int notices)
+    {
+        if (noticeObject?.Rect is not { } panel) return;
+        float one = _oneNoticeHeight ??= panel.Height;
+        float extra = one * (1 + (notices - 1) * FurtherNoticeShare) - panel.Height;
+        panel.Height += extra;
+        panel.AnchoredPosition -= new Vector2(0, (1 - panel.Pivot.Y) * extra);
     }
 
     protected override void ShowProgress(float share) => progressImage.FillAmount = share;

@@ -9,15 +9,7 @@ public sealed class DurableWriteTests : WorldTest
 {
     const int InputOutputError = 5;
 
-    readonly Func<Microsoft.Win32.SafeHandles.SafeFileHandle, int> _systemSync = AtomicFile.FileSync;
-
     public DurableWriteTests() => (FileManager.encryptKey1, FileManager.encryptKey2) = ("testKey1", "testKey2");
-
-    public override void Dispose()
-    {
-        AtomicFile.FileSync = _systemSync;
-        base.Dispose();
-    }
 
     [LinuxTheory("It fails the system's own call.")]
     [InlineData("save")]
@@ -29,11 +21,7 @@ public sealed class DurableWriteTests : WorldTest
         Assert.True(write("old"));
         byte[] old = File.ReadAllBytes(path);
 
-        AtomicFile.FileSync = _ =>
-        {
-            Marshal.SetLastPInvokeError(InputOutputError);
-            return -1;
-        };
+        PlayerFile.Disk = new FailingSync();
         List<string> complaints = [];
         void Note(LogLevel level, string line) => complaints.Add(line);
         Log.Written += Note;
@@ -44,7 +32,7 @@ public sealed class DurableWriteTests : WorldTest
         Assert.False(written);
         Assert.Contains(complaints, line => line.Contains("Input/output error"));
         Assert.Equal(old, File.ReadAllBytes(path));
-        AtomicFile.FileSync = _systemSync;
+        PlayerFile.Disk = new Disk();
         Assert.True(write("new"));
     }
 
@@ -64,8 +52,17 @@ public sealed class DurableWriteTests : WorldTest
                     return File.ReadAllText(Path.Join(Platform.DataFolder, "settings.txt")).Contains(text);
                 }, Path.Join(Platform.DataFolder, "settings.txt"));
             default:
-                var records = new JsonFile<string[]>(LocalGameService.RecordsFile);
+                var records = new JsonFile<string[]>(LocalGameService.RecordsFile, longest: 1 << 20);
                 return (text => records.Write([text]), Path.Join(Platform.DataFolder, LocalGameService.RecordsFile));
+        }
+    }
+
+    sealed class FailingSync : Disk
+    {
+        protected override int Sync(Microsoft.Win32.SafeHandles.SafeFileHandle file)
+        {
+            Marshal.SetLastPInvokeError(InputOutputError);
+            return -1;
         }
     }
 }

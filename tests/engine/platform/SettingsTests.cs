@@ -46,7 +46,7 @@ public sealed class SettingsTests : WorldTest
         {
             string kept = Path.Combine(Platform.DataFolder, $"settings_unreadable{start}.txt");
             Assert.Equal($"{unreadable}\nstart={start}\n", File.ReadAllText(kept));
-            Assert.Single(warnings, warning => warning == $"The unreadable settings are kept as {kept}.");
+            Assert.Single(warnings, warning => warning == $"The unreadable settings.txt is kept as {kept}.");
         }
     }
 }

@@ -233,7 +233,7 @@ public class SaveTests : GameDataTest
     public void A_write_holds_the_root_as_it_was_and_a_refused_request_is_written_on_quitting()
     {
         using var gate = new ManualResetEventSlim();
-        FileManager.Disk = new HookedDisk(gate.Wait);
+        PlayerFile.Disk = new HookedDisk(gate.Wait);
         Run.Restart(0);
         var found = Run._areaMap._areas[1]._discoverItemType;
         Save(medals: 1);
@@ -252,7 +252,7 @@ public class SaveTests : GameDataTest
     public void A_failed_write_is_tried_again_by_the_next_request_and_then_no_more()
     {
         int writes = 0;
-        FileManager.Disk = new HookedDisk(() =>
+        PlayerFile.Disk = new HookedDisk(() =>
         {
             if (++writes == 1) throw new IOException("disk full");
         });

@@ -15,9 +15,19 @@ sealed class NrbfReader(long budget)
 
     readonly Dictionary<SerializationRecordId, object> built = [];
 
+    /// <summary>Whatever is wrong with the bytes is a <see cref="SerializationException"/> or another content error.</summary>
     public static T Read<T>(byte[] bytes)
     {
-        SerializationRecord root = NrbfDecoder.Decode(new MemoryStream(bytes));
+        SerializationRecord root;
+        try
+        {
+            root = NrbfDecoder.Decode(new MemoryStream(bytes));
+        }
+        // The decoder's word for records of a kind that it does not read, which only damage can put in a save.
+        catch (NotSupportedException unsupported)
+        {
+            throw new SerializationException(unsupported.Message, unsupported);
+        }
         return (T)new NrbfReader(bytes.Length + SpareValues).Convert(root, typeof(T), depth: 0)!;
     }
 
@@ -27,8 +37,20 @@ sealed class NrbfReader(long budget)
         if (stored is PrimitiveTypeRecord boxed) stored = boxed.Value;
         object? value = stored is SerializationRecord record ? Build(record, depth) : stored;
         if (value is null || declared.IsInstanceOfType(value)) return value;
-        if (declared.IsPrimitive && value.GetType().IsPrimitive) return System.Convert.ChangeType(value, declared);
+        if (declared.IsPrimitive && value.GetType().IsPrimitive) return Widened(value, declared);
         throw new SerializationException($"Found {value.GetType()} in place of {declared}.");
+    }
+
+    static object Widened(object value, Type declared)
+    {
+        try
+        {
+            return System.Convert.ChangeType(value, declared);
+        }
+        catch (Exception error) when (error is OverflowException or InvalidCastException)
+        {
+            throw new SerializationException($"{value} does not fit {declared}.", error);
+        }
     }
 
     object Build(SerializationRecord record, int depth)
@@ -62,7 +84,16 @@ sealed class NrbfReader(long budget)
         if (budget < 0) throw new SerializationException($"An array claims {length} items.");
 
         Type element = type.GetElementType()!;
-        Array stored = record.GetArray(type);
+        Array stored;
+        try
+        {
+            stored = record.GetArray(type);
+        }
+        // The record's word for items of another type than its own array's.
+        catch (InvalidOperationException mismatch)
+        {
+            throw new SerializationException(mismatch.Message, mismatch);
+        }
         var array = Array.CreateInstance(element, length);
         built[record.Id] = array;
         for (int i = 0; i < length; i++) array.SetValue(Convert(stored.GetValue(i), element, depth + 1), i);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Security.Cryptography;
 using ZirkPackage;
 
@@ -16,6 +15,8 @@ public sealed class FileManagerTests : WorldTest
     }
 
     static string MainFile => Path.Join(FileManager.internalPath, "progress.bytes");
+
+    static string CopyFile => Path.Join(FileManager.internalPath, "progress_copy.bytes");
 
     static string[] FileNames =>
         [.. Directory.GetFileSystemEntries(FileManager.internalPath).Select(file => Path.GetFileName(file)).Order()];
@@ -61,9 +62,9 @@ public sealed class FileManagerTests : WorldTest
     {
         Save(Old);
 
-        FileManager.Disk = new FailingDisk(firstFailure, failures);
+        PlayerFile.Disk = new FailingDisk(firstFailure, failures);
         bool saved = Save(New);
-        FileManager.Disk = new Disk();
+        PlayerFile.Disk = new Disk();
 
         Assert.Equal(found, Load().Stage);
         Assert.Equal(found == New, saved);
@@ -76,7 +77,7 @@ public sealed class FileManagerTests : WorldTest
     [InlineData("ccccccccccc", "c")]
     public void A_retry_writes_different_bytes(string before, string after)
     {
-        FileManager.Disk = new FailingDisk(firstFailure: 1, failures: 1);
+        PlayerFile.Disk = new FailingDisk(firstFailure: 1, failures: 1);
         FileManager.WriteFileDataToInternalPath(Record, new FileData(new Progress(New)) { correctField = before });
         Assert.Equal(after, FileManager.GetFileData(Record)!.correctField);
     }
@@ -140,16 +141,68 @@ public sealed class FileManagerTests : WorldTest
         Save(Old);
         if (failure == "no permission to rename") Damage("garbled");
         byte[] stored = File.ReadAllBytes(MainFile);
-        FileManager.Disk = new RefusingDisk(failure);
+        PlayerFile.Disk = new RefusingDisk(failure);
 
         Assert.Equal(Fresh, Load().Stage);
-        FileManager.Disk = new Disk();
+        PlayerFile.Disk = new Disk();
         Assert.False(Save(New));
 
         Assert.Equal(stored, File.ReadAllBytes(MainFile));
         Assert.Equal(["progress.bytes"], FileNames);
         Assert.Equal(new StoredFileNotice(Record, MainFile, IsSetAside: false), Assert.Single(FileManager.notices));
         Assert.Empty(Log.TakeErrors());
+    }
+
+    [Theory]
+    [InlineData("missing", true, New, FileManager.CopyFoundText, "progress.bytes")]
+    [InlineData("empty", true, New, FileManager.CopyTakenText, "progress_unreadable1.bytes")]
+    [InlineData("garbled", true, New, FileManager.CopyTakenText, "progress_unreadable1.bytes")]
+    [InlineData("missing", false, Fresh, null, null)]
+    [InlineData("garbled", false, Fresh, StoredFileNotice.SetAsideText, "progress_unreadable1.bytes")]
+    public void A_copy_that_reads_takes_the_place_of_a_missing_or_damaged_save_and_the_title_is_told(
+        string main, bool copyReads, int found, string? told, string? named)
+    {
+        Save(Old);
+        // A save that stopped after its copy was written and checked, and before the copy replaced the main file.
+        FileManager.WriteFileDataToPath(CopyFile, new FileData(new Progress(New)));
+        if (!copyReads) File.WriteAllBytes(CopyFile, File.ReadAllBytes(CopyFile)[..^9]);
+        if (main == "missing") File.Delete(MainFile);
+        else Damage(main);
+
+        Assert.Equal(found, Load().Stage);
+        Assert.Equal(!copyReads, File.Exists(CopyFile));
+        Assert.Equal(
+            told is null ? [] : [$"{told} {named}"],
+            FileManager.notices.Select(notice => $"{notice.Text} {Path.GetFileName(notice.File)}"));
+        // A save that dies while it writes its copy cannot take away what the copy held.
+        PlayerFile.Disk = new FailingDisk(firstFailure: 0, failures: int.MaxValue);
+        Assert.False(Save(Fresh));
+        PlayerFile.Disk = new Disk();
+        Log.TakeErrors();
+        Assert.Equal(found, Load().Stage);
+    }
+
+    [Fact]
+    public void A_fault_of_the_reader_is_an_error_and_leaves_the_save_where_it_is()
+    {
+        FileManager.RegisterRecord("keys", () => new Keys());
+        var keys = new Keys();
+        keys.Counts[new Key()] = 1;
+        Assert.True(FileManager.WriteFileDataToInternalPath("keys", new FileData(keys)));
+        byte[] stored = File.ReadAllBytes(Path.Join(FileManager.internalPath, "keys.bytes"));
+
+        Key.IsBroken = true;
+        try
+        {
+            Assert.Throws<InvalidOperationException>(() => FileManager.ReadFileDataFromInternalPath("keys"));
+        }
+        finally
+        {
+            Key.IsBroken = false;
+        }
+        Assert.Equal(["keys.bytes"], FileNames);
+        Assert.Equal(stored, File.ReadAllBytes(Path.Join(FileManager.internalPath, "keys.bytes")));
+        Assert.Empty(FileManager.notices);
     }
 
     [Fact]
@@ -200,12 +253,7 @@ public sealed class FileManagerTests : WorldTest
         if (how == "a folder") Directory.CreateDirectory(file);
         else if (how == "a link to a folder") File.CreateSymbolicLink(file, Directory.CreateDirectory(other).FullName);
         else if (how == "a link to nothing") File.CreateSymbolicLink(file, other);
-        else
-        {
-            using Process made = Process.Start("mkfifo", [file]);
-            made.WaitForExit();
-            Assert.Equal(0, made.ExitCode);
-        }
+        else Pipe.Make(file);
     }
 
     static void SparseFile(string file, long length)
@@ -230,6 +278,23 @@ public sealed class FileManagerTests : WorldTest
     sealed class Progress(int stage)
     {
         public int Stage = stage;
+    }
+
+    [Serializable]
+    sealed class Keys
+    {
+        public Dictionary<Key, int> Counts = [];
+    }
+
+    /// <summary>A key whose hash can be made to fail, as a fault in the game's own code would.</summary>
+    [Serializable]
+    sealed class Key
+    {
+        public static bool IsBroken;
+
+        public override int GetHashCode() => IsBroken ? throw new InvalidOperationException("A planted fault.") : 1;
+
+        public override bool Equals(object? other) => other is Key;
     }
 
     /// <summary>Refuses every read of the save, or every rename, as a disk or a folder without rights would.</summary>

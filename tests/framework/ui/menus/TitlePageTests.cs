@@ -1,4 +1,5 @@
 using ZirkPackage;
+using ZirkPackage.Brasswick;
 
 namespace Tests;
 
@@ -43,14 +44,17 @@ public class TitlePageTests : MenuTest, ITitleServices
     }
 
     [Theory]
-    [InlineData(false, null)]
-    [InlineData(true, "Your save could not be read, so the game starts afresh. The old save is kept, untouched, as "
-        + "progress_unreadable1.bytes in {0}.")]
-    public void The_page_names_the_save_that_the_start_set_aside_and_its_folder(bool isDamaged, string? told)
+    [InlineData("", null)]
+    [InlineData("progress.bytes", "Your save could not be read, so the game starts afresh. The old save is kept, "
+        + "untouched, as progress_unreadable1.bytes in {0}.")]
+    [InlineData("records.json", "Your best scores and achievements could not be read, so they start afresh. The old "
+        + "records are kept, untouched, as records_unreadable1.json in {0}.")]
+    public void The_page_names_the_file_that_the_start_set_aside_and_its_folder(string damaged, string? told)
     {
         FileManager.RegisterRecord("progress", () => "fresh");
-        if (isDamaged) File.WriteAllBytes(Path.Join(FileManager.internalPath, "progress.bytes"), new byte[40]);
+        if (damaged != "") File.WriteAllBytes(Path.Join(FileManager.internalPath, damaged), new byte[40]);
         FileManager.ReadFileDataFromInternalPath("progress");
+        PlayService.InitBuild();
         SpawnMenus("""
             - name: start
               active: false
@@ -62,7 +66,7 @@ public class TitlePageTests : MenuTest, ITitleServices
         var page = Manager.OpenMenu<MenuStartPage>()!;
         StepSeconds(Settle);
 
-        Assert.Equal(isDamaged, page.noticeObject!.IsActive);
+        Assert.Equal(told is not null, page.noticeObject!.IsActive);
         if (told is not null) Assert.Equal(string.Format(told, FileManager.internalPath), page.noticeText!.Text);
     }
 }
