@@ -15,7 +15,8 @@ public sealed class WindowShapeTests : LobbyTest
 
     // Each pair is two neighbours: a horizontal gap runs from the first's right to the second's left, a vertical
     // one from the first's bottom to the second's top. A second name after ">" is one that ends where the first
-    // ends, at the right. A name may be a path, "a/b" being the first b below the first a.
+    // ends, at the right. A name may be a path, "a/b" being the first b below the first a, and may begin with
+    // another open menu, "menu:b" being a b of that menu.
     [Theory]
     [InlineData("gunShop", Wide, "gunner0 gunner1|gunner1 gunner2|spare wanted|wanted >gunner2")]
     [InlineData("gunShop", Tall, "gunner0 spare|gunner2 wanted")]
@@ -38,6 +39,15 @@ public sealed class WindowShapeTests : LobbyTest
     [InlineData("cardBench", Tall, "gunners stored")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
     [InlineData("packReveal", Tall, "card2 ok")]
+    [InlineData("menuReadyGun", Tall, "Pistol/place2 menuBattleReadyTab:tabs")]
+    [InlineData("menuReadyBullet", Tall, "Sniper menuBattleReadyTab:tabs")]
+    [InlineData("menuReadyBoost", Tall, "Piercing menuBattleReadyTab:tabs")]
+    [InlineData("baseUpgrades", Tall, "StageTime about")]
+    [InlineData("difficulty", Wide, "grade0 details")]
+    [InlineData("difficulty", Tall, "description boss")]
+    [InlineData("stageReport", Tall, "description armour")]
+    [InlineData("leaderboard", Tall, "row9 all")]
+    [InlineData("medalGun", Tall, "gunName gunDesc")]
     public void Neighbours_keep_their_gaps_in_a_window_of_another_shape(string screen, int size, string pairs)
     {
         Menu menu = OpenScreen(screen);
@@ -66,8 +76,29 @@ public sealed class WindowShapeTests : LobbyTest
         "fieldManual" => Open<MenuHelp>(),
         "cardBench" => Open<MenuInfinityUpgInventory>(),
         "options" => Open<MenuOption>(),
+        "baseUpgrades" => Open<MenuBaseUpgrade>(),
+        "difficulty" => Open<MenuSelectDifficult>(),
+        "stageReport" => OpenReport(),
+        "leaderboard" => Open<MenuRank>(),
+        "medalGun" => Open<ModalGunMedalBuy>(),
+        _ when screen.StartsWith("menuReady", StringComparison.Ordinal) => OpenPreparation(screen),
         _ => Open<DialogueInfUpgradeSet>(),
     };
+
+    // A page of the battle's preparation lies over the frame that holds its tabs.
+    static Menu OpenPreparation(string page)
+    {
+        MenuManager.Instance.OpenMenu("menuBattleReadyTab");
+        return MenuManager.Instance.OpenMenu(page)!;
+    }
+
+    // The report of the first point beyond the start of a new run.
+    static MenuStageInfo OpenReport()
+    {
+        GameData.Instance.Restart(difficult: 0);
+        GameData.Instance._selectedStage = new(0, 1);
+        return Open<MenuStageInfo>();
+    }
 
     static float[] Gaps(Menu menu, string pairs)
     {
@@ -83,8 +114,12 @@ public sealed class WindowShapeTests : LobbyTest
 
     static Area2 Area(Menu menu, string name)
     {
-        SceneObject part = name.Split('/').Aggregate(
-            menu.Owner, (above, step) => above.Descendant(step) ?? throw new InvalidOperationException($"no {name}"));
+        string[] within = name.Split(':');
+        SceneObject top = within.Length == 1 ? menu.Owner
+            : MenuManager.Instance.FindMenuFromActived<Menu>(within[0])?.Owner
+                ?? throw new InvalidOperationException($"no {within[0]} open");
+        SceneObject part = within[^1].Split('/').Aggregate(
+            top, (above, step) => above.Descendant(step) ?? throw new InvalidOperationException($"no {name}"));
         return part.Require<UiRect>().Area.Transformed(UiCanvas.PixelsOf(part));
     }
 }
