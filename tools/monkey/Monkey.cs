@@ -6,7 +6,9 @@ using static Tools.DeadEnds;
 namespace Tools;
 
 /// <summary>
-/// A player with no plan. It has dice of its own, so that it leaves the game's random sequence alone.
+/// A player with no plan, but a memory: it mostly goes for the controls that it has pressed least, and for those that
+/// lead to screens whose controls it has pressed least, so that it gets deep into the game. It has dice of its own, so
+/// that it leaves the game's random sequence alone.
 /// </summary>
 sealed class Monkey
 {
@@ -14,6 +16,12 @@ sealed class Monkey
     const float LongestWithoutChoice = 30;
     const float LongestUnchanged = 240;
     const float LongestPauseWithoutControls = 5;
+
+    /// <summary>Of its choices of a control, those made at random instead of by what it has tried least.</summary>
+    const int WandersOneIn = 4;
+
+    /// <summary>How long after a press it looks for a change, and at most for what the press opened to come to rest.</summary>
+    const float LongestAwaitedChange = 0.6f, LongestArrival = 1;
 
     static readonly Key[] Keys =
         [Key.Space, Key.R, Key.G, Key.Q, Key.E, Key.T, Key.Tab, Key.Enter, Key.LeftShift, Key.LeftControl];
@@ -24,25 +32,27 @@ sealed class Monkey
     readonly Random _dice;
     readonly (int Weight, Action Act)[] _pointing;
     readonly (int Weight, Action Act)[] _fighting;
-    readonly Dictionary<string, int> _timesChosen = [];
+    readonly MonkeyMemory _memory;
     SceneObject[] _controls = [];
+    string _screen = "";
+    string? _again;
     (string Situation, float Since) _latest = ("", 0);
     float _lastChoice;
-    (string Button, int ScreenBefore, bool Changed)? _press;
+    (string Control, string ScreenBefore, int SeenBefore, bool IsJudged, bool Changed)? _press;
     int _addressesOpened;
 
-    public Monkey(GameRun run)
+    public Monkey(GameRun run, MonkeyMemory? memory = null)
     {
-        (_run, _dice) = (run, new Random(run.Options.Seed));
+        (_run, _dice, _memory) = (run, new Random(run.Options.Seed), memory ?? new());
         _pointing =
         [
-            (55, () => Hands.Click(AControl(isPress: true))),
-            (8, () => Hands.DoubleClick(AControl(isPress: true))),
-            (14, () => Hands.Click(AControl(isPress: true), holdSeconds: 1)),
-            (8, () => Hands.Drag(AControl(), APixel(), AControl())),
-            (3, () => Hands.Click(APixel())),
+            (70, () => Hands.Click(AControl(isPress: true))),
+            (5, () => Hands.DoubleClick(AControl(isPress: true))),
+            (5, () => Hands.Click(AControl(isPress: true), holdSeconds: 1)),
+            (5, () => Hands.Drag(AControl(), APixel(), AControl())),
+            (2, () => Hands.Click(APixel())),
             (2, () => Hands.Wheel(APixel(), Between(-5, 5))),
-            (4, () => Hands.Press(Key.Escape)),
+            (3, () => Hands.Press(Key.Escape)),
             (2, () => Hands.Press(OneOf(Keys))),
             (1, Resize),
             (1, LookAway),
@@ -53,7 +63,7 @@ sealed class Monkey
             (25, () => InputQueue.Post(InputEvent.RawMovement(new Vector2(Between(-150, 150), Between(-40, 40))))),
             (5, () => Hands.Press(Key.MouseRight)),
             (15, () => Hands.Press(OneOf(Keys), Between(0, 0.5f))),
-            (1, () => Hands.Press(Key.Escape)),
+            (8, () => Hands.Press(Key.Escape)),
             (1, Resize),
             (1, LookAway),
         ];
@@ -65,6 +75,9 @@ sealed class Monkey
     public HashSet<string> MenusSeen { get; } = [];
 
     public HashSet<string> ScenesSeen { get; } = [];
+
+    /// <summary>The buttons that it saw while they could be used and judged, whether it pressed them or not.</summary>
+    public HashSet<string> ButtonsSeen { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The presses of each usable button, by its path, and how many of them changed what is shown.</summary>
     public Dictionary<string, Presses> Presses { get; } = [];
@@ -79,11 +92,25 @@ sealed class Monkey
             LookAround();
             if (Obstacle() is { } obstacle) return obstacle;
 
-            ActAtRandom(Mouse.IsCaptured ? _fighting : _pointing);
-            _run.StepFor(_dice.Next(3) == 0 ? 0 : Between(0, 0.6f));
+            if (_again is { } again && _controls.FirstOrDefault(each => KeyOf(each) == again) is { } same)
+                Hands.Click(PressOf(same));
+            else ActAtRandom(Mouse.IsCaptured ? _fighting : _pointing);
+            Pause();
             NoteWhatThePressChanged();
         }
         return null;
+    }
+
+    /// <summary>
+    /// After a press that is judged, until it has changed what is shown, or for as long as a player waits for that;
+    /// then, or after anything else, for a moment or none.
+    /// </summary>
+    void Pause()
+    {
+        if (_press is { IsJudged: true } && !_run.StepUntil(() => _press is { Changed: true }, LongestAwaitedChange)) return;
+        if (_dice.Next(3) == 0) return;
+        // What the press opened comes to rest, as a player lets it before pressing on.
+        _run.StepUntil(() => Sight.OpenMenus.All(menu => menu.IsLive), LongestArrival);
     }
 
     void LookAround()
@@ -92,15 +119,18 @@ sealed class Monkey
         ScenesSeen.Add(Scenes.Active.Name);
         _controls = Mouse.IsCaptured ? [] : [.. Scenes.ActiveObjects().Where(IsControl)];
         if (_controls.Length > 0 || (Mouse.IsCaptured && Clock.Scale > 0)) _lastChoice = _run.Seconds;
+        string[] judged = [.. _controls.Where(IsToBeJudged).Select(KeyOf)];
+        _screen = IsSettled() ? _memory.Saw(MenuNames(), [.. _controls.Select(KeyOf)], judged) : "";
+        ButtonsSeen.UnionWith(judged);
 
         string situation = GameRun.Situation;
         if (situation != _latest.Situation) _latest = (situation, _run.Seconds);
-
-        static bool IsControl(SceneObject each) => each.Rect is not null
-            && each.Components.Any(part =>
-                part is IPressHandler or IClickHandler or IDragHandler or IDropHandler && part.IsRunning)
-            && Sight.ObstacleTo(each) is null;
     }
+
+    static bool IsControl(SceneObject each) => each.Rect is not null
+        && each.Components.Any(part =>
+            part is IPressHandler or IClickHandler or IDragHandler or IDropHandler && part.IsRunning)
+        && Sight.ObstacleTo(each) is null;
 
     string? Obstacle()
     {
@@ -117,16 +147,46 @@ sealed class Monkey
         actions.First(action => (roll -= action.Weight) < 0).Act();
     }
 
-    // Of a few, the one pressed least so far: that leads deeper into the game than pure chance does.
     Vector2 AControl(bool isPress = false)
     {
         if (_controls.Length == 0) return APixel();
 
-        SceneObject chosen = _dice.GetItems(_controls, 2).MinBy(each => _timesChosen.GetValueOrDefault(each.Path))!;
-        _timesChosen[chosen.Path] = _timesChosen.GetValueOrDefault(chosen.Path) + 1;
-        if (isPress && IsToBeJudged(chosen)) _press = (chosen.Path.Replace(SceneObject.CloneMark, ""), Screen(), false);
-        return Sight.CentreOf(chosen);
+        SceneObject chosen = _dice.Next(WandersOneIn) == 0
+            ? _dice.GetItems(_controls, 2).MinBy(each => _memory.Chosen.GetValueOrDefault(KeyOf(each)))!
+            : MostWanted();
+        if (!isPress)
+        {
+            _memory.Choose(KeyOf(chosen));
+            return Sight.CentreOf(chosen);
+        }
+        return PressOf(chosen);
     }
+
+    Vector2 PressOf(SceneObject control)
+    {
+        _memory.Choose(KeyOf(control));
+        _press = (KeyOf(control), _screen, Seen(), IsToBeJudged(control), false);
+        return Sight.CentreOf(control);
+    }
+
+    /// <summary>Of the controls that it, or the screens that they lead to, has tried least, one at random.</summary>
+    SceneObject MostWanted()
+    {
+        var wants = _controls.Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses)))
+            .ToArray();
+        int least = wants.Min(each => each.Want);
+        SceneObject[] choices = [.. wants.Where(each => each.Want == least).Select(each => each.Control)];
+        return choices[_dice.Next(choices.Length)];
+    }
+
+    /// <summary>Clones of one template are one control: the cells of a list, say.</summary>
+    static string KeyOf(SceneObject control) => control.Path.Replace(SceneObject.CloneMark, "");
+
+    static IEnumerable<string> MenuNames() => Sight.OpenMenus.Select(menu => menu.Owner.Name);
+
+    /// <summary>No menu is on its way in or out, so the controls on show are those of a screen.</summary>
+    static bool IsSettled() =>
+        Scenes.FindAll<Menu>().All(menu => menu._MenuLifeStep is MenuLifeStep.Live or MenuLifeStep.Dead);
 
     /// <summary>
     /// A button that can be used and is meant to be clicked, with something bound to it: not one that is there to be
@@ -150,33 +210,43 @@ sealed class Monkey
     // as the gauge of a button that wants holding, and what a press starts late, such as a scene that loads, are seen.
     void WatchThePress()
     {
-        if (_press is { Changed: false } press && Screen() != press.ScreenBefore) _press = press with { Changed = true };
+        if (_press is { IsJudged: true, Changed: false } press && Seen() != press.SeenBefore)
+            _press = press with { Changed = true };
     }
 
     void NoteWhatThePressChanged()
     {
-        if (_press is not var (button, _, changed)) return;
+        if (_press is not var (control, screenBefore, _, isJudged, changed)) return;
         _press = null;
-        Presses[button] = Presses.GetValueOrDefault(button) + new Presses(1, changed ? 1 : 0);
+        string? screenAfter = !Mouse.IsCaptured && IsSettled()
+            ? MonkeyMemory.ScreenOf(MenuNames(), [.. Scenes.ActiveObjects().Where(IsControl).Select(KeyOf)])
+            : null;
+        _memory.Pressed(control, isJudged, screenBefore, screenAfter);
+        // A player presses again a button that changed something in its place, to see what it does. One that seemed to
+        // do nothing waits for another turn: it may be a choice that is already made, such as the language in force.
+        _again = isJudged && changed && screenAfter == screenBefore && _memory.Judged[control] < LeastPresses
+            ? control : null;
+        if (isJudged) Presses[control] = Presses.GetValueOrDefault(control) + new Presses(1, changed ? 1 : 0);
     }
 
     /// <summary>
-    /// A digest of what a player can tell apart: the scene, the menus and machines, each graphic on show with its text,
-    /// picture and whether it can be used, the purse, and addresses opened outside the game.
+    /// A digest of what a player can tell apart: the scene, and of each graphic drawn, the place in the scene that it
+    /// draws, its text, its picture and whether it can be used; and addresses opened outside the game. Which object
+    /// draws it is no part of that, nor the menus and machines behind it, so a list that is built anew as it was is no
+    /// change.
     /// </summary>
-    int Screen()
+    int Seen()
     {
         var digest = new HashCode();
-        digest.Add(GameRun.Situation);
+        digest.Add(Scenes.Active.Name);
         foreach (Graphic graphic in Shown.Graphics())
         {
-            digest.Add(graphic);
+            digest.Add(KeyOf(graphic.Owner));
+            digest.Add(graphic.GetType());
             digest.Add((graphic as Label)?.Text);
-            digest.Add((graphic as Image)?.Sprite);
+            digest.Add((graphic as Image)?.Sprite?.Name);
             digest.Add(graphic.Owner.Get<Control>()?.IsUsable);
         }
-        foreach (CostType currency in Enum.GetValues<CostType>().Where(type => type.IsCurrency()))
-            digest.Add(Wallet.Instance.GetCredit(currency));
         digest.Add(_addressesOpened);
         digest.Add(Platform.FullScreenSize);
         digest.Add(Platform.IsQuitRequested);

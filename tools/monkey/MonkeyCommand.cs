@@ -18,16 +18,18 @@ sealed class MonkeyCommand : Command
     readonly Option<float?> _sitting =
         new("--sitting") { Description = "Plays one sitting of so many seconds.", Hidden = true };
     readonly Option<bool> _rich = new("--rich") { Hidden = true };
+    readonly Option<string?> _memory = new("--memory")
+    { Description = "The file that one sitting reads what it learnt from those before, and adds to.", Hidden = true };
 
     public MonkeyCommand()
         : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play with a rich save.")
     {
-        foreach (Option option in (Option[])[_minutes, _seeds, _sitting, _rich]) Add(option);
+        foreach (Option option in (Option[])[_minutes, _seeds, _sitting, _rich, _memory]) Add(option);
         RunOptions.AddTo(this);
         SetAction(line => Verdict.Of(verdict =>
         {
             if (line.GetValue(_sitting) is { } seconds)
-                Sit(RunOptions.From(line), seconds, line.GetValue(_rich), verdict);
+                Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_memory), verdict);
             else PlaySeeds(RunOptions.From(line), line.GetValue(_seeds), line.GetValue(_minutes) * 60, verdict);
         }));
     }
@@ -36,7 +38,7 @@ sealed class MonkeyCommand : Command
     public static string[] SittingArguments(RunOptions options, float seconds) =>
         ["monkey", $"--sitting={seconds}", "--rich=false", .. options.ToArguments()];
 
-    static void Sit(RunOptions options, float seconds, bool isRich, Verdict verdict)
+    static void Sit(RunOptions options, float seconds, bool isRich, string? memoryFile, Verdict verdict)
     {
         using var run = new GameRun(options);
         run.Start();
@@ -46,8 +48,10 @@ sealed class MonkeyCommand : Command
                 Wallet.Instance.AddCredit(currency, Fortune);
         }
 
-        var monkey = new Monkey(run);
+        var memory = MonkeyMemory.Read(memoryFile);
+        var monkey = new Monkey(run, memory);
         string? obstacle = monkey.Play(seconds);
+        memory.Write(memoryFile);
         if (obstacle is not null) verdict.Fail($"stuck after {run.Seconds:0} s: {obstacle}\n  {GameRun.Situation}");
         if (obstacle is not null && options.PictureFolder is not null) run.TakePicture($"stuck-{options.Seed}");
 
@@ -55,6 +59,7 @@ sealed class MonkeyCommand : Command
         verdict.Report("menus", monkey.MenusSeen);
         verdict.Report("scenes", monkey.ScenesSeen);
         verdict.Report("presses", monkey.Presses.ToDictionary(pair => pair.Key, pair => new[] { pair.Value.Times, pair.Value.Changed }));
+        verdict.Report("buttons", monkey.ButtonsSeen);
         verdict.Report("stuck", obstacle is null ? 0 : 1);
     }
 
@@ -69,9 +74,18 @@ sealed class MonkeyCommand : Command
         string[] faults = [.. DeadEnds.Faults(presses, [.. sittings.SelectMany(sitting => sitting.Names("scenes")).Distinct()])];
         foreach (string fault in faults) verdict.Fail($"a dead end: {fault}");
 
+        string[] unjudged = [.. sittings.SelectMany(sitting => sitting.Names("buttons")).Distinct()
+            .Where(button => presses.GetValueOrDefault(button).Times < DeadEnds.LeastPresses)
+            .Order(StringComparer.Ordinal)];
+        foreach (string button in unjudged)
+            Console.WriteLine($"not judged: {button}, pressed {presses.GetValueOrDefault(button).Times} times");
+
         verdict.Report("sittings", sittings.Length);
         verdict.Report("menusSeen", sittings.SelectMany(sitting => sitting.Names("menus")).Distinct().Count());
+        verdict.Report("presses", presses.Values.Sum(each => each.Times));
         verdict.Report("buttonsPressed", presses.Count);
+        verdict.Report("buttonsJudged", presses.Values.Count(each => each.Times >= DeadEnds.LeastPresses));
+        verdict.Report("buttonsNotJudged", unjudged.Length);
         verdict.Report("deadEnds", faults.Length);
         verdict.Report("stuck", sittings.Sum(sitting => sitting.Number("stuck")));
         verdict.Include(sittings);
@@ -85,6 +99,8 @@ sealed class MonkeyCommand : Command
     List<ToolProcess> PlaySeed(RunOptions options, float seconds)
     {
         DirectoryInfo? temporary = options.DataFolder is null ? Directory.CreateTempSubdirectory("brasswick-") : null;
+        // What the sittings of the seed learn of the screens, outside the game's data folder.
+        string memory = Path.Combine(Path.GetTempPath(), $"brasswick-monkey-{Guid.NewGuid():N}.json");
         var dice = new Random(options.Seed);
         List<ToolProcess> sittings = [];
         while (seconds > 0 && sittings.All(sitting => sitting.Passed))
@@ -97,7 +113,10 @@ sealed class MonkeyCommand : Command
             };
             float length = MathF.Min(seconds, dice.Next((int)LongestSitting) + 1);
             sittings.Add(ToolProcess.Run(
-                [Name, $"{_sitting.Name}={length}", $"{_rich.Name}={options.Seed % 2 == 0}", .. next.ToArguments()]));
+                [
+                    Name, $"{_sitting.Name}={length}", $"{_rich.Name}={options.Seed % 2 == 0}",
+                    $"{_memory.Name}={memory}", .. next.ToArguments(),
+                ]));
             seconds -= (float)sittings[^1].Number("seconds");
         }
 
@@ -105,6 +124,7 @@ sealed class MonkeyCommand : Command
             Console.WriteLine(
                 $"seed {options.Seed}, sitting {sittings.Count}:\n{string.Join('\n', last.Lines.Distinct().Take(25))}");
         temporary?.Delete(recursive: true);
+        File.Delete(memory);
         return sittings;
     }
 }

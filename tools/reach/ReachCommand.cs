@@ -65,12 +65,14 @@ sealed class ReachCommand : Command
         var opened = played.SelectMany(runs => runs).SelectMany(run => run.Names(Opened))
             .Select(MenuRecorder.NameOf).ToHashSet();
         string[] unreached = [.. screens.All.Except(opened).Except(screens.Spare)];
-        var failed = players.Zip(played).Where(each => each.Second.Any(run => !run.Passed)).ToArray();
+        var runsOf = players.Zip(played).ToDictionary(each => each.First.Name, each => each.Second);
+        var failed = Failures(runsOf).ToArray();
 
-        foreach (var (player, runs) in failed)
+        foreach (var (player, failure) in failed)
         {
-            string[] lines = [.. runs.SelectMany(run => run.Lines).Distinct().Take(LinesOfAFailure)];
-            Console.WriteLine($"{player.Name}:\n{string.Join('\n', lines)}");
+            string[] lines = [.. runsOf[player].SelectMany(run => run.Lines).Distinct().Take(LinesOfAFailure)];
+            Console.WriteLine($"{player}:\n{string.Join('\n', lines)}");
+            verdict.Fail($"{player}: {failure}");
         }
         foreach (string name in unreached) verdict.Fail($"nothing opened {name}");
         foreach (string name in screens.Spare.Intersect(opened)) verdict.Fail($"{name} is marked spare, but it opened");
@@ -79,13 +81,28 @@ sealed class ReachCommand : Command
         verdict.Report("reached", screens.All.Intersect(opened).Count());
         verdict.Report("unreached", unreached);
         verdict.Report("spare", screens.Spare);
-        verdict.Report("stuckPlayers", failed.Select(each => each.First.Name).ToArray());
+        verdict.Report("stuckPlayers", failed.Select(each => each.Player).ToArray());
         verdict.Report("seconds", Math.Round(clock.Elapsed.TotalSeconds));
-        // A player that gave up is listed above. What the players logged and missed counts here, as their own.
-        ToolProcess[] all = [.. played.SelectMany(runs => runs)];
-        verdict.Include(all.Select(run => run with { Passed = true }));
-        if (all.Any(run => run.Number("errors") + run.Number("misses") > 0))
-            verdict.Fail("a player met errors or misses");
+        // What the players logged and missed counts here as the survey's own.
+        verdict.Include(played.SelectMany(runs => runs));
+    }
+
+    /// <summary>Each player of whose runs one got stuck, crashed, or logged an error or a miss, and how.</summary>
+    public static IEnumerable<(string Player, string Failure)> Failures(IReadOnlyDictionary<string, ToolProcess[]> runsOf) =>
+        runsOf.Where(each => each.Value.Any(HasFailed)).Select(each => (each.Key, WhatWentWrong(each.Value)));
+
+    /// <summary>A run that got stuck, crashed, or logged an error or a miss.</summary>
+    static bool HasFailed(ToolProcess run) => !run.Passed || run.Number("errors") + run.Number("misses") > 0;
+
+    /// <summary>The first reason that the player's runs gave for failing, or what their closing lines tell.</summary>
+    static string WhatWentWrong(ToolProcess[] runs)
+    {
+        const string Failed = "failed: ";
+        if (runs.SelectMany(run => run.Lines).FirstOrDefault(line => line.StartsWith(Failed, StringComparison.Ordinal))
+            is { } reason)
+            return reason[Failed.Length..];
+        if (runs.Any(run => run.Figures.Count == 0)) return "crashed";
+        return $"met {runs.Sum(run => run.Number("errors"))} errors and {runs.Sum(run => run.Number("misses"))} misses";
     }
 
     ToolProcess Explore(Explorer explorer, RunOptions options, ParseResult line) => ToolProcess.Run(

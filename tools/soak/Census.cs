@@ -7,11 +7,14 @@ namespace Tools;
 
 /// <summary>
 /// What is alive after a full collection: memory, the scenes' objects, the atlas's pages, which only a shown game
-/// paints, and every static collection.
+/// paints, and every static collection. Every stage loads fresh scenes in place of all the others, so of the objects
+/// only those that outlive every load can be kept from one stage to the next: <see cref="Lasting"/> counts them, their
+/// components and the handlers that they and the static events hold. The stage's own scenes come and go with its map
+/// and its waves, and are counted only to be shown.
 /// </summary>
 sealed record Census(
     int Stages, double ManagedMb, double ResidentMb, int Objects, int Components, int Pooled, int Machines,
-    int Listeners, int AtlasPages, Dictionary<string, int> Collections)
+    Census.Outliving Lasting, int AtlasPages, Dictionary<string, int> Collections)
 {
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
     const double Megabyte = 1 << 20;
@@ -31,22 +34,25 @@ sealed record Census(
         GC.Collect();
         var objects = Scenes.Roots.Concat([.. Scenes.Persistent.Roots]).Distinct()
             .SelectMany(root => root.Tree(includeInactive: true)).ToList();
-        var components = objects.SelectMany(each => each.Components).ToList();
+        var lasting = Scenes.Persistent.Roots.SelectMany(root => root.Tree(includeInactive: true)).ToList();
+        var lastingComponents = lasting.SelectMany(each => each.Components).ToList();
         var census = new Census(
             stages,
             Math.Round(GC.GetTotalMemory(forceFullCollection: false) / Megabyte, 1),
             Math.Round(Process.GetCurrentProcess().WorkingSet64 / Megabyte, 1),
             objects.Count,
-            components.Count,
+            objects.Sum(each => each.Components.Count),
             objects.Count(each => each.Parent?.Name.StartsWith("[Pool", StringComparison.Ordinal) == true),
             Machine.Running.Length,
-            StaticListeners() + components.Sum(ListenersOf),
+            new Outliving(
+                lasting.Count, lastingComponents.Count, StaticListeners() + lastingComponents.Sum(ListenersOf)),
             Engine.Rendering.AtlasPages.All.Count,
             StaticCollections());
         Console.WriteLine(
             $"after {stages,3} stages: {census.ManagedMb,6} MB managed, {census.ResidentMb,6} MB resident,"
             + $" {census.Objects,6} objects, {census.Components,6} components, {census.Pooled,5} pooled,"
-            + $" {census.Machines,3} machines, {census.Listeners,5} listeners, {census.AtlasPages,2} atlas pages");
+            + $" {census.Machines,3} machines, {census.AtlasPages,2} atlas pages; lasting {census.Lasting.Objects}"
+            + $" objects, {census.Lasting.Components} components, {census.Lasting.Listeners} listeners");
         Console.WriteLine($"    largest pools: {string.Join(", ", LargestPools(objects))}");
         return census;
     }
@@ -77,4 +83,7 @@ sealed record Census(
         .Where(each => each.Count is not null)
         .GroupBy(each => each.Name)
         .ToDictionary(group => group.Key, group => group.Sum(each => each.Count!.Value));
+
+    /// <summary>What outlives every scene load.</summary>
+    public sealed record Outliving(int Objects, int Components, int Listeners);
 }

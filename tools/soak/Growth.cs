@@ -20,19 +20,24 @@ static class Growth
     /// </summary>
     public const int LeastStagesJudged = 60;
 
+    /// <summary>The fewest stages that a mode can be judged on, with a census after each.</summary>
+    public const int StagesJudgedAtLeast = WarmUpStages + LeastStagesJudged;
+
     /// <summary>
-    /// The most that a figure may grow a stage. Over 80 judged stages the clean game's slopes are about 0.05 MB of
-    /// managed memory, 0.1 MB of resident memory, which follows the collector's choices, and 3 scene objects, from
-    /// endless waves that take in new kinds. A quarter of a megabyte kept at each stage must fail.
+    /// The most that a figure may grow a stage. Over 80 judged stages the clean game's slopes are about 0.11 MB of
+    /// managed memory in the campaign and 0.06 MB in the endless mode; 0.12 to 0.15 MB and 0.03 to 0.05 MB of
+    /// resident memory, which follows the collector's choices; no lasting object or component; and 0.02 listeners. A
+    /// quarter of a megabyte kept at each stage must fail, and so must a single object, component or handler that
+    /// outlives each stage.
     /// </summary>
     static readonly Limit[] Limits =
     [
         new("managed memory", " MB", census => census.ManagedMb, 0.15),
         new("resident memory", " MB", census => census.ResidentMb, 0.2),
-        new("scene objects", "", census => census.Objects, 10),
-        new("components", "", census => census.Components, 20),
+        new("lasting objects", "", census => census.Lasting.Objects, 0.5),
+        new("lasting components", "", census => census.Lasting.Components, 0.5),
         new("machines", "", census => census.Machines, 0.05),
-        new("listeners", "", census => census.Listeners, 1),
+        new("listeners", "", census => census.Lasting.Listeners, 0.5),
         new("atlas pages", "", census => census.AtlasPages, 0.05),
     ];
 

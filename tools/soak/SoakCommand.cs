@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using ZirkPackage;
 using ZirkPackage.Brasswick;
 
@@ -20,6 +21,15 @@ sealed class SoakCommand : Command
 
     public SoakCommand() : base("soak", "Plays many stages in one process, and fails if memory or live objects grow.")
     {
+        _stages.Validators.Add(result =>
+        {
+            // A value that is no number has an error of its own.
+            if (result.Tokens is [{ Value: var given }] && int.TryParse(given, CultureInfo.InvariantCulture, out int stages)
+                && stages / 2 < Growth.StagesJudgedAtLeast)
+                result.AddError($"{_stages.Name} must be at least {2 * Growth.StagesJudgedAtLeast}: each mode plays half"
+                    + $" of them, and its growth is judged over {Growth.LeastStagesJudged} stages after the first"
+                    + $" {Growth.WarmUpStages}");
+        });
         Add(_stages);
         Add(_every);
         RunOptions.AddTo(this);

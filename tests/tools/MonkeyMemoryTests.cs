@@ -1,0 +1,54 @@
+using Tools;
+
+namespace Tests;
+
+public sealed class MonkeyMemoryTests
+{
+    const int Enough = DeadEnds.LeastPresses;
+
+    [Theory]
+    [InlineData("fresh", 0)]                // never pressed
+    [InlineData("twice", 2)]                // pressed, and not yet judged
+    [InlineData("toDeep", 2)]               // judged, and two screens from a button never pressed
+    [InlineData("toHome", int.MaxValue)]    // judged, and leads to no other screen
+    [InlineData("toDone", int.MaxValue)]    // judged, and leads where everything has been judged
+    public void It_wants_what_it_has_pressed_least_or_what_leads_there(string control, int want)
+    {
+        var memory = new MonkeyMemory();
+        string[] buttons = ["fresh", "twice", "toDeep", "toHome", "toDone"];
+        string home = memory.Saw(["home"], buttons, buttons);
+        string middle = memory.Saw(["middle"], ["onward"], ["onward"]);
+        string deep = memory.Saw(["deep"], ["untried"], ["untried"]);
+        string done = memory.Saw(["done"], ["judged"], ["judged"]);
+        (string, int)[] pressed =
+            [("twice", 2), ("toDeep", Enough), ("toHome", Enough), ("toDone", Enough), ("onward", Enough), ("judged", Enough)];
+        foreach (var (button, presses) in pressed)
+        {
+            for (int press = 0; press < presses; press++)
+            {
+                memory.Choose(button);
+                memory.Pressed(button, isJudged: true, home, null);
+            }
+        }
+        memory.Pressed("toDeep", isJudged: true, home, middle);
+        memory.Pressed("onward", isJudged: true, middle, deep);
+        memory.Pressed("toHome", isJudged: true, home, home);
+        memory.Pressed("toDone", isJudged: true, home, done);
+
+        Assert.Equal(want, memory.Want(control, home, Enough));
+    }
+
+    [Fact]
+    public void A_button_that_could_seldom_be_judged_is_not_sought_for_ever()
+    {
+        var memory = new MonkeyMemory();
+        string screen = memory.Saw(["shop"], ["buy"], ["buy"]);
+        for (int choice = 0; choice < 2 * Enough; choice++)
+        {
+            memory.Choose("buy");
+            memory.Pressed("buy", isJudged: false, screen, null);
+        }
+
+        Assert.Equal(int.MaxValue, memory.Want("buy", screen, Enough));
+    }
+}
