@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Security.Cryptography;
 using System.Text;
 using System.Xml.Serialization;
 
@@ -48,24 +46,11 @@ public static partial class FileManager
         return text.ToString();
     }
 
-    public static byte[] Encipher(byte[] plain)
-    {
-        using DES cipher = CreateCipher();
-        return cipher.EncryptCbc(plain, cipher.IV);
-    }
+    public static byte[] Encipher(byte[] plain) => SaveCipher.Encipher(plain, Key, Vector);
 
-    static byte[] Decipher(byte[] enciphered)
-    {
-        using DES cipher = CreateCipher();
-        return cipher.DecryptCbc(enciphered, cipher.IV);
-    }
+    static byte[] Decipher(byte[] enciphered) => SaveCipher.Decipher(enciphered, Key, Vector);
 
-    [SuppressMessage("Security", "CA5351", Justification = "It is the file format, and only deters casual editing.")]
-    static DES CreateCipher()
-    {
-        var cipher = DES.Create();
-        cipher.Key = Encoding.ASCII.GetBytes(encryptKey1);
-        cipher.IV = Encoding.ASCII.GetBytes(encryptKey2);
-        return cipher;
-    }
+    static byte[] Key => Encoding.ASCII.GetBytes(encryptKey1);
+
+    static byte[] Vector => Encoding.ASCII.GetBytes(encryptKey2);
 }

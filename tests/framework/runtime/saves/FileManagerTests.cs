@@ -48,6 +48,52 @@ public sealed class FileManagerTests : WorldTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(8)]                      // a whole block, padded with another
+    [InlineData(5000)]
+    public void The_managed_cipher_gives_the_platform_s_bytes_and_each_reads_the_other(int length)
+    {
+        byte[] plain = [.. Enumerable.Range(0, length).Select(index => (byte)(index * 37))];
+        (byte[] key, byte[] vector) = ("testKey1"u8.ToArray(), "testKey2"u8.ToArray());
+
+        byte[] byPlatform = SaveCipher.WithPlatform(plain, key, vector, isEnciphering: true);
+        byte[] byManaged = SaveCipher.Managed(plain, key, vector, isEnciphering: true);
+
+        Assert.Equal(length / 8 * 8 + 8, byManaged.Length);
+        Assert.Equal(byPlatform, byManaged);
+        Assert.Equal(plain, SaveCipher.Managed(byPlatform, key, vector, isEnciphering: false));
+        Assert.Equal(plain, SaveCipher.WithPlatform(byManaged, key, vector, isEnciphering: false));
+    }
+
+    [Theory]
+    [InlineData("not supported")]
+    [InlineData("a cipher error")]
+    public void Where_the_platform_has_no_DES_the_saves_still_work_and_keep_their_bytes(string missing)
+    {
+        Save(Old);
+        byte[] plain = FileManager.ToByteArray(new FileData(new Progress(New)));
+        byte[] byPlatform = FileManager.Encipher(plain);
+        int created = 0;
+        SaveCipher.CreatePlatformCipher = () =>
+        {
+            created++;
+            throw missing == "not supported"
+                ? new PlatformNotSupportedException("No DES here.")
+                : new CryptographicException("Unknown error (0xc1000002)");
+        };
+
+        Assert.Equal(Old, Load().Stage);
+        Assert.Equal(byPlatform, FileManager.Encipher(plain));
+        Assert.True(Save(New));
+        Assert.Equal(1, created);
+
+        SaveCipher.CreatePlatformCipher = DES.Create;
+        Assert.Equal(New, Load().Stage);
+        Assert.Empty(Log.TakeErrors());
+    }
+
+    [Theory]
     [InlineData(0, int.MaxValue, Old)]   // the disk is gone from the write of the copy on
     [InlineData(1, int.MaxValue, Old)]   // from its check on
     [InlineData(2, int.MaxValue, Old)]   // from the rename on
