@@ -38,7 +38,15 @@ public static partial class FileManager
         {
             if (interalPathCache.Length > 0) return interalPathCache;
             string folder = Platform.DataFolder;
-            Attempt($"create {folder}", () => Directory.CreateDirectory(folder));
+            try
+            {
+                Directory.CreateDirectory(folder);
+            }
+            // Such as a home that cannot be made: taking the lock tells the player, and each save that fails.
+            catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Could not create {folder}: {refusal.Message}");
+            }
             return folder;
         }
     }

@@ -5,4 +5,7 @@ namespace ZirkPackage;
 /// <param name="IsSetAside">
 /// It was damaged and has been renamed. Otherwise it could not be opened, may well be good, and is not saved over.
 /// </param>
-public sealed record StoredFileNotice(string Record, string File, bool IsSetAside);
+/// <param name="Text">
+/// The key of what the title says, where it is not one of those two: {0} is the file's name, {1} its folder.
+/// </param>
+public sealed record StoredFileNotice(string Record, string File, bool IsSetAside, string? Text = null);

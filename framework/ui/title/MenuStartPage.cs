@@ -59,7 +59,7 @@ public sealed class MenuStartPage : LoadingPage<MenuStartPage>
         if (FileManager.notices.Count == 0 || noticeObject is null || noticeText is null) return;
         noticeText.Text = string.Join("\n", FileManager.notices.Select(notice => string.Format(
             CultureInfo.InvariantCulture,
-            Localization.Get(notice.IsSetAside ? SetAsideText : LeftUnreadText),
+            Localization.Get(notice.Text ?? (notice.IsSetAside ? SetAsideText : LeftUnreadText)),
             Path.GetFileName(notice.File),
             Path.GetDirectoryName(notice.File))));
         noticeObject.SetActive(true);

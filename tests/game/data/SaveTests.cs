@@ -268,6 +268,44 @@ public class SaveTests : GameDataTest
         Assert.Equal((2, 5), (writes, User._cashPoint.Value));
     }
 
+    [Fact]
+    public void The_first_failed_save_of_a_sitting_is_told_once_and_leaving_says_whether_the_progress_is_kept()
+    {
+        bool isFull = false;
+        FileManager.Disk = new HookedDisk(() =>
+        {
+            if (isFull) throw new IOException("No space left on device");
+        });
+        string file = Path.Join(Platform.DataFolder, "userData.bytes");
+
+        Assert.True(Core.SaveAndWait());     // the first of a sitting writes, to find out
+        Assert.True(File.Exists(file));
+        isFull = true;
+        List<bool> told = [];
+        for (int save = 0; save < 3; save++)
+        {
+            Save(medals: save);
+            Core.WaitForWrite();
+            told.Add(Core.TakeUntoldFailure());
+        }
+        bool isKeptWhileFull = Core.SaveAndWait();
+        isFull = false;
+        bool isKeptOnceMended = Core.SaveAndWait();
+        isFull = true;
+        Save(medals: 9);
+        Core.WaitForWrite();
+        bool isToldAgain = Core.TakeUntoldFailure();
+        Log.TakeErrors();
+
+        Assert.Equal([true, false, false], told);
+        Assert.Equal((false, true, false), (isKeptWhileFull, isKeptOnceMended, isToldAgain));
+        Assert.False(Core.SaveAndWait());
+        Log.TakeErrors();
+        isFull = false;
+        StartAgain();
+        Assert.Equal(2, User._cashPoint.Value);
+    }
+
     // Tests run as root, who ignores permission bits, so the disk is broken in ways that stop root too.
     [LinuxFact("It writes through /dev/full, which is always full.")]
     public void A_full_disk_is_logged_keeps_the_last_save_and_is_tried_again_by_the_next_save()
