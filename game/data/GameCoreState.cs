@@ -44,6 +44,7 @@ public sealed class GameCoreState : ModelStable<GameCoreState>
         (_isInSaving, _hasFailedWrite, _hasWritten) = (false, false, false);
         (_isFailureUntold, _isFailureTold) = (false, false);
         userData.Init();
+        if (record?.unknownMembers is { Count: > 0 } unknown) FileManager.KeepBeforeSavingOver(RecordName, unknown);
     }
 
     /// <summary>

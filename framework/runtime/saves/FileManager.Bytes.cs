@@ -36,6 +36,15 @@ public static partial class FileManager
 
     public static T ByteArrayToObject<T>(byte[] bytes) => NrbfReader.Read<T>(bytes);
 
+    /// <summary>An enciphered record, with the members that it holds and this build does not know.</summary>
+    static FileData RecordOf(byte[] enciphered)
+    {
+        HashSet<string> unknown = new(StringComparer.Ordinal);
+        FileData record = NrbfReader.Read<FileData>(Decipher(enciphered), unknown);
+        record.unknownMembers = [.. unknown.Order(StringComparer.Ordinal)];
+        return record;
+    }
+
     public static T StringToObject<T>(string str) => ByteArrayToObject<T>(Convert.FromBase64String(str));
 
     /// <summary>The object as XML.</summary>

@@ -56,7 +56,7 @@ public static partial class FileManager
     {
         try
         {
-            FileData record = ByteArrayToObject<FileData>(Decipher(bytes));
+            FileData record = RecordOf(bytes);
             damage = BodyFault(name, record) ?? "";
             return damage == "" ? record : null;
         }

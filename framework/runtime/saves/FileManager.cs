@@ -27,6 +27,7 @@ public static partial class FileManager
         fileCache.Clear();
         Bodies.Clear();
         Unread.Clear();
+        ToKeep.Clear();
         notices.Clear();
         (interalPathCache, encryptKey1, encryptKey2, Disk) = ("", "", "", new Disk());
     });
@@ -117,6 +118,7 @@ public static partial class FileManager
         bool written = Attempt($"save {path}", () =>
         {
             string copy = FileOf(path, CopySuffix);
+            KeepIfStillToKeep(path);
             WriteFileDataToPath(copy, fileData);
             if (checkForWriteWasSucceed && ReadIfPresent(copy) is null) WriteAgain(copy, fileData);
             Disk.Move(copy, FileOf(path));

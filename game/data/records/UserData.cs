@@ -80,6 +80,8 @@ public sealed class UserData : IWallet, IFlag, IDayPass
         {
             var copy = Utility.DeepClone(this);
             copy._gameData._areaMap._areas = [.. map._areas ?? []];
+            foreach (var (list, copied) in _gameData._gun.Zip(copy._gameData._gun)) list.PutBackOutOfPlay(copied);
+            _infinityGameData.PutBackOutOfPlay(copy._infinityGameData);
             return copy;
         }
         finally

@@ -217,6 +217,62 @@ public class SaveTests : GameDataTest
     }
 
     [Fact]
+    public void A_save_with_members_of_a_later_build_is_kept_before_the_first_save_over_it_and_named_on_the_title()
+    {
+        User._cashPoint.Value = 7;
+        byte[] plain = FileManager.ToByteArray(new FileData(User.Snapshot()));
+        "_gameTally"u8.CopyTo(plain.AsSpan(plain.AsSpan().IndexOf("_gameCount"u8)));
+        string file = Path.Join(Platform.DataFolder, "userData.bytes");
+        string kept = Path.Join(Platform.DataFolder, "userData_unreadable1.bytes");
+        byte[] later = FileManager.Encipher(plain);
+        File.WriteAllBytes(file, later);
+
+        StartAgain();
+        var notice = Assert.Single(FileManager.notices);
+        bool isKeptAtStart = File.Exists(kept);
+        Save(medals: 8);
+        Core.WaitForWrite();
+        StartAgain();
+
+        Assert.Equal(new StoredFileNotice("userData", kept, false, FileManager.KeptForLaterText), notice);
+        Assert.False(isKeptAtStart);
+        Assert.Equal(later, File.ReadAllBytes(kept));
+        Assert.Equal(8, User._cashPoint.Value);
+        Assert.Empty(FileManager.notices);
+    }
+
+    [Fact]
+    public void Guns_of_a_later_build_stay_out_of_play_with_their_cards_and_are_saved_where_they_were()
+    {
+        Run.Restart(0);
+        var card = new InfinityUpgrade(PrefInfinity.Instance._upgrade[0], 4);
+        Data.gun.GetList(GunType.Pistol)._value.Insert(0, new GunData("later01", isEasyProperty: false, GunData.Built));
+        Endless._gunData.Insert(1, new InfinityGunData("later01", InfinityGunData.FromPackage) { _upgrade = [card] });
+        Endless._playerStats._gun = ["later01", "pistol01"];
+
+        for (int start = 0; start < 2; start++)
+        {
+            Core._isUserDataChanged = true;
+            QuitAndStartAgain();
+        }
+        Core._isUserDataChanged = true;
+        ModelStable.OnUnload();
+        var stored = FileManager.ReadFileBodyFromPath<UserData>(
+            Path.Join(Platform.DataFolder, GameCoreState.RecordName + FileManager.fileExtString))!;
+
+        Assert.DoesNotContain(Data.gun.GetList(GunType.Pistol)._value, gun => gun._id == "later01");
+        Assert.DoesNotContain(Endless._gunData, gun => gun._gunId == "later01");
+        Assert.Equal(["pistol01"], Endless._playerStats._gun);
+        Assert.Equal("later01", stored._gameData._gun[(int)GunType.Pistol]._value[0]._id);
+        Assert.Equal(
+            ("later01", InfinityGunData.FromPackage, card),
+            (stored._infinityGameData._gunData[1]._gunId, stored._infinityGameData._gunData[1]._buyType,
+                Assert.Single(stored._infinityGameData._gunData[1]._upgrade)));
+        Assert.Equal(["later01", "pistol01"], stored._infinityGameData._playerStats._gun);
+        Assert.Empty(FileManager.notices);
+    }
+
+    [Fact]
     public void Quitting_at_game_over_keeps_the_statistics_of_the_run_once()
     {
         Run.Restart(0);

@@ -94,6 +94,42 @@ public sealed class FileManagerTests : WorldTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]                   // and this save fails, so the next keeps the file first
+    public void A_save_with_members_of_a_later_build_is_kept_once_before_this_build_saves_over_it(bool isDiskFailing)
+    {
+        byte[] plain = FileManager.ToByteArray(new FileData(new Progress(Old)));
+        "Level"u8.CopyTo(plain.AsSpan(plain.AsSpan().IndexOf("Stage"u8)));
+        byte[] later = FileManager.Encipher(plain);
+        Directory.CreateDirectory(FileManager.internalPath);
+        File.WriteAllBytes(MainFile, later);
+        string kept = Path.Join(FileManager.internalPath, "progress_unreadable1.bytes");
+
+        FileData read = FileManager.ReadFileDataFromInternalPath(Record)!;
+        Assert.Equal(["Progress.Level"], read.unknownMembers);
+        FileManager.KeepBeforeSavingOver(Record, read.unknownMembers!);
+        Assert.Equal(
+            new StoredFileNotice(Record, kept, IsSetAside: false, FileManager.KeptForLaterText),
+            Assert.Single(FileManager.notices));
+        Assert.False(File.Exists(kept));
+        if (isDiskFailing)
+        {
+            FileManager.Disk = new FailingDisk(firstFailure: 1, failures: 1);
+            Assert.False(Save(New));
+            Assert.Equal(later, File.ReadAllBytes(MainFile));
+            Assert.False(File.Exists(kept));
+            Log.TakeErrors();
+        }
+        Assert.True(Save(New));
+        Assert.True(Save(New));
+
+        Assert.Equal(later, File.ReadAllBytes(kept));
+        Assert.Equal(["progress.bytes", "progress_unreadable1.bytes"], FileNames);
+        Assert.Equal(New, Load().Stage);
+        Assert.Empty(FileManager.ReadFileDataFromInternalPath(Record)!.unknownMembers!);
+    }
+
+    [Theory]
     [InlineData(0, int.MaxValue, Old)]   // the disk is gone from the write of the copy on
     [InlineData(1, int.MaxValue, Old)]   // from its check on
     [InlineData(2, int.MaxValue, Old)]   // from the rename on
