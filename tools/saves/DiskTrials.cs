@@ -34,6 +34,9 @@ static class DiskTrials
         DamagedSaveTrial.Run(save, options, verdict);
         ForbiddenSaveTrial.Run(save, options, verdict);
         FailingDiskTrial.Run(save, verdict);
+        if (OperatingSystem.IsLinux()) UnsavedSittingTrial.Run(save, options, verdict);
+        else Console.WriteLine("Sittings whose saves fail are tried only on Linux.");
+        LaterBuildTrial.Run(save, options, verdict);
         CloudSlotTrial.Run(run, new Random(options.Seed), verdict);
     }
 
