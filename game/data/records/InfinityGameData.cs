@@ -15,13 +15,13 @@ public sealed class InfinityGameData
 
     public static InfinityGameData Instance;
 
-    public ObservableLong _gold;
+    [AnyValue] public ObservableLong _gold;
     /// <summary>The frontier: the lowest stage not yet cleared.</summary>
-    public ObservableInt _newChallangeStageNum;
-    public ObservableInt _currentStageNum;
+    [Mended("NumberRepair, within the stages that a battle can prepare")] public ObservableInt _newChallangeStageNum;
+    [Mended("NumberRepair, up to the frontier")] public ObservableInt _currentStageNum;
     public InfinityPlayerStat _playerStats;
-    public ObservableInt _granade;
-    public ObservableLong _score;
+    [Count] public ObservableInt _granade;
+    [AnyValue] public ObservableLong _score;
     public bool _autoAimCardEnable;
     public List<InfinityGunData> _gunData;
     public List<InfinityBotStat> _botStats;
@@ -30,14 +30,14 @@ public sealed class InfinityGameData
     public List<InfinityFieldAddon> _fieldAddonInventory;
     /// <summary>One stack for each kind and level of card.</summary>
     public List<InfinityUpgrade> _upgradeInventory;
-    public int _battleCount;
+    [Count] public int _battleCount;
     [NonSerialized] public ZirkAction<string> _onGunDataChange;
     /// <summary>Free packs already taken.</summary>
-    public int _freeNormalPackageCount;
-    public int _attendanceDay;
+    [Count] public int _freeNormalPackageCount;
+    [Mended("NumberRepair, by the table of rewards")] public int _attendanceDay;
     /// <summary>The last day whose reward was taken.</summary>
-    public int _attendanceCompleteDay;
-    public int _attendanceAdViewCount;
+    [Count] public int _attendanceCompleteDay;
+    [Count] public int _attendanceAdViewCount;
     public List<string> _gunGettedByAttReward;
     /// <summary>
     /// Guns of a later build, which this one's table lacks, with their cards, and the places where gunners held them:

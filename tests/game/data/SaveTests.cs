@@ -134,6 +134,8 @@ public class SaveTests : GameDataTest
     [InlineData("_currentStageNum", int.MaxValue, 6)]
     [InlineData("_gun[0]._state", -1, GunData.Built)]
     [InlineData("_gun[0]._state", int.MaxValue, GunData.Built)]
+    [InlineData("_collectedAmmo._rocket", -3, 0)]
+    [InlineData("_totalStat._destroyCount[scout]", -2, 0)]
     public void A_number_that_the_game_cannot_use_is_set_back_and_logged_once(
         string member, double stored, double fresh)
     {
@@ -164,6 +166,39 @@ public class SaveTests : GameDataTest
         Assert.Equal(0, Utility.GetDayDifferent(User._recentPlayTime.Value, Platform.LocalNow.ToOADate()));
     }
 
+    [Fact]
+    public void Every_saved_number_declares_what_a_damaged_file_may_not_leave_in_it()
+    {
+        Dictionary<Type, Type[]> fits = new()
+        {
+            [typeof(CountAttribute)] =
+                [typeof(int), typeof(long), typeof(ObservableInt), typeof(ObservableLong), typeof(Dictionary<string, int>)],
+            [typeof(DateAttribute)] = [typeof(double), typeof(ObservableDouble)],
+            [typeof(MeasureAttribute)] = [typeof(float)],
+        };
+        Type[] numbers = [.. fits.Values.SelectMany(types => types), typeof(ObservableFloat)];
+        List<string> faults = [];
+        HashSet<Type> seen = [];
+        Visit(typeof(UserData));
+
+        Assert.True(faults.Count == 0, $"Give each a range, or say why it has none: {string.Join(", ", faults)}");
+        Assert.Contains(typeof(Stat), seen);
+
+        void Visit(Type record)
+        {
+            if (!seen.Add(record)) return;
+            foreach (var field in NumberRepair.FieldsOf(record).Where(field => !NumberRepair.IsLeftAlone(field)))
+            {
+                Type item = NumberRepair.ItemOf(field.FieldType);
+                Type[] ranges = [.. fits.Keys.Where(range => field.IsDefined(range, inherit: false))];
+                if (NumberRepair.IsRecord(item)) Visit(item);
+                else if (ranges is [var range] ? !fits[range].Contains(field.FieldType) : numbers.Contains(item)
+                    || item.IsPrimitive && item != typeof(bool) || ranges.Length > 1)
+                    faults.Add($"{record.Name}.{field.Name}");
+            }
+        }
+    }
+
     /// <summary>Each number by its place in the save, read and written on the live root.</summary>
     static Dictionary<string, (Func<double> Get, Action<double> Set)> Numbers() => new()
     {
@@ -188,6 +223,10 @@ public class SaveTests : GameDataTest
         ["_currentStageNum"] = (() => Endless._currentStageNum.Value,
             value => (Endless._newChallangeStageNum.Value, Endless._currentStageNum.Value) = (6, (int)value)),
         ["_gun[0]._state"] = (() => Run._gun[0]._value[0]._state, SetFirstGunsState),
+        ["_collectedAmmo._rocket"] =
+            (() => Run._collectedAmmo._rocket, value => Run._collectedAmmo._rocket = (int)value),
+        ["_totalStat._destroyCount[scout]"] = (() => User._totalStat._destroyCount.GetValueOrDefault("scout"),
+            value => User._totalStat._destroyCount["scout"] = (int)value),
     };
 
     static void SetFirstGunsState(double state)
