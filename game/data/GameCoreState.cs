@@ -24,7 +24,7 @@ public sealed class GameCoreState : ModelStable<GameCoreState>
     volatile bool _hasFailedWrite;
     // Until a write of this sitting gets through, nothing shows that the folder takes the save at all.
     volatile bool _hasWritten;
-    // The player hears of the first failure of a sitting only: until a save gets through, nothing has changed.
+    // The player hears of the first failure of a sitting only; the quit box tells whether the last one got through.
     volatile bool _isFailureUntold;
     volatile bool _isFailureTold;
 
