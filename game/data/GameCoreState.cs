@@ -20,6 +20,13 @@ public sealed class GameCoreState : ModelStable<GameCoreState>
     [RunTime] public volatile bool _isInSaving;
 
     Task? _mSaving;
+    // From a write that failed until one gets through, what was done since the last good save is only in memory.
+    volatile bool _hasFailedWrite;
+    // Until a write of this sitting gets through, nothing shows that the folder takes the save at all.
+    volatile bool _hasWritten;
+    // The player hears of the first failure of a sitting only; the quit box tells whether the last one got through.
+    volatile bool _isFailureUntold;
+    volatile bool _isFailureTold;
 
     static GameCoreState() => Statics.OnReset(() => OnUserDataSaveEnter = OnUserDataSaveExit = default);
 
@@ -34,8 +41,30 @@ public sealed class GameCoreState : ModelStable<GameCoreState>
         if (record?.fileBody is UserData stored) userData = stored;
         else FileManager.fileCache[RecordName] = new FileData(userData);
 
-        _isInSaving = false;
+        (_isInSaving, _hasFailedWrite, _hasWritten) = (false, false, false);
+        (_isFailureUntold, _isFailureTold) = (false, false);
         userData.Init();
+        if (record?.unknownMembers is { Count: > 0 } unknown) FileManager.KeepBeforeSavingOver(RecordName, unknown);
+    }
+
+    /// <summary>
+    /// Saves what has changed and waits for it: true when everything is on disk, false when the write failed, so that
+    /// nothing claims that the progress is kept. The first call of a sitting writes in any case, to find out.
+    /// </summary>
+    public bool SaveAndWait()
+    {
+        WaitForWrite();
+        mSaveUserData(ignoreDataChangeFlag: !_hasWritten);
+        WaitForWrite();
+        return !_hasFailedWrite && !_isUserDataChanged;
+    }
+
+    /// <summary>True once, on the main thread, after the first write of this sitting that failed.</summary>
+    public bool TakeUntoldFailure()
+    {
+        if (!_isFailureUntold) return false;
+        (_isFailureUntold, _isFailureTold) = (false, true);
+        return true;
     }
 
     public void mSaveUserData(bool ignoreDataChangeFlag)
@@ -87,7 +116,14 @@ public sealed class GameCoreState : ModelStable<GameCoreState>
 
     void Write(FileData snapshot)
     {
-        if (!FileManager.WriteFileDataToInternalPath(RecordName, snapshot)) _isUserDataChanged = true;
+        bool isWritten = FileManager.WriteFileDataToInternalPath(RecordName, snapshot);
+        if (!isWritten)
+        {
+            _isUserDataChanged = true;
+            if (!_isFailureTold) _isFailureUntold = true;
+        }
+        _hasFailedWrite = !isWritten;
+        _hasWritten |= isWritten;
         _isInSaving = false;
     }
 }

@@ -93,7 +93,9 @@ public static partial class PlayService
     {
         GameCoreState.SaveUserData();
         // The date stands in for the played time, so that of two copies the more recent wins.
-        SaveGame(metadata, FileManager.ToByteArray(UserData.Instance), UserData.Instance._recentPlayTime.Value);
+        // A snapshot holds what the live root keeps out of play, as the save does.
+        byte[] data = FileManager.ToByteArray(UserData.Instance.Snapshot());
+        SaveGame(metadata, data, UserData.Instance._recentPlayTime.Value);
     }
 
     static void OnSavedGameWritten(bool success) => Toast(success ? "cloudSaveOK" : "cloudSaveNO");

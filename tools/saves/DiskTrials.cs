@@ -36,6 +36,9 @@ static class DiskTrials
         ForbiddenSaveTrial.Run(save, options, verdict);
         FailingDiskTrial.Run(save, verdict);
         ReaderFaultTrial.Run(verdict);
+        if (OperatingSystem.IsLinux()) UnsavedSittingTrial.Run(save, options, verdict);
+        else Console.WriteLine("Sittings whose saves fail are tried only on Linux.");
+        LaterBuildTrial.Run(save, options, verdict);
         CloudSlotTrial.Run(run, new Random(options.Seed), verdict);
     }
 

@@ -136,12 +136,12 @@ static class FailingDiskTrial
     static bool Mount(string folder) => Environment.UserName == "root"
         && Command("mount", "-t", "tmpfs", "-o", $"size={SmallDiskBytes}", "tmpfs", folder);
 
-    static void Unmount(string folder)
+    internal static void Unmount(string folder)
     {
         if (File.ReadAllText("/proc/mounts").Contains($" {folder} ")) Command("umount", folder);
     }
 
-    static bool Command(string name, params string[] arguments)
+    internal static bool Command(string name, params string[] arguments)
     {
         using Process command = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardError = true })!;
         command.StandardError.ReadToEnd();

@@ -10,7 +10,8 @@ namespace Tools;
 /// </summary>
 static class ForbiddenSaveTrial
 {
-    const string Nobody = "65534", SetPrivileges = "/usr/bin/setpriv";
+    internal const string Nobody = "65534";
+    const string SetPrivileges = "/usr/bin/setpriv";
 
     const string ForbiddenJourney = """
         wait 1
@@ -68,8 +69,8 @@ static class ForbiddenSaveTrial
         return Drive(journey, folder, options) is { } mended ? $"once it could be read: {mended}" : null;
     }
 
-    /// <summary>The lines of a drive that failed, or null.</summary>
-    static string? Drive(string journey, string folder, RunOptions options)
+    /// <summary>The lines of a drive that failed, or null. Without a home, it runs without HOME.</summary>
+    internal static string? Drive(string journey, string folder, RunOptions options, bool hasHome = true)
     {
         string[] drive =
         [
@@ -81,7 +82,8 @@ static class ForbiddenSaveTrial
             : [];
         string[] command = [.. asNobody, .. drive];
         var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true };
-        start.Environment["HOME"] = folder;
+        if (hasHome) start.Environment["HOME"] = folder;
+        else start.Environment.Remove("HOME");
         using Process process = Process.Start(start)!;
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

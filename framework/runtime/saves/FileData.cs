@@ -10,5 +10,8 @@ public class FileData(object? body)
     public DateTime writeTime;
     public object? fileBody = body;
 
+    /// <summary>As "Type.member", what the file held that this build does not know, and a save would leave out.</summary>
+    [NonSerialized] public IReadOnlyCollection<string>? unknownMembers;
+
     public FileData() : this(null) { }
 }

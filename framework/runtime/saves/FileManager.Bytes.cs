@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Security.Cryptography;
 using System.Text;
 using System.Xml.Serialization;
 
@@ -38,6 +36,15 @@ public static partial class FileManager
 
     public static T ByteArrayToObject<T>(byte[] bytes) => NrbfReader.Read<T>(bytes);
 
+    /// <summary>An enciphered record, with the members that it holds and this build does not know.</summary>
+    static FileData RecordOf(byte[] enciphered)
+    {
+        HashSet<string> unknown = new(StringComparer.Ordinal);
+        FileData record = NrbfReader.Read<FileData>(Decipher(enciphered), unknown);
+        record.unknownMembers = [.. unknown.Order(StringComparer.Ordinal)];
+        return record;
+    }
+
     public static T StringToObject<T>(string str) => ByteArrayToObject<T>(Convert.FromBase64String(str));
 
     /// <summary>The object as XML.</summary>
@@ -48,24 +55,11 @@ public static partial class FileManager
         return text.ToString();
     }
 
-    public static byte[] Encipher(byte[] plain)
-    {
-        using DES cipher = CreateCipher();
-        return cipher.EncryptCbc(plain, cipher.IV);
-    }
+    public static byte[] Encipher(byte[] plain) => SaveCipher.Encipher(plain, Key, Vector);
 
-    static byte[] Decipher(byte[] enciphered)
-    {
-        using DES cipher = CreateCipher();
-        return cipher.DecryptCbc(enciphered, cipher.IV);
-    }
+    static byte[] Decipher(byte[] enciphered) => SaveCipher.Decipher(enciphered, Key, Vector);
 
-    [SuppressMessage("Security", "CA5351", Justification = "It is the file format, and only deters casual editing.")]
-    static DES CreateCipher()
-    {
-        var cipher = DES.Create();
-        cipher.Key = Encoding.ASCII.GetBytes(encryptKey1);
-        cipher.IV = Encoding.ASCII.GetBytes(encryptKey2);
-        return cipher;
-    }
+    static byte[] Key => Encoding.ASCII.GetBytes(encryptKey1);
+
+    static byte[] Vector => Encoding.ASCII.GetBytes(encryptKey2);
 }

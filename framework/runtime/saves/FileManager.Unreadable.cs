@@ -72,7 +72,7 @@ public static partial class FileManager
     /// <summary>Whatever the cipher and the decoder find wrong with the bytes reaches the read as damage.</summary>
     static FileData Parse(string name, byte[] bytes)
     {
-        FileData record = ByteArrayToObject<FileData>(Decipher(bytes));
+        FileData record = RecordOf(bytes);
         return BodyFault(name, record) is { } fault ? throw new InvalidDataException(fault) : record;
     }
 

@@ -27,6 +27,7 @@ public static partial class FileManager
         fileCache.Clear();
         Bodies.Clear();
         Unread.Clear();
+        ToKeep.Clear();
         notices.Clear();
         (interalPathCache, encryptKey1, encryptKey2) = ("", "", "");
     });
@@ -38,7 +39,15 @@ public static partial class FileManager
         {
             if (interalPathCache.Length > 0) return interalPathCache;
             string folder = Platform.DataFolder;
-            Attempt($"create {folder}", () => Directory.CreateDirectory(folder));
+            try
+            {
+                Directory.CreateDirectory(folder);
+            }
+            // Such as a home that cannot be made: taking the lock tells the player, and each save that fails.
+            catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Could not create {folder}: {refusal.Message}");
+            }
             return folder;
         }
     }
@@ -111,6 +120,7 @@ public static partial class FileManager
         bool written = Attempt($"save {path}", () =>
         {
             string copy = FileOf(path, CopySuffix);
+            KeepIfStillToKeep(path);
             WriteFileDataToPath(copy, fileData);
             if (checkForWriteWasSucceed && ReadIfPresent(copy) is null) WriteAgain(copy, fileData);
             Disk.Move(copy, FileOf(path));

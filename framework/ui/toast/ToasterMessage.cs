@@ -5,8 +5,11 @@ public sealed class ToasterMessage : Component
 {
     public const string PopState = "pop";
 
+    /// <summary>How long a message shows unless its sender asks for longer.</summary>
+    public const float ShowSeconds = 2;
+
     const int MaxWaiting = 4;
-    const float StartUpSeconds = 0.5f, ShowSeconds = 2, LingerSeconds = 0.5f;
+    const float StartUpSeconds = 0.5f, LingerSeconds = 0.5f;
 
     /// <summary>The hidden parent of the waiting messages, oldest first.</summary>
     public required SceneObject storeAnchor;
@@ -24,12 +27,13 @@ public sealed class ToasterMessage : Component
     public static ToasterMessage Instance { get; private set; } = null!;
 
     /// <summary>The text is already localised. One that is waiting or on show is not queued again.</summary>
-    public void PopMessage(string msgText, Sprite? img = null, string? soundName = null)
+    /// <param name="seconds">How long it shows: longer for a message of more than a few words.</param>
+    public void PopMessage(string msgText, Sprite? img = null, string? soundName = null, float seconds = ShowSeconds)
     {
         if (storeAnchor.Children.Concat(displayAnchor.Children).Any(each => MessageOf(each).Text == msgText)) return;
 
         SceneObject message = msgPrefab.Owner.Clone(storeAnchor);
-        MessageOf(message).Init(img, msgText, soundName);
+        MessageOf(message).Init(img, msgText, soundName, seconds);
         SetObject(message);
     }
 
@@ -84,7 +88,7 @@ public sealed class ToasterMessage : Component
             _isPoped = true;
             anim.Play(PopState);
             MessageOf(next).PopSound();
-            yield return Wait.RealSeconds(ShowSeconds);
+            yield return Wait.RealSeconds(MessageOf(next).Seconds);
         }
 
         _isPoped = false;

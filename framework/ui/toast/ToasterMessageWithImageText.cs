@@ -10,8 +10,12 @@ public sealed class ToasterMessageWithImageText : Component
 
     public string Text => msgTextMesh.Text;
 
-    public void Init(Sprite? spr, string msg, string? soundName)
+    /// <summary>How long it shows.</summary>
+    public float Seconds { get; private set; } = ToasterMessage.ShowSeconds;
+
+    public void Init(Sprite? spr, string msg, string? soundName, float seconds)
     {
+        Seconds = seconds;
         img.Sprite = spr;
         img.Owner.SetActive(spr is not null);
         msgTextMesh.Text = msg;

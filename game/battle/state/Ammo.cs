@@ -7,12 +7,12 @@ namespace ZirkPackage.Brasswick;
 public struct Ammo
 {
     [NonSerialized] public ZirkAction<BulletType> _onChange;
-    public int _normal;
-    public int _largeCaliber;
-    public int _shotgun;
-    public int _sniper;
-    public int _rocket;
-    public int _battery;
+    [Count] public int _normal;
+    [Count] public int _largeCaliber;
+    [Count] public int _shotgun;
+    [Count] public int _sniper;
+    [Count] public int _rocket;
+    [Count] public int _battery;
 
     public static Ammo operator +(Ammo a, Ammo b) => From(type => a.GetValue(type) + b.GetValue(type));
 

@@ -5,7 +5,7 @@ namespace ZirkPackage.Brasswick;
 public sealed class BaseUpgrade
 {
     public BasePropType _type;
-    public int _level;
+    [Count] public int _level;
     /// <summary>For <see cref="BasePropType.Gun"/>, the ids of the guns bought, separated by commas.</summary>
     public string? _stringArg;
 

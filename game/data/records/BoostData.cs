@@ -8,9 +8,9 @@ public struct BoostData
 {
     public BoostType _type;
     /// <summary>Bought or granted.</summary>
-    public int _remainOfAppointed;
+    [Count] public int _remainOfAppointed;
     /// <summary>Won on the spinner; these are used first.</summary>
-    public int _remainOfRandomed;
+    [Count] public int _remainOfRandomed;
 
     public readonly int RemainBoost => _remainOfAppointed + _remainOfRandomed;
 

@@ -9,7 +9,7 @@ public struct CtrlProp
     /// <summary>The id of a layout that the player arranged.</summary>
     public const int CustomId = 10;
 
-    public int _id;
+    [Mended("UserData's repair of the controls, with the default layout")] public int _id;
     public CtrlEntity[] _ctrls;
 
     public static CtrlProp Null => new() { _id = -1 };

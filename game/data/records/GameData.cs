@@ -10,21 +10,21 @@ public sealed class GameData
     public static GameData Instance;
 
     public bool _isStarted;
-    public ObservableLong _coin;
-    public ObservableLong _score;
-    public ObservableInt _granade;
+    [AnyValue] public ObservableLong _coin;
+    [AnyValue] public ObservableLong _score;
+    [Count] public ObservableInt _granade;
     /// <summary>The stock of bought retreats.</summary>
-    public ObservableInt _retreat;
-    public ObservableInt _life;
-    public ObservableInt _resurrectionCount;
-    public int _difficult;
+    [Count] public ObservableInt _retreat;
+    [Mended("GameData.Init, which closes a run without lives")] public ObservableInt _life;
+    [Count] public ObservableInt _resurrectionCount;
+    [Mended("NumberRepair, by its table")] public int _difficult;
     /// <summary>Indexed by <see cref="GunType"/>.</summary>
     public List<GunList> _gun;
-    public AreaMap _areaMap;
+    [Mended("GameData.Init, which closes a run whose map is broken")] public AreaMap _areaMap;
     /// <summary>Like every map position: x is the area, y the point in it.</summary>
     public ZirkVector2Int _currentPos;
-    public int _adsGunBuyCount;
-    public int _randomSeed;
+    [Count] public int _adsGunBuyCount;
+    [AnyValue] public int _randomSeed;
     [NonSerialized] public ZirkAction<string> _onGunDataChange;
     [NonSerialized] public ZirkAction _onSelectedStageChange;
     public ZirkVector2Int _selectedStage;
@@ -32,16 +32,16 @@ public sealed class GameData
     /// <summary>Recovered after the last battle, and added to the next one's supply.</summary>
     public Ammo _collectedAmmo;
     public List<ZirkVector2Int> _clearedPos;
-    public int _clearedStageNum;
+    [Count] public int _clearedStageNum;
     public string? _recentUsedGun;
-    public int _battleCount;
+    [Count] public int _battleCount;
     /// <summary>Stages started since a video last paid for a gun upgrade.</summary>
-    public int _battleCountBeforeRewardAds;
+    [Count] public int _battleCountBeforeRewardAds;
     /// <summary>Stages finished since a video last paid coins.</summary>
-    public int _fullPlayBeforeRewardAdsCoin;
-    public ObservableInt _gameTurnCount;
-    public int _enemyHpUpgradeStep;
-    public int _enemyAtkUpgradeStep;
+    [Count] public int _fullPlayBeforeRewardAdsCoin;
+    [Count] public ObservableInt _gameTurnCount;
+    [Count] public int _enemyHpUpgradeStep;
+    [Count] public int _enemyAtkUpgradeStep;
     /// <summary>Of the areas left behind.</summary>
     public Stat _fullStat;
     /// <summary>Of the current area.</summary>

@@ -8,7 +8,7 @@ public sealed class GunData
     public const int Built = 1;
 
     public string _id;
-    public int _state;
+    [Mended("NumberRepair, as a built gun")] public int _state;
     public List<GunUpgrade> _upgrade = [];
     /// <summary>It came without paying coins, so it sells for next to nothing.</summary>
     public bool _isEasyProperty;
@@ -25,5 +25,5 @@ public struct GunUpgrade(string gunId, GunPropType type, int level = 0)
 {
     public string _gunId = gunId;
     public GunPropType _type = type;
-    public int _level = level;
+    [Count] public int _level = level;
 }

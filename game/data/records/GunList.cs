@@ -9,6 +9,8 @@ public sealed class GunList
 
     public GunType _type;
     public List<GunData> _value = [];
+    /// <summary>Guns of a later build, which this one's table lacks: out of play, and saved where they were.</summary>
+    [NonSerialized] List<(int Place, GunData Entry)>? _outOfPlay;
 
     public GunList(GunType type) => _type = type;
 
@@ -50,9 +52,13 @@ public sealed class GunList
     {
         // A gun that the table no longer has, or whose id was damaged, would break every screen that shows it.
         _value = Repair.WithoutGaps(_value);
+        (_outOfPlay ??= []).AddRange(Repair.TakeOut(_value, gun => Repair.IsLaterGun(gun._id)));
         _value.RemoveAll(gun => !Gun.Exists(gun._id));
         foreach (var gun in _value) gun._upgrade ??= [];
     }
+
+    /// <summary>Gives a copy that is to be saved the guns that this list keeps out of play.</summary>
+    internal void PutBackOutOfPlay(GunList copy) => Repair.PutBack(copy._value, _outOfPlay);
 
     GunData? InState(int state, int index) => _value.Where(gun => gun._state == state).ElementAtOrDefault(index);
 }

@@ -6,15 +6,15 @@ public sealed class InfinityBotStat : IGunner
 {
     /// <summary>It has been bought, and fights.</summary>
     public bool _isActive;
-    public int _recentUsedGunIndex;
+    [Mended("InfinityGameData's repair of the arms")] public int _recentUsedGunIndex;
     public List<string> _gun = [];
     public List<InfinityUpgrade> _upgrade = [];
     public List<InfinityUpgrade> _eliteUpgrade = [];
     public List<InfinityUpgrade> _autoAimUpgrade = [];
     /// <summary>Metres; set from its cards when a battle is prepared.</summary>
-    public float _autoAimDist;
+    [Measure] public float _autoAimDist;
     [NonSerialized, RunTime] public GunState? _willEquipGun;
-    public int _posIndex;
+    [Mended("NumberRepair, with the gunner's fresh stand")] public int _posIndex;
 
     public InfinityBotStat(bool isActive) => _isActive = isActive;
 

@@ -5,8 +5,8 @@ namespace ZirkPackage.Brasswick;
 public struct InfinityFieldAddon
 {
     public InfinityFieldAddOnType _type;
-    public int _level;
-    public int _subLevel;
+    [Count] public int _level;
+    [Count] public int _subLevel;
     /// <summary>Its cell on the field.</summary>
     public ZirkVector2Int _pos;
 

@@ -15,13 +15,13 @@ public sealed class InfinityGameData
 
     public static InfinityGameData Instance;
 
-    public ObservableLong _gold;
+    [AnyValue] public ObservableLong _gold;
     /// <summary>The frontier: the lowest stage not yet cleared.</summary>
-    public ObservableInt _newChallangeStageNum;
-    public ObservableInt _currentStageNum;
+    [Mended("NumberRepair, within the stages that a battle can prepare")] public ObservableInt _newChallangeStageNum;
+    [Mended("NumberRepair, up to the frontier")] public ObservableInt _currentStageNum;
     public InfinityPlayerStat _playerStats;
-    public ObservableInt _granade;
-    public ObservableLong _score;
+    [Count] public ObservableInt _granade;
+    [AnyValue] public ObservableLong _score;
     public bool _autoAimCardEnable;
     public List<InfinityGunData> _gunData;
     public List<InfinityBotStat> _botStats;
@@ -30,15 +30,21 @@ public sealed class InfinityGameData
     public List<InfinityFieldAddon> _fieldAddonInventory;
     /// <summary>One stack for each kind and level of card.</summary>
     public List<InfinityUpgrade> _upgradeInventory;
-    public int _battleCount;
+    [Count] public int _battleCount;
     [NonSerialized] public ZirkAction<string> _onGunDataChange;
     /// <summary>Free packs already taken.</summary>
-    public int _freeNormalPackageCount;
-    public int _attendanceDay;
+    [Count] public int _freeNormalPackageCount;
+    [Mended("NumberRepair, by the table of rewards")] public int _attendanceDay;
     /// <summary>The last day whose reward was taken.</summary>
-    public int _attendanceCompleteDay;
-    public int _attendanceAdViewCount;
+    [Count] public int _attendanceCompleteDay;
+    [Count] public int _attendanceAdViewCount;
     public List<string> _gunGettedByAttReward;
+    /// <summary>
+    /// Guns of a later build, which this one's table lacks, with their cards, and the places where gunners held them:
+    /// out of play, and saved where they were. A gunner is 0 for the player, then the bots.
+    /// </summary>
+    [NonSerialized] List<(int Place, InfinityGunData Entry)>? _outOfPlay;
+    [NonSerialized] List<(int Place, (int Gunner, string Id) Entry)>? _heldOutOfPlay;
 
     static InfinityGameData() => Statics.OnReset(() => Instance = null!);
 
@@ -99,6 +105,7 @@ public sealed class InfinityGameData
                 new(FirstBotGun, InfinityGunData.Ordinary),
             ];
         }
+        (_outOfPlay ??= []).AddRange(Repair.TakeOut(_gunData, gun => Repair.IsLaterGun(gun._gunId)));
         _gunData.RemoveAll(gun => !Gun.Exists(gun._gunId));
         for (int i = 0; i < _gunData.Count; i++)
             _gunData[i] = _gunData[i] with { _upgrade = _gunData[i]._upgrade ?? [] };
@@ -110,12 +117,19 @@ public sealed class InfinityGameData
     /// </summary>
     void RepairArms()
     {
+        IGunner[] gunners = [_playerStats, .. _botStats];
+        _heldOutOfPlay ??= [];
+        foreach (var (index, gunner) in gunners.Index())
+        {
+            var taken = Repair.TakeOut(gunner.Guns, IsOwnedOutOfPlay);
+            _heldOutOfPlay.AddRange(taken.Select(each => (each.Place, (index, each.Entry))));
+        }
+
         if (!_gunData.Exists(gun => gun._gunId == Gun.StarterId))
             _gunData.Add(new InfinityGunData(Gun.StarterId, InfinityGunData.Ordinary));
         if (!_playerStats._gun.Exists(IsOwned)) _playerStats._gun = [Gun.StarterId];
 
         HashSet<string> held = [];
-        IGunner[] gunners = [_playerStats, .. _botStats];
         foreach (var gunner in gunners) gunner.Guns.RemoveAll(id => !IsOwned(id) || !held.Add(id));
 
         if (_playerStats._recentUsedGunIndex < 0 || _playerStats._recentUsedGunIndex >= _playerStats._gun.Count)
@@ -126,5 +140,15 @@ public sealed class InfinityGameData
         }
 
         bool IsOwned(string? id) => id is not null && _gunData.Exists(gun => gun._gunId == id);
+        bool IsOwnedOutOfPlay(string? id) => (_outOfPlay ?? []).Exists(gun => gun.Entry._gunId == id);
+    }
+
+    /// <summary>Gives a copy that is to be saved the guns that this record keeps out of play, where they were.</summary>
+    internal void PutBackOutOfPlay(InfinityGameData copy)
+    {
+        Repair.PutBack(copy._gunData, _outOfPlay);
+        IGunner[] gunners = [copy._playerStats, .. copy._botStats];
+        foreach (var (place, (gunner, id)) in _heldOutOfPlay ?? [])
+            Repair.PutBack(gunners[gunner].Guns, [(place, id)]);
     }
 }

@@ -9,7 +9,7 @@ public struct InfinityGunData(string gunId, int buyType)
     public const int FromPackage = 2;
 
     public string _gunId = gunId;
-    public int _buyType = buyType;
+    [AnyValue] public int _buyType = buyType;
     /// <summary>One entry for each unlocked slot; an empty slot holds the default card.</summary>
     public List<InfinityUpgrade> _upgrade = [];
 

@@ -4,15 +4,15 @@ namespace ZirkPackage.Brasswick;
 [Serializable]
 public sealed class InfinityPlayerStat : IGunner
 {
-    public int _level;
+    [Count] public int _level;
     /// <summary>Toward the next level.</summary>
-    public long _exp;
-    public int _recentUsedGunIndex;
+    [Count] public long _exp;
+    [Mended("InfinityGameData's repair of the arms")] public int _recentUsedGunIndex;
     public List<string> _gun = [Gun.StarterId];
     public List<InfinityUpgrade> _upgrade = [];
     public List<InfinityUpgrade> _eliteUpgrade = [];
     [NonSerialized, RunTime] public GunState? _willEquipGun;
-    public int _posIndex;
+    [Mended("NumberRepair, with the gunner's fresh stand")] public int _posIndex;
 
     public string CurrentGun => _gun[_recentUsedGunIndex];
 

@@ -8,8 +8,8 @@ public struct InfinityUpgrade : IEquatable<InfinityUpgrade>
     public GunPropType _propType;
     public UpgradeType _bonusType;
     /// <summary>From 0; screens show one more.</summary>
-    public int _level;
-    public int _quantity;
+    [Count] public int _level;
+    [Count] public int _quantity;
 
     public InfinityUpgrade(PrefInfinityUpgradeProp prop, int level) =>
         (_slotType, _propType, _bonusType, _level, _quantity) =

@@ -4,19 +4,19 @@ namespace ZirkPackage.Brasswick;
 [Serializable]
 public sealed class Stat
 {
-    public int _fireCount;
-    public int _hitCount;
-    public int _weakpointHitCount;
+    [Count] public int _fireCount;
+    [Count] public int _hitCount;
+    [Count] public int _weakpointHitCount;
     /// <summary>Enemy projectiles shot down.</summary>
-    public int _shotdownCount;
-    public int _getDamageCount;
-    public int _grenadeCount;
+    [Count] public int _shotdownCount;
+    [Count] public int _getDamageCount;
+    [Count] public int _grenadeCount;
     /// <summary>Seconds.</summary>
-    public float _playTime;
+    [Measure] public float _playTime;
     /// <summary>By gun id, the battles in which it fired.</summary>
-    public Dictionary<string, int> _gunUseCount = [];
+    [Count] public Dictionary<string, int> _gunUseCount = [];
     /// <summary>By enemy id.</summary>
-    public Dictionary<string, int> _destroyCount = [];
+    [Count] public Dictionary<string, int> _destroyCount = [];
 
     public static Stat operator +(Stat? b, Stat? c)
     {

@@ -9,25 +9,25 @@ public sealed class UserData : IWallet, IFlag, IDayPass
     public static UserData Instance;
 
     /// <summary>Medals.</summary>
-    public ObservableLong _cashPoint;
+    [AnyValue] public ObservableLong _cashPoint;
     public FlagEntity[] _flagEntity;
     /// <summary>The guns that every new run starts with.</summary>
     public List<string> _persistGun;
     /// <summary>The day that the day pass counted last. Like the other dates here, an OLE date.</summary>
-    public ObservableDouble _recentPlayTime;
+    [Date] public ObservableDouble _recentPlayTime;
     public List<BaseUpgrade> _baseUpgrade;
     /// <summary>Indexed by <see cref="BoostType"/>.</summary>
     public List<BoostData> _boost;
     [NonSerialized] public ZirkAction<BasePropType> _onBaseUpgradeChange;
-    public double _recentRewardAdsCoinGet;
+    [Date] public double _recentRewardAdsCoinGet;
     /// <summary>Blueprints found over all runs.</summary>
     public List<string> _discoverdGun;
-    public ObservableInt _freeBoostCount;
+    [Count] public ObservableInt _freeBoostCount;
     /// <summary>The very first start; 0 until then.</summary>
-    public double _recentLoginTime;
+    [Mended("NumberRepair, with the time of this start")] public double _recentLoginTime;
     public GameMode _recentGameMode;
     public CtrlProp _ctrlProp;
-    public int _gameCount;
+    [Count] public int _gameCount;
     public GameData _gameData;
     public InfinityGameData _infinityGameData;
     public Stat _totalStat;
@@ -80,6 +80,8 @@ public sealed class UserData : IWallet, IFlag, IDayPass
         {
             var copy = Utility.DeepClone(this);
             copy._gameData._areaMap._areas = [.. map._areas ?? []];
+            foreach (var (list, copied) in _gameData._gun.Zip(copy._gameData._gun)) list.PutBackOutOfPlay(copied);
+            _infinityGameData.PutBackOutOfPlay(copy._infinityGameData);
             return copy;
         }
         finally

@@ -89,6 +89,30 @@ public sealed class StartupTests : WorldTest
         DataFolderLock.Release();
     }
 
+    // A read-only disk, which stops root too, is tried by ./dev saves.
+    [Theory]
+    [InlineData("a home that is a file")]     // as for a user without one: the folder cannot be made
+    [InlineData("a good folder")]
+    public void A_data_folder_that_takes_no_files_is_found_when_the_lock_is_taken(string folder)
+    {
+        string data = Platform.DataFolder;
+        if (folder == "a home that is a file")
+        {
+            File.WriteAllBytes(data + "-home", []);
+            Platform.DataFolder = Path.Join(data + "-home", ".local", "share", "Brasswick");
+        }
+
+        Assert.True(DataFolderLock.TryTake());
+        Assert.True(DataFolderLock.TryTake());
+
+        StoredFileNotice[] expected = folder == "a good folder"
+            ? []
+            : [new("", Platform.DataFolder, IsSetAside: false) { Text = DataFolderLock.UnwritableText }];
+        Assert.Equal(expected, FileManager.notices);
+        Assert.DoesNotContain(Directory.Exists(data) ? Directory.GetFiles(data) : [], file => file.EndsWith(".trial"));
+        DataFolderLock.Release();
+    }
+
     [Theory]
     [InlineData(1920, 1080, 1280, 720)]
     [InlineData(2340, 1080, 1560, 720)]

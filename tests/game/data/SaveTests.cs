@@ -134,6 +134,8 @@ public class SaveTests : GameDataTest
     [InlineData("_currentStageNum", int.MaxValue, 6)]
     [InlineData("_gun[0]._state", -1, GunData.Built)]
     [InlineData("_gun[0]._state", int.MaxValue, GunData.Built)]
+    [InlineData("_collectedAmmo._rocket", -3, 0)]
+    [InlineData("_totalStat._destroyCount[scout]", -2, 0)]
     public void A_number_that_the_game_cannot_use_is_set_back_and_logged_once(
         string member, double stored, double fresh)
     {
@@ -164,6 +166,39 @@ public class SaveTests : GameDataTest
         Assert.Equal(0, Utility.GetDayDifferent(User._recentPlayTime.Value, Platform.LocalNow.ToOADate()));
     }
 
+    [Fact]
+    public void Every_saved_number_declares_what_a_damaged_file_may_not_leave_in_it()
+    {
+        Dictionary<Type, Type[]> fits = new()
+        {
+            [typeof(CountAttribute)] =
+                [typeof(int), typeof(long), typeof(ObservableInt), typeof(ObservableLong), typeof(Dictionary<string, int>)],
+            [typeof(DateAttribute)] = [typeof(double), typeof(ObservableDouble)],
+            [typeof(MeasureAttribute)] = [typeof(float)],
+        };
+        Type[] numbers = [.. fits.Values.SelectMany(types => types), typeof(ObservableFloat)];
+        List<string> faults = [];
+        HashSet<Type> seen = [];
+        Visit(typeof(UserData));
+
+        Assert.True(faults.Count == 0, $"Give each a range, or say why it has none: {string.Join(", ", faults)}");
+        Assert.Contains(typeof(Stat), seen);
+
+        void Visit(Type record)
+        {
+            if (!seen.Add(record)) return;
+            foreach (var field in NumberRepair.FieldsOf(record).Where(field => !NumberRepair.IsLeftAlone(field)))
+            {
+                Type item = NumberRepair.ItemOf(field.FieldType);
+                Type[] ranges = [.. fits.Keys.Where(range => field.IsDefined(range, inherit: false))];
+                if (NumberRepair.IsRecord(item)) Visit(item);
+                else if (ranges is [var range] ? !fits[range].Contains(field.FieldType) : numbers.Contains(item)
+                    || item.IsPrimitive && item != typeof(bool) || ranges.Length > 1)
+                    faults.Add($"{record.Name}.{field.Name}");
+            }
+        }
+    }
+
     /// <summary>Each number by its place in the save, read and written on the live root.</summary>
     static Dictionary<string, (Func<double> Get, Action<double> Set)> Numbers() => new()
     {
@@ -188,6 +223,10 @@ public class SaveTests : GameDataTest
         ["_currentStageNum"] = (() => Endless._currentStageNum.Value,
             value => (Endless._newChallangeStageNum.Value, Endless._currentStageNum.Value) = (6, (int)value)),
         ["_gun[0]._state"] = (() => Run._gun[0]._value[0]._state, SetFirstGunsState),
+        ["_collectedAmmo._rocket"] =
+            (() => Run._collectedAmmo._rocket, value => Run._collectedAmmo._rocket = (int)value),
+        ["_totalStat._destroyCount[scout]"] = (() => User._totalStat._destroyCount.GetValueOrDefault("scout"),
+            value => User._totalStat._destroyCount["scout"] = (int)value),
     };
 
     static void SetFirstGunsState(double state)
@@ -214,6 +253,62 @@ public class SaveTests : GameDataTest
         Assert.Equal(0, Endless._playerStats._recentUsedGunIndex);
         Assert.Equal(["pistol01"], Endless._botStats[0]._gun);
         Assert.Equal(["pistol02"], Endless._botStats[1]._gun);
+    }
+
+    [Fact]
+    public void A_save_with_members_of_a_later_build_is_kept_before_the_first_save_over_it_and_named_on_the_title()
+    {
+        User._cashPoint.Value = 7;
+        byte[] plain = FileManager.ToByteArray(new FileData(User.Snapshot()));
+        "_gameTally"u8.CopyTo(plain.AsSpan(plain.AsSpan().IndexOf("_gameCount"u8)));
+        string file = Path.Join(Platform.DataFolder, "userData.bytes");
+        string kept = Path.Join(Platform.DataFolder, "userData_unreadable1.bytes");
+        byte[] later = FileManager.Encipher(plain);
+        File.WriteAllBytes(file, later);
+
+        StartAgain();
+        var notice = Assert.Single(FileManager.notices);
+        bool isKeptAtStart = File.Exists(kept);
+        Save(medals: 8);
+        Core.WaitForWrite();
+        StartAgain();
+
+        Assert.Equal(new StoredFileNotice("userData", kept, false) { Text = FileManager.KeptForLaterText }, notice);
+        Assert.False(isKeptAtStart);
+        Assert.Equal(later, File.ReadAllBytes(kept));
+        Assert.Equal(8, User._cashPoint.Value);
+        Assert.Empty(FileManager.notices);
+    }
+
+    [Fact]
+    public void Guns_of_a_later_build_stay_out_of_play_with_their_cards_and_are_saved_where_they_were()
+    {
+        Run.Restart(0);
+        var card = new InfinityUpgrade(PrefInfinity.Instance._upgrade[0], 4);
+        Data.gun.GetList(GunType.Pistol)._value.Insert(0, new GunData("later01", isEasyProperty: false, GunData.Built));
+        Endless._gunData.Insert(1, new InfinityGunData("later01", InfinityGunData.FromPackage) { _upgrade = [card] });
+        Endless._playerStats._gun = ["later01", "pistol01"];
+
+        for (int start = 0; start < 2; start++)
+        {
+            Core._isUserDataChanged = true;
+            QuitAndStartAgain();
+        }
+        Core._isUserDataChanged = true;
+        ModelStable.OnUnload();
+        var stored = FileManager.ReadFileBodyFromPath<UserData>(
+            Path.Join(Platform.DataFolder, GameCoreState.RecordName + FileManager.fileExtString))!;
+
+        Assert.DoesNotContain(Data.gun.GetList(GunType.Pistol)._value, gun => gun._id == "later01");
+        Assert.DoesNotContain(Endless._gunData, gun => gun._gunId == "later01");
+        Assert.Equal(["pistol01"], Endless._playerStats._gun);
+        Assert.Equal("later01", stored._gameData._gun[(int)GunType.Pistol]._value[0]._id);
+        Assert.Equal(
+            ("later01", InfinityGunData.FromPackage, card),
+            (stored._infinityGameData._gunData[1]._gunId, stored._infinityGameData._gunData[1]._buyType,
+                Assert.Single(stored._infinityGameData._gunData[1]._upgrade)));
+        Assert.Equal(["later01", "pistol01"], stored._infinityGameData._playerStats._gun);
+        Assert.Empty(FileManager.notices);
     }
 
     [Fact]
@@ -266,6 +361,44 @@ public class SaveTests : GameDataTest
         Assert.Contains("disk full", Assert.Single(Log.TakeErrors()));
         StartAgain();
         Assert.Equal((2, 5), (writes, User._cashPoint.Value));
+    }
+
+    [Fact]
+    public void The_first_failed_save_of_a_sitting_is_told_once_and_leaving_says_whether_the_progress_is_kept()
+    {
+        bool isFull = false;
+        PlayerFile.Disk = new HookedDisk(() =>
+        {
+            if (isFull) throw new IOException("No space left on device");
+        });
+        string file = Path.Join(Platform.DataFolder, "userData.bytes");
+
+        Assert.True(Core.SaveAndWait());     // the first of a sitting writes, to find out
+        Assert.True(File.Exists(file));
+        isFull = true;
+        List<bool> told = [];
+        for (int save = 0; save < 3; save++)
+        {
+            Save(medals: save);
+            Core.WaitForWrite();
+            told.Add(Core.TakeUntoldFailure());
+        }
+        bool isKeptWhileFull = Core.SaveAndWait();
+        isFull = false;
+        bool isKeptOnceMended = Core.SaveAndWait();
+        isFull = true;
+        Save(medals: 9);
+        Core.WaitForWrite();
+        bool isToldAgain = Core.TakeUntoldFailure();
+        Log.TakeErrors();
+
+        Assert.Equal([true, false, false], told);
+        Assert.Equal((false, true, false), (isKeptWhileFull, isKeptOnceMended, isToldAgain));
+        Assert.False(Core.SaveAndWait());
+        Log.TakeErrors();
+        isFull = false;
+        StartAgain();
+        Assert.Equal(2, User._cashPoint.Value);
     }
 
     // Tests run as root, who ignores permission bits, so the disk is broken in ways that stop root too.

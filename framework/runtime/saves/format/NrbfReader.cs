@@ -5,9 +5,10 @@ namespace ZirkPackage;
 
 /// <summary>
 /// Builds registered types from [MS-NRBF] records. The bytes are not trusted: the work done is bounded by their
-/// length. Members that the type lacks are passed over, and members that the record lacks stay null or 0.
+/// length. Members that the type lacks are passed over, and named for the caller; members that the record lacks stay
+/// null or 0.
 /// </summary>
-sealed class NrbfReader(long budget)
+sealed class NrbfReader(long budget, ISet<string>? unknownMembers)
 {
     const int MaxDepth = 64;
     // A run of nulls takes two bytes however long it is, so an honest file can hold more values than bytes.
@@ -16,7 +17,8 @@ sealed class NrbfReader(long budget)
     readonly Dictionary<SerializationRecordId, object> built = [];
 
     /// <summary>Whatever is wrong with the bytes is a <see cref="SerializationException"/> or another content error.</summary>
-    public static T Read<T>(byte[] bytes)
+    /// <param name="unknownMembers">Gets "Type.member" for each member that a later build may have added.</param>
+    public static T Read<T>(byte[] bytes, ISet<string>? unknownMembers = null)
     {
         SerializationRecord root;
         try
@@ -28,7 +30,7 @@ sealed class NrbfReader(long budget)
         {
             throw new SerializationException(unsupported.Message, unsupported);
         }
-        return (T)new NrbfReader(bytes.Length + SpareValues).Convert(root, typeof(T), depth: 0)!;
+        return (T)new NrbfReader(bytes.Length + SpareValues, unknownMembers).Convert(root, typeof(T), depth: 0)!;
     }
 
     object? Convert(object? stored, Type declared, int depth)
@@ -74,6 +76,10 @@ sealed class NrbfReader(long budget)
                 values[i] = Convert(record.GetRawValue(member.Name), member.Type, depth + 1);
         }
         shape.Fill(instance, values);
+        foreach (string name in record.MemberNames)
+        {
+            if (!Array.Exists(shape.Members, member => member.Name == name)) unknownMembers?.Add($"{type.Name}.{name}");
+        }
         return instance;
     }
 

@@ -49,6 +49,88 @@ public sealed class FileManagerTests : WorldTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(8)]                      // a whole block, padded with another
+    [InlineData(5000)]
+    public void The_managed_cipher_gives_the_platform_s_bytes_and_each_reads_the_other(int length)
+    {
+        byte[] plain = [.. Enumerable.Range(0, length).Select(index => (byte)(index * 37))];
+        (byte[] key, byte[] vector) = ("testKey1"u8.ToArray(), "testKey2"u8.ToArray());
+
+        byte[] byPlatform = SaveCipher.WithPlatform(plain, key, vector, isEnciphering: true);
+        byte[] byManaged = SaveCipher.Managed(plain, key, vector, isEnciphering: true);
+
+        Assert.Equal(length / 8 * 8 + 8, byManaged.Length);
+        Assert.Equal(byPlatform, byManaged);
+        Assert.Equal(plain, SaveCipher.Managed(byPlatform, key, vector, isEnciphering: false));
+        Assert.Equal(plain, SaveCipher.WithPlatform(byManaged, key, vector, isEnciphering: false));
+    }
+
+    [Theory]
+    [InlineData("not supported")]
+    [InlineData("a cipher error")]
+    public void Where_the_platform_has_no_DES_the_saves_still_work_and_keep_their_bytes(string missing)
+    {
+        Save(Old);
+        byte[] plain = FileManager.ToByteArray(new FileData(new Progress(New)));
+        byte[] byPlatform = FileManager.Encipher(plain);
+        int created = 0;
+        SaveCipher.CreatePlatformCipher = () =>
+        {
+            created++;
+            throw missing == "not supported"
+                ? new PlatformNotSupportedException("No DES here.")
+                : new CryptographicException("Unknown error (0xc1000002)");
+        };
+
+        Assert.Equal(Old, Load().Stage);
+        Assert.Equal(byPlatform, FileManager.Encipher(plain));
+        Assert.True(Save(New));
+        Assert.Equal(1, created);
+
+        SaveCipher.CreatePlatformCipher = DES.Create;
+        Assert.Equal(New, Load().Stage);
+        Assert.Empty(Log.TakeErrors());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]                   // and this save fails, so the next keeps the file first
+    public void A_save_with_members_of_a_later_build_is_kept_once_before_this_build_saves_over_it(bool isDiskFailing)
+    {
+        byte[] plain = FileManager.ToByteArray(new FileData(new Progress(Old)));
+        "Level"u8.CopyTo(plain.AsSpan(plain.AsSpan().IndexOf("Stage"u8)));
+        byte[] later = FileManager.Encipher(plain);
+        Directory.CreateDirectory(FileManager.internalPath);
+        File.WriteAllBytes(MainFile, later);
+        string kept = Path.Join(FileManager.internalPath, "progress_unreadable1.bytes");
+
+        FileData read = FileManager.ReadFileDataFromInternalPath(Record)!;
+        Assert.Equal(["Progress.Level"], read.unknownMembers);
+        FileManager.KeepBeforeSavingOver(Record, read.unknownMembers!);
+        Assert.Equal(
+            new StoredFileNotice(Record, kept, IsSetAside: false) { Text = FileManager.KeptForLaterText },
+            Assert.Single(FileManager.notices));
+        Assert.False(File.Exists(kept));
+        if (isDiskFailing)
+        {
+            PlayerFile.Disk = new FailingDisk(firstFailure: 1, failures: 1);
+            Assert.False(Save(New));
+            Assert.Equal(later, File.ReadAllBytes(MainFile));
+            Assert.False(File.Exists(kept));
+            Log.TakeErrors();
+        }
+        Assert.True(Save(New));
+        Assert.True(Save(New));
+
+        Assert.Equal(later, File.ReadAllBytes(kept));
+        Assert.Equal(["progress.bytes", "progress_unreadable1.bytes"], FileNames);
+        Assert.Equal(New, Load().Stage);
+        Assert.Empty(FileManager.ReadFileDataFromInternalPath(Record)!.unknownMembers!);
+    }
+
+    [Theory]
     [InlineData(0, int.MaxValue, Old)]   // the disk is gone from the write of the copy on
     [InlineData(1, int.MaxValue, Old)]   // from its check on
     [InlineData(2, int.MaxValue, Old)]   // from the rename on
