@@ -96,10 +96,13 @@ public sealed class FighterFrameTests : FieldTest
         Assert.NotEqual(30, judged, 0.5f);
         Assert.InRange(judged, 21, 39);
 
+        Assert.True(judgement.IsWorthATry(Frame.Marks[0], Eyes, reach: 28));
         judgement.PutBeyond(Frame.Marks[0], Eyes, reach: 35);
         Assert.Equal(36.75f, judgement.DistanceTo(Frame.Marks[0], Eyes), 0.5f);
+        Assert.False(judgement.IsWorthATry(Frame.Marks[0], Eyes, reach: 35));
         enemy.Owner.Position = InFront(20);
         Step();
         Assert.Equal(24.5f, judgement.DistanceTo(Frame.Marks[0], Eyes), 0.5f);
+        Assert.True(judgement.IsWorthATry(Frame.Marks[0], Eyes, reach: 35));
     }
 }

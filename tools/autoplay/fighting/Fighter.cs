@@ -97,7 +97,7 @@ public sealed class Fighter
         bool hides = _wariness.WantsCover(frame);
         Hold(Key.LeftShift, hides);
         Hold(Key.MouseRight, !hides && distance > SightsDistance);
-        Squeeze(gun, !hides && isOnMark && distance < gun._effectEndRange);
+        Squeeze(gun, !hides && isOnMark && _judgement.IsWorthATry(_mark!, frame.Eyes, gun._effectEndRange));
     }
 
     /// <summary>
