@@ -15,12 +15,12 @@ public sealed class FighterSightTests : HudTest
         var gauge = Open<Menu>("menuBattleStatus").Owner.GetBelow<UIHealthPoint>()!;
         var wariness = new Wariness(Skill.Of(SkillLevel.Novice), new Random(1));
         (Battle._fullHp, Battle._currentHp.Value) = (100, 40);
-        wariness.Notice();
+        wariness.Notice(BattleView.Take(Rig, Gun));
         Assert.Equal(0.6f, wariness.Wounds, 3);
 
         // The gauge drawn full over a wounded player: it is the drawing that tells.
         gauge._iGauge.FillAmount = 1;
-        wariness.Notice();
+        wariness.Notice(BattleView.Take(Rig, Gun));
         Assert.Equal(0, wariness.Wounds, 3);
     }
 
@@ -32,7 +32,7 @@ public sealed class FighterSightTests : HudTest
         var memory = new GunMemory();
         other.remainBullet.Value = 3;
         Battle._ammo.SetValue(other._bulletType, 0);
-        memory.SeeInHand(other);                  // as the HUD showed it while in hand
+        memory.SeeInHand(BattleView.Take(Rig, other)); // as the HUD showed it while in hand
 
         other.remainBullet.Value = 0;             // emptied out of sight
         Assert.True(memory.BelievesReady(other));
@@ -49,7 +49,7 @@ public sealed class FighterSightTests : HudTest
     static void SeeRack(GunMemory memory)
     {
         var rack = Open<MenuEquip>();
-        memory.SeeRack();
+        memory.SeeRack(BattleView.Rack);
         MenuManager.Instance.CloseMenu(rack.Owner);
         Step();
     }

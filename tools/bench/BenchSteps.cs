@@ -16,14 +16,15 @@ static class BenchSteps
         Fight(journey, seconds).ReportTo(journey.Verdict);
     }
 
-    [Step("measure allocation", "Fights to warm up, then for some seconds; fails if a frame allocates more.")]
+    [Step("measure allocation", "Fights to warm up, then for some seconds; fails if its frames allocate more on average.")]
     static void MeasureAllocation(Journey journey, float warmSeconds, float seconds, int mostBytesPerFrame)
     {
         Fight(journey, warmSeconds);
         long bytes = Fight(journey, seconds).SteadyBytesPerFrame;
         journey.Verdict.Report("steadyBytesPerFrame", bytes);
         if (bytes > mostBytesPerFrame)
-            throw new ToolException($"a frame allocated {bytes} bytes beyond first uses, above {mostBytesPerFrame}");
+            throw new ToolException(
+                $"the frames allocated {bytes} bytes each on average beyond first uses, above {mostBytesPerFrame}");
     }
 
     static FrameMeter Fight(Journey journey, float seconds)

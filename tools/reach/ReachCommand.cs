@@ -6,8 +6,8 @@ using ZirkPackage.Brasswick;
 namespace Tools;
 
 /// <summary>
-/// Plays from the title by input alone, with every player that the tools have, and reports the menus of the content
-/// that none of them opened. Each player plays in processes of its own, on a save of its own, side by side.
+/// Plays from the title by mouse and keys, with every player that the tools have, and reports the menus of the content
+/// that none of them opened. The rich monkeys and the player who buys guns for good are given their money by code. Each player plays in processes of its own, on a save of its own, side by side.
 /// </summary>
 sealed class ReachCommand : Command
 {
@@ -27,7 +27,7 @@ sealed class ReachCommand : Command
     readonly Option<string?> _player = new("--player") { Hidden = true };
 
     public ReachCommand()
-        : base("reach", "Plays from the title by input alone, and fails if a menu not marked spare never opened.")
+        : base("reach", "Plays from the title by mouse and keys, and fails if a menu not marked spare never opened.")
     {
         foreach (Option option in (Option[])[_minutes, _seeds, _stages, _player]) Add(option);
         // Each player copies the save of --data-dir, if given, to a folder of its own.

@@ -12,6 +12,12 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     /// <summary>The fights behind it when it last opened a stage report, so that it opens one a stage.</summary>
     int _reportOpenedAt = -1;
 
+    /// <summary>The armour of each kind of enemy, by its name, as the stage report showed it.</summary>
+    readonly Dictionary<string, EnemyType> _reportedArmour = [];
+
+    /// <summary>The shots that the results of the last stage won counted.</summary>
+    int _lastShots;
+
     public bool HasWon { get; private set; }
 
     /// <summary>Ends at the stage map, for one who leaves the campaign there.</summary>
@@ -31,11 +37,12 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         MenuStageInfo report => () => ReadReport(report),
         Dialogue dialogue => () => Clicker.Press(AnswerOf(dialogue)),
         MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward => Clicker.Back,
-        MenuIntro or MenuEnding or MenuGameResult or MenuGameFailed => () => Clicker.Press(menu, "OnButtonNext"),
+        MenuGameResult result => () => ReadResult(result),
+        MenuIntro or MenuEnding or MenuGameFailed => () => Clicker.Press(menu, "OnButtonNext"),
         ModalDiscoverBlueprint or ModalDiscoverGunToCredit or ModalDiscoverCredit => () => TakeFind(menu),
         MenuCompleteEnd => () => LeaveVictory(menu),
         MenuCompleteFailed => () => IsOver = true,
-        _ => Shopping.AnswerTo(menu, Clicker),
+        _ => Shopping.AnswerTo(menu, Clicker, new(ReportedHp, _reportedArmour, _lastShots)),
     };
 
     /// <summary>No to the tutorial and to videos, yes to dropping an old run, and OK to a notice.</summary>
@@ -60,18 +67,34 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         }
         _reportOpenedAt = StagesCleared + StagesFailed;
         ReportedHp.Clear();
+        _reportedArmour.Clear();
         Clicker.Press(map, nameof(MenuStageMap.OnButtonStageInfo));
     }
 
-    /// <summary>Notes the hit points of the enemy shown, and picks the next row within reach; then prepares.</summary>
+    /// <summary>
+    /// Notes the hit points and the armour of the enemy shown, and picks the next row within reach; then prepares.
+    /// </summary>
     void ReadReport(MenuStageInfo report)
     {
         if (float.TryParse(report._tHp.Text, CultureInfo.InvariantCulture, out float hp))
             ReportedHp[report._tName.Text] = hp;
+        // The armour is named as the help pages name it.
+        if (Enum.GetValues<EnemyType>().Where(armour => Data.enemy.NameType(armour) == report._tArmor.Text)
+            .Select(armour => (EnemyType?)armour).FirstOrDefault() is { } named)
+            _reportedArmour[report._tName.Text] = named;
         var unread = report.Owner.GetAllBelow<BEnemySlot>().FirstOrDefault(row =>
             row.Owner.IsActive && !ReportedHp.ContainsKey(row._tName.Text) && Sight.ObstacleTo(row.Owner) is null);
         if (unread is null) Clicker.Press(report, nameof(MenuStageInfo.OnButtonReady));
         else Clicker.Press(unread, nameof(BEnemySlot.OnButtonSelect));
+    }
+
+    /// <summary>Notes the shots of the stage once they have counted up and the reward shows; then goes on.</summary>
+    void ReadResult(MenuGameResult result)
+    {
+        if (!Sight.IsShown(result._oReward)) return;
+        if (int.TryParse(result._tFireCount.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out int shots))
+            _lastShots = shots;
+        Clicker.Press(result, nameof(MenuGameResult.OnButtonNext));
     }
 
     void TakeFind(Menu menu)
@@ -102,7 +125,7 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     {
         string wave = $"wave {Battle._currentWaveIndex.Value + 1} of {Data.area.GetPoint(stage)._waves.Length}";
         var eyes = Player.Instance?._camPos.Position ?? Vector3.Zero;
-        var seen = Mark.InViewOf(eyes).Select(mark => mark.Part?.FindRootPart()).ToHashSet();
+        var seen = BattleView.MarksInView(eyes).Select(mark => mark.Body?.Enemy).ToHashSet();
         var standing = Scenes.FindAll<EnemyRoot>().Where(enemy => enemy.IsStanding).Select(enemy =>
             $"{enemy._state?._enemyId} {Vector3.Distance(enemy.Owner.Position, eyes):0} m {enemy._currentHp:0} hp"
             + (seen.Contains(enemy) ? "" : " unseen"));

@@ -11,10 +11,8 @@ abstract record Purchase(Cost Price)
     /// <summary>A gun that is at most this many coins out of reach is saved for.</summary>
     const int WorthSavingFor = 450;
     const float UsualDistance = 20;
-    /// <summary>
-    /// About the hit points of a stage in the first district, and how they grow with each stage cleared.
-    /// </summary>
-    const float FirstStageHp = 1000, StageHpGrowth = 220;
+    /// <summary>How many more shots a stage is guessed to take than the last one, as the stages grow harder.</summary>
+    const float StageGrowth = 1.2f;
     /// <summary>The share of a stage that the supply should last for; drops and other guns do the rest.</summary>
     const float SuppliedShare = 0.8f;
     /// <summary>A level of damage is worth about this many of another upgrade.</summary>
@@ -22,23 +20,21 @@ abstract record Purchase(Cost Price)
 
     static GameData Run => GameData.Instance;
 
-    static EnemyType[] Armours => Run._currentPos.x == 0
-        ? [EnemyType.LightArmor]
-        : [EnemyType.LightArmor, EnemyType.HeavyArmor, EnemyType.Shield];
-
     bool IsAffordable => Wallet.Instance.IsExistCredit(Price);
 
     /// <summary>
     /// What a sensible player buys next: a better gun, then rounds for it, then upgrades. Null for nothing.
     /// </summary>
-    public static Purchase? Next()
+    public static Purchase? Next(StageNotes notes)
     {
+        EnemyType[] armours = [.. notes.Armours];
         GunState[] built = [.. Run.AllGuns.Where(gun => gun.IsBuilt).Select(gun => new GunState(gun._id))];
-        GunState[] favourites = [.. Armours.Select(armour => built.MaxBy(gun => Power(gun, armour))!).Distinct()];
-        var gun = BetterGuns(built).FirstOrDefault(each => each.Price._cost <= Run._coin.Value + WorthSavingFor);
+        GunState[] favourites = [.. armours.Select(armour => built.MaxBy(gun => Power(gun, armour))!).Distinct()];
+        var gun = BetterGuns(built, armours)
+            .FirstOrDefault(each => each.Price._cost <= Run._coin.Value + WorthSavingFor);
         IEnumerable<Purchase> wishes = gun is not null
-            ? [gun, .. Supplies(favourites)]
-            : [.. Supplies(favourites), .. Upgrades(favourites).Take(1)];
+            ? [gun, .. Supplies(favourites, notes)]
+            : [.. Supplies(favourites, notes), .. Upgrades(favourites).Take(1)];
         return wishes.FirstOrDefault(wish => wish.IsAffordable);
     }
 
@@ -47,21 +43,21 @@ abstract record Purchase(Cost Price)
             gun._effectEndRange, gun._effectRange, UsualDistance)
         * Arsenal.ArmourShare(gun._bulletType, armour);
 
-    static IEnumerable<NewGun> BetterGuns(GunState[] built) =>
+    static IEnumerable<NewGun> BetterGuns(GunState[] built, EnemyType[] armours) =>
         from blueprint in Run.AllGuns.Where(gun => !gun.IsBuilt).Select(gun => new GunState(gun._id))
-        let gain = Armours.Max(armour => Power(blueprint, armour) / built.Max(gun => Power(gun, armour)))
+        let gain = armours.Max(armour => Power(blueprint, armour) / built.Max(gun => Power(gun, armour)))
         where gain >= WorthBuilding && Data.gun.GetList(blueprint._type).HasRoom
         orderby gain descending
         select new NewGun(blueprint._id, blueprint._type);
 
-    static IEnumerable<Purchase> Supplies(GunState[] guns)
+    static IEnumerable<Purchase> Supplies(GunState[] guns, StageNotes notes)
     {
-        float neededDamage = SuppliedShare * (FirstStageHp + StageHpGrowth * Run._clearedStageNum);
+        float neededRounds = SuppliedShare * StageGrowth * notes.LastShots;
         foreach (var gun in guns.Where(gun => !gun._hasInfinityBullet))
         {
             var box = PrefBrasswick.Instance.GetPrefAmmoBox(gun._bulletType);
             int level = Run._ammoSupplyLevel.GetValue(gun._bulletType);
-            bool runsShort = box.RoundsAt(level) * gun._damage * Arsenal.PelletShare(gun) < neededDamage;
+            bool runsShort = box.RoundsAt(level) < neededRounds;
             if (runsShort && level < box._maxLevel) yield return new Rounds(gun._bulletType, box._upgradeCost[level]);
         }
         if (Run._granade.Value == 0) yield return new Grenade();
@@ -85,4 +81,14 @@ abstract record Purchase(Cost Price)
     public sealed record Boost(BoostType Kind) : Purchase(PrefBrasswick.Instance._boostCost[0]);
 
     public sealed record Grenade() : Purchase(PrefBrasswick.Instance._costGranade[0]);
+}
+
+/// <summary>
+/// What the screens have shown of the coming stage: the hit points and the armour of each kind, by its name, from its
+/// report, and the shots that the results of the last stage won counted.
+/// </summary>
+sealed record StageNotes(IDictionary<string, float> Hp, IReadOnlyDictionary<string, EnemyType> Armour, int LastShots)
+{
+    /// <summary>The kinds of armour to be met; light armour, which every gun pierces, where the report named none.</summary>
+    public IEnumerable<EnemyType> Armours => Armour.Values.Append(EnemyType.LightArmor).Distinct();
 }

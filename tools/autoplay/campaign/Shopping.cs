@@ -10,22 +10,22 @@ static class Shopping
 {
     const int GunTab = 0, SupplyTab = 1;
 
-    public static Action? AnswerTo(Menu menu, Clicker clicker) => menu switch
+    public static Action? AnswerTo(Menu menu, Clicker clicker, StageNotes notes) => menu switch
     {
-        MenuBattleReadyTab frame => () => Browse(frame, clicker),
-        MenuGunBuild screen => () => Build(screen, clicker),
-        MenuGunInfo screen => () => PickUpgrade(screen, clicker),
+        MenuBattleReadyTab frame => () => Browse(frame, clicker, notes),
+        MenuGunBuild screen => () => Build(screen, clicker, notes),
+        MenuGunInfo screen => () => PickUpgrade(screen, clicker, notes),
         ModalGunPropUpgrade => () =>
-            Confirm<Purchase.Upgrade>(menu, nameof(ModalGunPropUpgrade.OnButtonUpgrade), clicker),
-        ModalAmmoUpgrade => () => Confirm<Purchase.Rounds>(menu, nameof(ModalAmmoUpgrade.OnButtonUpgrade), clicker),
-        ModalGranaidSupply => () => Confirm<Purchase.Grenade>(menu, nameof(ModalGranaidSupply.OnButtonSupply), clicker),
-        DialogueBoost => () => Confirm<Purchase.Boost>(menu, nameof(DialogueBoost.OnButtonBuy), clicker),
+            Confirm<Purchase.Upgrade>(menu, nameof(ModalGunPropUpgrade.OnButtonUpgrade), clicker, notes),
+        ModalAmmoUpgrade => () => Confirm<Purchase.Rounds>(menu, nameof(ModalAmmoUpgrade.OnButtonUpgrade), clicker, notes),
+        ModalGranaidSupply => () => Confirm<Purchase.Grenade>(menu, nameof(ModalGranaidSupply.OnButtonSupply), clicker, notes),
+        DialogueBoost => () => Confirm<Purchase.Boost>(menu, nameof(DialogueBoost.OnButtonBuy), clicker, notes),
         _ => null,
     };
 
-    static void Browse(MenuBattleReadyTab frame, Clicker clicker)
+    static void Browse(MenuBattleReadyTab frame, Clicker clicker, StageNotes notes)
     {
-        var wish = Purchase.Next();
+        var wish = Purchase.Next(notes);
         int tab = wish switch
         {
             Purchase.Rounds or Purchase.Grenade => SupplyTab,
@@ -46,26 +46,26 @@ static class Shopping
         _ => Scenes.Find<BGranaid>(),
     };
 
-    static void Build(MenuGunBuild screen, Clicker clicker)
+    static void Build(MenuGunBuild screen, Clicker clicker, StageNotes notes)
     {
-        string? wanted = (Purchase.Next() as Purchase.NewGun)?.Id;
+        string? wanted = (Purchase.Next(notes) as Purchase.NewGun)?.Id;
         var entry = screen.Owner.GetAllBelow<BBlueprint>().FirstOrDefault(each => each._id == wanted);
         if (entry is null) clicker.Back();
         else if (screen._picker._selectGunData?._id == wanted) clicker.Press(screen, nameof(screen.OnButtonBuild));
         else clicker.Press(entry, nameof(entry.OnButtonSelect));
     }
 
-    static void PickUpgrade(MenuGunInfo screen, Clicker clicker)
+    static void PickUpgrade(MenuGunInfo screen, Clicker clicker, StageNotes notes)
     {
-        if (Purchase.Next() is Purchase.Upgrade { Prop: var prop } && prop._gunId == MenuGunInfo.id)
+        if (Purchase.Next(notes) is Purchase.Upgrade { Prop: var prop } && prop._gunId == MenuGunInfo.id)
             clicker.Press(screen._bGunProps[Data.gun.GetPropIndex(prop._gunId, prop._type)],
                 nameof(BGunPropUpgrade.OnButtonSelect));
         else clicker.Back();
     }
 
-    static void Confirm<TPurchase>(Menu window, string method, Clicker clicker)
+    static void Confirm<TPurchase>(Menu window, string method, Clicker clicker, StageNotes notes)
     {
-        if (Purchase.Next() is TPurchase) clicker.Press(window, method);
+        if (Purchase.Next(notes) is TPurchase) clicker.Press(window, method);
         else clicker.Back();
     }
 }

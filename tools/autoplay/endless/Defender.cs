@@ -40,7 +40,7 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
         Console.WriteLine(
             $"{Progress._currentStageNum.Value + 1,3} {(Battle._stageIsClear ? "held" : "overrun"),-7}"
             + $" at {Seconds,4:0} s, {Battle._currentHp.Value,3:0} of {Battle._fullHp} hp,"
-            + $" level {Progress._playerStats._level + 1,2}, {Arsenal.Guns.Max(gun => gun.GetDps()),4:0} dps,"
+            + $" level {Progress._playerStats._level + 1,2}, {BattleView.Guns.Max(gun => gun.GetDps()),4:0} dps,"
             + $" {Progress.ActiveBotNum()} bots, {Progress._fieldAddon.Count} add-ons,"
             + $" {InfinityGameState.Instance._goldCollect.Value,5} gold earned, {Progress._gold.Value,5} held");
     }

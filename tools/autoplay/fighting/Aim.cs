@@ -2,7 +2,10 @@ using ZirkPackage.Brasswick;
 
 namespace Tools;
 
-/// <summary>A hand on the mouse: it follows a mark with some lag, and never quite steadily.</summary>
+/// <summary>
+/// A hand on the mouse: it follows a mark with some lag, and never quite steadily. It reads the mark's movement from the
+/// frames in which it saw it.
+/// </summary>
 sealed class Aim(Skill skill, Random dice)
 {
     const float StraySeconds = 0.45f;
@@ -11,21 +14,24 @@ sealed class Aim(Skill skill, Random dice)
     const float RocketSpeed = 28;
     const float LeastTolerance = 0.6f;
 
-    Mark? _mark;
+    Collider? _mark;
     Vector3 _lastPoint, _velocity;
     Vector2 _stray;
     float _strayUntil;
 
-    /// <summary>Moves the mouse for one frame. True when the player believes the crosshair to be on the mark.</summary>
-    public bool Follow(Player player, Mark mark, float frameSeconds)
+    /// <summary>
+    /// Moves the mouse for one frame towards a mark that the frame shows. True when the player believes the crosshair
+    /// to be on it.
+    /// </summary>
+    public bool Follow(BattleFrame frame, Mark mark, float frameSeconds)
     {
+        var (player, zoom) = (frame.You, frame.Zoom);
         ReadMovement(mark);
         if (Clock.RealNow > _strayUntil) (_stray, _strayUntil) = (NextStray(), Clock.RealNow + StraySeconds);
 
         SceneObject line = player._aFireDirection;
         float distance = Vector3.Distance(line.Position, mark.Point);
         float flight = player._gun?._type == GunType.Rpg ? distance / RocketSpeed : 0;
-        float zoom = player._cam[0].FieldOfView / PrefBrasswick.Instance._defaultFov;
         Vector2 GapTo(float lead) => GapBetween(player, mark.Point + _velocity * lead) + _stray * zoom;
 
         Turn(player, GapTo(flight + Clock.Scale * Anticipation / skill.Tracking), frameSeconds);
@@ -61,11 +67,11 @@ sealed class Aim(Skill skill, Random dice)
 
     void ReadMovement(Mark mark)
     {
-        if (mark != _mark) _velocity = Vector3.Zero;
+        if (mark.Thing != _mark) _velocity = Vector3.Zero;
         else if (Clock.Delta > 0)
             _velocity =
                 Maths.Lerp(_velocity, (mark.Point - _lastPoint) / Clock.Delta, Clock.Delta / skill.Reaction * 2);
-        (_mark, _lastPoint) = (mark, mark.Point);
+        (_mark, _lastPoint) = (mark.Thing, mark.Point);
     }
 
     Vector2 NextStray() => new Vector2(Spread(), Spread()) * skill.AimError;

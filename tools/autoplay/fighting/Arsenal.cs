@@ -21,19 +21,13 @@ static class Arsenal
     /// <summary>How much more a glowing weak point is believed to take: "far more damage", the tips say.</summary>
     const float BelievedWeakPointBonus = 2;
 
-    static GameState Battle => GameState.Instance;
-
-    /// <summary>The player's own: in the endless mode the battle also holds the bots'.</summary>
-    public static IEnumerable<GunState> Guns => Battle._gunStates.Values.Where(gun =>
-        Battle._currentGameMode != GameMode.Infinity || InfinityGameData.Instance._playerStats._gun.Contains(gun._id));
-
-    /// <summary>Useful damage a second.</summary>
-    public static float Worth(GunState gun, Mark mark, Vector3 eyes, GunMemory memory, Foes foes)
+    /// <summary>Useful damage a second, against a mark at the distance that it is judged to be.</summary>
+    public static float Worth(GunState gun, Mark mark, float distance, GunMemory memory, Foes foes, BattleFrame frame)
     {
         if (!memory.BelievesReady(gun)) return 0;
-        float share = RangeShare(gun, Vector3.Distance(eyes, mark.Point)) * ArmourShare(gun, mark);
+        float share = RangeShare(gun, distance, frame.IsEndless) * ArmourShare(gun, mark);
         share *= PelletShare(gun);
-        if (mark.Part?.FindRootPart() is { } enemy && share > 0 && foes.HealthLeft(enemy) is { } left)
+        if (mark.Body is { } body && share > 0 && foes.HealthLeft(body, frame.LastHit) is { } left)
         {
             share *= Maths.Clamp(left / (gun._damage * share), LeastUsefulShare, 1);
         }
@@ -42,11 +36,11 @@ static class Arsenal
 
     public static float PelletShare(GunState gun) => gun._type == GunType.Shotgun ? CountedPellets : 1;
 
-    public static float ArmourShare(GunState gun, Mark mark) => mark.Area switch
+    public static float ArmourShare(GunState gun, Mark mark) => mark.Body switch
     {
         null => 1,
-        var area when IsTaughtToPierce(gun._bulletType, area._enemyPart._type) => 1,
-        var area => area._isWeakPoint ? 1 / BelievedWeakPointBonus : BelievedRefusedShare,
+        var body when IsTaughtToPierce(gun._bulletType, body.Armour) => 1,
+        var body => body.IsWeakPoint ? 1 / BelievedWeakPointBonus : BelievedRefusedShare,
     };
 
     /// <summary>The worth, against some armour, of rounds of a kind: whole where they pierce it.</summary>
@@ -54,7 +48,7 @@ static class Arsenal
         IsTaughtToPierce(bullet, armour) ? 1 : BelievedRefusedShare;
 
     /// <summary>Range is on each gun's stat panel: full damage out to the first figure, none beyond the second.</summary>
-    public static float RangeShare(GunState gun, float distance) => Battle._currentGameMode == GameMode.Infinity
+    public static float RangeShare(GunState gun, float distance, bool isEndless) => isEndless
         ? (distance < gun._effectEndRange ? 1 : 0)
         : Maths.InverseLerp(gun._effectEndRange, gun._effectRange, distance);
 

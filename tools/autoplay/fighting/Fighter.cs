@@ -4,9 +4,9 @@ using ZirkPackage.Brasswick;
 namespace Tools;
 
 /// <summary>
-/// Fights a battle of any mode as a person would, with the mouse and the keys alone. It sees what the camera shows and
-/// what the overlay marks, turns towards the arrows of enemies out of view, and has dice of its own so that it leaves
-/// the game's untouched.
+/// Fights a battle of any mode as a person would, with the mouse and the keys alone. Each frame it takes in what the
+/// screen shows (<see cref="BattleFrame"/>), and acts on that and on what it remembers of earlier frames; it turns
+/// towards the arrows of enemies out of view, and has dice of its own so that it leaves the game's untouched.
 /// </summary>
 public sealed class Fighter
 {
@@ -28,6 +28,7 @@ public sealed class Fighter
     readonly Random _dice;
     readonly Aim _aim;
     readonly Wariness _wariness;
+    readonly Judgement _judgement;
     GunMemory _memory = new();
     readonly Foes _foes = new();
     readonly HashSet<Key> _held = [];
@@ -44,6 +45,7 @@ public sealed class Fighter
         (_run, _skill, _dice) = (run, Skill.Of(level), new Random(run.Options.Seed));
         _aim = new Aim(_skill, _dice);
         _wariness = new Wariness(_skill, _dice);
+        _judgement = new Judgement(_skill, _dice);
     }
 
     /// <summary>The hit points of each kind, by its name, as the stage report gave them.</summary>
@@ -52,14 +54,13 @@ public sealed class Fighter
     /// <summary>It neither switches nor throws, whatever would serve better.</summary>
     public bool KeepsToItsGun { get; init; }
 
-    static GameState Battle => GameState.Instance;
-
     /// <summary>Fights until it holds, and lets go of everything. False when the time ran out first.</summary>
     public bool FightUntil(Func<bool> holds, float mostSeconds)
     {
         float deadline = _run.Seconds + mostSeconds;
         // Each stage hands out the guns loaded and cool, as the preparation shows.
         _memory = new();
+        _judgement.Clear();
         while (!holds() && _run.Seconds < deadline) Step();
         LetGo();
         return holds();
@@ -68,31 +69,35 @@ public sealed class Fighter
     /// <summary>Plays one frame, or as many as it takes to read a tip or to choose a gun.</summary>
     public void Step()
     {
-        if (MenuTip.tipQueue.Count > 0) ReadTip();
-        else if (Mouse.IsCaptured && Player.Instance is { } player && Battle._currentGunState is { } gun)
-            Act(player, gun);
-        else if (Scenes.Find<BGunEquip>() is not null) LeaveGunSwitch();
+        if (BattleView.IsTipShowing) ReadTip();
+        else if (BattleView.Take() is { } frame) Act(frame);
+        else if (BattleView.GunSwitch.IsOpen) LeaveGunSwitch();
         else LetGo();
         _run.Step();
     }
 
-    void Act(Player player, GunState gun)
+    void Act(BattleFrame frame)
     {
+        var (player, gun) = (frame.You, frame.Gun);
         Hold(Key.R, false);
         Hold(Key.G, false);
-        if (_mark is { IsThere: false }) (_mark, _nextThought) = (null, Clock.RealNow + _skill.Reaction);
-        if (Clock.RealNow >= _nextThought) Think(player, gun);
+        // A mark that went behind cover, out of view or down is gone, whichever it was; the player thinks again.
+        if (_mark is not null && frame.Find(_mark) is var seen && (_mark = seen) is null)
+            _nextThought = Clock.RealNow + _skill.Reaction;
+        if (Clock.RealNow >= _nextThought) Think(frame);
 
         float frameSeconds = 1f / _run.Options.Fps;
-        bool isOnMark = _mark is not null && _aim.Follow(player, _mark, frameSeconds);
+        bool isOnMark = _mark is not null && _aim.Follow(frame, _mark, frameSeconds);
         if (_mark is null && _cue is { } cue) _aim.Sweep(player, cue, frameSeconds);
         else if (_mark is null) _aim.Rest(player, frameSeconds);
 
-        float distance = _mark is null ? 0 : Vector3.Distance(_mark.Point, player._camPos.Position);
-        bool hides = _wariness.WantsCover(player._camPos.Position);
+        if (_mark is not null && frame.IsOutOfRange && _held.Contains(Key.MouseLeft))
+            _judgement.PutBeyond(_mark, frame.Eyes, gun._effectEndRange);
+        float distance = _mark is null ? 0 : _judgement.DistanceTo(_mark, frame.Eyes);
+        bool hides = _wariness.WantsCover(frame);
         Hold(Key.LeftShift, hides);
         Hold(Key.MouseRight, !hides && distance > SightsDistance);
-        Squeeze(gun, !hides && isOnMark && distance < gun._effectEndRange);
+        Squeeze(gun, !hides && isOnMark && _judgement.IsWorthATry(_mark!, frame.Eyes, gun._effectEndRange));
     }
 
     /// <summary>
@@ -103,57 +108,58 @@ public sealed class Fighter
         if (gun.remainBullet.Value != _rounds || !_held.Contains(Key.MouseLeft)) _silentSince = Clock.Now;
         _rounds = gun.remainBullet.Value;
         Hold(Key.MouseLeft, wantsFire && Clock.Now - _silentSince < gun._fireInterval + _skill.Reaction);
-        if (wantsFire && _mark?.Part?.FindRootPart() is { } enemy) _foes.LastShotAt = enemy;
+        if (wantsFire && _mark?.Body is { } body) _foes.LastShotAt = body.Enemy;
     }
 
-    void Think(Player player, GunState gun)
+    void Think(BattleFrame frame)
     {
         _nextThought = Clock.RealNow + _skill.Reaction;
-        _wariness.Notice();
-        _memory.SeeInHand(gun);
+        _wariness.Notice(frame);
+        _memory.SeeInHand(frame);
         if (_mark is null || _dice.NextSingle() < SecondThoughts) _hasInsight = _dice.NextSingle() < _skill.Insight;
 
-        var marks = Mark.InViewOf(player._camPos.Position);
-        LearnGuards(marks);
-        var glance = new Glance(_hasInsight, _guardedKinds, _wariness.PowerAttackers);
-        _mark = marks.MaxBy(mark => mark.Appeal(player, gun, glance) * (mark == _mark ? Persistence : 1));
+        LearnGuards(frame);
+        var glance = new Glance(_hasInsight, _guardedKinds, _wariness.PowerAttackers, frame.IsEndless);
+        Collider? present = _mark?.Thing;
+        _mark = frame.Marks.MaxBy(mark => mark.Appeal(frame, glance, _judgement.DistanceTo(mark, frame.Eyes))
+            * (mark.Thing == present ? Persistence : 1));
         // A power attack goes through cover, so a heeded warning at the border is worth turning from any mark, and
         // with the rounds in the gun; but not from the attacker itself, whose dial sits at the border when the part
         // that attacks is out of view.
-        var inView = marks.Select(mark => mark.Part?.FindRootPart()).ToHashSet();
+        var inView = frame.Marks.Select(mark => mark.Body?.Enemy).ToHashSet();
         if (_wariness.PowerAttacksOutOfView.FirstOrDefault(warning => !inView.Contains(warning.Attacker._root)) is
             { } power)
         {
             (_mark, _cue) = (null, BattleView.Beyond(power.Place));
             return;
         }
-        _cue = _mark is null ? CueOutOfView() : null;
-        if (_mark is null) Hold(Key.R, gun.remainBullet.Value < gun._magazine);
-        else if (!player._isInWalk && !KeepsToItsGun) ConsiderOtherWeapons(player, gun, _mark, marks);
+        _cue = _mark is null ? CueOutOfView(frame) : null;
+        if (_mark is null) Hold(Key.R, frame.Gun.remainBullet.Value < frame.Gun._magazine);
+        else if (!frame.IsWalking && !KeepsToItsGun) ConsiderOtherWeapons(frame, _mark);
     }
 
     /// <summary>The kinds of the machines in view from whose hits a number with the guard's mark rises.</summary>
-    void LearnGuards(List<Mark> marks)
+    void LearnGuards(BattleFrame frame)
     {
-        foreach (Vector3 hit in BattleView.GuardedHits)
+        foreach (Vector3 hit in frame.GuardedHits)
         {
-            if (marks.FirstOrDefault(mark => mark.Collider.Bounds.Grown(HitMargin).Contains(hit)) is { Part: { } part })
-                _guardedKinds.Add(Mark.KindName(part));
+            if (frame.Marks.FirstOrDefault(mark => mark.Box.Grown(HitMargin).Contains(hit)) is { Body: { } body })
+                _guardedKinds.Add(body.Kind);
         }
     }
 
     /// <summary>A rocket's mark at the border first; else the side that most of the arrows point to.</summary>
-    static Vector3? CueOutOfView()
+    static Vector3? CueOutOfView(BattleFrame frame)
     {
-        if (BattleView.RocketMarks.Select(place => (Vector2?)place).FirstOrDefault() is { } rocket)
-            return BattleView.Beyond(rocket);
-        Vector2 arrows = BattleView.Arrows.Aggregate(Vector2.Zero, (sum, place) => sum + Vector2.Normalize(place));
+        if (frame.RocketMarks.Count > 0) return BattleView.Beyond(frame.RocketMarks[0]);
+        Vector2 arrows = frame.Arrows.Aggregate(Vector2.Zero, (sum, place) => sum + Vector2.Normalize(place));
         return BattleView.Beyond(arrows);
     }
 
-    void ConsiderOtherWeapons(Player player, GunState gun, Mark mark, List<Mark> marks)
+    void ConsiderOtherWeapons(BattleFrame frame, Mark mark)
     {
-        int enemies = marks.Select(each => each.Part?.FindRootPart()).OfType<EnemyRoot>().Distinct().Count();
+        var (gun, marks) = (frame.Gun, frame.Marks);
+        int enemies = marks.Select(each => each.Body?.Enemy).OfType<EnemyRoot>().Distinct().Count();
         bool isPressed = enemies >= CrowdWorthAGrenade || (enemies > 1 && _wariness.Wounds > WoundsWorthAGrenade);
         if (isPressed && Clock.Now >= _nextGrenade)
         {
@@ -161,10 +167,11 @@ public sealed class Fighter
             Hold(Key.G, true);
             return;
         }
-        if (mark.Part is null || Clock.Now < _nextSwitch) return;
+        if (mark.Body is null || Clock.Now < _nextSwitch) return;
 
-        float Worth(GunState each) => Arsenal.Worth(each, mark, player._camPos.Position, _memory, _foes);
-        GunState? Better() => Arsenal.Guns.MaxBy(Worth) is { } best && Worth(best) > SwitchAdvantage * Worth(gun)
+        float distance = _judgement.DistanceTo(mark, frame.Eyes);
+        float Worth(GunState each) => Arsenal.Worth(each, mark, distance, _memory, _foes, frame);
+        GunState? Better() => frame.Guns.MaxBy(Worth) is { } best && Worth(best) > SwitchAdvantage * Worth(gun)
             ? best
             : null;
 
@@ -174,10 +181,10 @@ public sealed class Fighter
         _run.Hands.Press(Key.Space);
         _run.StepFor(_skill.Reaction);
         // The open switch shows each gun's rounds and heat, which may change the choice that memory made.
-        _memory.SeeRack();
-        if (Better() is { } chosen && Scenes.FindAll<BGunEquip>().FirstOrDefault(each => each._id == chosen._id) is
-            { } button)
-            _run.Hands.Click(Sight.CentreOf(button.Owner));
+        var rack = BattleView.Rack.ToList();
+        _memory.SeeRack(rack);
+        if (Better() is { } chosen && rack.FirstOrDefault(cell => cell.Id == chosen._id) is { } cell)
+            _run.Hands.Click(Sight.CentreOf(cell.Button));
         else _run.Hands.Press(Key.Escape);
     }
 
@@ -185,14 +192,14 @@ public sealed class Fighter
     void LeaveGunSwitch()
     {
         _run.StepFor(_skill.Reaction);
-        if (Scenes.Find<BGunEquip>()?.Owner.GetAbove<Menu>() is { IsLive: true }) _run.Hands.Press(Key.Escape);
+        if (BattleView.GunSwitch.IsLive) _run.Hands.Press(Key.Escape);
     }
 
     void ReadTip()
     {
         LetGo();
         _run.StepFor(TipReadingSeconds);
-        if (MenuTip.tipQueue.Count > 0) _run.Hands.Press(Key.Escape);
+        if (BattleView.IsTipShowing) _run.Hands.Press(Key.Escape);
     }
 
     void LetGo()

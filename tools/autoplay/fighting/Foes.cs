@@ -17,16 +17,13 @@ sealed class Foes
     public EnemyRoot? LastShotAt { get; set; }
 
     /// <summary>
-    /// The hit points that it can tell the enemy has left; null where it cannot. Without a report only a bar nearly
-    /// empty tells.
+    /// The hit points that it can tell the enemy has left, from the report and the panel drawn; null where it cannot.
+    /// Without a report only a bar nearly empty tells.
     /// </summary>
-    public float? HealthLeft(EnemyRoot enemy)
+    public float? HealthLeft(BodyLook body, HitPanel? panel)
     {
-        string kind = Mark.KindName(enemy);
-        float share = enemy == LastShotAt && BattleView.LastHit is { } panel && panel.Name == kind
-            ? panel.HealthShare
-            : 1;
-        if (ReportedHp.TryGetValue(kind, out float hp)) return hp * share;
+        float share = body.Enemy == LastShotAt && panel is not null && panel.Name == body.Kind ? panel.HealthShare : 1;
+        if (ReportedHp.TryGetValue(body.Kind, out float hp)) return hp * share;
         return share < LittleHealthShare ? 0 : null;
     }
 }

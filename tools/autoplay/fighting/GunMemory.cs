@@ -22,26 +22,19 @@ sealed class GunMemory
     readonly record struct Sight(int Rounds, bool IsOverheated, float At);
 
     /// <summary>What the HUD shows of the gun in hand: the rounds in it and in reserve, and its heat gauge.</summary>
-    public void SeeInHand(GunState gun)
+    public void SeeInHand(BattleFrame frame)
     {
-        _seen[gun._id] = new(gun.remainBullet.Value, gun._isCoolingState, Clock.Now);
-        _reserves[gun._bulletType] = GameState.Instance._ammo.GetValue(gun._bulletType);
+        var gun = frame.Gun;
+        _seen[gun._id] = new(gun.remainBullet.Value, gun._isCoolingState, frame.At);
+        _reserves[gun._bulletType] = frame.Reserve;
     }
 
     /// <summary>
     /// What the open gun switch shows of each gun: the count of its rounds, and a red picture if overheated.
     /// </summary>
-    public void SeeRack()
+    public void SeeRack(IEnumerable<RackCell> cells)
     {
-        foreach (var cell in Scenes.FindAll<BGunEquip>().Where(cell => cell.Owner.IsActive && cell._id != ""))
-        {
-            // The endless switch shows a heat gauge, tinted when overheated, where rounds never run out.
-            if (cell is BGunInfEquip endless)
-                _seen[cell._id] = new(int.MaxValue, endless._iHeatGauge.Colour != Colour.White, Clock.Now);
-            else if (cell._tBulltCount?.Text is { } count
-                && int.TryParse(count[(count.LastIndexOf('>') + 1)..], out int rounds))
-                _seen[cell._id] = new(rounds, cell._icon.Colour != Colour.White, Clock.Now);
-        }
+        foreach (var cell in cells) _seen[cell.Id] = new(cell.Rounds, cell.IsOverheated, Clock.Now);
     }
 
     /// <summary>

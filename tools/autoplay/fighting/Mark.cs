@@ -2,8 +2,11 @@ using ZirkPackage.Brasswick;
 
 namespace Tools;
 
-/// <summary>Something to shoot at: one hit area of an enemy or, without an area, a rocket in flight.</summary>
-sealed record Mark(Collider Collider, EnemyHitArea? Area)
+/// <summary>
+/// Something to shoot at, as one frame draws it: one hit area of an enemy or, without a body, a rocket in flight. The
+/// collider only tells one thing from another from frame to frame; what is known of it is its box and its body's look.
+/// </summary>
+sealed record Mark(Collider Thing, Bounds Box, BodyLook? Body)
 {
     /// <summary>The distance and the turn at which a mark is half as tempting as one at hand.</summary>
     const float HalvingMetres = 10, HalvingDegrees = 25;
@@ -15,48 +18,41 @@ sealed record Mark(Collider Collider, EnemyHitArea? Area)
     /// </summary>
     const float GuardedAppeal = 0.25f;
 
-    public Vector3 Point => Collider.Bounds.Centre;
+    public Vector3 Point => Box.Centre;
 
-    public float Radius => Collider.Bounds.Size is var size ? Math.Min(size.X, size.Y) / 2 : 0;
+    public float Radius => Box.Size is var size ? Math.Min(size.X, size.Y) / 2 : 0;
 
-    public EnemyPart? Part => Area?._enemyPart;
-
-    public bool IsThere => Collider.IsRunning && Part?.IsStanding != false;
-
-    /// <summary>The marks that the eyes see in the camera's view, unhidden.</summary>
-    public static List<Mark> InViewOf(Vector3 eyes)
+    /// <summary>
+    /// High for what is near, soft and about to fire, at the distance that it is judged to be. Only the observant make
+    /// for weak points.
+    /// </summary>
+    public float Appeal(BattleFrame frame, Glance glance, float distance)
     {
-        var bodies = Scenes.FindAll<EnemyHitArea>().SelectMany(area => On(area, area));
-        var rockets = Scenes.FindAll<EnemyRocket>().SelectMany(rocket => On(rocket, null));
-        return [.. bodies.Concat(rockets).Where(mark => mark.IsThere && BattleView.IsSeen(mark.Collider, eyes))];
-
-        static IEnumerable<Mark> On(Component holder, EnemyHitArea? area) =>
-            holder.Owner.GetAll<Collider>().Select(collider => new Mark(collider, area));
-    }
-
-    /// <summary>High for what is near, soft and about to fire. Only the observant make for weak points.</summary>
-    public float Appeal(Player player, GunState gun, Glance glance)
-    {
-        float distance = Vector3.Distance(Point, player._camPos.Position);
-        float appeal = (OutOfRangeAppeal + Arsenal.RangeShare(gun, distance))
+        var (player, gun) = (frame.You, frame.Gun);
+        float appeal = (OutOfRangeAppeal + Arsenal.RangeShare(gun, distance, glance.IsEndless))
             / (distance + HalvingMetres) / (Aim.GapBetween(player, Point).Length() + HalvingDegrees);
-        if (Area is not { _enemyPart: var part }) return appeal * RocketAppeal;
+        if (Body is not { } body) return appeal * RocketAppeal;
 
-        if (Area._isWeakPoint) appeal *= glance.IsObservant ? WeakAppeal : UnnoticedAppeal;
+        if (body.IsWeakPoint) appeal *= glance.IsObservant ? WeakAppeal : UnnoticedAppeal;
         // A zombie that strikes the barrier is seen to swing at it.
-        if (part is InfinityEnemyRoot { _isInAttacking: true }) appeal *= PowerAttackAppeal;
-        if (IsGuarded(part, glance.GuardedKinds)) appeal *= GuardedAppeal;
-        return appeal * Arsenal.ArmourShare(gun, this) * part._attackPart switch
+        if (body.IsStriking) appeal *= PowerAttackAppeal;
+        if (body.HasPartsOn && glance.GuardedKinds.Contains(body.Kind)) appeal *= GuardedAppeal;
+        return appeal * Arsenal.ArmourShare(gun, this) * body.Attack switch
         {
             { } attack when glance.PowerAttackers.Contains(attack) => PowerAttackAppeal,
             not null => ArmedAppeal,
             null => 1,
         };
     }
-
-    /// <summary>The name that the panel of the last hit gives the enemy that the part belongs to.</summary>
-    public static string KindName(EnemyPart part) => Data.enemy.Name(part.GetState()._enemyId);
-
-    static bool IsGuarded(EnemyPart part, IReadOnlySet<string> guardedKinds) =>
-        part._childs.Any(child => child.IsStanding) && guardedKinds.Contains(KindName(part));
 }
+
+/// <summary>
+/// What the drawing of an enemy's hit area shows: whose it is, its kind by its looks (the name that the panel of
+/// the last hit gives it), its armour, a weak point's glow, parts still on the body, a gun, and a swing at the
+/// barrier.
+/// </summary>
+/// <param name="Enemy">The enemy that it belongs to, to tell one from another; nothing is read from it.</param>
+/// <param name="Attack">The attack that it carries, to match a dial that stands over it; nothing is read from it.</param>
+sealed record BodyLook(
+    EnemyRoot Enemy, string Kind, EnemyType Armour, bool IsWeakPoint, bool HasPartsOn, EnemyAttackPart? Attack,
+    bool IsStriking);

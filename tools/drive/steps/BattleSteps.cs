@@ -55,7 +55,7 @@ static class BattleSteps
 
     [Step("note marks", "Notes under a name how many marks to shoot at the simulated player sees now.")]
     static void NoteMarks(Journey journey, string name) =>
-        journey.Notes[name] = $"{Mark.InViewOf(Player.Instance!._camPos.Position).Count}";
+        journey.Notes[name] = $"{BattleView.MarksInView(Player.Instance!._camPos.Position).Count}";
 
     [Step("own base upgrades", "Raises every base upgrade to its highest level.")]
     static void OwnBaseUpgrades(Journey journey)
