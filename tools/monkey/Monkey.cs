@@ -23,6 +23,12 @@ sealed class Monkey
     /// <summary>How long after a press it looks for a change, and at most for what the press opened to come to rest.</summary>
     const float LongestAwaitedChange = 0.6f, LongestArrival = 1;
 
+    /// <summary>How often, in the game's seconds, it shares what it learnt with the seeds that play beside it.</summary>
+    const float SharesEvery = 5;
+
+    /// <summary>The picture of the frame that marks the chosen card of a row.</summary>
+    const string ChosenFrame = "cardFrame";
+
     static readonly Key[] Keys =
         [Key.Space, Key.R, Key.G, Key.Q, Key.E, Key.T, Key.Tab, Key.Enter, Key.LeftShift, Key.LeftControl];
     static readonly Vector2[] WindowSizes =
@@ -33,11 +39,14 @@ sealed class Monkey
     readonly (int Weight, Action Act)[] _pointing;
     readonly (int Weight, Action Act)[] _fighting;
     readonly MonkeyMemory _memory;
-    SceneObject[] _controls = [];
-    string _screen = "";
+    SceneObject[] _controls = [], _chosenFrames = [];
+    string _screen = "", _visited = "";
+
+    /// <summary>The buttons whose press changed nothing since it came to the screen, which wait for another visit.</summary>
+    readonly HashSet<string> _unchangedThisVisit = new(StringComparer.Ordinal);
     string? _again;
     (string Situation, float Since) _latest = ("", 0);
-    float _lastChoice;
+    float _lastChoice, _lastShared;
     (string Control, string ScreenBefore, int SeenBefore, bool IsJudged, bool Changed)? _press;
     int _addressesOpened;
 
@@ -91,6 +100,11 @@ sealed class Monkey
         {
             LookAround();
             if (Obstacle() is { } obstacle) return obstacle;
+            if (_run.Seconds - _lastShared > SharesEvery)
+            {
+                _memory.Share();
+                _lastShared = _run.Seconds;
+            }
 
             if (_again is { } again && _controls.FirstOrDefault(each => KeyOf(each) == again) is { } same)
                 Hands.Click(PressOf(same));
@@ -118,9 +132,16 @@ sealed class Monkey
         MenusSeen.UnionWith(Sight.OpenMenus.Select(menu => menu.Owner.Name));
         ScenesSeen.Add(Scenes.Active.Name);
         _controls = Mouse.IsCaptured ? [] : [.. Scenes.ActiveObjects().Where(IsControl)];
+        _chosenFrames = _controls.Length == 0 ? [] : [.. Shown.Graphics()
+            .Where(graphic => graphic is Image { Sprite.Name: ChosenFrame }).Select(graphic => graphic.Owner)];
         if (_controls.Length > 0 || (Mouse.IsCaptured && Clock.Scale > 0)) _lastChoice = _run.Seconds;
         string[] judged = [.. _controls.Where(IsToBeJudged).Select(KeyOf)];
         _screen = IsSettled() ? _memory.Saw(MenuNames(), [.. _controls.Select(KeyOf)], judged) : "";
+        if (_screen != "" && _screen != _visited)
+        {
+            _visited = _screen;
+            _unchangedThisVisit.Clear();
+        }
         ButtonsSeen.UnionWith(judged);
 
         string situation = GameRun.Situation;
@@ -169,10 +190,16 @@ sealed class Monkey
         return Sight.CentreOf(control);
     }
 
-    /// <summary>Of the controls that it, or the screens that they lead to, has tried least, one at random.</summary>
+    /// <summary>
+    /// Of the controls that it, or the screens that they lead to, has tried least, one at random; a button that changed
+    /// nothing is tried again on another visit, as what made it do nothing, such as a choice already made or a change
+    /// on its way, may have passed by then.
+    /// </summary>
     SceneObject MostWanted()
     {
-        var wants = _controls.Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses)))
+        SceneObject[] fresh = [.. _controls.Where(each => !_unchangedThisVisit.Contains(KeyOf(each)))];
+        var wants = (fresh.Length > 0 ? fresh : _controls)
+            .Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses)))
             .ToArray();
         int least = wants.Min(each => each.Want);
         SceneObject[] choices = [.. wants.Where(each => each.Want == least).Select(each => each.Control)];
@@ -192,12 +219,15 @@ sealed class Monkey
     /// A button that can be used and is meant to be clicked, with something bound to it: not one that is there to be
     /// dragged or only to take touches, and not the tab that is chosen already.
     /// </summary>
-    static bool IsToBeJudged(SceneObject control) =>
+    bool IsToBeJudged(SceneObject control) =>
         control.Get<Button>() is { IsUsable: true } button
         && (IsBound(button.Click) || IsBound(button.Down) || IsBound(button.Up)
             || control.Components.Any(part => part != button && part is IPressHandler or IClickHandler))
         && !control.Components.Any(part => part is IDragHandler)
-        && !IsChosenTab(control);
+        && !IsChosenTab(control) && !IsMarkedChosen(control);
+
+    /// <summary>The frame that marks the chosen card is drawn on it, as on the gunner that a gun would go to.</summary>
+    bool IsMarkedChosen(SceneObject control) => _chosenFrames.Any(frame => frame.IsWithin(control));
 
     static bool IsBound(Signal signal) => signal.Bindings.Length > 0 || signal.ListenerCount > 0;
 
@@ -222,6 +252,7 @@ sealed class Monkey
             ? MonkeyMemory.ScreenOf(MenuNames(), [.. Scenes.ActiveObjects().Where(IsControl).Select(KeyOf)])
             : null;
         _memory.Pressed(control, isJudged, screenBefore, screenAfter);
+        if (isJudged && !changed) _unchangedThisVisit.Add(control);
         // A player presses again a button that changed something in its place, to see what it does. One that seemed to
         // do nothing waits for another turn: it may be a choice that is already made, such as the language in force.
         _again = isJudged && changed && screenAfter == screenBefore && _memory.Judged[control] < LeastPresses
