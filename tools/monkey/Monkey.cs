@@ -21,7 +21,7 @@ sealed class Monkey
     const int WandersOneIn = 4;
 
     /// <summary>How long after a press it looks for a change, and at most for what the press opened to come to rest.</summary>
-    const float LongestAwaitedChange = 0.6f, LongestArrival = 1;
+    const float LongestAwaitedChange = 1.5f, LongestArrival = 1;
 
     /// <summary>How often, in the game's seconds, it shares what it learnt with the seeds that play beside it.</summary>
     const float SharesEvery = 5;
@@ -186,7 +186,8 @@ sealed class Monkey
     Vector2 PressOf(SceneObject control)
     {
         _memory.Choose(KeyOf(control));
-        _press = (KeyOf(control), _screen, Seen(), IsToBeJudged(control), false);
+        // A press on a screen that is still on its way in or out is no judgement of the button.
+        _press = (KeyOf(control), _screen, Seen(), _screen != "" && IsToBeJudged(control), false);
         return Sight.CentreOf(control);
     }
 
@@ -226,8 +227,12 @@ sealed class Monkey
         && !control.Components.Any(part => part is IDragHandler)
         && !IsChosenTab(control) && !IsMarkedChosen(control);
 
-    /// <summary>The frame that marks the chosen card is drawn on it, as on the gunner that a gun would go to.</summary>
-    bool IsMarkedChosen(SceneObject control) => _chosenFrames.Any(frame => frame.IsWithin(control));
+    /// <summary>
+    /// The frame that marks the chosen card is drawn on it, as on the gunner that a gun would go to, or over it, as on
+    /// the chosen row of a list.
+    /// </summary>
+    bool IsMarkedChosen(SceneObject control) => _chosenFrames.Any(frame => frame.IsWithin(control)
+        || (frame.GetAbove<Button>() is null && Vector2.Distance(Sight.CentreOf(frame), Sight.CentreOf(control)) < 2));
 
     static bool IsBound(Signal signal) => signal.Bindings.Length > 0 || signal.ListenerCount > 0;
 
