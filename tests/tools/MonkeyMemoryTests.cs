@@ -51,4 +51,32 @@ public sealed class MonkeyMemoryTests
 
         Assert.Equal(int.MaxValue, memory.Want("buy", screen, Enough));
     }
+
+    [Fact]
+    public void Seeds_that_share_a_file_add_their_presses_and_learn_each_others_screens()
+    {
+        string file = Path.Combine(Path.GetTempPath(), $"monkey-memory-{Guid.NewGuid():N}.json");
+        try
+        {
+            var first = MonkeyMemory.SharedThrough(file);
+            var second = MonkeyMemory.SharedThrough(file);
+            string home = first.Saw(["home"], ["start"], ["start"]);
+            string deep = second.Saw(["deep"], ["untried"], ["untried"]);
+            first.Pressed("start", isJudged: true, home, null);
+            first.Share();
+            first.Pressed("start", isJudged: true, home, null);
+            second.Pressed("start", isJudged: true, home, deep);
+            second.Share();
+            first.Share();
+
+            Assert.Equal(3, first.Judged["start"]);
+            Assert.Equal(deep, first.LeadsTo["start"]);
+            Assert.Contains(deep, first.Shows.Keys);
+            Assert.Equal(3, MonkeyMemory.SharedThrough(file).Judged["start"]);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

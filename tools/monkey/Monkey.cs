@@ -18,10 +18,16 @@ sealed class Monkey
     const float LongestPauseWithoutControls = 5;
 
     /// <summary>Of its choices of a control, those made at random instead of by what it has tried least.</summary>
-    const int WandersOneIn = 4;
+    const int WandersOneIn = 10;
 
     /// <summary>How long after a press it looks for a change, and at most for what the press opened to come to rest.</summary>
     const float LongestAwaitedChange = 0.6f, LongestArrival = 1;
+
+    /// <summary>How often, in the game's seconds, it shares what it learnt with the seeds that play beside it.</summary>
+    const float SharesEvery = 5;
+
+    /// <summary>The picture of the frame that marks the chosen card of a row.</summary>
+    const string ChosenFrame = "cardFrame";
 
     static readonly Key[] Keys =
         [Key.Space, Key.R, Key.G, Key.Q, Key.E, Key.T, Key.Tab, Key.Enter, Key.LeftShift, Key.LeftControl];
@@ -33,12 +39,19 @@ sealed class Monkey
     readonly (int Weight, Action Act)[] _pointing;
     readonly (int Weight, Action Act)[] _fighting;
     readonly MonkeyMemory _memory;
-    SceneObject[] _controls = [];
-    string _screen = "";
+    SceneObject[] _controls = [], _chosenFrames = [];
+    HashSet<SceneObject> _litInRow = [];
+    string _screen = "", _visited = "";
+
+    /// <summary>The buttons whose press changed nothing since it came to the screen, which wait for another visit.</summary>
+    readonly HashSet<string> _unchangedThisVisit = new(StringComparer.Ordinal);
     string? _again;
     (string Situation, float Since) _latest = ("", 0);
-    float _lastChoice;
+    float _lastChoice, _lastShared;
     (string Control, string ScreenBefore, int SeenBefore, bool IsJudged, bool Changed)? _press;
+
+    /// <summary>The button of the press, until it is seen to sink under the pointer.</summary>
+    Control? _sinking;
     int _addressesOpened;
 
     public Monkey(GameRun run, MonkeyMemory? memory = null)
@@ -91,6 +104,11 @@ sealed class Monkey
         {
             LookAround();
             if (Obstacle() is { } obstacle) return obstacle;
+            if (_run.Seconds - _lastShared > SharesEvery)
+            {
+                _memory.Share();
+                _lastShared = _run.Seconds;
+            }
 
             if (_again is { } again && _controls.FirstOrDefault(each => KeyOf(each) == again) is { } same)
                 Hands.Click(PressOf(same));
@@ -118,9 +136,17 @@ sealed class Monkey
         MenusSeen.UnionWith(Sight.OpenMenus.Select(menu => menu.Owner.Name));
         ScenesSeen.Add(Scenes.Active.Name);
         _controls = Mouse.IsCaptured ? [] : [.. Scenes.ActiveObjects().Where(IsControl)];
+        List<Graphic> shown = _controls.Length == 0 ? [] : Shown.Graphics();
+        _chosenFrames = [.. shown.Where(graphic => graphic is Image { Sprite.Name: ChosenFrame }).Select(graphic => graphic.Owner)];
+        _litInRow = LitInRow(shown);
         if (_controls.Length > 0 || (Mouse.IsCaptured && Clock.Scale > 0)) _lastChoice = _run.Seconds;
         string[] judged = [.. _controls.Where(IsToBeJudged).Select(KeyOf)];
         _screen = IsSettled() ? _memory.Saw(MenuNames(), [.. _controls.Select(KeyOf)], judged) : "";
+        if (_screen != "" && _screen != _visited)
+        {
+            _visited = _screen;
+            _unchangedThisVisit.Clear();
+        }
         ButtonsSeen.UnionWith(judged);
 
         string situation = GameRun.Situation;
@@ -165,14 +191,22 @@ sealed class Monkey
     Vector2 PressOf(SceneObject control)
     {
         _memory.Choose(KeyOf(control));
-        _press = (KeyOf(control), _screen, Seen(), IsToBeJudged(control), false);
+        // A press on a screen that is still on its way in or out is no judgement of the button.
+        _press = (KeyOf(control), _screen, Seen(), _screen != "" && IsToBeJudged(control), false);
+        _sinking = control.Get<Button>();
         return Sight.CentreOf(control);
     }
 
-    /// <summary>Of the controls that it, or the screens that they lead to, has tried least, one at random.</summary>
+    /// <summary>
+    /// Of the controls that it, or the screens that they lead to, has tried least, one at random; a button that changed
+    /// nothing is tried again on another visit, as what made it do nothing, such as a choice already made or a change
+    /// on its way, may have passed by then.
+    /// </summary>
     SceneObject MostWanted()
     {
-        var wants = _controls.Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses)))
+        SceneObject[] fresh = [.. _controls.Where(each => !_unchangedThisVisit.Contains(KeyOf(each)))];
+        var wants = (fresh.Length > 0 ? fresh : _controls)
+            .Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses)))
             .ToArray();
         int least = wants.Min(each => each.Want);
         SceneObject[] choices = [.. wants.Where(each => each.Want == least).Select(each => each.Control)];
@@ -192,12 +226,43 @@ sealed class Monkey
     /// A button that can be used and is meant to be clicked, with something bound to it: not one that is there to be
     /// dragged or only to take touches, and not the tab that is chosen already.
     /// </summary>
-    static bool IsToBeJudged(SceneObject control) =>
+    bool IsToBeJudged(SceneObject control) =>
         control.Get<Button>() is { IsUsable: true } button
         && (IsBound(button.Click) || IsBound(button.Down) || IsBound(button.Up)
             || control.Components.Any(part => part != button && part is IPressHandler or IClickHandler))
         && !control.Components.Any(part => part is IDragHandler)
-        && !IsChosenTab(control);
+        && !IsChosenTab(control) && !IsMarkedChosen(control) && !_litInRow.Contains(control);
+
+    /// <summary>
+    /// The frame that marks the chosen card is drawn on it, as on the gunner that a gun would go to, or over it, as on
+    /// the chosen row of a list.
+    /// </summary>
+    bool IsMarkedChosen(SceneObject control) => _chosenFrames.Any(frame => frame.IsWithin(control)
+        || (frame.GetAbove<Button>() is null && Vector2.Distance(Sight.CentreOf(frame), Sight.CentreOf(control)) < 2));
+
+    /// <summary>
+    /// Of a row of three or more like controls, such as the marks of an amount or the grades of a difficulty, the one
+    /// drawn in other colours than all the rest, which agree: the choice that is made already.
+    /// </summary>
+    HashSet<SceneObject> LitInRow(List<Graphic> shown)
+    {
+        HashSet<SceneObject> lit = [];
+        var rows = _controls.GroupBy(each => (each.Parent, Name: string.Concat(each.Name.Where(c => !char.IsAsciiDigit(c)))));
+        foreach (var row in rows.Where(row => row.Count() >= 3))
+        {
+            var looks = row.Select(each => (Control: each, Look: ColoursOf(each, shown))).ToArray();
+            var odd = looks.Where(each => looks.Count(other => other.Look == each.Look) == 1).ToArray();
+            if (odd.Length == 1 && looks.Select(each => each.Look).Distinct().Count() == 2) lit.Add(odd[0].Control);
+        }
+        return lit;
+    }
+
+    static int ColoursOf(SceneObject control, List<Graphic> shown)
+    {
+        var colours = new HashCode();
+        foreach (Graphic graphic in shown.Where(graphic => graphic.Owner.IsWithin(control))) colours.Add(graphic.Colour);
+        return colours.ToHashCode();
+    }
 
     static bool IsBound(Signal signal) => signal.Bindings.Length > 0 || signal.ListenerCount > 0;
 
@@ -212,16 +277,20 @@ sealed class Monkey
     {
         if (_press is { IsJudged: true, Changed: false } press && Seen() != press.SeenBefore)
             _press = press with { Changed = true };
+        if (_sinking is { IsPressed: true }) _sinking = null;
     }
 
     void NoteWhatThePressChanged()
     {
         if (_press is not var (control, screenBefore, _, isJudged, changed)) return;
         _press = null;
+        // A press that the button never sank under landed elsewhere, on what moved over it or it away, say.
+        isJudged &= _sinking is null;
         string? screenAfter = !Mouse.IsCaptured && IsSettled()
             ? MonkeyMemory.ScreenOf(MenuNames(), [.. Scenes.ActiveObjects().Where(IsControl).Select(KeyOf)])
             : null;
         _memory.Pressed(control, isJudged, screenBefore, screenAfter);
+        if (isJudged && !changed) _unchangedThisVisit.Add(control);
         // A player presses again a button that changed something in its place, to see what it does. One that seemed to
         // do nothing waits for another turn: it may be a choice that is already made, such as the language in force.
         _again = isJudged && changed && screenAfter == screenBefore && _memory.Judged[control] < LeastPresses

@@ -19,7 +19,7 @@ sealed class MonkeyCommand : Command
         new("--sitting") { Description = "Plays one sitting of so many seconds.", Hidden = true };
     readonly Option<bool> _rich = new("--rich") { Hidden = true };
     readonly Option<string?> _memory = new("--memory")
-    { Description = "The file that one sitting reads what it learnt from those before, and adds to.", Hidden = true };
+    { Description = "The file through which the sittings of a run share what they learnt.", Hidden = true };
 
     public MonkeyCommand()
         : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play with a rich save.")
@@ -48,10 +48,10 @@ sealed class MonkeyCommand : Command
                 Wallet.Instance.AddCredit(currency, Fortune);
         }
 
-        var memory = MonkeyMemory.Read(memoryFile);
+        var memory = MonkeyMemory.SharedThrough(memoryFile);
         var monkey = new Monkey(run, memory);
         string? obstacle = monkey.Play(seconds);
-        memory.Write(memoryFile);
+        memory.Share();
         if (obstacle is not null) verdict.Fail($"stuck after {run.Seconds:0} s: {obstacle}\n  {GameRun.Situation}");
         if (obstacle is not null && options.PictureFolder is not null) run.TakePicture($"stuck-{options.Seed}");
 
@@ -65,10 +65,20 @@ sealed class MonkeyCommand : Command
 
     void PlaySeeds(RunOptions options, int seeds, float seconds, Verdict verdict)
     {
-        ToolProcess[] sittings = [.. ToolProcess
-            .SideBySide([.. Enumerable.Range(options.Seed, seeds)], seed =>
-                PlaySeed(options with { Seed = seed }, seconds))
-            .SelectMany(each => each)];
+        // What the sittings learn of the screens, outside the game's data folders.
+        string memory = Path.Combine(Path.GetTempPath(), $"brasswick-monkey-{Guid.NewGuid():N}.json");
+        ToolProcess[] sittings;
+        try
+        {
+            sittings = [.. ToolProcess
+                .SideBySide([.. Enumerable.Range(options.Seed, seeds)], seed =>
+                    PlaySeed(options with { Seed = seed }, seconds, memory))
+                .SelectMany(each => each)];
+        }
+        finally
+        {
+            File.Delete(memory);
+        }
 
         var presses = DeadEnds.Sum(sittings.Select(PressesOf));
         string[] faults = [.. DeadEnds.Faults(presses, [.. sittings.SelectMany(sitting => sitting.Names("scenes")).Distinct()])];
@@ -96,11 +106,9 @@ sealed class MonkeyCommand : Command
             pair => pair.Key,
             pair => new DeadEnds.Presses(pair.Value![0]!.GetValue<int>(), pair.Value[1]!.GetValue<int>())) ?? [];
 
-    List<ToolProcess> PlaySeed(RunOptions options, float seconds)
+    List<ToolProcess> PlaySeed(RunOptions options, float seconds, string memory)
     {
         DirectoryInfo? temporary = options.DataFolder is null ? Directory.CreateTempSubdirectory("brasswick-") : null;
-        // What the sittings of the seed learn of the screens, outside the game's data folder.
-        string memory = Path.Combine(Path.GetTempPath(), $"brasswick-monkey-{Guid.NewGuid():N}.json");
         var dice = new Random(options.Seed);
         List<ToolProcess> sittings = [];
         while (seconds > 0 && sittings.All(sitting => sitting.Passed))
@@ -124,7 +132,6 @@ sealed class MonkeyCommand : Command
             Console.WriteLine(
                 $"seed {options.Seed}, sitting {sittings.Count}:\n{string.Join('\n', last.Lines.Distinct().Take(25))}");
         temporary?.Delete(recursive: true);
-        File.Delete(memory);
         return sittings;
     }
 }

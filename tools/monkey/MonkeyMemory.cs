@@ -6,8 +6,8 @@ namespace Tools;
 
 /// <summary>
 /// What a monkey has learnt of the screens: how often it chose each control and pressed each button that can be
-/// judged, the controls that each screen shows and the screen that each control led to. It is kept from one sitting of a seed to the next, so that a sitting goes
-/// where the ones before it have not been.
+/// judged, the controls that each screen shows and the screen that each control led to. All the sittings of a run
+/// share it, those that play side by side and those that follow, so that each goes where the others have not been.
 /// </summary>
 sealed class MonkeyMemory
 {
@@ -15,25 +15,73 @@ sealed class MonkeyMemory
     const int LooksAhead = 12;
 
     /// <summary>How often each control was chosen, by its path without the marks of clones.</summary>
-    public Dictionary<string, int> Chosen { get; init; } = new(StringComparer.Ordinal);
+    public Dictionary<string, int> Chosen { get; set; } = new(StringComparer.Ordinal);
 
     /// <summary>The presses of each button that could be judged when it was seen, of those that it could be judged.</summary>
-    public Dictionary<string, int> Judged { get; init; } = new(StringComparer.Ordinal);
+    public Dictionary<string, int> Judged { get; set; } = new(StringComparer.Ordinal);
 
     /// <summary>The controls of each screen, by the name that <see cref="ScreenOf"/> gives it.</summary>
-    public Dictionary<string, HashSet<string>> Shows { get; init; } = new(StringComparer.Ordinal);
+    public Dictionary<string, HashSet<string>> Shows { get; set; } = new(StringComparer.Ordinal);
 
     /// <summary>The screen that each control led to when it was last pressed, where that was another.</summary>
-    public Dictionary<string, string> LeadsTo { get; init; } = new(StringComparer.Ordinal);
+    public Dictionary<string, string> LeadsTo { get; set; } = new(StringComparer.Ordinal);
 
-    /// <summary>A new memory where there is no file yet.</summary>
-    public static MonkeyMemory Read(string? path) => path is not null && File.Exists(path)
-        ? JsonSerializer.Deserialize<MonkeyMemory>(File.ReadAllText(path)) ?? new()
-        : new();
+    /// <summary>The file that the memory is shared through, by the sittings that play side by side or in turn.</summary>
+    string? _file;
 
-    public void Write(string? path)
+    /// <summary>The counts as they stood when it last shared, so that it adds to the file only what it learnt since.</summary>
+    Dictionary<string, int> _chosenShared = new(StringComparer.Ordinal), _judgedShared = new(StringComparer.Ordinal);
+
+    readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
+
+    /// <summary>What the sittings that share the file have learnt so far; a new memory where there is no file yet.</summary>
+    public static MonkeyMemory SharedThrough(string? path)
     {
-        if (path is not null) File.WriteAllText(path, JsonSerializer.Serialize(this));
+        var memory = new MonkeyMemory { _file = path };
+        memory.Share();
+        return memory;
+    }
+
+    /// <summary>
+    /// Adds what it learnt since it last shared to the file, and learns what the others added meanwhile, so that
+    /// seeds that play side by side go each where none of them has been rather than all to the same places.
+    /// </summary>
+    public void Share()
+    {
+        if (_file is null) return;
+        using FileStream stream = OpenAlone(_file);
+        MonkeyMemory all = stream.Length == 0 ? new() : JsonSerializer.Deserialize<MonkeyMemory>(stream) ?? new();
+        AddSince(all.Chosen, Chosen, _chosenShared);
+        AddSince(all.Judged, Judged, _judgedShared);
+        foreach (var (screen, controls) in Shows) all.Shows.TryAdd(screen, controls);
+        foreach (string control in _ledSinceShared) all.LeadsTo[control] = LeadsTo[control];
+        _ledSinceShared.Clear();
+
+        stream.SetLength(0);
+        JsonSerializer.Serialize(stream, all);
+        (Chosen, Judged, Shows, LeadsTo) = (all.Chosen, all.Judged, all.Shows, all.LeadsTo);
+        (_chosenShared, _judgedShared) = (new(Chosen, StringComparer.Ordinal), new(Judged, StringComparer.Ordinal));
+    }
+
+    static void AddSince(Dictionary<string, int> all, Dictionary<string, int> mine, Dictionary<string, int> shared)
+    {
+        foreach (var (key, count) in mine) all[key] = all.GetValueOrDefault(key) + count - shared.GetValueOrDefault(key);
+    }
+
+    /// <summary>The file, kept from the other sittings until it is closed.</summary>
+    static FileStream OpenAlone(string path)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (attempt < 1000)
+            {
+                Thread.Sleep(5);
+            }
+        }
     }
 
     /// <summary>
@@ -60,7 +108,9 @@ sealed class MonkeyMemory
     public void Pressed(string control, bool isJudged, string screenBefore, string? screenAfter)
     {
         if (isJudged) Judged[control] = Judged.GetValueOrDefault(control) + 1;
-        if (screenAfter is not null && screenAfter != screenBefore) LeadsTo[control] = screenAfter;
+        if (screenAfter is null || screenAfter == screenBefore) return;
+        LeadsTo[control] = screenAfter;
+        _ledSinceShared.Add(control);
     }
 
     /// <summary>
