@@ -39,6 +39,7 @@ public sealed class WindowShapeTests : LobbyTest
     [InlineData("cardBench", Tall, "gunners stored")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
     [InlineData("packReveal", Tall, "card2 ok")]
+    [InlineData("grades", Tall, "description boss")]
     public void Neighbours_keep_their_gaps_in_a_window_of_another_shape(string screen, int size, string pairs)
     {
         Menu menu = OpenScreen(screen);
@@ -67,6 +68,7 @@ public sealed class WindowShapeTests : LobbyTest
         "fieldManual" => Open<MenuHelp>(),
         "cardBench" => Open<MenuInfinityUpgInventory>(),
         "options" => Open<MenuOption>(),
+        "grades" => MenuManager.Instance.OpenMenu("menuSelectDifficult")!,
         _ => Open<DialogueInfUpgradeSet>(),
     };
 
