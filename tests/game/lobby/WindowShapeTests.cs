@@ -28,6 +28,7 @@ public sealed class WindowShapeTests : LobbyTest
     [InlineData("gunPrepare", Wide, "stored gunner0|gunner0 wanted")]
     [InlineData("botPrepare", Wide, "stored bot0|bot0 yours")]
     [InlineData("medalShop", Wide, "guns/cost >guns|about >guns")]
+    [InlineData("exchange", Wide, "way2 >earned")]
     [InlineData("exchange", Tall, "way0 earned")]
     [InlineData("statistics", Tall, "tabs counters")]
     [InlineData("cardPacks", Tall, "pack2 help")]
