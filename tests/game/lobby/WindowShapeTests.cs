@@ -15,7 +15,8 @@ public sealed class WindowShapeTests : LobbyTest
 
     // Each pair is two neighbours: a horizontal gap runs from the first's right to the second's left, a vertical
     // one from the first's bottom to the second's top. A second name after ">" is one that ends where the first
-    // ends, at the right. A name may be a path, "a/b" being the first b below the first a, and may begin with
+    // ends, at the right. A first name after "~" begins a row that ends with the second, and the pair gives how much
+    // farther the row stands from the window's left than from its right. A name may be a path, "a/b" being the first b below the first a, and may begin with
     // another open menu, "menu:b" being a b of that menu.
     [Theory]
     [InlineData("gunShop", Wide, "gunner0 gunner1|gunner1 gunner2|spare wanted|wanted >gunner2")]
@@ -40,8 +41,10 @@ public sealed class WindowShapeTests : LobbyTest
     [InlineData("cardBench", Tall, "gunners stored")]
     [InlineData("options", Wide, "gameSettings controlSettings")]
     [InlineData("packReveal", Tall, "card2 ok")]
+    [InlineData("menuReadyGun", Wide, "~Pistol Rpg")]
     [InlineData("menuReadyGun", Tall, "Pistol/place2 menuBattleReadyTab:tabs")]
     [InlineData("menuReadyBullet", Tall, "Sniper menuBattleReadyTab:tabs")]
+    [InlineData("menuReadyBoost", Wide, "Hp reelPanel|~Damage reelPanel")]
     [InlineData("menuReadyBoost", Tall, "Piercing menuBattleReadyTab:tabs")]
     [InlineData("baseUpgrades", Tall, "StageTime about")]
     [InlineData("difficulty", Wide, "grade0 details")]
@@ -104,10 +107,16 @@ public sealed class WindowShapeTests : LobbyTest
     static float[] Gaps(Menu menu, string pairs)
     {
         StepSeconds(1);
-        return [.. pairs.Split('|').Select(pair => pair.Split(' ')).Select(pair => pair[1].StartsWith('>')
-            ? Area(menu, pair[1][1..]).Max.X - Area(menu, pair[0]).Max.X
-            : Gap(Area(menu, pair[0]), Area(menu, pair[1])))];
+        return [.. pairs.Split('|').Select(pair => pair.Split(' ')).Select(pair => pair switch
+        {
+            [['~', .. string first], string last] => OffMiddle(Area(menu, first), Area(menu, last)),
+            [string first, ['>', .. string last]] => Area(menu, last).Max.X - Area(menu, first).Max.X,
+            [string first, string second] => Gap(Area(menu, first), Area(menu, second)),
+            _ => throw new ArgumentException($"not a pair: {string.Join(' ', pair)}"),
+        })];
     }
+
+    static float OffMiddle(Area2 first, Area2 last) => MathF.Round(first.Min.X - (Viewport.Size.X - last.Max.X));
 
     // Units run upwards, as on the canvas, so that a lower neighbour has the smaller y.
     static float Gap(Area2 first, Area2 second) => MathF.Round(
