@@ -1,3 +1,5 @@
+using Engine.Canvas;
+using Engine.Input;
 using ZirkPackage;
 using ZirkPackage.Brasswick;
 
@@ -216,6 +218,33 @@ public class LobbyRuleTests : LobbyTest
         Assert.Equal(map._aPos[firstPoint..(lastPoint + 1)], map._aPos.Where(point => point.Owner.IsActive));
         Assert.Equal(map._aLine[firstPoint..lastPoint], map._aLine.Where(link => link.Owner.IsActive));
         Assert.True(Vector3.Distance(map._aPos[lastPoint].Owner.Position, map._aCamMove.Position) < 0.01f);
+    }
+
+    // Points of the drawn start pin, in its units above the spot that it marks: the middle of its head, the head's
+    // lower rim, and the point that it ends in. A press lasts a tenth of a second, in which the pin bobs on.
+    [Theory]
+    [InlineData(0, 92)]
+    [InlineData(0, 42)]
+    [InlineData(0, 24)]
+    public void The_start_pin_takes_a_click_on_any_part_of_it_at_any_moment_of_its_bob(float x, float y)
+    {
+        const int Tries = 8;
+        SceneObject pin = Open<MenuInfinityGame>().Owner.Descendant("pin")!;
+        Vector2 pixel = Vector2.Transform(new Vector2(x, y), UiCanvas.PixelsOf(pin));
+        int started = 0;
+        for (int i = 0; i < Tries; i++)
+        {
+            StepSeconds(0.23f);
+            InputQueue.Post(InputEvent.MouseMoved(pixel));
+            InputQueue.Post(InputEvent.KeyDown(Key.MouseLeft));
+            StepSeconds(0.1f);
+            InputQueue.Post(InputEvent.KeyUp(Key.MouseLeft));
+            StepSeconds(0.5f);
+            if (MenuManager.Instance.FindMenuFromActived<Dialogue>() is not { } question) continue;
+            started++;
+            MenuManager.Instance.CloseMenu(question.Owner);
+        }
+        Assert.Equal(Tries, started);
     }
 
     static T On<T>(Action open) where T : class
