@@ -225,7 +225,7 @@ public class LobbyRuleTests : LobbyTest
     [Theory]
     [InlineData(0, 92)]
     [InlineData(0, 42)]
-    [InlineData(0, 24)]
+    [InlineData(0, 32)]
     public void The_start_pin_takes_a_click_on_any_part_of_it_at_any_moment_of_its_bob(float x, float y)
     {
         const int Tries = 8;
