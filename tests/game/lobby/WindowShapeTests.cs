@@ -16,8 +16,8 @@ public sealed class WindowShapeTests : LobbyTest
     // Each pair is two neighbours: a horizontal gap runs from the first's right to the second's left, a vertical
     // one from the first's bottom to the second's top. A second name after ">" is one that ends where the first
     // ends, at the right. A first name after "~" begins a row that ends with the second, and the pair gives how much
-    // farther the row stands from the window's left than from its right. A name may be a path, "a/b" being the first b below the first a, and may begin with
-    // another open menu, "menu:b" being a b of that menu.
+    // farther the row stands from the window's left than from its right. A name may be a path, "a/b" being the
+    // first b below the first a, and may begin with another open menu, "menu:b" being a b of that menu.
     [Theory]
     [InlineData("gunShop", Wide, "gunner0 gunner1|gunner1 gunner2|spare wanted|wanted >gunner2")]
     [InlineData("gunShop", Tall, "gunner0 spare|gunner2 wanted")]
