@@ -6,8 +6,8 @@ namespace Tests;
 /// <summary>What the simulated player buys before a stage, from what the preparation screens show.</summary>
 public sealed class ShoppingTests : ShopTest
 {
-    static readonly StageNotes HeavyMachines =
-        new(new Dictionary<string, float>(), new Dictionary<string, EnemyType> { ["crusher"] = EnemyType.HeavyArmor }, 0);
+    static readonly StageNotes HeavyMachines = new(
+        new Dictionary<string, float>(), new Dictionary<string, EnemyType> { ["crusher"] = EnemyType.HeavyArmor }, 0);
 
     /// <summary>
     /// A pistol upgraded to the top outguns a rifle's blueprint today, but the rifle's plain stats are twice the

@@ -29,13 +29,18 @@ abstract record Purchase(Cost Price)
     {
         EnemyType[] armours = [.. notes.Armours];
         GunState[] built = [.. Run.AllGuns.Where(gun => gun.IsBuilt).Select(gun => new GunState(gun._id))];
-        GunState[] favourites = Best(built, armours, Power), promising = Best(built, armours, PlainPower);
-        var gun = BetterGuns(built, armours)
+        GunState[] favourites = Best(built, armours, Power);
+        // Once the guns that it fights with have every upgrade, coins would lie idle: a blueprint is then weighed by
+        // what it can become, and the gun that has the most to become is upgraded.
+        bool isTopped = !Upgrades(favourites).Any();
+        Func<GunState, EnemyType, float> promise = isTopped ? PlainPower : Power;
+        GunState[] growing = isTopped ? Best(built, armours, PlainPower) : favourites;
+        var gun = BetterGuns(built, armours, promise)
             .FirstOrDefault(each => each.Price._cost <= Run._coin.Value + WorthSavingFor);
-        GunState[] supplied = [.. favourites.Union(promising)];
+        GunState[] supplied = [.. favourites.Union(growing)];
         IEnumerable<Purchase> wishes = gun is not null
             ? [gun, .. Supplies(supplied, notes)]
-            : [.. Supplies(supplied, notes), .. Upgrades(promising).Take(1)];
+            : [.. Supplies(supplied, notes), .. Upgrades(growing).Take(1)];
         return wishes.FirstOrDefault(wish => wish.IsAffordable);
     }
 
@@ -48,9 +53,8 @@ abstract record Purchase(Cost Price)
         Power(gun, gun.GetDps(), gun._effectRange, gun._effectEndRange, armour);
 
     /// <summary>
-    /// Against some armour, as the plain bars of the gun's panel show it: before any upgrade of the run. A blueprint is
-    /// weighed so against the guns built, since it gets the same upgrades once it is built; weighed against their
-    /// upgraded stats, a gun upgraded to the top early outweighs every blueprint, and the coins lie idle.
+    /// Against some armour, as the plain bars of the gun's panel show it: before any upgrade of the run, which a
+    /// blueprint gets too once it is built.
     /// </summary>
     static float PlainPower(GunState gun, EnemyType armour)
     {
@@ -66,10 +70,11 @@ abstract record Purchase(Cost Price)
         dps * Arsenal.PelletShare(gun) * Maths.InverseLerp(endOfRange, range, UsualDistance)
         * Arsenal.ArmourShare(gun._bulletType, armour);
 
-    /// <summary>Blueprints that would do more than the guns built, all before the run's upgrades, best first.</summary>
-    static IEnumerable<NewGun> BetterGuns(GunState[] built, EnemyType[] armours) =>
+    /// <summary>Blueprints that would do more than the guns built, by some measure, best first.</summary>
+    static IEnumerable<NewGun> BetterGuns(
+        GunState[] built, EnemyType[] armours, Func<GunState, EnemyType, float> power) =>
         from blueprint in Run.AllGuns.Where(gun => !gun.IsBuilt).Select(gun => new GunState(gun._id))
-        let gain = armours.Max(armour => PlainPower(blueprint, armour) / built.Max(gun => PlainPower(gun, armour)))
+        let gain = armours.Max(armour => power(blueprint, armour) / built.Max(gun => power(gun, armour)))
         where gain >= WorthBuilding && Data.gun.GetList(blueprint._type).HasRoom
         orderby gain descending
         select new NewGun(blueprint._id, blueprint._type);
