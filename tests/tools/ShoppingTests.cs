@@ -10,7 +10,7 @@ public sealed class ShoppingTests : ShopTest
         new Dictionary<string, float>(), new Dictionary<string, EnemyType> { ["crusher"] = EnemyType.HeavyArmor }, 0);
 
     /// <summary>
-    /// A pistol upgraded to the top outguns a rifle's blueprint today, but the rifle's plain stats are twice the
+    /// A pistol upgraded to the top outguns a rifle's blueprint today, but the rifle's plain stats are over twice the
     /// pistol's: with coins to spare it is built, and then upgraded, where the money would otherwise lie idle.
     /// </summary>
     [Fact]
