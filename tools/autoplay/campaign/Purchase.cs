@@ -29,23 +29,52 @@ abstract record Purchase(Cost Price)
     {
         EnemyType[] armours = [.. notes.Armours];
         GunState[] built = [.. Run.AllGuns.Where(gun => gun.IsBuilt).Select(gun => new GunState(gun._id))];
-        GunState[] favourites = [.. armours.Select(armour => built.MaxBy(gun => Power(gun, armour))!).Distinct()];
-        var gun = BetterGuns(built, armours)
+        GunState[] favourites = Best(built, armours, Power);
+        // Once the guns that it fights with have every upgrade, coins would lie idle: a blueprint is then weighed by
+        // what it can become, and the gun that has the most to become is upgraded.
+        bool isTopped = !Upgrades(favourites).Any();
+        Func<GunState, EnemyType, float> promise = isTopped ? PlainPower : Power;
+        GunState[] growing = isTopped ? Best(built, armours, PlainPower) : favourites;
+        var gun = BetterGuns(built, armours, promise)
             .FirstOrDefault(each => each.Price._cost <= Run._coin.Value + WorthSavingFor);
+        GunState[] supplied = [.. favourites.Union(growing)];
         IEnumerable<Purchase> wishes = gun is not null
-            ? [gun, .. Supplies(favourites, notes)]
-            : [.. Supplies(favourites, notes), .. Upgrades(favourites).Take(1)];
+            ? [gun, .. Supplies(supplied, notes)]
+            : [.. Supplies(supplied, notes), .. Upgrades(growing).Take(1)];
         return wishes.FirstOrDefault(wish => wish.IsAffordable);
     }
 
+    /// <summary>Of each kind of armour, the gun that does the most against it by some measure.</summary>
+    static GunState[] Best(GunState[] guns, EnemyType[] armours, Func<GunState, EnemyType, float> power) =>
+        [.. armours.Select(armour => guns.MaxBy(gun => power(gun, armour))!).Distinct()];
+
+    /// <summary>Against some armour, with the run's upgrades, as the gun's panel shows its stats.</summary>
     static float Power(GunState gun, EnemyType armour) =>
-        gun.GetDps() * Arsenal.PelletShare(gun) * Maths.InverseLerp(
-            gun._effectEndRange, gun._effectRange, UsualDistance)
+        Power(gun, gun.GetDps(), gun._effectRange, gun._effectEndRange, armour);
+
+    /// <summary>
+    /// Against some armour, as the plain bars of the gun's panel show it: before any upgrade of the run, which a
+    /// blueprint gets too once it is built.
+    /// </summary>
+    static float PlainPower(GunState gun, EnemyType armour)
+    {
+        var plain = Gun.dict[gun._id];
+        float Stat(GunPropType type) => plain.GetBaseValue(type, GameMode.Roguelike);
+        float magazine = Stat(GunPropType.Magazine), range = Stat(GunPropType.Range);
+        float dps = Stat(GunPropType.Damage) * magazine
+            / (Stat(GunPropType.FireInterval) * magazine + Stat(GunPropType.ReloadInterval));
+        return Power(gun, dps, range, range * plain._stat._deactiveRange, armour);
+    }
+
+    static float Power(GunState gun, float dps, float range, float endOfRange, EnemyType armour) =>
+        dps * Arsenal.PelletShare(gun) * Maths.InverseLerp(endOfRange, range, UsualDistance)
         * Arsenal.ArmourShare(gun._bulletType, armour);
 
-    static IEnumerable<NewGun> BetterGuns(GunState[] built, EnemyType[] armours) =>
+    /// <summary>Blueprints that would do more than the guns built, by some measure, best first.</summary>
+    static IEnumerable<NewGun> BetterGuns(
+        GunState[] built, EnemyType[] armours, Func<GunState, EnemyType, float> power) =>
         from blueprint in Run.AllGuns.Where(gun => !gun.IsBuilt).Select(gun => new GunState(gun._id))
-        let gain = armours.Max(armour => Power(blueprint, armour) / built.Max(gun => Power(gun, armour)))
+        let gain = armours.Max(armour => power(blueprint, armour) / built.Max(gun => power(gun, armour)))
         where gain >= WorthBuilding && Data.gun.GetList(blueprint._type).HasRoom
         orderby gain descending
         select new NewGun(blueprint._id, blueprint._type);
