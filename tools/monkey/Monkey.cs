@@ -29,6 +29,9 @@ sealed class Monkey
     /// <summary>The picture of the frame that marks the chosen card of a row.</summary>
     const string ChosenFrame = "cardFrame";
 
+    /// <summary>Held in a fight, it lets the mouse point, as at the buttons that a fight shows.</summary>
+    const Key FreeingKey = Key.LeftAlt;
+
     static readonly Key[] Keys =
         [Key.Space, Key.R, Key.G, Key.Q, Key.E, Key.T, Key.Tab, Key.Enter, Key.LeftShift, Key.LeftControl];
     static readonly Vector2[] WindowSizes =
@@ -45,14 +48,13 @@ sealed class Monkey
 
     /// <summary>The buttons whose press changed nothing since it came to the screen, which wait for another visit.</summary>
     readonly HashSet<string> _unchangedThisVisit = new(StringComparer.Ordinal);
-    string? _again;
     (string Situation, float Since) _latest = ("", 0);
     float _lastChoice, _lastShared;
     (string Control, string ScreenBefore, int SeenBefore, bool IsJudged, bool Changed)? _press;
 
     /// <summary>The button of the press, until it is seen to sink under the pointer.</summary>
     Control? _sinking;
-    int _addressesOpened;
+    int _addressesOpened, _freeActions;
 
     public Monkey(GameRun run, MonkeyMemory? memory = null)
     {
@@ -77,6 +79,7 @@ sealed class Monkey
             (5, () => Hands.Press(Key.MouseRight)),
             (15, () => Hands.Press(OneOf(Keys), Between(0, 0.5f))),
             (8, () => Hands.Press(Key.Escape)),
+            (4, FreeTheMouse),
             (1, Resize),
             (1, LookAway),
         ];
@@ -103,6 +106,12 @@ sealed class Monkey
         while (_run.Seconds < seconds && !Platform.IsQuitRequested)
         {
             LookAround();
+            // Mostly, as a player does, it lets a screen on its way in or out come to rest before it presses on it.
+            if (_controls.Length > 0 && _screen == "" && _dice.Next(WandersOneIn) != 0
+                && _run.StepUntil(IsSettled, LongestArrival))
+            {
+                LookAround();
+            }
             if (Obstacle() is { } obstacle) return obstacle;
             if (_run.Seconds - _lastShared > SharesEvery)
             {
@@ -110,11 +119,12 @@ sealed class Monkey
                 _lastShared = _run.Seconds;
             }
 
-            if (_again is { } again && _controls.FirstOrDefault(each => KeyOf(each) == again) is { } same)
-                Hands.Click(PressOf(same));
+            // A player who meets a button that it has never tried presses it before playing about.
+            if (!Mouse.IsCaptured && HasUntried() && _dice.Next(WandersOneIn) != 0) Hands.Click(PressOf(MostWanted()));
             else ActAtRandom(Mouse.IsCaptured ? _fighting : _pointing);
             Pause();
             NoteWhatThePressChanged();
+            if (_freeActions > 0 && --_freeActions == 0) Hands.Up(FreeingKey);
         }
         return null;
     }
@@ -194,7 +204,27 @@ sealed class Monkey
         // A press on a screen that is still on its way in or out is no judgement of the button.
         _press = (KeyOf(control), _screen, Seen(), _screen != "" && IsToBeJudged(control), false);
         _sinking = control.Get<Button>();
-        return Sight.CentreOf(control);
+        return PlaceToPress(control);
+    }
+
+    /// <summary>
+    /// Where a press reaches the button itself: its centre, or else the nearest place on it to that which no button
+    /// within it covers, as a player presses a card's bare edge rather than a gun drawn in its middle.
+    /// </summary>
+    static Vector2 PlaceToPress(SceneObject control)
+    {
+        Vector2 centre = Sight.CentreOf(control);
+        if (control.Get<Button>() is not { } button || control.Rect is not { } rect) return centre;
+        Matrix3x2 pixels = UiCanvas.PixelsOf(control);
+        Area2 area = rect.Area;
+        const int Steps = 8;
+        IEnumerable<Vector2> places =
+            from column in Enumerable.Range(0, Steps + 1)
+            from row in Enumerable.Range(0, Steps + 1)
+            let place = Vector2.Transform(area.Min + (area.Size * new Vector2(column, row) / Steps), pixels)
+            orderby Vector2.DistanceSquared(place, centre)
+            select place;
+        return places.Prepend(centre).FirstOrDefault(place => Pointers.TopAt(place)?.GetAbove<Button>() == button, centre);
     }
 
     /// <summary>
@@ -212,6 +242,9 @@ sealed class Monkey
         SceneObject[] choices = [.. wants.Where(each => each.Want == least).Select(each => each.Control)];
         return choices[_dice.Next(choices.Length)];
     }
+
+    bool HasUntried() => _screen != "" && _controls.Any(each =>
+        !_unchangedThisVisit.Contains(KeyOf(each)) && IsToBeJudged(each) && _memory.Want(KeyOf(each), _screen, LeastPresses) == 0);
 
     /// <summary>Clones of one template are one control: the cells of a list, say.</summary>
     static string KeyOf(SceneObject control) => control.Path.Replace(SceneObject.CloneMark, "");
@@ -234,11 +267,19 @@ sealed class Monkey
         && !IsChosenTab(control) && !IsMarkedChosen(control) && !_litInRow.Contains(control);
 
     /// <summary>
-    /// The frame that marks the chosen card is drawn on it, as on the gunner that a gun would go to, or over it, as on
-    /// the chosen row of a list.
+    /// The frame that marks the chosen card of several is drawn on it, as on the gunner that a gun would go to, or over
+    /// it, as on the chosen row of a list. A card alone in a frame, as a tip shows one, is only pointed out.
     /// </summary>
-    bool IsMarkedChosen(SceneObject control) => _chosenFrames.Any(frame => frame.IsWithin(control)
+    bool IsMarkedChosen(SceneObject control) => HasLikes(control) && _chosenFrames.Any(frame => frame.IsWithin(control)
         || (frame.GetAbove<Button>() is null && Vector2.Distance(Sight.CentreOf(frame), Sight.CentreOf(control)) < 2));
+
+    /// <summary>Whether another control of its kind is on show, so that a frame on it can mark a choice among them.</summary>
+    bool HasLikes(SceneObject control) =>
+        _controls.Any(other => other != control && other.Parent == control.Parent && KindOf(other) == KindOf(control));
+
+    /// <summary>Like controls share a name but for a number, or are clones of one template.</summary>
+    static string KindOf(SceneObject control) =>
+        string.Concat(control.Name.Replace(SceneObject.CloneMark, "").Where(c => !char.IsAsciiDigit(c)));
 
     /// <summary>
     /// Of a row of three or more like controls, such as the marks of an amount or the grades of a difficulty, the one
@@ -247,7 +288,7 @@ sealed class Monkey
     HashSet<SceneObject> LitInRow(List<Graphic> shown)
     {
         HashSet<SceneObject> lit = [];
-        var rows = _controls.GroupBy(each => (each.Parent, Name: string.Concat(each.Name.Where(c => !char.IsAsciiDigit(c)))));
+        var rows = _controls.GroupBy(each => (each.Parent, Name: KindOf(each)));
         foreach (var row in rows.Where(row => row.Count() >= 3))
         {
             var looks = row.Select(each => (Control: each, Look: ColoursOf(each, shown))).ToArray();
@@ -289,18 +330,16 @@ sealed class Monkey
         string? screenAfter = !Mouse.IsCaptured && IsSettled()
             ? MonkeyMemory.ScreenOf(MenuNames(), [.. Scenes.ActiveObjects().Where(IsControl).Select(KeyOf)])
             : null;
-        _memory.Pressed(control, isJudged, screenBefore, screenAfter);
+        _memory.Pressed(control, isJudged, changed, screenBefore, screenAfter);
+        // One that seemed to do nothing waits for another turn: it may be a choice that is already made, such as the
+        // language in force.
         if (isJudged && !changed) _unchangedThisVisit.Add(control);
-        // A player presses again a button that changed something in its place, to see what it does. One that seemed to
-        // do nothing waits for another turn: it may be a choice that is already made, such as the language in force.
-        _again = isJudged && changed && screenAfter == screenBefore && _memory.Judged[control] < LeastPresses
-            ? control : null;
         if (isJudged) Presses[control] = Presses.GetValueOrDefault(control) + new Presses(1, changed ? 1 : 0);
     }
 
     /// <summary>
     /// A digest of what a player can tell apart: the scene, and of each graphic drawn, the place in the scene that it
-    /// draws, its text, its picture and whether it can be used; and addresses opened outside the game. Which object
+    /// draws, its text, its picture, whether it can be used and how far a slider is filled; and addresses opened outside the game. Which object
     /// draws it is no part of that, nor the menus and machines behind it, so a list that is built anew as it was is no
     /// change.
     /// </summary>
@@ -315,11 +354,20 @@ sealed class Monkey
             digest.Add((graphic as Label)?.Text);
             digest.Add((graphic as Image)?.Sprite?.Name);
             digest.Add(graphic.Owner.Get<Control>()?.IsUsable);
+            // How far a slider's track is filled is where its handle stands, which a mark of an amount may move alone.
+            if (graphic is Image image && graphic.Owner.GetAbove<Slider>()?.Bar == image) digest.Add(image.FillAmount);
         }
         digest.Add(_addressesOpened);
         digest.Add(Platform.FullScreenSize);
         digest.Add(Platform.IsQuitRequested);
         return digest.ToHashCode();
+    }
+
+    /// <summary>Holds the key that frees the mouse in a fight for a few actions, to press the buttons on the screen.</summary>
+    void FreeTheMouse()
+    {
+        Hands.Down(FreeingKey);
+        _freeActions = _dice.Next(1, 5);
     }
 
     Vector2 APixel() => Viewport.Size * new Vector2(Between(0, 1), Between(0, 1));

@@ -85,7 +85,7 @@ sealed class MonkeyCommand : Command
         foreach (string fault in faults) verdict.Fail($"a dead end: {fault}");
 
         string[] unjudged = [.. sittings.SelectMany(sitting => sitting.Names("buttons")).Distinct()
-            .Where(button => presses.GetValueOrDefault(button).Times < DeadEnds.LeastPresses)
+            .Where(button => !presses.GetValueOrDefault(button).IsJudged)
             .Order(StringComparer.Ordinal)];
         foreach (string button in unjudged)
             Console.WriteLine($"not judged: {button}, pressed {presses.GetValueOrDefault(button).Times} times");
@@ -94,7 +94,7 @@ sealed class MonkeyCommand : Command
         verdict.Report("menusSeen", sittings.SelectMany(sitting => sitting.Names("menus")).Distinct().Count());
         verdict.Report("presses", presses.Values.Sum(each => each.Times));
         verdict.Report("buttonsPressed", presses.Count);
-        verdict.Report("buttonsJudged", presses.Values.Count(each => each.Times >= DeadEnds.LeastPresses));
+        verdict.Report("buttonsJudged", presses.Values.Count(each => each.IsJudged));
         verdict.Report("buttonsNotJudged", unjudged.Length);
         verdict.Report("deadEnds", faults.Length);
         verdict.Report("stuck", sittings.Sum(sitting => sitting.Number("stuck")));

@@ -20,6 +20,9 @@ sealed class MonkeyMemory
     /// <summary>The presses of each button that could be judged when it was seen, of those that it could be judged.</summary>
     public Dictionary<string, int> Judged { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>The presses of each button, of those counted in <see cref="Judged"/>, that changed what is shown.</summary>
+    public Dictionary<string, int> Changed { get; set; } = new(StringComparer.Ordinal);
+
     /// <summary>The controls of each screen, by the name that <see cref="ScreenOf"/> gives it.</summary>
     public Dictionary<string, HashSet<string>> Shows { get; set; } = new(StringComparer.Ordinal);
 
@@ -30,7 +33,8 @@ sealed class MonkeyMemory
     string? _file;
 
     /// <summary>The counts as they stood when it last shared, so that it adds to the file only what it learnt since.</summary>
-    Dictionary<string, int> _chosenShared = new(StringComparer.Ordinal), _judgedShared = new(StringComparer.Ordinal);
+    Dictionary<string, int> _chosenShared = new(StringComparer.Ordinal), _judgedShared = new(StringComparer.Ordinal),
+        _changedShared = new(StringComparer.Ordinal);
 
     readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
 
@@ -53,14 +57,16 @@ sealed class MonkeyMemory
         MonkeyMemory all = stream.Length == 0 ? new() : JsonSerializer.Deserialize<MonkeyMemory>(stream) ?? new();
         AddSince(all.Chosen, Chosen, _chosenShared);
         AddSince(all.Judged, Judged, _judgedShared);
+        AddSince(all.Changed, Changed, _changedShared);
         foreach (var (screen, controls) in Shows) all.Shows.TryAdd(screen, controls);
         foreach (string control in _ledSinceShared) all.LeadsTo[control] = LeadsTo[control];
         _ledSinceShared.Clear();
 
         stream.SetLength(0);
         JsonSerializer.Serialize(stream, all);
-        (Chosen, Judged, Shows, LeadsTo) = (all.Chosen, all.Judged, all.Shows, all.LeadsTo);
-        (_chosenShared, _judgedShared) = (new(Chosen, StringComparer.Ordinal), new(Judged, StringComparer.Ordinal));
+        (Chosen, Judged, Changed, Shows, LeadsTo) = (all.Chosen, all.Judged, all.Changed, all.Shows, all.LeadsTo);
+        (_chosenShared, _judgedShared, _changedShared) =
+            (new(Chosen, StringComparer.Ordinal), new(Judged, StringComparer.Ordinal), new(Changed, StringComparer.Ordinal));
     }
 
     static void AddSince(Dictionary<string, int> all, Dictionary<string, int> mine, Dictionary<string, int> shared)
@@ -105,9 +111,10 @@ sealed class MonkeyMemory
     public void Choose(string control) => Chosen[control] = Chosen.GetValueOrDefault(control) + 1;
 
     /// <summary>The screen after it is null where the press led to none that stands still.</summary>
-    public void Pressed(string control, bool isJudged, string screenBefore, string? screenAfter)
+    public void Pressed(string control, bool isJudged, bool changed, string screenBefore, string? screenAfter)
     {
         if (isJudged) Judged[control] = Judged.GetValueOrDefault(control) + 1;
+        if (isJudged && changed) Changed[control] = Changed.GetValueOrDefault(control) + 1;
         if (screenAfter is null || screenAfter == screenBefore) return;
         LeadsTo[control] = screenAfter;
         _ledSinceShared.Add(control);
@@ -145,12 +152,14 @@ sealed class MonkeyMemory
     }
 
     /// <summary>
-    /// A button that can be judged has been tried enough once it has been judged, or chosen twice as often while it
-    /// could not be, as a button that can be used only at times; any other control, once it has been chosen.
+    /// A button that can be judged has been tried enough once it has been judged: seen to change what is shown, or
+    /// pressed enough times to tell a dead one; or once it was chosen twice as often while it could not be judged, as
+    /// a button that can be used only at times. Any other control has been tried enough once it has been chosen.
     /// </summary>
     int Tried(string control, int enough)
     {
         int chosen = Chosen.GetValueOrDefault(control);
+        if (Changed.GetValueOrDefault(control) > 0) return enough;
         if (Judged.TryGetValue(control, out int presses)) return Math.Min(Math.Max(presses, chosen / 2), enough);
         return chosen > 0 ? enough : 0;
     }
