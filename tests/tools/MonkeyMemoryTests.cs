@@ -14,10 +14,11 @@ public sealed class MonkeyMemoryTests
     [InlineData("toDone", int.MaxValue)]    // judged, and leads where everything has been judged
     [InlineData("lively", int.MaxValue)]    // changed what is shown on its one press
     [InlineData("toLively", int.MaxValue)]  // judged, and leads where a button changed what is shown on its one press
+    [InlineData("toFight", 1)]              // judged, and began a fight after which a button never pressed was shown
     public void It_wants_what_it_has_pressed_least_or_what_leads_there(string control, int want)
     {
         var memory = new MonkeyMemory();
-        string[] buttons = ["fresh", "twice", "toDeep", "toHome", "toDone", "lively", "toLively"];
+        string[] buttons = ["fresh", "twice", "toDeep", "toHome", "toDone", "lively", "toLively", "toFight"];
         string home = memory.Saw(["home"], buttons, buttons);
         string middle = memory.Saw(["middle"], ["onward"], ["onward"]);
         string deep = memory.Saw(["deep"], ["untried"], ["untried"]);
@@ -26,7 +27,7 @@ public sealed class MonkeyMemoryTests
         (string, int)[] pressed =
         [
             ("twice", 2), ("toDeep", Enough), ("toHome", Enough), ("toDone", Enough), ("onward", Enough),
-            ("judged", Enough), ("toLively", Enough),
+            ("judged", Enough), ("toLively", Enough), ("toFight", Enough),
         ];
         foreach (var (button, presses) in pressed)
         {
@@ -42,6 +43,7 @@ public sealed class MonkeyMemoryTests
         memory.Pressed("toDone", isJudged: true, changed: false, home, done);
         memory.Pressed("toLively", isJudged: true, changed: false, home, elsewhere);
         memory.Pressed("lively", isJudged: true, changed: true, home, null);
+        memory.Fought("toFight", deep);
         memory.Pressed("changes", isJudged: true, changed: true, elsewhere, null);
 
         Assert.Equal(want, memory.Want(control, home, Enough));
@@ -75,6 +77,7 @@ public sealed class MonkeyMemoryTests
             first.Share();
             first.Pressed("start", isJudged: true, changed: false, home, null);
             second.Pressed("start", isJudged: true, changed: true, home, deep);
+            second.Fought("start", home);
             second.Share();
             first.Share();
 
@@ -82,6 +85,7 @@ public sealed class MonkeyMemoryTests
             Assert.Equal(1, first.Changed["start"]);
             Assert.Equal(deep, first.LeadsTo["start"]);
             Assert.Contains(deep, first.Shows.Keys);
+            Assert.Equal([home], first.AfterFight["start"]);
             Assert.Equal(3, MonkeyMemory.SharedThrough(file).Judged["start"]);
         }
         finally

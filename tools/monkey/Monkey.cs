@@ -23,6 +23,9 @@ sealed class Monkey
     /// <summary>How long after a press it looks for a change, and at most for what the press opened to come to rest.</summary>
     const float LongestAwaitedChange = 0.6f, LongestArrival = 1;
 
+    /// <summary>How late the game answers some presses: a video's reward comes half a second after it closes.</summary>
+    const float LongestLateAnswer = 0.6f;
+
     /// <summary>How often, in the game's seconds, it shares what it learnt with the seeds that play beside it.</summary>
     const float SharesEvery = 5;
 
@@ -55,6 +58,14 @@ sealed class Monkey
     /// <summary>The button of the press, until it is seen to sink under the pointer.</summary>
     Control? _sinking;
     int _addressesOpened, _freeActions;
+
+    /// <summary>The control last pressed on a screen, and the one that began the fight that is on, until it ends.</summary>
+    string? _lastPressed, _intoFight;
+    bool _wasCaptured, _isRestless;
+
+    /// <summary>The digest of what was shown at the last frame, and since when it has stood so.</summary>
+    int _seen;
+    float _stillSince;
 
     public Monkey(GameRun run, MonkeyMemory? memory = null)
     {
@@ -106,10 +117,13 @@ sealed class Monkey
         while (_run.Seconds < seconds && !Platform.IsQuitRequested)
         {
             LookAround();
-            // Mostly, as a player does, it lets a screen on its way in or out come to rest before it presses on it.
-            if (_controls.Length > 0 && _screen == "" && _dice.Next(WandersOneIn) != 0
-                && _run.StepUntil(IsSettled, LongestArrival))
+            // Mostly, as a player does, it lets a screen on its way in or out come to rest before it presses on it, and
+            // lets what the last press started show. A screen that never stands still, as one with a clock, is judged
+            // as it is.
+            _isRestless = false;
+            if (_controls.Length > 0 && !IsAtRest() && _dice.Next(WandersOneIn) != 0)
             {
+                _isRestless = !_run.StepUntil(IsAtRest, LongestArrival);
                 LookAround();
             }
             if (Obstacle() is { } obstacle) return obstacle;
@@ -143,6 +157,8 @@ sealed class Monkey
 
     void LookAround()
     {
+        if (Mouse.IsCaptured && !_wasCaptured) _intoFight = _lastPressed;
+        _wasCaptured = Mouse.IsCaptured;
         MenusSeen.UnionWith(Sight.OpenMenus.Select(menu => menu.Owner.Name));
         ScenesSeen.Add(Scenes.Active.Name);
         _controls = Mouse.IsCaptured ? [] : [.. Scenes.ActiveObjects().Where(IsControl)];
@@ -158,6 +174,12 @@ sealed class Monkey
             _unchangedThisVisit.Clear();
         }
         ButtonsSeen.UnionWith(judged);
+        // The first screen to press on after a fight, but for that of its own buttons while the mouse is let free.
+        if (_intoFight is { } fight && _screen != "" && _controls.Length > 0 && _freeActions == 0)
+        {
+            _memory.Fought(fight, _screen);
+            _intoFight = null;
+        }
 
         string situation = GameRun.Situation;
         if (situation != _latest.Situation) _latest = (situation, _run.Seconds);
@@ -202,7 +224,9 @@ sealed class Monkey
     {
         _memory.Choose(KeyOf(control));
         // A press on a screen that is still on its way in or out is no judgement of the button.
-        _press = (KeyOf(control), _screen, Seen(), _screen != "" && IsToBeJudged(control), false);
+        bool isJudged = _screen != "" && (_isRestless || IsAtRest()) && IsToBeJudged(control);
+        _press = (KeyOf(control), _screen, Seen(), isJudged, false);
+        if (_screen != "") _lastPressed = KeyOf(control);
         _sinking = control.Get<Button>();
         return PlaceToPress(control);
     }
@@ -250,6 +274,12 @@ sealed class Monkey
     static string KeyOf(SceneObject control) => control.Path.Replace(SceneObject.CloneMark, "");
 
     static IEnumerable<string> MenuNames() => Sight.OpenMenus.Select(menu => menu.Owner.Name);
+
+    /// <summary>
+    /// No menu is on its way in or out, and nothing that is shown has changed for as long as the game may take to
+    /// answer a press late, such as a video's reward, so that a change after the next press is that press's.
+    /// </summary>
+    bool IsAtRest() => IsSettled() && _run.Seconds - _stillSince >= LongestLateAnswer;
 
     /// <summary>No menu is on its way in or out, so the controls on show are those of a screen.</summary>
     static bool IsSettled() =>
@@ -312,11 +342,14 @@ sealed class Monkey
         && tabs.currentTabNum >= 0 && tabs.currentTabNum < tabs.GetLength
         && tabs.GetTabList.GetValue(tabs.currentTabNum) is SceneObject chosen && chosen.IsWithin(control);
 
-    // Each frame from the press to the end of the pause after it, so that both what shows only while it is held, such
+    // Each frame, so that it knows how long what is shown has stood still; and from a press to the end of the pause
+    // after it, so that both what shows only while it is held, such
     // as the gauge of a button that wants holding, and what a press starts late, such as a scene that loads, are seen.
     void WatchThePress()
     {
-        if (_press is { IsJudged: true, Changed: false } press && Seen() != press.SeenBefore)
+        int seen = Seen();
+        if (seen != _seen) (_seen, _stillSince) = (seen, _run.Seconds);
+        if (_press is { IsJudged: true, Changed: false } press && seen != press.SeenBefore)
             _press = press with { Changed = true };
         if (_sinking is { IsPressed: true }) _sinking = null;
     }

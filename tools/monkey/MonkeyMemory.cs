@@ -29,6 +29,12 @@ sealed class MonkeyMemory
     /// <summary>The screen that each control led to when it was last pressed, where that was another.</summary>
     public Dictionary<string, string> LeadsTo { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The screens that each control that began a fight led to after it, such as a result or a tip, where the fight
+    /// between them shows no screen to press on.
+    /// </summary>
+    public Dictionary<string, HashSet<string>> AfterFight { get; set; } = new(StringComparer.Ordinal);
+
     /// <summary>The file that the memory is shared through, by the sittings that play side by side or in turn.</summary>
     string? _file;
 
@@ -37,6 +43,7 @@ sealed class MonkeyMemory
         _changedShared = new(StringComparer.Ordinal);
 
     readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
+    readonly List<(string Control, string Screen)> _foughtSinceShared = [];
 
     /// <summary>What the sittings that share the file have learnt so far; a new memory where there is no file yet.</summary>
     public static MonkeyMemory SharedThrough(string? path)
@@ -61,10 +68,18 @@ sealed class MonkeyMemory
         foreach (var (screen, controls) in Shows) all.Shows.TryAdd(screen, controls);
         foreach (string control in _ledSinceShared) all.LeadsTo[control] = LeadsTo[control];
         _ledSinceShared.Clear();
+        foreach (var (control, screen) in _foughtSinceShared)
+        {
+            if (!all.AfterFight.TryGetValue(control, out var screens))
+                all.AfterFight[control] = screens = new(StringComparer.Ordinal);
+            screens.Add(screen);
+        }
+        _foughtSinceShared.Clear();
 
         stream.SetLength(0);
         JsonSerializer.Serialize(stream, all);
-        (Chosen, Judged, Changed, Shows, LeadsTo) = (all.Chosen, all.Judged, all.Changed, all.Shows, all.LeadsTo);
+        (Chosen, Judged, Changed, Shows, LeadsTo, AfterFight) =
+            (all.Chosen, all.Judged, all.Changed, all.Shows, all.LeadsTo, all.AfterFight);
         (_chosenShared, _judgedShared, _changedShared) =
             (new(Chosen, StringComparer.Ordinal), new(Judged, StringComparer.Ordinal), new(Changed, StringComparer.Ordinal));
     }
@@ -120,6 +135,13 @@ sealed class MonkeyMemory
         _ledSinceShared.Add(control);
     }
 
+    /// <summary>The first screen to press on after a fight that the control began.</summary>
+    public void Fought(string control, string screenAfter)
+    {
+        if (!AfterFight.TryGetValue(control, out var screens)) AfterFight[control] = screens = new(StringComparer.Ordinal);
+        if (screens.Add(screenAfter)) _foughtSinceShared.Add((control, screenAfter));
+    }
+
     /// <summary>
     /// How much the control on this screen is wanted, the least first: the presses that it has had, or, past
     /// <paramref name="enough"/> of them, those of the control tried least on the nearest screen that it leads to where
@@ -133,7 +155,7 @@ sealed class MonkeyMemory
 
         want = int.MaxValue;
         HashSet<string> reached = new(StringComparer.Ordinal) { screen };
-        List<string> next = LeadsTo.TryGetValue(control, out string? first) ? [first] : [];
+        List<string> next = [.. Onward(control)];
         for (int step = 1; step <= LooksAhead && want == int.MaxValue && next.Count > 0; step++)
         {
             List<string> screens = [.. next.Where(reached.Add)];
@@ -144,11 +166,17 @@ sealed class MonkeyMemory
                 foreach (string other in shown)
                 {
                     if (Tried(other, enough) < enough) want = Math.Min(want, Tried(other, enough) + step);
-                    if (LeadsTo.TryGetValue(other, out string? on)) next.Add(on);
+                    next.AddRange(Onward(other));
                 }
             }
         }
         return want;
+    }
+
+    IEnumerable<string> Onward(string control)
+    {
+        if (LeadsTo.TryGetValue(control, out string? screen)) yield return screen;
+        foreach (string after in AfterFight.GetValueOrDefault(control) ?? []) yield return after;
     }
 
     /// <summary>
