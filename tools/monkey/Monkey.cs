@@ -298,9 +298,10 @@ sealed class Monkey
 
     /// <summary>
     /// The frame that marks the chosen card of several is drawn on it, as on the gunner that a gun would go to, or over
-    /// it, as on the chosen row of a list. A card alone in a frame, as a tip shows one, is only pointed out.
+    /// it, as on the chosen row of a list, even the only one. A card with a frame of its own and none like it beside
+    /// it, as a tip shows one, is only pointed out.
     /// </summary>
-    bool IsMarkedChosen(SceneObject control) => HasLikes(control) && _chosenFrames.Any(frame => frame.IsWithin(control)
+    bool IsMarkedChosen(SceneObject control) => _chosenFrames.Any(frame => (frame.IsWithin(control) && HasLikes(control))
         || (frame.GetAbove<Button>() is null && Vector2.Distance(Sight.CentreOf(frame), Sight.CentreOf(control)) < 2));
 
     /// <summary>Whether another control of its kind is on show, so that a frame on it can mark a choice among them.</summary>
@@ -324,8 +325,27 @@ sealed class Monkey
             var looks = row.Select(each => (Control: each, Look: ColoursOf(each, shown))).ToArray();
             var odd = looks.Where(each => looks.Count(other => other.Look == each.Look) == 1).ToArray();
             if (odd.Length == 1 && looks.Select(each => each.Look).Distinct().Count() == 2) lit.Add(odd[0].Control);
+            if (MarkOverHandle([.. row]) is { } marked) lit.Add(marked);
         }
         return lit;
+    }
+
+    /// <summary>
+    /// Of a row of marks that stand over the steps of a slider, such as the amounts of a supply, the one over the
+    /// slider's handle: the amount that is chosen already, whatever colours the marks show.
+    /// </summary>
+    SceneObject? MarkOverHandle(SceneObject[] row)
+    {
+        foreach (Slider slider in _controls.Select(each => each.Get<Slider>()).OfType<Slider>())
+        {
+            if (slider.Handle is not { } handle || handle.GetAbove<Menu>() != row[0].GetAbove<Menu>()) continue;
+            float x = Sight.CentreOf(handle).X;
+            float[] centres = [.. row.Select(each => Sight.CentreOf(each).X).Order()];
+            float spacing = centres.Zip(centres.Skip(1), (left, right) => right - left).Min();
+            SceneObject nearest = row.MinBy(each => MathF.Abs(Sight.CentreOf(each).X - x))!;
+            if (MathF.Abs(Sight.CentreOf(nearest).X - x) < spacing / 2) return nearest;
+        }
+        return null;
     }
 
     static int ColoursOf(SceneObject control, List<Graphic> shown)
