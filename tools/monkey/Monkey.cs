@@ -304,9 +304,12 @@ sealed class Monkey
     bool IsMarkedChosen(SceneObject control) => _chosenFrames.Any(frame => (frame.IsWithin(control) && HasLikes(control))
         || (frame.GetAbove<Button>() is null && Vector2.Distance(Sight.CentreOf(frame), Sight.CentreOf(control)) < 2));
 
-    /// <summary>Whether another control of its kind is on show, so that a frame on it can mark a choice among them.</summary>
-    bool HasLikes(SceneObject control) =>
-        _controls.Any(other => other != control && other.Parent == control.Parent && KindOf(other) == KindOf(control));
+    /// <summary>
+    /// Whether another of its kind stands beside it, so that a frame on it can mark a choice among them, even where the
+    /// others cannot be chosen now.
+    /// </summary>
+    static bool HasLikes(SceneObject control) => control.Parent?.Children.Any(other =>
+        other != control && other.IsActiveInWorld && KindOf(other) == KindOf(control)) == true;
 
     /// <summary>Like controls share a name but for a number, or are clones of one template.</summary>
     static string KindOf(SceneObject control) =>
