@@ -43,10 +43,26 @@ public sealed class MonkeyMemoryTests
         memory.Pressed("toDone", isJudged: true, changed: false, home, done);
         memory.Pressed("toLively", isJudged: true, changed: false, home, elsewhere);
         memory.Pressed("lively", isJudged: true, changed: true, home, null);
-        memory.Fought("toFight", deep);
+        memory.Fought(home, "toFight", deep);
         memory.Pressed("changes", isJudged: true, changed: true, elsewhere, null);
 
         Assert.Equal(want, memory.Want(control, home, Enough));
+    }
+
+    [Fact]
+    public void A_button_shared_by_two_screens_leads_from_each_to_its_own()
+    {
+        var memory = new MonkeyMemory();
+        string endRun = memory.Saw(["question", "defeat"], ["yes"], ["yes"]);
+        string leave = memory.Saw(["question", "lobby"], ["yes"], ["yes"]);
+        string ranking = memory.Saw(["ranking"], ["all"], ["all"]);
+        string title = memory.Saw(["title"], ["start"], ["start"]);
+        memory.Pressed("start", isJudged: true, changed: true, title, null);
+        memory.Pressed("yes", isJudged: true, changed: true, endRun, ranking);
+        memory.Pressed("yes", isJudged: true, changed: true, leave, title);
+
+        Assert.Equal(1, memory.Want("yes", endRun, Enough));
+        Assert.Equal(int.MaxValue, memory.Want("yes", leave, Enough));
     }
 
     [Fact]
@@ -77,15 +93,15 @@ public sealed class MonkeyMemoryTests
             first.Share();
             first.Pressed("start", isJudged: true, changed: false, home, null);
             second.Pressed("start", isJudged: true, changed: true, home, deep);
-            second.Fought("start", home);
+            second.Fought(home, "start", deep);
             second.Share();
             first.Share();
 
             Assert.Equal(3, first.Judged["start"]);
             Assert.Equal(1, first.Changed["start"]);
-            Assert.Equal(deep, first.LeadsTo["start"]);
+            Assert.Equal(deep, first.LeadsTo[MonkeyMemory.Way(home, "start")]);
             Assert.Contains(deep, first.Shows.Keys);
-            Assert.Equal([home], first.AfterFight["start"]);
+            Assert.Equal([deep], first.AfterFight[MonkeyMemory.Way(home, "start")]);
             Assert.Equal(3, MonkeyMemory.SharedThrough(file).Judged["start"]);
         }
         finally

@@ -60,7 +60,7 @@ sealed class Monkey
     int _addressesOpened, _freeActions;
 
     /// <summary>The control last pressed on a screen, and the one that began the fight that is on, until it ends.</summary>
-    string? _lastPressed, _intoFight;
+    (string Screen, string Control)? _lastPressed, _intoFight;
     bool _wasCaptured, _isRestless;
 
     /// <summary>The digest of what was shown at the last frame, and since when it has stood so.</summary>
@@ -177,7 +177,7 @@ sealed class Monkey
         // The first screen to press on after a fight, but for that of its own buttons while the mouse is let free.
         if (_intoFight is { } fight && _screen != "" && _controls.Length > 0 && _freeActions == 0)
         {
-            _memory.Fought(fight, _screen);
+            _memory.Fought(fight.Screen, fight.Control, _screen);
             _intoFight = null;
         }
 
@@ -226,7 +226,7 @@ sealed class Monkey
         // A press on a screen that is still on its way in or out is no judgement of the button.
         bool isJudged = _screen != "" && (_isRestless || IsAtRest()) && IsToBeJudged(control);
         _press = (KeyOf(control), _screen, Seen(), isJudged, false);
-        if (_screen != "") _lastPressed = KeyOf(control);
+        if (_screen != "") _lastPressed = (_screen, KeyOf(control));
         _sinking = control.Get<Button>();
         return PlaceToPress(control);
     }

@@ -26,12 +26,15 @@ sealed class MonkeyMemory
     /// <summary>The controls of each screen, by the name that <see cref="ScreenOf"/> gives it.</summary>
     public Dictionary<string, HashSet<string>> Shows { get; set; } = new(StringComparer.Ordinal);
 
-    /// <summary>The screen that each control led to when it was last pressed, where that was another.</summary>
+    /// <summary>
+    /// The screen that each control led to when it was last pressed, where that was another, by its <see cref="Way"/>:
+    /// a button shared by many screens, as the answers of a question, leads from each to its own.
+    /// </summary>
     public Dictionary<string, string> LeadsTo { get; set; } = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// The screens that each control that began a fight led to after it, such as a result or a tip, where the fight
-    /// between them shows no screen to press on.
+    /// The screens that each control that began a fight led to after it, by its <see cref="Way"/>, such as a result or
+    /// a tip, where the fight between them shows no screen to press on.
     /// </summary>
     public Dictionary<string, HashSet<string>> AfterFight { get; set; } = new(StringComparer.Ordinal);
 
@@ -43,7 +46,7 @@ sealed class MonkeyMemory
         _changedShared = new(StringComparer.Ordinal);
 
     readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
-    readonly List<(string Control, string Screen)> _foughtSinceShared = [];
+    readonly List<(string Way, string Screen)> _foughtSinceShared = [];
 
     /// <summary>What the sittings that share the file have learnt so far; a new memory where there is no file yet.</summary>
     public static MonkeyMemory SharedThrough(string? path)
@@ -66,12 +69,12 @@ sealed class MonkeyMemory
         AddSince(all.Judged, Judged, _judgedShared);
         AddSince(all.Changed, Changed, _changedShared);
         foreach (var (screen, controls) in Shows) all.Shows.TryAdd(screen, controls);
-        foreach (string control in _ledSinceShared) all.LeadsTo[control] = LeadsTo[control];
+        foreach (string way in _ledSinceShared) all.LeadsTo[way] = LeadsTo[way];
         _ledSinceShared.Clear();
-        foreach (var (control, screen) in _foughtSinceShared)
+        foreach (var (way, screen) in _foughtSinceShared)
         {
-            if (!all.AfterFight.TryGetValue(control, out var screens))
-                all.AfterFight[control] = screens = new(StringComparer.Ordinal);
+            if (!all.AfterFight.TryGetValue(way, out var screens))
+                all.AfterFight[way] = screens = new(StringComparer.Ordinal);
             screens.Add(screen);
         }
         _foughtSinceShared.Clear();
@@ -131,16 +134,20 @@ sealed class MonkeyMemory
         if (isJudged) Judged[control] = Judged.GetValueOrDefault(control) + 1;
         if (isJudged && changed) Changed[control] = Changed.GetValueOrDefault(control) + 1;
         if (screenAfter is null || screenAfter == screenBefore) return;
-        LeadsTo[control] = screenAfter;
-        _ledSinceShared.Add(control);
+        LeadsTo[Way(screenBefore, control)] = screenAfter;
+        _ledSinceShared.Add(Way(screenBefore, control));
     }
 
-    /// <summary>The first screen to press on after a fight that the control began.</summary>
-    public void Fought(string control, string screenAfter)
+    /// <summary>The first screen to press on after a fight that the control on the screen before began.</summary>
+    public void Fought(string screenBefore, string control, string screenAfter)
     {
-        if (!AfterFight.TryGetValue(control, out var screens)) AfterFight[control] = screens = new(StringComparer.Ordinal);
-        if (screens.Add(screenAfter)) _foughtSinceShared.Add((control, screenAfter));
+        string way = Way(screenBefore, control);
+        if (!AfterFight.TryGetValue(way, out var screens)) AfterFight[way] = screens = new(StringComparer.Ordinal);
+        if (screens.Add(screenAfter)) _foughtSinceShared.Add((way, screenAfter));
     }
+
+    /// <summary>A control as pressed on one screen.</summary>
+    public static string Way(string screen, string control) => $"{screen} {control}";
 
     /// <summary>
     /// How much the control on this screen is wanted, the least first: the presses that it has had, or, past
@@ -155,7 +162,7 @@ sealed class MonkeyMemory
 
         want = int.MaxValue;
         HashSet<string> reached = new(StringComparer.Ordinal) { screen };
-        List<string> next = [.. Onward(control)];
+        List<string> next = [.. Onward(screen, control)];
         for (int step = 1; step <= LooksAhead && want == int.MaxValue && next.Count > 0; step++)
         {
             List<string> screens = [.. next.Where(reached.Add)];
@@ -166,17 +173,18 @@ sealed class MonkeyMemory
                 foreach (string other in shown)
                 {
                     if (Tried(other, enough) < enough) want = Math.Min(want, Tried(other, enough) + step);
-                    next.AddRange(Onward(other));
+                    next.AddRange(Onward(each, other));
                 }
             }
         }
         return want;
     }
 
-    IEnumerable<string> Onward(string control)
+    IEnumerable<string> Onward(string screen, string control)
     {
-        if (LeadsTo.TryGetValue(control, out string? screen)) yield return screen;
-        foreach (string after in AfterFight.GetValueOrDefault(control) ?? []) yield return after;
+        string way = Way(screen, control);
+        if (LeadsTo.TryGetValue(way, out string? led)) yield return led;
+        foreach (string after in AfterFight.GetValueOrDefault(way) ?? []) yield return after;
     }
 
     /// <summary>
