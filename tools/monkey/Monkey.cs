@@ -395,9 +395,9 @@ sealed class Monkey
 
     /// <summary>
     /// A digest of what a player can tell apart: the scene, and of each graphic drawn, the place in the scene that it
-    /// draws, its text, its picture, whether it can be used and how far a slider is filled; and addresses opened outside the game. Which object
-    /// draws it is no part of that, nor the menus and machines behind it, so a list that is built anew as it was is no
-    /// change.
+    /// draws, its text, its picture, whether it can be used, how far a slider is filled and where the frame of a chosen
+    /// card stands; and addresses opened outside the game. Which object draws it is no part of that, nor the menus and
+    /// machines behind it, so a list that is built anew as it was is no change.
     /// </summary>
     int Seen()
     {
@@ -412,6 +412,8 @@ sealed class Monkey
             digest.Add(graphic.Owner.Get<Control>()?.IsUsable);
             // How far a slider's track is filled is where its handle stands, which a mark of an amount may move alone.
             if (graphic is Image image && graphic.Owner.GetAbove<Slider>()?.Bar == image) digest.Add(image.FillAmount);
+            // The frame of the chosen card moves to another card, which may look as the one before.
+            if (graphic is Image { Sprite.Name: ChosenFrame }) digest.Add(Vector2.Round(Sight.CentreOf(graphic.Owner) / 8));
         }
         digest.Add(_addressesOpened);
         digest.Add(Platform.FullScreenSize);
