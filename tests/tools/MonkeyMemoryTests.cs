@@ -12,30 +12,57 @@ public sealed class MonkeyMemoryTests
     [InlineData("toDeep", 2)]               // judged, and two screens from a button never pressed
     [InlineData("toHome", int.MaxValue)]    // judged, and leads to no other screen
     [InlineData("toDone", int.MaxValue)]    // judged, and leads where everything has been judged
+    [InlineData("lively", int.MaxValue)]    // changed what is shown on its one press
+    [InlineData("toLively", int.MaxValue)]  // judged, and leads where a button changed what is shown on its one press
+    [InlineData("toFight", 1)]              // judged, and began a fight after which a button never pressed was shown
     public void It_wants_what_it_has_pressed_least_or_what_leads_there(string control, int want)
     {
         var memory = new MonkeyMemory();
-        string[] buttons = ["fresh", "twice", "toDeep", "toHome", "toDone"];
+        string[] buttons = ["fresh", "twice", "toDeep", "toHome", "toDone", "lively", "toLively", "toFight"];
         string home = memory.Saw(["home"], buttons, buttons);
         string middle = memory.Saw(["middle"], ["onward"], ["onward"]);
         string deep = memory.Saw(["deep"], ["untried"], ["untried"]);
         string done = memory.Saw(["done"], ["judged"], ["judged"]);
+        string elsewhere = memory.Saw(["elsewhere"], ["changes"], ["changes"]);
         (string, int)[] pressed =
-            [("twice", 2), ("toDeep", Enough), ("toHome", Enough), ("toDone", Enough), ("onward", Enough), ("judged", Enough)];
+        [
+            ("twice", 2), ("toDeep", Enough), ("toHome", Enough), ("toDone", Enough), ("onward", Enough),
+            ("judged", Enough), ("toLively", Enough), ("toFight", Enough),
+        ];
         foreach (var (button, presses) in pressed)
         {
             for (int press = 0; press < presses; press++)
             {
                 memory.Choose(button);
-                memory.Pressed(button, isJudged: true, home, null);
+                memory.Pressed(button, isJudged: true, changed: false, home, null);
             }
         }
-        memory.Pressed("toDeep", isJudged: true, home, middle);
-        memory.Pressed("onward", isJudged: true, middle, deep);
-        memory.Pressed("toHome", isJudged: true, home, home);
-        memory.Pressed("toDone", isJudged: true, home, done);
+        memory.Pressed("toDeep", isJudged: true, changed: false, home, middle);
+        memory.Pressed("onward", isJudged: true, changed: false, middle, deep);
+        memory.Pressed("toHome", isJudged: true, changed: false, home, home);
+        memory.Pressed("toDone", isJudged: true, changed: false, home, done);
+        memory.Pressed("toLively", isJudged: true, changed: false, home, elsewhere);
+        memory.Pressed("lively", isJudged: true, changed: true, home, null);
+        memory.Fought(home, "toFight", deep);
+        memory.Pressed("changes", isJudged: true, changed: true, elsewhere, null);
 
         Assert.Equal(want, memory.Want(control, home, Enough));
+    }
+
+    [Fact]
+    public void A_button_shared_by_two_screens_leads_from_each_to_its_own()
+    {
+        var memory = new MonkeyMemory();
+        string endRun = memory.Saw(["question", "defeat"], ["yes"], ["yes"]);
+        string leave = memory.Saw(["question", "lobby"], ["yes"], ["yes"]);
+        string ranking = memory.Saw(["ranking"], ["all"], ["all"]);
+        string title = memory.Saw(["title"], ["start"], ["start"]);
+        memory.Pressed("start", isJudged: true, changed: true, title, null);
+        memory.Pressed("yes", isJudged: true, changed: true, endRun, ranking);
+        memory.Pressed("yes", isJudged: true, changed: true, leave, title);
+
+        Assert.Equal(1, memory.Want("yes", endRun, Enough));
+        Assert.Equal(int.MaxValue, memory.Want("yes", leave, Enough));
     }
 
     [Fact]
@@ -46,7 +73,7 @@ public sealed class MonkeyMemoryTests
         for (int choice = 0; choice < 2 * Enough; choice++)
         {
             memory.Choose("buy");
-            memory.Pressed("buy", isJudged: false, screen, null);
+            memory.Pressed("buy", isJudged: false, changed: false, screen, null);
         }
 
         Assert.Equal(int.MaxValue, memory.Want("buy", screen, Enough));
@@ -62,16 +89,19 @@ public sealed class MonkeyMemoryTests
             var second = MonkeyMemory.SharedThrough(file);
             string home = first.Saw(["home"], ["start"], ["start"]);
             string deep = second.Saw(["deep"], ["untried"], ["untried"]);
-            first.Pressed("start", isJudged: true, home, null);
+            first.Pressed("start", isJudged: true, changed: false, home, null);
             first.Share();
-            first.Pressed("start", isJudged: true, home, null);
-            second.Pressed("start", isJudged: true, home, deep);
+            first.Pressed("start", isJudged: true, changed: false, home, null);
+            second.Pressed("start", isJudged: true, changed: true, home, deep);
+            second.Fought(home, "start", deep);
             second.Share();
             first.Share();
 
             Assert.Equal(3, first.Judged["start"]);
-            Assert.Equal(deep, first.LeadsTo["start"]);
+            Assert.Equal(1, first.Changed["start"]);
+            Assert.Equal(deep, first.LeadsTo[MonkeyMemory.Way(home, "start")]);
             Assert.Contains(deep, first.Shows.Keys);
+            Assert.Equal([deep], first.AfterFight[MonkeyMemory.Way(home, "start")]);
             Assert.Equal(3, MonkeyMemory.SharedThrough(file).Judged["start"]);
         }
         finally

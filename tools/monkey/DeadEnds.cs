@@ -41,6 +41,12 @@ static class DeadEnds
     {
         public bool IsDeadEnd => Times >= LeastPresses && Changed <= Times * MostShareOfDeadEnd;
 
+        /// <summary>
+        /// Seen to change what is shown, which a dead button does not but by a rare chance that the share above
+        /// allows, or pressed often enough to tell whether it is dead.
+        /// </summary>
+        public bool IsJudged => Changed > 0 || Times >= LeastPresses;
+
         public static Presses operator +(Presses first, Presses second) =>
             new(first.Times + second.Times, first.Changed + second.Changed);
     }

@@ -23,11 +23,17 @@ sealed class Monkey
     /// <summary>How long after a press it looks for a change, and at most for what the press opened to come to rest.</summary>
     const float LongestAwaitedChange = 0.6f, LongestArrival = 1;
 
+    /// <summary>How late the game answers some presses: a video's reward comes half a second after it closes.</summary>
+    const float LongestLateAnswer = 0.6f;
+
     /// <summary>How often, in the game's seconds, it shares what it learnt with the seeds that play beside it.</summary>
     const float SharesEvery = 5;
 
     /// <summary>The picture of the frame that marks the chosen card of a row.</summary>
     const string ChosenFrame = "cardFrame";
+
+    /// <summary>Held in a fight, it lets the mouse point, as at the buttons that a fight shows.</summary>
+    const Key FreeingKey = Key.LeftAlt;
 
     static readonly Key[] Keys =
         [Key.Space, Key.R, Key.G, Key.Q, Key.E, Key.T, Key.Tab, Key.Enter, Key.LeftShift, Key.LeftControl];
@@ -45,14 +51,21 @@ sealed class Monkey
 
     /// <summary>The buttons whose press changed nothing since it came to the screen, which wait for another visit.</summary>
     readonly HashSet<string> _unchangedThisVisit = new(StringComparer.Ordinal);
-    string? _again;
     (string Situation, float Since) _latest = ("", 0);
     float _lastChoice, _lastShared;
     (string Control, string ScreenBefore, int SeenBefore, bool IsJudged, bool Changed)? _press;
 
     /// <summary>The button of the press, until it is seen to sink under the pointer.</summary>
     Control? _sinking;
-    int _addressesOpened;
+    int _addressesOpened, _freeActions;
+
+    /// <summary>The control last pressed on a screen, and the one that began the fight that is on, until it ends.</summary>
+    (string Screen, string Control)? _lastPressed, _intoFight;
+    bool _wasCaptured, _isRestless;
+
+    /// <summary>The digest of what was shown at the last frame, and since when it has stood so.</summary>
+    int _seen;
+    float _stillSince;
 
     public Monkey(GameRun run, MonkeyMemory? memory = null)
     {
@@ -77,6 +90,7 @@ sealed class Monkey
             (5, () => Hands.Press(Key.MouseRight)),
             (15, () => Hands.Press(OneOf(Keys), Between(0, 0.5f))),
             (8, () => Hands.Press(Key.Escape)),
+            (4, FreeTheMouse),
             (1, Resize),
             (1, LookAway),
         ];
@@ -103,6 +117,15 @@ sealed class Monkey
         while (_run.Seconds < seconds && !Platform.IsQuitRequested)
         {
             LookAround();
+            // Mostly, as a player does, it lets a screen on its way in or out come to rest before it presses on it, and
+            // lets what the last press started show. A screen that never stands still, as one with a clock, is judged
+            // as it is.
+            _isRestless = false;
+            if (_controls.Length > 0 && !IsAtRest() && _dice.Next(WandersOneIn) != 0)
+            {
+                _isRestless = !_run.StepUntil(IsAtRest, LongestArrival);
+                LookAround();
+            }
             if (Obstacle() is { } obstacle) return obstacle;
             if (_run.Seconds - _lastShared > SharesEvery)
             {
@@ -110,11 +133,12 @@ sealed class Monkey
                 _lastShared = _run.Seconds;
             }
 
-            if (_again is { } again && _controls.FirstOrDefault(each => KeyOf(each) == again) is { } same)
-                Hands.Click(PressOf(same));
+            // A player who meets a button that it has never tried presses it before playing about.
+            if (!Mouse.IsCaptured && HasUntried() && _dice.Next(WandersOneIn) != 0) Hands.Click(PressOf(MostWanted()));
             else ActAtRandom(Mouse.IsCaptured ? _fighting : _pointing);
             Pause();
             NoteWhatThePressChanged();
+            if (_freeActions > 0 && --_freeActions == 0) Hands.Up(FreeingKey);
         }
         return null;
     }
@@ -133,6 +157,8 @@ sealed class Monkey
 
     void LookAround()
     {
+        if (Mouse.IsCaptured && !_wasCaptured) _intoFight = _lastPressed;
+        _wasCaptured = Mouse.IsCaptured;
         MenusSeen.UnionWith(Sight.OpenMenus.Select(menu => menu.Owner.Name));
         ScenesSeen.Add(Scenes.Active.Name);
         _controls = Mouse.IsCaptured ? [] : [.. Scenes.ActiveObjects().Where(IsControl)];
@@ -148,6 +174,12 @@ sealed class Monkey
             _unchangedThisVisit.Clear();
         }
         ButtonsSeen.UnionWith(judged);
+        // The first screen to press on after a fight, but for that of its own buttons while the mouse is let free.
+        if (_intoFight is { } fight && _screen != "" && _controls.Length > 0 && _freeActions == 0)
+        {
+            _memory.Fought(fight.Screen, fight.Control, _screen);
+            _intoFight = null;
+        }
 
         string situation = GameRun.Situation;
         if (situation != _latest.Situation) _latest = (situation, _run.Seconds);
@@ -192,9 +224,31 @@ sealed class Monkey
     {
         _memory.Choose(KeyOf(control));
         // A press on a screen that is still on its way in or out is no judgement of the button.
-        _press = (KeyOf(control), _screen, Seen(), _screen != "" && IsToBeJudged(control), false);
+        bool isJudged = _screen != "" && (_isRestless || IsAtRest()) && IsToBeJudged(control);
+        _press = (KeyOf(control), _screen, Seen(), isJudged, false);
+        if (_screen != "") _lastPressed = (_screen, KeyOf(control));
         _sinking = control.Get<Button>();
-        return Sight.CentreOf(control);
+        return PlaceToPress(control);
+    }
+
+    /// <summary>
+    /// Where a press reaches the button itself: its centre, or else the nearest place on it to that which no button
+    /// within it covers, as a player presses a card's bare edge rather than a gun drawn in its middle.
+    /// </summary>
+    static Vector2 PlaceToPress(SceneObject control)
+    {
+        Vector2 centre = Sight.CentreOf(control);
+        if (control.Get<Button>() is not { } button || control.Rect is not { } rect) return centre;
+        Matrix3x2 pixels = UiCanvas.PixelsOf(control);
+        Area2 area = rect.Area;
+        const int Steps = 8;
+        IEnumerable<Vector2> places =
+            from column in Enumerable.Range(0, Steps + 1)
+            from row in Enumerable.Range(0, Steps + 1)
+            let place = Vector2.Transform(area.Min + (area.Size * new Vector2(column, row) / Steps), pixels)
+            orderby Vector2.DistanceSquared(place, centre)
+            select place;
+        return places.Prepend(centre).FirstOrDefault(place => Pointers.TopAt(place)?.GetAbove<Button>() == button, centre);
     }
 
     /// <summary>
@@ -213,10 +267,19 @@ sealed class Monkey
         return choices[_dice.Next(choices.Length)];
     }
 
+    bool HasUntried() => _screen != "" && _controls.Any(each =>
+        !_unchangedThisVisit.Contains(KeyOf(each)) && IsToBeJudged(each) && _memory.Want(KeyOf(each), _screen, LeastPresses) == 0);
+
     /// <summary>Clones of one template are one control: the cells of a list, say.</summary>
     static string KeyOf(SceneObject control) => control.Path.Replace(SceneObject.CloneMark, "");
 
     static IEnumerable<string> MenuNames() => Sight.OpenMenus.Select(menu => menu.Owner.Name);
+
+    /// <summary>
+    /// No menu is on its way in or out, and nothing that is shown has changed for as long as the game may take to
+    /// answer a press late, such as a video's reward, so that a change after the next press is that press's.
+    /// </summary>
+    bool IsAtRest() => IsSettled() && _run.Seconds - _stillSince >= LongestLateAnswer;
 
     /// <summary>No menu is on its way in or out, so the controls on show are those of a screen.</summary>
     static bool IsSettled() =>
@@ -234,11 +297,23 @@ sealed class Monkey
         && !IsChosenTab(control) && !IsMarkedChosen(control) && !_litInRow.Contains(control);
 
     /// <summary>
-    /// The frame that marks the chosen card is drawn on it, as on the gunner that a gun would go to, or over it, as on
-    /// the chosen row of a list.
+    /// The frame that marks the chosen card of several is drawn on it, as on the gunner that a gun would go to, or over
+    /// it, as on the chosen row of a list, even the only one. A card with a frame of its own and none like it beside
+    /// it, as a tip shows one, is only pointed out.
     /// </summary>
-    bool IsMarkedChosen(SceneObject control) => _chosenFrames.Any(frame => frame.IsWithin(control)
+    bool IsMarkedChosen(SceneObject control) => _chosenFrames.Any(frame => (frame.IsWithin(control) && HasLikes(control))
         || (frame.GetAbove<Button>() is null && Vector2.Distance(Sight.CentreOf(frame), Sight.CentreOf(control)) < 2));
+
+    /// <summary>
+    /// Whether another of its kind stands beside it, so that a frame on it can mark a choice among them, even where the
+    /// others cannot be chosen now.
+    /// </summary>
+    static bool HasLikes(SceneObject control) => control.Parent?.Children.Any(other =>
+        other != control && other.IsActiveInWorld && KindOf(other) == KindOf(control)) == true;
+
+    /// <summary>Like controls share a name but for a number, or are clones of one template.</summary>
+    static string KindOf(SceneObject control) =>
+        string.Concat(control.Name.Replace(SceneObject.CloneMark, "").Where(c => !char.IsAsciiDigit(c)));
 
     /// <summary>
     /// Of a row of three or more like controls, such as the marks of an amount or the grades of a difficulty, the one
@@ -247,14 +322,33 @@ sealed class Monkey
     HashSet<SceneObject> LitInRow(List<Graphic> shown)
     {
         HashSet<SceneObject> lit = [];
-        var rows = _controls.GroupBy(each => (each.Parent, Name: string.Concat(each.Name.Where(c => !char.IsAsciiDigit(c)))));
+        var rows = _controls.GroupBy(each => (each.Parent, Name: KindOf(each)));
         foreach (var row in rows.Where(row => row.Count() >= 3))
         {
             var looks = row.Select(each => (Control: each, Look: ColoursOf(each, shown))).ToArray();
             var odd = looks.Where(each => looks.Count(other => other.Look == each.Look) == 1).ToArray();
             if (odd.Length == 1 && looks.Select(each => each.Look).Distinct().Count() == 2) lit.Add(odd[0].Control);
+            if (MarkOverHandle([.. row]) is { } marked) lit.Add(marked);
         }
         return lit;
+    }
+
+    /// <summary>
+    /// Of a row of marks that stand over the steps of a slider, such as the amounts of a supply, the one over the
+    /// slider's handle: the amount that is chosen already, whatever colours the marks show.
+    /// </summary>
+    SceneObject? MarkOverHandle(SceneObject[] row)
+    {
+        foreach (Slider slider in _controls.Select(each => each.Get<Slider>()).OfType<Slider>())
+        {
+            if (slider.Handle is not { } handle || handle.GetAbove<Menu>() != row[0].GetAbove<Menu>()) continue;
+            float x = Sight.CentreOf(handle).X;
+            float[] centres = [.. row.Select(each => Sight.CentreOf(each).X).Order()];
+            float spacing = centres.Zip(centres.Skip(1), (left, right) => right - left).Min();
+            SceneObject nearest = row.MinBy(each => MathF.Abs(Sight.CentreOf(each).X - x))!;
+            if (MathF.Abs(Sight.CentreOf(nearest).X - x) < spacing / 2) return nearest;
+        }
+        return null;
     }
 
     static int ColoursOf(SceneObject control, List<Graphic> shown)
@@ -271,11 +365,14 @@ sealed class Monkey
         && tabs.currentTabNum >= 0 && tabs.currentTabNum < tabs.GetLength
         && tabs.GetTabList.GetValue(tabs.currentTabNum) is SceneObject chosen && chosen.IsWithin(control);
 
-    // Each frame from the press to the end of the pause after it, so that both what shows only while it is held, such
+    // Each frame, so that it knows how long what is shown has stood still; and from a press to the end of the pause
+    // after it, so that both what shows only while it is held, such
     // as the gauge of a button that wants holding, and what a press starts late, such as a scene that loads, are seen.
     void WatchThePress()
     {
-        if (_press is { IsJudged: true, Changed: false } press && Seen() != press.SeenBefore)
+        int seen = Seen();
+        if (seen != _seen) (_seen, _stillSince) = (seen, _run.Seconds);
+        if (_press is { IsJudged: true, Changed: false } press && seen != press.SeenBefore)
             _press = press with { Changed = true };
         if (_sinking is { IsPressed: true }) _sinking = null;
     }
@@ -289,20 +386,18 @@ sealed class Monkey
         string? screenAfter = !Mouse.IsCaptured && IsSettled()
             ? MonkeyMemory.ScreenOf(MenuNames(), [.. Scenes.ActiveObjects().Where(IsControl).Select(KeyOf)])
             : null;
-        _memory.Pressed(control, isJudged, screenBefore, screenAfter);
+        _memory.Pressed(control, isJudged, changed, screenBefore, screenAfter);
+        // One that seemed to do nothing waits for another turn: it may be a choice that is already made, such as the
+        // language in force.
         if (isJudged && !changed) _unchangedThisVisit.Add(control);
-        // A player presses again a button that changed something in its place, to see what it does. One that seemed to
-        // do nothing waits for another turn: it may be a choice that is already made, such as the language in force.
-        _again = isJudged && changed && screenAfter == screenBefore && _memory.Judged[control] < LeastPresses
-            ? control : null;
         if (isJudged) Presses[control] = Presses.GetValueOrDefault(control) + new Presses(1, changed ? 1 : 0);
     }
 
     /// <summary>
     /// A digest of what a player can tell apart: the scene, and of each graphic drawn, the place in the scene that it
-    /// draws, its text, its picture and whether it can be used; and addresses opened outside the game. Which object
-    /// draws it is no part of that, nor the menus and machines behind it, so a list that is built anew as it was is no
-    /// change.
+    /// draws, its text, its picture, whether it can be used, how far a slider is filled and where the frame of a chosen
+    /// card stands; and addresses opened outside the game. Which object draws it is no part of that, nor the menus and
+    /// machines behind it, so a list that is built anew as it was is no change.
     /// </summary>
     int Seen()
     {
@@ -315,11 +410,22 @@ sealed class Monkey
             digest.Add((graphic as Label)?.Text);
             digest.Add((graphic as Image)?.Sprite?.Name);
             digest.Add(graphic.Owner.Get<Control>()?.IsUsable);
+            // How far a slider's track is filled is where its handle stands, which a mark of an amount may move alone.
+            if (graphic is Image image && graphic.Owner.GetAbove<Slider>()?.Bar == image) digest.Add(image.FillAmount);
+            // The frame of the chosen card moves to another card, which may look as the one before.
+            if (graphic is Image { Sprite.Name: ChosenFrame }) digest.Add(Vector2.Round(Sight.CentreOf(graphic.Owner) / 8));
         }
         digest.Add(_addressesOpened);
         digest.Add(Platform.FullScreenSize);
         digest.Add(Platform.IsQuitRequested);
         return digest.ToHashCode();
+    }
+
+    /// <summary>Holds the key that frees the mouse in a fight for a few actions, to press the buttons on the screen.</summary>
+    void FreeTheMouse()
+    {
+        Hands.Down(FreeingKey);
+        _freeActions = _dice.Next(1, 5);
     }
 
     Vector2 APixel() => Viewport.Size * new Vector2(Between(0, 1), Between(0, 1));

@@ -22,7 +22,7 @@ sealed class MonkeyCommand : Command
     { Description = "The file through which the sittings of a run share what they learnt.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play with a rich save.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, odd seeds begin a new game each sitting.")
     {
         foreach (Option option in (Option[])[_minutes, _seeds, _sitting, _rich, _memory]) Add(option);
         RunOptions.AddTo(this);
@@ -85,7 +85,7 @@ sealed class MonkeyCommand : Command
         foreach (string fault in faults) verdict.Fail($"a dead end: {fault}");
 
         string[] unjudged = [.. sittings.SelectMany(sitting => sitting.Names("buttons")).Distinct()
-            .Where(button => presses.GetValueOrDefault(button).Times < DeadEnds.LeastPresses)
+            .Where(button => !presses.GetValueOrDefault(button).IsJudged)
             .Order(StringComparer.Ordinal)];
         foreach (string button in unjudged)
             Console.WriteLine($"not judged: {button}, pressed {presses.GetValueOrDefault(button).Times} times");
@@ -94,7 +94,7 @@ sealed class MonkeyCommand : Command
         verdict.Report("menusSeen", sittings.SelectMany(sitting => sitting.Names("menus")).Distinct().Count());
         verdict.Report("presses", presses.Values.Sum(each => each.Times));
         verdict.Report("buttonsPressed", presses.Count);
-        verdict.Report("buttonsJudged", presses.Values.Count(each => each.Times >= DeadEnds.LeastPresses));
+        verdict.Report("buttonsJudged", presses.Values.Count(each => each.IsJudged));
         verdict.Report("buttonsNotJudged", unjudged.Length);
         verdict.Report("deadEnds", faults.Length);
         verdict.Report("stuck", sittings.Sum(sitting => sitting.Number("stuck")));
@@ -110,9 +110,17 @@ sealed class MonkeyCommand : Command
     {
         DirectoryInfo? temporary = options.DataFolder is null ? Directory.CreateTempSubdirectory("brasswick-") : null;
         var dice = new Random(options.Seed);
+        bool isRich = options.Seed % 2 == 0;
         List<ToolProcess> sittings = [];
         while (seconds > 0 && sittings.All(sitting => sitting.Passed))
         {
+            // A poor seed's sittings each begin a new game, so that the tips and screens that a player meets once
+            // come again; a rich seed's go on in one, so that they get deep into it.
+            if (!isRich && temporary is not null)
+            {
+                temporary.Delete(recursive: true);
+                temporary.Create();
+            }
             RunOptions next = options with
             {
                 Seed = dice.Next(),
@@ -122,7 +130,7 @@ sealed class MonkeyCommand : Command
             float length = MathF.Min(seconds, dice.Next((int)LongestSitting) + 1);
             sittings.Add(ToolProcess.Run(
                 [
-                    Name, $"{_sitting.Name}={length}", $"{_rich.Name}={options.Seed % 2 == 0}",
+                    Name, $"{_sitting.Name}={length}", $"{_rich.Name}={isRich}",
                     $"{_memory.Name}={memory}", .. next.ToArguments(),
                 ]));
             seconds -= (float)sittings[^1].Number("seconds");

@@ -20,19 +20,33 @@ sealed class MonkeyMemory
     /// <summary>The presses of each button that could be judged when it was seen, of those that it could be judged.</summary>
     public Dictionary<string, int> Judged { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>The presses of each button, of those counted in <see cref="Judged"/>, that changed what is shown.</summary>
+    public Dictionary<string, int> Changed { get; set; } = new(StringComparer.Ordinal);
+
     /// <summary>The controls of each screen, by the name that <see cref="ScreenOf"/> gives it.</summary>
     public Dictionary<string, HashSet<string>> Shows { get; set; } = new(StringComparer.Ordinal);
 
-    /// <summary>The screen that each control led to when it was last pressed, where that was another.</summary>
+    /// <summary>
+    /// The screen that each control led to when it was last pressed, where that was another, by its <see cref="Way"/>:
+    /// a button shared by many screens, as the answers of a question, leads from each to its own.
+    /// </summary>
     public Dictionary<string, string> LeadsTo { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The screens that each control that began a fight led to after it, by its <see cref="Way"/>, such as a result or
+    /// a tip, where the fight between them shows no screen to press on.
+    /// </summary>
+    public Dictionary<string, HashSet<string>> AfterFight { get; set; } = new(StringComparer.Ordinal);
 
     /// <summary>The file that the memory is shared through, by the sittings that play side by side or in turn.</summary>
     string? _file;
 
     /// <summary>The counts as they stood when it last shared, so that it adds to the file only what it learnt since.</summary>
-    Dictionary<string, int> _chosenShared = new(StringComparer.Ordinal), _judgedShared = new(StringComparer.Ordinal);
+    Dictionary<string, int> _chosenShared = new(StringComparer.Ordinal), _judgedShared = new(StringComparer.Ordinal),
+        _changedShared = new(StringComparer.Ordinal);
 
     readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
+    readonly List<(string Way, string Screen)> _foughtSinceShared = [];
 
     /// <summary>What the sittings that share the file have learnt so far; a new memory where there is no file yet.</summary>
     public static MonkeyMemory SharedThrough(string? path)
@@ -53,14 +67,24 @@ sealed class MonkeyMemory
         MonkeyMemory all = stream.Length == 0 ? new() : JsonSerializer.Deserialize<MonkeyMemory>(stream) ?? new();
         AddSince(all.Chosen, Chosen, _chosenShared);
         AddSince(all.Judged, Judged, _judgedShared);
+        AddSince(all.Changed, Changed, _changedShared);
         foreach (var (screen, controls) in Shows) all.Shows.TryAdd(screen, controls);
-        foreach (string control in _ledSinceShared) all.LeadsTo[control] = LeadsTo[control];
+        foreach (string way in _ledSinceShared) all.LeadsTo[way] = LeadsTo[way];
         _ledSinceShared.Clear();
+        foreach (var (way, screen) in _foughtSinceShared)
+        {
+            if (!all.AfterFight.TryGetValue(way, out var screens))
+                all.AfterFight[way] = screens = new(StringComparer.Ordinal);
+            screens.Add(screen);
+        }
+        _foughtSinceShared.Clear();
 
         stream.SetLength(0);
         JsonSerializer.Serialize(stream, all);
-        (Chosen, Judged, Shows, LeadsTo) = (all.Chosen, all.Judged, all.Shows, all.LeadsTo);
-        (_chosenShared, _judgedShared) = (new(Chosen, StringComparer.Ordinal), new(Judged, StringComparer.Ordinal));
+        (Chosen, Judged, Changed, Shows, LeadsTo, AfterFight) =
+            (all.Chosen, all.Judged, all.Changed, all.Shows, all.LeadsTo, all.AfterFight);
+        (_chosenShared, _judgedShared, _changedShared) =
+            (new(Chosen, StringComparer.Ordinal), new(Judged, StringComparer.Ordinal), new(Changed, StringComparer.Ordinal));
     }
 
     static void AddSince(Dictionary<string, int> all, Dictionary<string, int> mine, Dictionary<string, int> shared)
@@ -105,13 +129,25 @@ sealed class MonkeyMemory
     public void Choose(string control) => Chosen[control] = Chosen.GetValueOrDefault(control) + 1;
 
     /// <summary>The screen after it is null where the press led to none that stands still.</summary>
-    public void Pressed(string control, bool isJudged, string screenBefore, string? screenAfter)
+    public void Pressed(string control, bool isJudged, bool changed, string screenBefore, string? screenAfter)
     {
         if (isJudged) Judged[control] = Judged.GetValueOrDefault(control) + 1;
+        if (isJudged && changed) Changed[control] = Changed.GetValueOrDefault(control) + 1;
         if (screenAfter is null || screenAfter == screenBefore) return;
-        LeadsTo[control] = screenAfter;
-        _ledSinceShared.Add(control);
+        LeadsTo[Way(screenBefore, control)] = screenAfter;
+        _ledSinceShared.Add(Way(screenBefore, control));
     }
+
+    /// <summary>The first screen to press on after a fight that the control on the screen before began.</summary>
+    public void Fought(string screenBefore, string control, string screenAfter)
+    {
+        string way = Way(screenBefore, control);
+        if (!AfterFight.TryGetValue(way, out var screens)) AfterFight[way] = screens = new(StringComparer.Ordinal);
+        if (screens.Add(screenAfter)) _foughtSinceShared.Add((way, screenAfter));
+    }
+
+    /// <summary>A control as pressed on one screen.</summary>
+    public static string Way(string screen, string control) => $"{screen} {control}";
 
     /// <summary>
     /// How much the control on this screen is wanted, the least first: the presses that it has had, or, past
@@ -126,7 +162,7 @@ sealed class MonkeyMemory
 
         want = int.MaxValue;
         HashSet<string> reached = new(StringComparer.Ordinal) { screen };
-        List<string> next = LeadsTo.TryGetValue(control, out string? first) ? [first] : [];
+        List<string> next = [.. Onward(screen, control)];
         for (int step = 1; step <= LooksAhead && want == int.MaxValue && next.Count > 0; step++)
         {
             List<string> screens = [.. next.Where(reached.Add)];
@@ -137,20 +173,29 @@ sealed class MonkeyMemory
                 foreach (string other in shown)
                 {
                     if (Tried(other, enough) < enough) want = Math.Min(want, Tried(other, enough) + step);
-                    if (LeadsTo.TryGetValue(other, out string? on)) next.Add(on);
+                    next.AddRange(Onward(each, other));
                 }
             }
         }
         return want;
     }
 
+    IEnumerable<string> Onward(string screen, string control)
+    {
+        string way = Way(screen, control);
+        if (LeadsTo.TryGetValue(way, out string? led)) yield return led;
+        foreach (string after in AfterFight.GetValueOrDefault(way) ?? []) yield return after;
+    }
+
     /// <summary>
-    /// A button that can be judged has been tried enough once it has been judged, or chosen twice as often while it
-    /// could not be, as a button that can be used only at times; any other control, once it has been chosen.
+    /// A button that can be judged has been tried enough once it has been judged: seen to change what is shown, or
+    /// pressed enough times to tell a dead one; or once it was chosen twice as often while it could not be judged, as
+    /// a button that can be used only at times. Any other control has been tried enough once it has been chosen.
     /// </summary>
     int Tried(string control, int enough)
     {
         int chosen = Chosen.GetValueOrDefault(control);
+        if (Changed.GetValueOrDefault(control) > 0) return enough;
         if (Judged.TryGetValue(control, out int presses)) return Math.Min(Math.Max(presses, chosen / 2), enough);
         return chosen > 0 ? enough : 0;
     }

@@ -4,4 +4,7 @@ namespace ZirkPackage.Brasswick;
 public sealed class UITutoGrenadeNum : UIGrenadeNum
 {
     protected override ref ObservableInt Count => ref GameState.Instance._tutoGrenadeNum;
+
+    /// <summary>The lessons decide which buttons can be pressed.</summary>
+    public override void UpdateUI(int count) => _tGrenade.Text = $"{count}";
 }

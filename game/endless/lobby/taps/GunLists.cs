@@ -77,6 +77,9 @@ public sealed class UIInfinityGunBotEquip : LobbyWidget
     public override void UpdateUI()
     {
         _stateTab.Select(Gunners.IsActive(Gunner) ? 0 : 1);
+        // A bot that is not hired yet can be given no gun, so its row takes no press until it is; its price is what
+        // is to be pressed, and it stays as bright as any.
+        Owner.Get<Button>()?.Enabled = Gunners.IsActive(Gunner);
         if (Gunners.IsActive(Gunner)) Lobby.Fill(_gun, Gunners.GunsOf(Gunner), (cell, id) => cell.Init(id));
         else _tUnlockCost.Text = Gunners.BotPrice.ToString(false);
     }

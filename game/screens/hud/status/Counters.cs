@@ -65,12 +65,16 @@ public sealed class UILife : CountLabel
     public override void UpdateUI(int count) => _tValue.Text = $"{count}";
 }
 
-/// <summary>The run's grenades.</summary>
+/// <summary>The run's grenades, on the button that throws one, which is dimmed while there is none to throw.</summary>
 public class UIGrenadeNum : CountLabel
 {
     public required Label _tGrenade;
 
     protected override ref ObservableInt Count => ref GameData.Instance._granade;
 
-    public override void UpdateUI(int count) => _tGrenade.Text = $"{count}";
+    public override void UpdateUI(int count)
+    {
+        _tGrenade.Text = $"{count}";
+        Owner.Get<Button>()?.Interactable = count > 0;
+    }
 }
