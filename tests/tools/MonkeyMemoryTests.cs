@@ -80,7 +80,7 @@ public sealed class MonkeyMemoryTests
     }
 
     [Fact]
-    public void Seeds_that_share_a_file_add_their_presses_and_learn_each_others_screens()
+    public void Seeds_that_share_a_file_add_their_presses_and_visits_and_learn_each_others_screens()
     {
         string file = Path.Combine(Path.GetTempPath(), $"monkey-memory-{Guid.NewGuid():N}.json");
         try
@@ -89,6 +89,10 @@ public sealed class MonkeyMemoryTests
             var second = MonkeyMemory.SharedThrough(file);
             string home = first.Saw(["home"], ["start"], ["start"]);
             string deep = second.Saw(["deep"], ["untried"], ["untried"]);
+            first.Visited(home);
+            first.Visited(home);
+            second.Visited(home);
+            second.Visited(deep);
             first.Pressed("start", isJudged: true, changed: false, home, null);
             first.Share();
             first.Pressed("start", isJudged: true, changed: false, home, null);
@@ -98,6 +102,13 @@ public sealed class MonkeyMemoryTests
             first.Share();
 
             Assert.Equal(3, first.Judged["start"]);
+            Assert.True(first.IsRare(home));
+            second.Visited(home);
+            second.Share();
+            first.Share();
+            // A screen that the seeds together have come to often enough is pressed on as a common one.
+            Assert.False(first.IsRare(home));
+            Assert.True(first.IsRare(deep));
             Assert.Equal(1, first.Changed["start"]);
             Assert.Equal(deep, first.LeadsTo[MonkeyMemory.Way(home, "start")]);
             Assert.Contains(deep, first.Shows.Keys);

@@ -49,8 +49,11 @@ sealed class Monkey
     HashSet<SceneObject> _litInRow = [];
     string _screen = "", _visited = "";
 
-    /// <summary>The buttons whose press changed nothing since it came to the screen, which wait for another visit.</summary>
-    readonly HashSet<string> _unchangedThisVisit = new(StringComparer.Ordinal);
+    /// <summary>
+    /// The presses that changed nothing of each button since it came to the screen. Such a button waits for another
+    /// visit, but on a screen that comes seldom, where there may be none, it is pressed until it can be judged.
+    /// </summary>
+    readonly Dictionary<string, int> _unchangedThisVisit = new(StringComparer.Ordinal);
     (string Situation, float Since) _latest = ("", 0);
     float _lastChoice, _lastShared;
     (string Control, string ScreenBefore, int SeenBefore, bool IsJudged, bool Changed)? _press;
@@ -172,6 +175,7 @@ sealed class Monkey
         {
             _visited = _screen;
             _unchangedThisVisit.Clear();
+            _memory.Visited(_screen);
         }
         ButtonsSeen.UnionWith(judged);
         // The first screen to press on after a fight, but for that of its own buttons while the mouse is let free.
@@ -258,7 +262,7 @@ sealed class Monkey
     /// </summary>
     SceneObject MostWanted()
     {
-        SceneObject[] fresh = [.. _controls.Where(each => !_unchangedThisVisit.Contains(KeyOf(each)))];
+        SceneObject[] fresh = [.. _controls.Where(each => !WaitsForAnotherVisit(each))];
         var wants = (fresh.Length > 0 ? fresh : _controls)
             .Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses)))
             .ToArray();
@@ -268,7 +272,14 @@ sealed class Monkey
     }
 
     bool HasUntried() => _screen != "" && _controls.Any(each =>
-        !_unchangedThisVisit.Contains(KeyOf(each)) && IsToBeJudged(each) && _memory.Want(KeyOf(each), _screen, LeastPresses) == 0);
+        !WaitsForAnotherVisit(each) && IsToBeJudged(each) && _memory.Want(KeyOf(each), _screen, LeastPresses) == 0);
+
+    /// <summary>
+    /// A fight's own buttons, pressed while the mouse is let free, are not pressed again at once: what they start, as
+    /// an aim that a press and its release take back, may pass before it is seen.
+    /// </summary>
+    bool WaitsForAnotherVisit(SceneObject control) => _unchangedThisVisit.GetValueOrDefault(KeyOf(control))
+        >= (_freeActions == 0 && _memory.IsRare(_screen) ? LeastPresses : 1);
 
     /// <summary>Clones of one template are one control: the cells of a list, say.</summary>
     static string KeyOf(SceneObject control) => control.Path.Replace(SceneObject.CloneMark, "");
@@ -389,7 +400,7 @@ sealed class Monkey
         _memory.Pressed(control, isJudged, changed, screenBefore, screenAfter);
         // One that seemed to do nothing waits for another turn: it may be a choice that is already made, such as the
         // language in force.
-        if (isJudged && !changed) _unchangedThisVisit.Add(control);
+        if (isJudged && !changed) _unchangedThisVisit[control] = _unchangedThisVisit.GetValueOrDefault(control) + 1;
         if (isJudged) Presses[control] = Presses.GetValueOrDefault(control) + new Presses(1, changed ? 1 : 0);
     }
 

@@ -14,6 +14,9 @@ sealed class MonkeyMemory
     /// <summary>Of the screens that the controls lead to in turn, how far ahead a choice looks.</summary>
     const int LooksAhead = 12;
 
+    /// <summary>Visits in all, of every sitting, up to which a screen is one that a press may not meet again.</summary>
+    const int RareVisits = 3;
+
     /// <summary>How often each control was chosen, by its path without the marks of clones.</summary>
     public Dictionary<string, int> Chosen { get; set; } = new(StringComparer.Ordinal);
 
@@ -22,6 +25,9 @@ sealed class MonkeyMemory
 
     /// <summary>The presses of each button, of those counted in <see cref="Judged"/>, that changed what is shown.</summary>
     public Dictionary<string, int> Changed { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>How often each screen was come to, by the name that <see cref="ScreenOf"/> gives it.</summary>
+    public Dictionary<string, int> Visits { get; set; } = new(StringComparer.Ordinal);
 
     /// <summary>The controls of each screen, by the name that <see cref="ScreenOf"/> gives it.</summary>
     public Dictionary<string, HashSet<string>> Shows { get; set; } = new(StringComparer.Ordinal);
@@ -43,7 +49,7 @@ sealed class MonkeyMemory
 
     /// <summary>The counts as they stood when it last shared, so that it adds to the file only what it learnt since.</summary>
     Dictionary<string, int> _chosenShared = new(StringComparer.Ordinal), _judgedShared = new(StringComparer.Ordinal),
-        _changedShared = new(StringComparer.Ordinal);
+        _changedShared = new(StringComparer.Ordinal), _visitsShared = new(StringComparer.Ordinal);
 
     readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
     readonly List<(string Way, string Screen)> _foughtSinceShared = [];
@@ -68,6 +74,7 @@ sealed class MonkeyMemory
         AddSince(all.Chosen, Chosen, _chosenShared);
         AddSince(all.Judged, Judged, _judgedShared);
         AddSince(all.Changed, Changed, _changedShared);
+        AddSince(all.Visits, Visits, _visitsShared);
         foreach (var (screen, controls) in Shows) all.Shows.TryAdd(screen, controls);
         foreach (string way in _ledSinceShared) all.LeadsTo[way] = LeadsTo[way];
         _ledSinceShared.Clear();
@@ -81,10 +88,10 @@ sealed class MonkeyMemory
 
         stream.SetLength(0);
         JsonSerializer.Serialize(stream, all);
-        (Chosen, Judged, Changed, Shows, LeadsTo, AfterFight) =
-            (all.Chosen, all.Judged, all.Changed, all.Shows, all.LeadsTo, all.AfterFight);
-        (_chosenShared, _judgedShared, _changedShared) =
-            (new(Chosen, StringComparer.Ordinal), new(Judged, StringComparer.Ordinal), new(Changed, StringComparer.Ordinal));
+        (Chosen, Judged, Changed, Visits, Shows, LeadsTo, AfterFight) =
+            (all.Chosen, all.Judged, all.Changed, all.Visits, all.Shows, all.LeadsTo, all.AfterFight);
+        (_chosenShared, _judgedShared, _changedShared, _visitsShared) = (new(Chosen, StringComparer.Ordinal),
+            new(Judged, StringComparer.Ordinal), new(Changed, StringComparer.Ordinal), new(Visits, StringComparer.Ordinal));
     }
 
     static void AddSince(Dictionary<string, int> all, Dictionary<string, int> mine, Dictionary<string, int> shared)
@@ -125,6 +132,11 @@ sealed class MonkeyMemory
         foreach (string button in judged) Judged.TryAdd(button, 0);
         return screen;
     }
+
+    public void Visited(string screen) => Visits[screen] = Visits.GetValueOrDefault(screen) + 1;
+
+    /// <summary>A screen that all the sittings together have come to no more than a few times, as a defeat's results.</summary>
+    public bool IsRare(string screen) => Visits.GetValueOrDefault(screen) <= RareVisits;
 
     public void Choose(string control) => Chosen[control] = Chosen.GetValueOrDefault(control) + 1;
 
