@@ -275,8 +275,9 @@ sealed class Monkey
         !WaitsForAnotherVisit(each) && IsToBeJudged(each) && _memory.Want(KeyOf(each), _screen, LeastPresses) == 0);
 
     /// <summary>
-    /// A fight's own buttons, pressed while the mouse is let free, are not pressed again at once: what they start, as
-    /// an aim that a press and its release take back, may pass before it is seen.
+    /// A button that changed nothing is pressed again on this visit only on a screen that comes seldom, and then until
+    /// it can be judged; never a fight's own, pressed while the mouse is let free, since what they start, as an aim that
+    /// a press and its release take back, may pass before it is seen.
     /// </summary>
     bool WaitsForAnotherVisit(SceneObject control) => _unchangedThisVisit.GetValueOrDefault(KeyOf(control))
         >= (_freeActions == 0 && _memory.IsRare(_screen) ? LeastPresses : 1);
