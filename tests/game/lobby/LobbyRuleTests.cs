@@ -103,6 +103,19 @@ public class LobbyRuleTests : LobbyTest
         Assert.Equal([[false, true], [true, false], [false, false]], [Marks(0), Marks(1), Marks(2)]);
     }
 
+    [Theory]
+    [InlineData(0, false, false, "")]   // the first day is behind a new record, and never pays its gold
+    [InlineData(1, true, false, "Journeyman")]
+    [InlineData(4, false, true, "<sprite name=pG>6,000")]
+    public void A_day_shows_the_prize_that_it_pays(int day, bool showsGun, bool showsGold, string prize)
+    {
+        Endless._attendanceDay = 1;
+        var cell = On<UIAttendanceRewardSlot>(() => FsmEntity.Send("ATT_REWARD"));
+        cell.Init(day);
+        Assert.Equal((showsGun, showsGold, prize),
+            (cell._iGun.Owner.IsActiveInWorld, cell._iReward.Owner.IsActiveInWorld, cell._tReward.Text));
+    }
+
     [Fact]
     public void The_merge_panel_leaves_cards_of_the_highest_level_alone()
     {

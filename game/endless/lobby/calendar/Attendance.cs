@@ -8,7 +8,9 @@ static class Attendance
     public static bool IsOpen => Lobby.Progress._attendanceDay != Lobby.Progress._attendanceCompleteDay;
 
     /// <summary>A new record begins with its first day behind it, so that day's reward is never paid.</summary>
-    public static bool WasPaid(int day) => day > 0 && day <= Lobby.Progress._attendanceCompleteDay;
+    public static bool WasPaid(int day) => !IsStart(day) && day <= Lobby.Progress._attendanceCompleteDay;
+
+    public static bool IsStart(int day) => day == 0;
 
     /// <summary>None on a day of gold, and when the day's gun is owned already.</summary>
     public static string? GunToWin(AttendanceReward day) =>

@@ -3,10 +3,11 @@ namespace ZirkPackage.Brasswick;
 /// <summary>One day of the calendar. Today's holds the button that plays the videos.</summary>
 public sealed class UIAttendanceRewardSlot : Component, IScrollCell
 {
+    const int AGun = 0, Gold = 1, NoPrize = -1;
     const int Collected = 0, Today = 1, Later = 2;
     const int FlyingCoins = 25;
 
-    /// <summary>0 a gun, 1 gold.</summary>
+    /// <summary>A gun or gold.</summary>
     public required TabSelectValue _stateTab;
     /// <summary>For a day that is collected, today's or still to come.</summary>
     public required TabSelectValue _stateComplete;
@@ -70,16 +71,31 @@ public sealed class UIAttendanceRewardSlot : Component, IScrollCell
         MenuInfinityGunDetail.Show(gunId, MenuInfinityGunDetail.FromGuns);
     }
 
-    /// <summary>A gun won here stays on its day; one that came from elsewhere gives way to the day's gold.</summary>
+    /// <summary>
+    /// A gun won here stays on its day; one that came from elsewhere gives way to the day's gold. The first day pays
+    /// nothing, so it shows no prize that could be taken for one paid.
+    /// </summary>
     void ShowReward()
     {
+        if (Attendance.IsStart(_index))
+        {
+            ShowNoPrize();
+            return;
+        }
         string? gunId = Attendance.GunToWin(_reward)
             ?? Lobby.Progress._gunGettedByAttReward.Find(id => id == _reward._gunId);
-        _stateTab.Select(gunId is null ? 1 : 0);
+        _stateTab.Select(gunId is null ? Gold : AGun);
         _oDetail.SetActive(gunId is not null);
         _tReward.Text = gunId is null ? _reward._reward.ToString(false) : Data.gun.Name(gunId);
         if (gunId is null) _iReward.Sprite = Data.credit.GetAttRewardGoldSprite(_reward._reward);
         else _iGun.Sprite = Data.gun.Icon(gunId);
+    }
+
+    void ShowNoPrize()
+    {
+        _stateTab.Select(NoPrize);
+        _oDetail.SetActive(false);
+        _tReward.Text = "";
     }
 
     void Present(string? gunId)
