@@ -64,15 +64,23 @@ public sealed class MenuInfinityGame : LobbyScreen<MenuInfinityGame>
 
     public void ActionNewStart()
     {
-        Flag.Instance.SetFlag(TutorialFlag);
+        KeepAnswer();
         InfinityGameControl.NewStage();
         FsmEntity.Send("START_GAME");
     }
 
     public void OnActionTutorial()
     {
-        Flag.Instance.SetFlag(TutorialFlag);
+        KeepAnswer();
         FsmEntity.Send("TUTORIAL");
+    }
+
+    /// <summary>Either answer ends the offer for good, so it is saved when given, not left to a quit.</summary>
+    static void KeepAnswer()
+    {
+        if (Flag.Instance.GetFlag(TutorialFlag) > 0) return;
+        Flag.Instance.SetFlag(TutorialFlag);
+        Lobby.SaveNow();
     }
 
     public override void OnBackEvent() => FsmEntity.Send("CLOSE");
