@@ -33,7 +33,7 @@ public sealed class MonkeyMemoryTests
         {
             for (int press = 0; press < presses; press++)
             {
-                memory.Choose(button);
+                memory.Choose(button, couldBeJudged: true);
                 memory.Pressed(button, isJudged: true, changed: false, home, null);
             }
         }
@@ -65,18 +65,22 @@ public sealed class MonkeyMemoryTests
         Assert.Equal(int.MaxValue, memory.Want("yes", leave, Enough));
     }
 
-    [Fact]
-    public void A_button_that_could_seldom_be_judged_is_not_sought_for_ever()
+    [Theory]
+    [InlineData(true, int.MaxValue)]   // usable, but each press came too soon to be judged: not sought for ever
+    [InlineData(false, 0)]             // dimmed at each choice, as it is until the game allows it: still untried
+    public void A_button_whose_presses_could_not_be_judged_is_sought_only_while_it_was_usable(bool usable, int want)
     {
         var memory = new MonkeyMemory();
         string screen = memory.Saw(["shop"], ["buy"], ["buy"]);
         for (int choice = 0; choice < 2 * Enough; choice++)
         {
-            memory.Choose("buy");
+            memory.Choose("buy", couldBeJudged: usable);
             memory.Pressed("buy", isJudged: false, changed: false, screen, null);
         }
 
-        Assert.Equal(int.MaxValue, memory.Want("buy", screen, Enough));
+        Assert.Equal(want, memory.Want("buy", screen, Enough));
+        // While it is dimmed a press of it tells nothing, and it leads nowhere.
+        Assert.Equal(int.MaxValue, memory.Want("buy", screen, Enough, isUsable: false));
     }
 
     [Fact]

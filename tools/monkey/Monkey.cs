@@ -124,7 +124,7 @@ sealed class Monkey
             // lets what the last press started show. A screen that never stands still, as one with a clock, is judged
             // as it is.
             _isRestless = false;
-            if (_controls.Length > 0 && !IsAtRest() && _dice.Next(WandersOneIn) != 0)
+            if (_controls.Length > 0 && !IsAtRest() && (_dice.Next(WandersOneIn) != 0 || IsSeldomMet()))
             {
                 _isRestless = !_run.StepUntil(IsAtRest, LongestArrival);
                 LookAround();
@@ -136,8 +136,10 @@ sealed class Monkey
                 _lastShared = _run.Seconds;
             }
 
-            // A player who meets a button that it has never tried presses it before playing about.
-            if (!Mouse.IsCaptured && HasUntried() && _dice.Next(WandersOneIn) != 0) Hands.Click(PressOf(MostWanted()));
+            // A player who meets a button that it has never tried presses it before playing about, and on a screen
+            // that it may not meet again, every button that it cannot yet tell.
+            if (!Mouse.IsCaptured && (IsSeldomMet() ? HasUnjudged() : HasUntried() && _dice.Next(WandersOneIn) != 0))
+                Hands.Click(PressOf(MostWanted()));
             else ActAtRandom(Mouse.IsCaptured ? _fighting : _pointing);
             Pause();
             NoteWhatThePressChanged();
@@ -218,7 +220,7 @@ sealed class Monkey
             : MostWanted();
         if (!isPress)
         {
-            _memory.Choose(KeyOf(chosen));
+            _memory.Choose(KeyOf(chosen), IsToBeJudged(chosen));
             return Sight.CentreOf(chosen);
         }
         return PressOf(chosen);
@@ -226,9 +228,10 @@ sealed class Monkey
 
     Vector2 PressOf(SceneObject control)
     {
-        _memory.Choose(KeyOf(control));
+        bool couldBeJudged = IsToBeJudged(control);
+        _memory.Choose(KeyOf(control), couldBeJudged);
         // A press on a screen that is still on its way in or out is no judgement of the button.
-        bool isJudged = _screen != "" && (_isRestless || IsAtRest()) && IsToBeJudged(control);
+        bool isJudged = _screen != "" && (_isRestless || IsAtRest()) && couldBeJudged;
         _press = (KeyOf(control), _screen, Seen(), isJudged, false);
         if (_screen != "") _lastPressed = (_screen, KeyOf(control));
         _sinking = control.Get<Button>();
@@ -264,15 +267,23 @@ sealed class Monkey
     {
         SceneObject[] fresh = [.. _controls.Where(each => !WaitsForAnotherVisit(each))];
         var wants = (fresh.Length > 0 ? fresh : _controls)
-            .Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses)))
+            .Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses, IsToBeJudged(each))))
             .ToArray();
         int least = wants.Min(each => each.Want);
         SceneObject[] choices = [.. wants.Where(each => each.Want == least).Select(each => each.Control)];
         return choices[_dice.Next(choices.Length)];
     }
 
-    bool HasUntried() => _screen != "" && _controls.Any(each =>
-        !WaitsForAnotherVisit(each) && IsToBeJudged(each) && _memory.Want(KeyOf(each), _screen, LeastPresses) == 0);
+    bool HasUntried() => HasToBeJudged(fewerPresses: 1);
+
+    bool HasUnjudged() => HasToBeJudged(fewerPresses: LeastPresses);
+
+    /// <summary>Whether a button on show, not waiting for another visit, has been tried fewer times than that.</summary>
+    bool HasToBeJudged(int fewerPresses) => _screen != "" && _controls.Any(each =>
+        !WaitsForAnotherVisit(each) && IsToBeJudged(each) && _memory.Tried(KeyOf(each), LeastPresses) < fewerPresses);
+
+    /// <summary>A screen that the seeds together have come to seldom, such as a one-time tip, but for a fight's own.</summary>
+    bool IsSeldomMet() => _screen != "" && _freeActions == 0 && _memory.IsRare(_screen);
 
     /// <summary>
     /// A button that changed nothing is pressed again on this visit only on a screen that comes seldom, and then until
@@ -280,7 +291,7 @@ sealed class Monkey
     /// a press and its release take back, may pass before it is seen.
     /// </summary>
     bool WaitsForAnotherVisit(SceneObject control) => _unchangedThisVisit.GetValueOrDefault(KeyOf(control))
-        >= (_freeActions == 0 && _memory.IsRare(_screen) ? LeastPresses : 1);
+        >= (IsSeldomMet() ? LeastPresses : 1);
 
     /// <summary>Clones of one template are one control: the cells of a list, say.</summary>
     static string KeyOf(SceneObject control) => control.Path.Replace(SceneObject.CloneMark, "");

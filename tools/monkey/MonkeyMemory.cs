@@ -20,6 +20,9 @@ sealed class MonkeyMemory
     /// <summary>How often each control was chosen, by its path without the marks of clones.</summary>
     public Dictionary<string, int> Chosen { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>Of the choices of each button, those made while it could be judged: usable, and meant to be clicked.</summary>
+    public Dictionary<string, int> ChosenUsable { get; set; } = new(StringComparer.Ordinal);
+
     /// <summary>The presses of each button that could be judged when it was seen, of those that it could be judged.</summary>
     public Dictionary<string, int> Judged { get; set; } = new(StringComparer.Ordinal);
 
@@ -48,8 +51,9 @@ sealed class MonkeyMemory
     string? _file;
 
     /// <summary>The counts as they stood when it last shared, so that it adds to the file only what it learnt since.</summary>
-    Dictionary<string, int> _chosenShared = new(StringComparer.Ordinal), _judgedShared = new(StringComparer.Ordinal),
-        _changedShared = new(StringComparer.Ordinal), _visitsShared = new(StringComparer.Ordinal);
+    Dictionary<string, int> _chosenShared = new(StringComparer.Ordinal), _usableShared = new(StringComparer.Ordinal),
+        _judgedShared = new(StringComparer.Ordinal), _changedShared = new(StringComparer.Ordinal),
+        _visitsShared = new(StringComparer.Ordinal);
 
     readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
     readonly List<(string Way, string Screen)> _foughtSinceShared = [];
@@ -72,6 +76,7 @@ sealed class MonkeyMemory
         using FileStream stream = OpenAlone(_file);
         MonkeyMemory all = stream.Length == 0 ? new() : JsonSerializer.Deserialize<MonkeyMemory>(stream) ?? new();
         AddSince(all.Chosen, Chosen, _chosenShared);
+        AddSince(all.ChosenUsable, ChosenUsable, _usableShared);
         AddSince(all.Judged, Judged, _judgedShared);
         AddSince(all.Changed, Changed, _changedShared);
         AddSince(all.Visits, Visits, _visitsShared);
@@ -88,10 +93,11 @@ sealed class MonkeyMemory
 
         stream.SetLength(0);
         JsonSerializer.Serialize(stream, all);
-        (Chosen, Judged, Changed, Visits, Shows, LeadsTo, AfterFight) =
-            (all.Chosen, all.Judged, all.Changed, all.Visits, all.Shows, all.LeadsTo, all.AfterFight);
-        (_chosenShared, _judgedShared, _changedShared, _visitsShared) = (new(Chosen, StringComparer.Ordinal),
-            new(Judged, StringComparer.Ordinal), new(Changed, StringComparer.Ordinal), new(Visits, StringComparer.Ordinal));
+        (Chosen, ChosenUsable, Judged, Changed, Visits, Shows, LeadsTo, AfterFight) = (all.Chosen, all.ChosenUsable,
+            all.Judged, all.Changed, all.Visits, all.Shows, all.LeadsTo, all.AfterFight);
+        (_chosenShared, _usableShared, _judgedShared, _changedShared, _visitsShared) = (new(Chosen, StringComparer.Ordinal),
+            new(ChosenUsable, StringComparer.Ordinal), new(Judged, StringComparer.Ordinal),
+            new(Changed, StringComparer.Ordinal), new(Visits, StringComparer.Ordinal));
     }
 
     static void AddSince(Dictionary<string, int> all, Dictionary<string, int> mine, Dictionary<string, int> shared)
@@ -138,7 +144,11 @@ sealed class MonkeyMemory
     /// <summary>A screen that all the sittings together have come to no more than a few times, as a defeat's results.</summary>
     public bool IsRare(string screen) => Visits.GetValueOrDefault(screen) <= RareVisits;
 
-    public void Choose(string control) => Chosen[control] = Chosen.GetValueOrDefault(control) + 1;
+    public void Choose(string control, bool couldBeJudged)
+    {
+        Chosen[control] = Chosen.GetValueOrDefault(control) + 1;
+        if (couldBeJudged) ChosenUsable[control] = ChosenUsable.GetValueOrDefault(control) + 1;
+    }
 
     /// <summary>The screen after it is null where the press led to none that stands still.</summary>
     public void Pressed(string control, bool isJudged, bool changed, string screenBefore, string? screenAfter)
@@ -167,9 +177,10 @@ sealed class MonkeyMemory
     /// one has had fewer, with one more for each screen on the way there. A control that has had enough and leads to no
     /// such screen is wanted least of all, as much as every other such control.
     /// </summary>
-    public int Want(string control, string screen, int enough)
+    public int Want(string control, string screen, int enough, bool isUsable = true)
     {
-        int want = Tried(control, enough);
+        // A press of a button that is dimmed now, or chosen already, tells nothing of it: only where it leads counts.
+        int want = isUsable || !Judged.ContainsKey(control) ? Tried(control, enough) : enough;
         if (want < enough) return want;
 
         want = int.MaxValue;
@@ -201,14 +212,16 @@ sealed class MonkeyMemory
 
     /// <summary>
     /// A button that can be judged has been tried enough once it has been judged: seen to change what is shown, or
-    /// pressed enough times to tell a dead one; or once it was chosen twice as often while it could not be judged, as
-    /// a button that can be used only at times. Any other control has been tried enough once it has been chosen.
+    /// pressed enough times to tell a dead one; or once it was chosen twice as often while it could be used, as a
+    /// button whose presses come too soon to be judged, on a screen that never stands still. Choices of it while it was
+    /// dimmed, as one that can be used only at times, do not count. Any other control has been tried enough once it
+    /// has been chosen.
     /// </summary>
-    int Tried(string control, int enough)
+    public int Tried(string control, int enough)
     {
-        int chosen = Chosen.GetValueOrDefault(control);
         if (Changed.GetValueOrDefault(control) > 0) return enough;
-        if (Judged.TryGetValue(control, out int presses)) return Math.Min(Math.Max(presses, chosen / 2), enough);
-        return chosen > 0 ? enough : 0;
+        if (Judged.TryGetValue(control, out int presses))
+            return Math.Min(Math.Max(presses, ChosenUsable.GetValueOrDefault(control) / 2), enough);
+        return Chosen.GetValueOrDefault(control) > 0 ? enough : 0;
     }
 }
