@@ -278,14 +278,16 @@ abstract record Explorer(string Name)
                 // Over the lobby it asks whether to take the tutorial; over the cards, whether to pay for the merging.
                 Dialogue dialogue when Sight.IsShowing(nameof(MenuInfinityGame)) => () =>
                     clicker.Press(dialogue.noButton!),
-                Dialogue dialogue => () =>
-                {
-                    confirmedAt ??= run.Seconds;
-                    clicker.Press(dialogue.yesButton!);
-                },
+                Dialogue dialogue => () => Confirm(dialogue),
                 MenuTip or MenuInfinityCardDiscover or DialogueInfUpgradeSet => clicker.Back,
                 _ => new LobbyVisit(clicker, Wish()).AnswerTo(menu),
             };
+
+            void Confirm(Dialogue dialogue)
+            {
+                confirmedAt ??= run.Seconds;
+                clicker.Press(dialogue.yesButton!);
+            }
         }
 
         /// <summary>Merging once it can; until then the free pack, then the cheapest that gold buys.</summary>
