@@ -31,6 +31,7 @@ abstract record Explorer(string Name)
                new NewRun($"new run {round}"),
                new Armoury($"armoury {round}"),
                new Endless($"endless {round}"),
+               new CardMerger($"card merger {round}"),
            ]
            select explorer,
         new Tutorial("tutorial"),
@@ -233,6 +234,71 @@ abstract record Explorer(string Name)
             run.Start();
             ToModeChoice(run);
             new Defender(run, SkillLevel.Average, isThrifty: false).Play(stages);
+        }
+    }
+
+    /// <summary>
+    /// Buys card packs in the endless lobby, with gold given by code, until its spare cards can be merged, and merges
+    /// them all. The autoplayer fits each new card into a slot, so it seldom holds enough like cards to merge.
+    /// </summary>
+    sealed record CardMerger(string Name) : Explorer(Name)
+    {
+        /// <summary>More than the packs and the merging take, whichever cards the packs hold.</summary>
+        const long Gold = 20_000_000;
+
+        const float LongestShopping = 10 * 60;
+
+        static PrefInfinity Tuning => PrefInfinity.Instance;
+
+        public override void Play(GameRun run, int stages, Verdict verdict)
+        {
+            run.Start();
+            ToModeChoice(run);
+            Wallet.Instance.AddCredit(CostType.Point2, Gold);
+            var clicker = new Clicker(run);
+            float? confirmedAt = null;
+            for (float deadline = run.Seconds + LongestShopping; !Sight.IsLive(nameof(DialogueInfMergeAllResult));
+                run.StepFor(GlanceSeconds))
+            {
+                if (run.Seconds > confirmedAt + LongestWaitForResult)
+                    throw new ToolException($"merging all was paid for, and no result opened\n  {GameRun.Situation}");
+                if (run.Seconds > deadline)
+                    throw new ToolException($"found no way to merge all the cards\n  {GameRun.Situation}");
+                var (menu, answer) = Clicker.OpenMenus.Select(each => (each, AnswerTo(each)))
+                    .FirstOrDefault(each => each.Item2 is not null);
+                if (menu is { IsLive: true }) answer!();
+            }
+            run.StepFor(ReadingSeconds);
+            if (Data.infinityUpgrade.GetCostOfUpgradeMergeAll()._cost > 0)
+                throw new ToolException($"merging all left cards to merge\n  {GameRun.Situation}");
+
+            Action? AnswerTo(Menu menu) => menu switch
+            {
+                MenuGameSelect => () => clicker.Press(menu, nameof(MenuGameSelect.OnButtonInfinity)),
+                // Over the lobby it asks whether to take the tutorial; over the cards, whether to pay for the merging.
+                Dialogue dialogue when Sight.IsShowing(nameof(MenuInfinityGame)) => () =>
+                    clicker.Press(dialogue.noButton!),
+                Dialogue dialogue => () => Confirm(dialogue),
+                MenuTip or MenuInfinityCardDiscover or DialogueInfUpgradeSet => clicker.Back,
+                _ => new LobbyVisit(clicker, Wish()).AnswerTo(menu),
+            };
+
+            void Confirm(Dialogue dialogue)
+            {
+                confirmedAt ??= run.Seconds;
+                clicker.Press(dialogue.yesButton!);
+            }
+        }
+
+        /// <summary>Merging once it can; until then the free pack, then the cheapest that gold buys.</summary>
+        static Errand Wish()
+        {
+            if (Data.infinityUpgrade.GetCostOfUpgradeMergeAll()._cost is > 0 and var fee) return new Errand.Merging(fee);
+            if (BRandomCardPackageFree.FreeLeft > 0) return new Errand.Pack(0, Gold: 0);
+            int cheapest = Enumerable.Range(1, Tuning._randomCardUpgradeCost.Length - 1)
+                .Where(pack => Tuning._randomCardUpgradeCost[pack]._type == CostType.Point2)
+                .MinBy(pack => Tuning._randomCardUpgradeCost[pack]._cost);
+            return new Errand.Pack(cheapest, Tuning._randomCardUpgradeCost[cheapest]._cost);
         }
     }
 

@@ -7,7 +7,8 @@ namespace Tools;
 
 /// <summary>
 /// Plays from the title by mouse and keys, with every player that the tools have, and reports the menus of the content
-/// that none of them opened. The rich monkeys and the player who buys guns for good are given their money by code.
+/// that none of them opened. The rich monkeys, the player who buys guns for good and the one who buys card packs until it
+/// can merge them are given their money by code.
 /// Each player plays in processes of its own, on a save of its own, side by side.
 /// </summary>
 sealed class ReachCommand : Command
