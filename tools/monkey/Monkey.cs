@@ -32,6 +32,9 @@ sealed class Monkey
     /// <summary>The picture of the frame that marks the chosen card of a row.</summary>
     const string ChosenFrame = "cardFrame";
 
+    /// <summary>Of its actions in a fight, the weight of a few seconds' fighting as a new player does.</summary>
+    const int FightsWeight = 50;
+
     /// <summary>Held in a fight, it lets the mouse point, as at the buttons that a fight shows.</summary>
     const Key FreeingKey = Key.LeftAlt;
 
@@ -45,6 +48,7 @@ sealed class Monkey
     readonly (int Weight, Action Act)[] _pointing;
     readonly (int Weight, Action Act)[] _fighting;
     readonly MonkeyMemory _memory;
+    readonly Fighter _fighter;
     SceneObject[] _controls = [], _chosenFrames = [];
     HashSet<SceneObject> _litInRow = [];
     string _screen = "", _visited = "";
@@ -66,6 +70,9 @@ sealed class Monkey
     (string Screen, string Control)? _lastPressed, _intoFight;
     bool _wasCaptured, _isRestless;
 
+    /// <summary>How far its own turns have taken the view since the fight began.</summary>
+    Vector2 _turned;
+
     /// <summary>The digest of what was shown at the last frame, and since when it has stood so.</summary>
     int _seen;
     float _stillSince;
@@ -73,6 +80,7 @@ sealed class Monkey
     public Monkey(GameRun run, MonkeyMemory? memory = null)
     {
         (_run, _dice, _memory) = (run, new Random(run.Options.Seed), memory ?? new());
+        _fighter = new Fighter(run, SkillLevel.Novice);
         _pointing =
         [
             (70, () => Hands.Click(AControl(isPress: true))),
@@ -88,12 +96,13 @@ sealed class Monkey
         ];
         _fighting =
         [
+            (FightsWeight, FightForAWhile),
             (50, () => Hands.Press(Key.MouseLeft, Between(0, 1))),
-            (25, () => InputQueue.Post(InputEvent.RawMovement(new Vector2(Between(-150, 150), Between(-40, 40))))),
+            (25, TurnTheView),
             (5, () => Hands.Press(Key.MouseRight)),
             (15, () => Hands.Press(OneOf(Keys), Between(0, 0.5f))),
             (8, () => Hands.Press(Key.Escape)),
-            (4, FreeTheMouse),
+            (10, FreeTheMouse),
             (1, Resize),
             (1, LookAway),
         ];
@@ -162,7 +171,7 @@ sealed class Monkey
 
     void LookAround()
     {
-        if (Mouse.IsCaptured && !_wasCaptured) _intoFight = _lastPressed;
+        if (Mouse.IsCaptured && !_wasCaptured) (_intoFight, _turned) = (_lastPressed, Vector2.Zero);
         _wasCaptured = Mouse.IsCaptured;
         MenusSeen.UnionWith(Sight.OpenMenus.Select(menu => menu.Owner.Name));
         ScenesSeen.Add(Scenes.Active.Name);
@@ -442,6 +451,24 @@ sealed class Monkey
         digest.Add(Platform.FullScreenSize);
         digest.Add(Platform.IsQuitRequested);
         return digest.ToHashCode();
+    }
+
+    /// <summary>
+    /// Fights for a few seconds at what it sees, as a new player does, so that it wins stages too and comes to the
+    /// screens that follow a won one; a tip that comes up in the fight is left for it to press.
+    /// </summary>
+    void FightForAWhile() => _fighter.FightUntil(() => !Mouse.IsCaptured || BattleView.IsTipShowing, Between(1, 4));
+
+    /// <summary>
+    /// It looks about, but keeps coming back to where it looked as the fight began, which faces where the enemies come
+    /// from, as a player who knows no better than its own hand does.
+    /// </summary>
+    void TurnTheView()
+    {
+        const float BackTowardsStart = 0.3f;
+        Vector2 turn = new Vector2(Between(-150, 150), Between(-40, 40)) - (_turned * BackTowardsStart);
+        _turned += turn;
+        InputQueue.Post(InputEvent.RawMovement(turn));
     }
 
     /// <summary>Holds the key that frees the mouse in a fight for a few actions, to press the buttons on the screen.</summary>
