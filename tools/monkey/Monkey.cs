@@ -1,5 +1,6 @@
 using Engine.Canvas;
 using Engine.Input;
+using Engine.Motion;
 using ZirkPackage;
 using static Tools.DeadEnds;
 
@@ -26,11 +27,23 @@ sealed class Monkey
     /// <summary>How late the game answers some presses: a video's reward comes half a second after it closes.</summary>
     const float LongestLateAnswer = 0.6f;
 
+    /// <summary>
+    /// A place that keeps changing by itself, with no rest as long as this between its changes, for as long as that,
+    /// flickers, as a ripple that comes and goes: a change there answers no press. A menu that slides in changes for less.
+    /// </summary>
+    const float FlickerGap = 3, FlickerSpan = 1;
+
     /// <summary>How often, in the game's seconds, it shares what it learnt with the seeds that play beside it.</summary>
     const float SharesEvery = 5;
 
+    /// <summary>In pixels, how far a graphic moves before it is thought to stand elsewhere.</summary>
+    const float PlaceSteps = 8;
+
     /// <summary>The picture of the frame that marks the chosen card of a row.</summary>
     const string ChosenFrame = "cardFrame";
+
+    /// <summary>Of its actions in a fight, the weight of a few seconds' fighting as a new player does.</summary>
+    const int FightsWeight = 50;
 
     /// <summary>Held in a fight, it lets the mouse point, as at the buttons that a fight shows.</summary>
     const Key FreeingKey = Key.LeftAlt;
@@ -45,6 +58,7 @@ sealed class Monkey
     readonly (int Weight, Action Act)[] _pointing;
     readonly (int Weight, Action Act)[] _fighting;
     readonly MonkeyMemory _memory;
+    readonly Fighter _fighter;
     SceneObject[] _controls = [], _chosenFrames = [];
     HashSet<SceneObject> _litInRow = [];
     string _screen = "", _visited = "";
@@ -56,7 +70,8 @@ sealed class Monkey
     readonly Dictionary<string, int> _unchangedThisVisit = new(StringComparer.Ordinal);
     (string Situation, float Since) _latest = ("", 0);
     float _lastChoice, _lastShared;
-    (string Control, string ScreenBefore, int SeenBefore, bool IsJudged, bool Changed)? _press;
+    (string Control, string ScreenBefore, Dictionary<string, int> LooksBefore, HashSet<string> Flickering, bool IsJudged,
+        bool Changed)? _press;
 
     /// <summary>The button of the press, until it is seen to sink under the pointer.</summary>
     Control? _sinking;
@@ -66,13 +81,22 @@ sealed class Monkey
     (string Screen, string Control)? _lastPressed, _intoFight;
     bool _wasCaptured, _isRestless;
 
+    /// <summary>How far its own turns have taken the view since the fight began.</summary>
+    Vector2 _turned;
+
     /// <summary>The digest of what was shown at the last frame, and since when it has stood so.</summary>
     int _seen;
     float _stillSince;
 
+    /// <summary>What was shown at the last frame, place by place, and since when and until when each kept changing.</summary>
+    Dictionary<string, int> _looks = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (float Since, float Last)> _unrest = new(StringComparer.Ordinal);
+    bool _isActing;
+
     public Monkey(GameRun run, MonkeyMemory? memory = null)
     {
         (_run, _dice, _memory) = (run, new Random(run.Options.Seed), memory ?? new());
+        _fighter = new Fighter(run, SkillLevel.Novice);
         _pointing =
         [
             (70, () => Hands.Click(AControl(isPress: true))),
@@ -88,12 +112,13 @@ sealed class Monkey
         ];
         _fighting =
         [
+            (FightsWeight, FightForAWhile),
             (50, () => Hands.Press(Key.MouseLeft, Between(0, 1))),
-            (25, () => InputQueue.Post(InputEvent.RawMovement(new Vector2(Between(-150, 150), Between(-40, 40))))),
+            (25, TurnTheView),
             (5, () => Hands.Press(Key.MouseRight)),
             (15, () => Hands.Press(OneOf(Keys), Between(0, 0.5f))),
             (8, () => Hands.Press(Key.Escape)),
-            (4, FreeTheMouse),
+            (10, FreeTheMouse),
             (1, Resize),
             (1, LookAway),
         ];
@@ -138,9 +163,11 @@ sealed class Monkey
 
             // A player who meets a button that it has never tried presses it before playing about, and on a screen
             // that it may not meet again, every button that it cannot yet tell.
+            _isActing = true;
             if (!Mouse.IsCaptured && (IsSeldomMet() ? HasUnjudged() : HasUntried() && _dice.Next(WandersOneIn) != 0))
                 Hands.Click(PressOf(MostWanted()));
             else ActAtRandom(Mouse.IsCaptured ? _fighting : _pointing);
+            _isActing = false;
             Pause();
             NoteWhatThePressChanged();
             if (_freeActions > 0 && --_freeActions == 0) Hands.Up(FreeingKey);
@@ -162,7 +189,7 @@ sealed class Monkey
 
     void LookAround()
     {
-        if (Mouse.IsCaptured && !_wasCaptured) _intoFight = _lastPressed;
+        if (Mouse.IsCaptured && !_wasCaptured) (_intoFight, _turned) = (_lastPressed, Vector2.Zero);
         _wasCaptured = Mouse.IsCaptured;
         MenusSeen.UnionWith(Sight.OpenMenus.Select(menu => menu.Owner.Name));
         ScenesSeen.Add(Scenes.Active.Name);
@@ -232,7 +259,7 @@ sealed class Monkey
         _memory.Choose(KeyOf(control), couldBeJudged);
         // A press on a screen that is still on its way in or out is no judgement of the button.
         bool isJudged = _screen != "" && (_isRestless || IsAtRest()) && couldBeJudged;
-        _press = (KeyOf(control), _screen, Seen(), isJudged, false);
+        _press = (KeyOf(control), _screen, _looks, [.. _looks.Keys.Where(Flickers)], isJudged, false);
         if (_screen != "") _lastPressed = (_screen, KeyOf(control));
         _sinking = control.Get<Button>();
         return PlaceToPress(control);
@@ -393,16 +420,34 @@ sealed class Monkey
     // as the gauge of a button that wants holding, and what a press starts late, such as a scene that loads, are seen.
     void WatchThePress()
     {
-        int seen = Seen();
-        if (seen != _seen) (_seen, _stillSince) = (seen, _run.Seconds);
-        if (_press is { IsJudged: true, Changed: false } press && seen != press.SeenBefore)
+        Dictionary<string, int> looks = Looks();
+        float now = _run.Seconds;
+        // What changes while it neither acts nor waits for an answer changes by itself.
+        foreach (string place in _isActing || _press is not null ? [] : ChangedBetween(_looks, looks))
+        {
+            _unrest[place] = _unrest.TryGetValue(place, out var unrest) && now - unrest.Last < FlickerGap
+                ? (unrest.Since, now)
+                : (now, now);
+        }
+        _looks = looks;
+        // A place that flickers, as a ripple or a pin that bobs, leaves the screen at rest and answers no press.
+        int seen = Digest(looks.Where(each => !Flickers(each.Key)));
+        if (seen != _seen) (_seen, _stillSince) = (seen, now);
+        if (_press is { IsJudged: true, Changed: false } press
+            && ChangedBetween(press.LooksBefore, looks).Any(place => !press.Flickering.Contains(place)))
             _press = press with { Changed = true };
         if (_sinking is { IsPressed: true }) _sinking = null;
     }
 
+    bool Flickers(string place) => _unrest.TryGetValue(place, out var unrest)
+        && _run.Seconds - unrest.Last < FlickerGap && unrest.Last - unrest.Since >= FlickerSpan;
+
+    static IEnumerable<string> ChangedBetween(Dictionary<string, int> before, Dictionary<string, int> after) =>
+        before.Keys.Union(after.Keys).Where(place => before.GetValueOrDefault(place) != after.GetValueOrDefault(place));
+
     void NoteWhatThePressChanged()
     {
-        if (_press is not var (control, screenBefore, _, isJudged, changed)) return;
+        if (_press is not var (control, screenBefore, _, _, isJudged, changed)) return;
         _press = null;
         // A press that the button never sank under landed elsewhere, on what moved over it or it away, say.
         isJudged &= _sinking is null;
@@ -417,31 +462,65 @@ sealed class Monkey
     }
 
     /// <summary>
-    /// A digest of what a player can tell apart: the scene, and of each graphic drawn, the place in the scene that it
-    /// draws, its text, its picture, whether it can be used, how far a slider is filled and where the frame of a chosen
-    /// card stands; and addresses opened outside the game. Which object draws it is no part of that, nor the menus and
-    /// machines behind it, so a list that is built anew as it was is no change.
+    /// What a player can tell apart, by the place in the scene that draws it: of each graphic drawn, its text, its
+    /// picture, whether it can be used, how far a slider is filled and where it stands; and, at no place, the scene and
+    /// the addresses opened outside the game. Which object draws it is no part of that, nor the menus and machines
+    /// behind it, so a list that is built anew as it was is no change; nor what a clip plays in a loop.
     /// </summary>
-    int Seen()
+    Dictionary<string, int> Looks()
+    {
+        Dictionary<string, int> looks = new(StringComparer.Ordinal)
+        {
+            [""] = HashCode.Combine(Scenes.Active.Name, _addressesOpened, Platform.FullScreenSize, Platform.IsQuitRequested),
+        };
+        foreach (Graphic graphic in Shown.Graphics().Where(graphic => !IsIdling(graphic.Owner)))
+        {
+            var look = new HashCode();
+            look.Add(graphic.GetType());
+            look.Add((graphic as Label)?.Text);
+            look.Add((graphic as Image)?.Sprite?.Name);
+            look.Add(graphic.Owner.Get<Control>()?.IsUsable);
+            // How far a slider's track is filled is where its handle stands, which a mark of an amount may move alone.
+            if (graphic is Image image && graphic.Owner.GetAbove<Slider>()?.Bar == image) look.Add(image.FillAmount);
+            // Where it stands, as the frame of the chosen card that moves to another, or a control moved to another
+            // corner, although it may look as before.
+            look.Add(Vector2.Round(Sight.CentreOf(graphic.Owner) / PlaceSteps));
+            string place = KeyOf(graphic.Owner);
+            looks[place] = HashCode.Combine(looks.GetValueOrDefault(place), look.ToHashCode());
+        }
+        return looks;
+    }
+
+    /// <summary>
+    /// Drawn by a clip that plays in a loop, as a pin that bobs and the ripple round it, which comes and goes whatever is
+    /// pressed.
+    /// </summary>
+    static bool IsIdling(SceneObject drawn) => drawn.GetAbove<Animator>() is { IsRunning: true } animator
+        && animator.clips.states.TryGetValue(animator.StateOn(), out Clip? clip) && clip.loop;
+
+    static int Digest(IEnumerable<KeyValuePair<string, int>> looks)
     {
         var digest = new HashCode();
-        digest.Add(Scenes.Active.Name);
-        foreach (Graphic graphic in Shown.Graphics())
-        {
-            digest.Add(KeyOf(graphic.Owner));
-            digest.Add(graphic.GetType());
-            digest.Add((graphic as Label)?.Text);
-            digest.Add((graphic as Image)?.Sprite?.Name);
-            digest.Add(graphic.Owner.Get<Control>()?.IsUsable);
-            // How far a slider's track is filled is where its handle stands, which a mark of an amount may move alone.
-            if (graphic is Image image && graphic.Owner.GetAbove<Slider>()?.Bar == image) digest.Add(image.FillAmount);
-            // The frame of the chosen card moves to another card, which may look as the one before.
-            if (graphic is Image { Sprite.Name: ChosenFrame }) digest.Add(Vector2.Round(Sight.CentreOf(graphic.Owner) / 8));
-        }
-        digest.Add(_addressesOpened);
-        digest.Add(Platform.FullScreenSize);
-        digest.Add(Platform.IsQuitRequested);
+        foreach (var (place, look) in looks) digest.Add(HashCode.Combine(place, look));
         return digest.ToHashCode();
+    }
+
+    /// <summary>
+    /// Fights for a few seconds at what it sees, as a new player does, so that it wins stages too and comes to the
+    /// screens that follow a won one; a tip that comes up in the fight is left for it to press.
+    /// </summary>
+    void FightForAWhile() => _fighter.FightUntil(() => !Mouse.IsCaptured || BattleView.IsTipShowing, Between(1, 4));
+
+    /// <summary>
+    /// It looks about, but keeps coming back to where it looked as the fight began, which faces where the enemies come
+    /// from, as a player who knows no better than its own hand does.
+    /// </summary>
+    void TurnTheView()
+    {
+        const float BackTowardsStart = 0.3f;
+        Vector2 turn = new Vector2(Between(-150, 150), Between(-40, 40)) - (_turned * BackTowardsStart);
+        _turned += turn;
+        InputQueue.Post(InputEvent.RawMovement(turn));
     }
 
     /// <summary>Holds the key that frees the mouse in a fight for a few actions, to press the buttons on the screen.</summary>
