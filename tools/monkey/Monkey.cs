@@ -39,6 +39,10 @@ sealed class Monkey
     /// <summary>In pixels, how far a graphic moves before it is thought to stand elsewhere.</summary>
     const float PlaceSteps = 8;
 
+    /// <summary>The place of the eyes that the scene is seen through, and in metres how far they move to be elsewhere.</summary>
+    const string EyesPlace = "eyes";
+    const float EyesSteps = 0.05f;
+
     /// <summary>The picture of the frame that marks the chosen card of a row.</summary>
     const string ChosenFrame = "cardFrame";
 
@@ -463,8 +467,8 @@ sealed class Monkey
 
     /// <summary>
     /// What a player can tell apart, by the place in the scene that draws it: of each graphic drawn, its text, its
-    /// picture, whether it can be used, how far a slider is filled and where it stands; and, at no place, the scene and
-    /// the addresses opened outside the game. Which object draws it is no part of that, nor the menus and machines
+    /// picture, whether it can be used, how far a slider is filled and where it stands; in a fight, where the eyes
+    /// stand that the scene is seen through; and, at no place, the scene and the addresses opened outside the game. Which object draws it is no part of that, nor the menus and machines
     /// behind it, so a list that is built anew as it was is no change; nor what a clip plays in a loop.
     /// </summary>
     Dictionary<string, int> Looks()
@@ -473,6 +477,9 @@ sealed class Monkey
         {
             [""] = HashCode.Combine(Scenes.Active.Name, _addressesOpened, Platform.FullScreenSize, Platform.IsQuitRequested),
         };
+        // Where the eyes of a fight stand, while the fight's own buttons are pressed: a duck lowers them.
+        if (_freeActions > 0 && Camera.Main is { Owner: var eyes })
+            looks[EyesPlace] = HashCode.Combine(Vector3.Round(eyes.Position / EyesSteps));
         foreach (Graphic graphic in Shown.Graphics().Where(graphic => !IsIdling(graphic.Owner)))
         {
             var look = new HashCode();
