@@ -94,6 +94,7 @@ sealed class Monkey
 
     /// <summary>What was shown at the last frame, place by place, and since when and until when each kept changing.</summary>
     Dictionary<string, int> _looks = new(StringComparer.Ordinal);
+    int _shown;
     readonly Dictionary<string, (float Since, float Last)> _unrest = new(StringComparer.Ordinal);
     bool _isActing;
 
@@ -425,19 +426,22 @@ sealed class Monkey
     void WatchThePress()
     {
         Dictionary<string, int> looks = Looks();
+        int shown = Digest(looks);
         float now = _run.Seconds;
-        // What changes while it neither acts nor waits for an answer changes by itself.
-        foreach (string place in _isActing || _press is not null ? [] : ChangedBetween(_looks, looks))
+        // What changes while it neither acts nor waits for an answer changes by itself. Most frames change nothing,
+        // and the places are compared only on those that do.
+        bool hasChanged = shown != _shown;
+        foreach (string place in _isActing || _press is not null || !hasChanged ? [] : ChangedBetween(_looks, looks))
         {
             _unrest[place] = _unrest.TryGetValue(place, out var unrest) && now - unrest.Last < FlickerGap
                 ? (unrest.Since, now)
                 : (now, now);
         }
-        _looks = looks;
+        (_looks, _shown) = (looks, shown);
         // A place that flickers, as a ripple or a pin that bobs, leaves the screen at rest and answers no press.
         int seen = Digest(looks.Where(each => !Flickers(each.Key)));
         if (seen != _seen) (_seen, _stillSince) = (seen, now);
-        if (_press is { IsJudged: true, Changed: false } press
+        if (_press is { IsJudged: true, Changed: false } press && hasChanged
             && ChangedBetween(press.LooksBefore, looks).Any(place => !press.Flickering.Contains(place)))
             _press = press with { Changed = true };
         if (_sinking is { IsPressed: true }) _sinking = null;
