@@ -84,6 +84,25 @@ public sealed class MonkeyMemoryTests
     }
 
     [Fact]
+    public void A_button_is_thought_to_leave_its_screen_as_those_of_its_name_did()
+    {
+        var memory = new MonkeyMemory();
+        string shop = memory.Saw(["shop"], ["shop/header/back", "shop/slot0"], ["shop/header/back", "shop/slot0"]);
+        string armoury = memory.Saw(["armoury"], ["armoury/header/back"], ["armoury/header/back"]);
+        string title = memory.Saw(["title"], ["title/start"], ["title/start"]);
+        memory.Pressed("shop/header/back", isJudged: true, changed: true, shop, title);
+        memory.Pressed("armoury/header/back", isJudged: true, changed: true, armoury, null);
+        memory.Pressed("shop/slot0", isJudged: true, changed: true, shop, shop);
+        // A press that could not be judged tells nothing of where it leads.
+        memory.Pressed("shop/slot0", isJudged: false, changed: false, shop, title);
+
+        // The back button of a screen never met, a slot of another row, and a name never judged.
+        Assert.Equal(0.75f, memory.Leaves("deep/header/back"));
+        Assert.Equal(1 / 3f, memory.Leaves("deep/slot2"));
+        Assert.Equal(0.5f, memory.Leaves("deep/later"));
+    }
+
+    [Fact]
     public void Seeds_that_share_a_file_add_their_presses_and_visits_and_learn_each_others_screens()
     {
         string file = Path.Combine(Path.GetTempPath(), $"monkey-memory-{Guid.NewGuid():N}.json");
@@ -106,6 +125,8 @@ public sealed class MonkeyMemoryTests
             first.Share();
 
             Assert.Equal(3, first.Judged["start"]);
+            // Each of its three presses led off the screen, to another or to none that stood still.
+            Assert.Equal(0.8f, first.Leaves("start"));
             Assert.True(first.IsRare(home));
             second.Visited(home);
             second.Share();

@@ -160,11 +160,7 @@ sealed class Monkey
                 LookAround();
             }
             if (Obstacle() is { } obstacle) return obstacle;
-            if (_run.Seconds - _lastShared > SharesEvery)
-            {
-                _memory.Share();
-                _lastShared = _run.Seconds;
-            }
+            ShareNowAndThen();
 
             // A player who meets a button that it has never tried presses it before playing about, and on a screen
             // that it may not meet again, every button that it cannot yet tell.
@@ -178,6 +174,35 @@ sealed class Monkey
             if (_freeActions > 0 && --_freeActions == 0) Hands.Up(FreeingKey);
         }
         return null;
+    }
+
+    /// <summary>
+    /// One press, on a screen that a player who plays to a plan leaves to it, such as a tip that the player would only
+    /// close: once the screen has come to rest, of the buttons on it the one that it can tell least.
+    /// </summary>
+    public void PressOnce()
+    {
+        _isRestless = false;
+        LookAround();
+        if (_controls.Length > 0 && !IsAtRest())
+        {
+            _isRestless = !_run.StepUntil(IsAtRest, LongestArrival);
+            LookAround();
+        }
+        if (_controls.Length == 0) return;
+        ShareNowAndThen();
+        _isActing = true;
+        Hands.Click(PressOf(MostWanted()));
+        _isActing = false;
+        Pause();
+        NoteWhatThePressChanged();
+    }
+
+    void ShareNowAndThen()
+    {
+        if (_run.Seconds - _lastShared <= SharesEvery) return;
+        _memory.Share();
+        _lastShared = _run.Seconds;
     }
 
     /// <summary>
@@ -196,8 +221,6 @@ sealed class Monkey
     {
         if (Mouse.IsCaptured && !_wasCaptured) (_intoFight, _turned) = (_lastPressed, Vector2.Zero);
         _wasCaptured = Mouse.IsCaptured;
-        MenusSeen.UnionWith(Sight.OpenMenus.Select(menu => menu.Owner.Name));
-        ScenesSeen.Add(Scenes.Active.Name);
         _controls = Mouse.IsCaptured ? [] : [.. Scenes.ActiveObjects().Where(IsControl)];
         List<Graphic> shown = _controls.Length == 0 ? [] : Shown.Graphics();
         _chosenFrames = [.. shown.Where(graphic => graphic is Image { Sprite.Name: ChosenFrame }).Select(graphic => graphic.Owner)];
@@ -291,9 +314,10 @@ sealed class Monkey
     }
 
     /// <summary>
-    /// Of the controls that it, or the screens that they lead to, has tried least, one at random; a button that changed
-    /// nothing is tried again on another visit, as what made it do nothing, such as a choice already made or a change
-    /// on its way, may have passed by then.
+    /// Of the controls that it, or the screens that they lead to, has tried least, one at random, but on a screen that
+    /// it may not meet again one of those least likely to leave it; a button that changed nothing is tried again on
+    /// another visit, as what made it do nothing, such as a choice already made or a change on its way, may have
+    /// passed by then.
     /// </summary>
     SceneObject MostWanted()
     {
@@ -303,6 +327,12 @@ sealed class Monkey
             .ToArray();
         int least = wants.Min(each => each.Want);
         SceneObject[] choices = [.. wants.Where(each => each.Want == least).Select(each => each.Control)];
+        // On a screen that it may not meet again, it presses last what is likeliest to leave it.
+        if (IsSeldomMet())
+        {
+            float leastLeaving = choices.Min(each => _memory.Leaves(KeyOf(each)));
+            choices = [.. choices.Where(each => _memory.Leaves(KeyOf(each)) == leastLeaving)];
+        }
         return choices[_dice.Next(choices.Length)];
     }
 
@@ -420,11 +450,14 @@ sealed class Monkey
         && tabs.currentTabNum >= 0 && tabs.currentTabNum < tabs.GetLength
         && tabs.GetTabList.GetValue(tabs.currentTabNum) is SceneObject chosen && chosen.IsWithin(control);
 
-    // Each frame, so that it knows how long what is shown has stood still; and from a press to the end of the pause
-    // after it, so that both what shows only while it is held, such
-    // as the gauge of a button that wants holding, and what a press starts late, such as a scene that loads, are seen.
+    // Each frame, so that it knows what it has seen and how long what is shown has stood still; and from a press to
+    // the end of the pause after it, so that both what shows only while it is held, such as the gauge of a button
+    // that wants holding, and what a press starts late, such as a scene that loads, are seen.
     void WatchThePress()
     {
+        // Where it is led, too, as by a player who plays to a plan.
+        MenusSeen.UnionWith(Sight.OpenMenus.Select(menu => menu.Owner.Name));
+        ScenesSeen.Add(Scenes.Active.Name);
         Dictionary<string, int> looks = Looks();
         int shown = Digest(looks);
         float now = _run.Seconds;

@@ -18,18 +18,20 @@ sealed class MonkeyCommand : Command
     readonly Option<float?> _sitting =
         new("--sitting") { Description = "Plays one sitting of so many seconds.", Hidden = true };
     readonly Option<bool> _rich = new("--rich") { Hidden = true };
+    readonly Option<bool> _guided = new("--guided") { Hidden = true };
     readonly Option<string?> _memory = new("--memory")
     { Description = "The file through which the sittings of a run share what they learnt.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, odd seeds begin a new game each sitting.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save; of the odd, one in two begins a new game each sitting, the other plays the campaign on in one save as a player who knows the way, and plays at random on the screens that such a player would only close, and after it.")
     {
-        foreach (Option option in (Option[])[_minutes, _seeds, _sitting, _rich, _memory]) Add(option);
+        foreach (Option option in (Option[])[_minutes, _seeds, _sitting, _rich, _guided, _memory]) Add(option);
         RunOptions.AddTo(this);
         SetAction(line => Verdict.Of(verdict =>
         {
             if (line.GetValue(_sitting) is { } seconds)
-                Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_memory), verdict);
+                Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_guided), line.GetValue(_memory),
+                    verdict);
             else PlaySeeds(RunOptions.From(line), line.GetValue(_seeds), line.GetValue(_minutes) * 60, verdict);
         }));
     }
@@ -38,7 +40,7 @@ sealed class MonkeyCommand : Command
     public static string[] SittingArguments(RunOptions options, float seconds) =>
         ["monkey", $"--sitting={seconds}", "--rich=false", .. options.ToArguments()];
 
-    static void Sit(RunOptions options, float seconds, bool isRich, string? memoryFile, Verdict verdict)
+    static void Sit(RunOptions options, float seconds, bool isRich, bool isGuided, string? memoryFile, Verdict verdict)
     {
         using var run = new GameRun(options);
         run.Start();
@@ -50,7 +52,8 @@ sealed class MonkeyCommand : Command
 
         var memory = MonkeyMemory.SharedThrough(memoryFile);
         var monkey = new Monkey(run, memory);
-        string? obstacle = monkey.Play(seconds);
+        string? obstacle = isGuided ? PlayTheCampaign(run, monkey, seconds) : null;
+        obstacle ??= monkey.Play(seconds);
         memory.Share();
         if (obstacle is not null) verdict.Fail($"stuck after {run.Seconds:0} s: {obstacle}\n  {GameRun.Situation}");
         if (obstacle is not null && options.PictureFolder is not null) run.TakePicture($"stuck-{options.Seed}");
@@ -61,6 +64,29 @@ sealed class MonkeyCommand : Command
         verdict.Report("presses", monkey.Presses.ToDictionary(pair => pair.Key, pair => new[] { pair.Value.Times, pair.Value.Changed }));
         verdict.Report("buttons", monkey.ButtonsSeen);
         verdict.Report("stuck", obstacle is null ? 0 : 1);
+    }
+
+    /// <summary>
+    /// Plays the campaign as a player who knows the way, and lets the monkey press on the screens that such a player
+    /// only closes, so that it comes to those that a campaign shows only once it is some way in, such as the tips of a
+    /// later turn, and judges them; until the sitting or the run is over. Where that player found no way on, why.
+    /// </summary>
+    static string? PlayTheCampaign(GameRun run, Monkey monkey, float seconds)
+    {
+        var campaigner = new Campaigner(run, SkillLevel.Average, difficulty: 0) { Curiosity = monkey.PressOnce };
+        try
+        {
+            for (int played = 0; run.Seconds < seconds && !campaigner.HasWon; played++)
+            {
+                campaigner.Play(played + 1);
+                if (campaigner.StagesCleared + campaigner.StagesFailed <= played) break;
+            }
+            return null;
+        }
+        catch (ToolException failure)
+        {
+            return $"playing the campaign, {failure.Message}";
+        }
     }
 
     void PlaySeeds(RunOptions options, int seeds, float seconds, Verdict verdict)
@@ -110,13 +136,14 @@ sealed class MonkeyCommand : Command
     {
         DirectoryInfo? temporary = options.DataFolder is null ? Directory.CreateTempSubdirectory("brasswick-") : null;
         var dice = new Random(options.Seed);
-        bool isRich = options.Seed % 2 == 0;
+        bool isRich = options.Seed % 2 == 0, isGuided = options.Seed % 4 == 3;
         List<ToolProcess> sittings = [];
         while (seconds > 0 && sittings.All(sitting => sitting.Passed))
         {
             // A poor seed's sittings each begin a new game, so that the tips and screens that a player meets once
-            // come again; a rich seed's go on in one, so that they get deep into it.
-            if (!isRich && temporary is not null)
+            // come again; a rich seed's go on in one, so that they get deep into it, and so do those of a seed that
+            // plays the campaign, each sitting a new run of it, so that the screens of a second run come too.
+            if (!isRich && !isGuided && temporary is not null)
             {
                 temporary.Delete(recursive: true);
                 temporary.Create();
@@ -130,7 +157,7 @@ sealed class MonkeyCommand : Command
             float length = MathF.Min(seconds, dice.Next((int)LongestSitting) + 1);
             sittings.Add(ToolProcess.Run(
                 [
-                    Name, $"{_sitting.Name}={length}", $"{_rich.Name}={isRich}",
+                    Name, $"{_sitting.Name}={length}", $"{_rich.Name}={isRich}", $"{_guided.Name}={isGuided}",
                     $"{_memory.Name}={memory}", .. next.ToArguments(),
                 ]));
             seconds -= (float)sittings[^1].Number("seconds");

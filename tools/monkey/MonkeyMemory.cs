@@ -29,6 +29,14 @@ sealed class MonkeyMemory
     /// <summary>The presses of each button, of those counted in <see cref="Judged"/>, that changed what is shown.</summary>
     public Dictionary<string, int> Changed { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Of the judged presses of the buttons that bear each name, as "back" or "slot", those that led off the screen and
+    /// those that left it as it was, so that on a screen that it may not meet again it presses last what leaves.
+    /// </summary>
+    public Dictionary<string, int> Left { get; set; } = new(StringComparer.Ordinal);
+
+    public Dictionary<string, int> Stayed { get; set; } = new(StringComparer.Ordinal);
+
     /// <summary>How often each screen was come to, by the name that <see cref="ScreenOf"/> gives it.</summary>
     public Dictionary<string, int> Visits { get; set; } = new(StringComparer.Ordinal);
 
@@ -53,7 +61,8 @@ sealed class MonkeyMemory
     /// <summary>The counts as they stood when it last shared, so that it adds to the file only what it learnt since.</summary>
     Dictionary<string, int> _chosenShared = new(StringComparer.Ordinal), _usableShared = new(StringComparer.Ordinal),
         _judgedShared = new(StringComparer.Ordinal), _changedShared = new(StringComparer.Ordinal),
-        _visitsShared = new(StringComparer.Ordinal);
+        _visitsShared = new(StringComparer.Ordinal), _leftShared = new(StringComparer.Ordinal),
+        _stayedShared = new(StringComparer.Ordinal);
 
     readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
     readonly List<(string Way, string Screen)> _foughtSinceShared = [];
@@ -80,6 +89,8 @@ sealed class MonkeyMemory
         AddSince(all.Judged, Judged, _judgedShared);
         AddSince(all.Changed, Changed, _changedShared);
         AddSince(all.Visits, Visits, _visitsShared);
+        AddSince(all.Left, Left, _leftShared);
+        AddSince(all.Stayed, Stayed, _stayedShared);
         foreach (var (screen, controls) in Shows) all.Shows.TryAdd(screen, controls);
         foreach (string way in _ledSinceShared) all.LeadsTo[way] = LeadsTo[way];
         _ledSinceShared.Clear();
@@ -93,11 +104,13 @@ sealed class MonkeyMemory
 
         stream.SetLength(0);
         JsonSerializer.Serialize(stream, all);
-        (Chosen, ChosenUsable, Judged, Changed, Visits, Shows, LeadsTo, AfterFight) = (all.Chosen, all.ChosenUsable,
-            all.Judged, all.Changed, all.Visits, all.Shows, all.LeadsTo, all.AfterFight);
-        (_chosenShared, _usableShared, _judgedShared, _changedShared, _visitsShared) = (new(Chosen, StringComparer.Ordinal),
-            new(ChosenUsable, StringComparer.Ordinal), new(Judged, StringComparer.Ordinal),
-            new(Changed, StringComparer.Ordinal), new(Visits, StringComparer.Ordinal));
+        (Chosen, ChosenUsable, Judged, Changed, Visits, Left, Stayed, Shows, LeadsTo, AfterFight) = (all.Chosen,
+            all.ChosenUsable, all.Judged, all.Changed, all.Visits, all.Left, all.Stayed, all.Shows, all.LeadsTo,
+            all.AfterFight);
+        (_chosenShared, _usableShared, _judgedShared, _changedShared, _visitsShared, _leftShared, _stayedShared) =
+            (new(Chosen, StringComparer.Ordinal), new(ChosenUsable, StringComparer.Ordinal),
+            new(Judged, StringComparer.Ordinal), new(Changed, StringComparer.Ordinal),
+            new(Visits, StringComparer.Ordinal), new(Left, StringComparer.Ordinal), new(Stayed, StringComparer.Ordinal));
     }
 
     static void AddSince(Dictionary<string, int> all, Dictionary<string, int> mine, Dictionary<string, int> shared)
@@ -155,6 +168,9 @@ sealed class MonkeyMemory
     {
         if (isJudged) Judged[control] = Judged.GetValueOrDefault(control) + 1;
         if (isJudged && changed) Changed[control] = Changed.GetValueOrDefault(control) + 1;
+        // Where it led to no screen that stands still, as to a fight or a screen on its way, it led off this one.
+        var outcomes = screenAfter == screenBefore ? Stayed : Left;
+        if (isJudged) outcomes[NameOf(control)] = outcomes.GetValueOrDefault(NameOf(control)) + 1;
         if (screenAfter is null || screenAfter == screenBefore) return;
         LeadsTo[Way(screenBefore, control)] = screenAfter;
         _ledSinceShared.Add(Way(screenBefore, control));
@@ -167,6 +183,20 @@ sealed class MonkeyMemory
         if (!AfterFight.TryGetValue(way, out var screens)) AfterFight[way] = screens = new(StringComparer.Ordinal);
         if (screens.Add(screenAfter)) _foughtSinceShared.Add((way, screenAfter));
     }
+
+    /// <summary>
+    /// How likely a press of the control is to lead off its screen, by what the presses of those of its name did: one
+    /// half for a name never judged.
+    /// </summary>
+    public float Leaves(string control)
+    {
+        string name = NameOf(control);
+        return (Left.GetValueOrDefault(name) + 1f) / (Left.GetValueOrDefault(name) + Stayed.GetValueOrDefault(name) + 2f);
+    }
+
+    /// <summary>The last name of its path, but for its numbers: that of each of a row of like buttons.</summary>
+    static string NameOf(string control) =>
+        string.Concat(control.Split('/', StringSplitOptions.RemoveEmptyEntries).LastOrDefault("").Where(char.IsLetter));
 
     /// <summary>A control as pressed on one screen.</summary>
     public static string Way(string screen, string control) => $"{screen} {control}";

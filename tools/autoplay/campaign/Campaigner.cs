@@ -9,6 +9,9 @@ namespace Tools;
 /// </summary>
 public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : Playthrough(run, skill)
 {
+    /// <summary>How often it leaves one screen to <see cref="Curiosity"/> before it goes on from it itself.</summary>
+    const int MostCuriousTurns = 60;
+
     /// <summary>The fights behind it when it last opened a stage report, so that it opens one a stage.</summary>
     int _reportOpenedAt = -1;
 
@@ -23,9 +26,35 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     /// <summary>Ends at the stage map, for one who leaves the campaign there.</summary>
     public bool LeavesAtMap { get; init; }
 
+    /// <summary>
+    /// Presses on, in its stead, a screen that it would only close or pass by: a tip, an offer, a ranking, a lost
+    /// stage's report. Where there is none, or where that finds no way off, it closes them, or goes on from a lost stage.
+    /// </summary>
+    public Action? Curiosity { get; init; }
+
+    /// <summary>The screen last left to its curiosity, how often in a row, and when last.</summary>
+    (Menu? Menu, int Turns, float Last) _wonderedAt;
+
     protected override void OnStageEnd() => Console.WriteLine(DescribeStage());
 
-    protected override Action? AnswerTo(Menu menu) => menu switch
+    protected override Action? AnswerTo(Menu menu) =>
+        menu is MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward or MenuGameFailed
+        && Curiosity is { } curiosity && OwnAnswerTo(menu) is { } own
+            ? () => WonderAt(menu, curiosity, own)
+            : OwnAnswerTo(menu);
+
+    /// <summary>Leaves the screen to its curiosity, but for so long only, as one that it cannot find its way off.</summary>
+    void WonderAt(Menu menu, Action curiosity, Action own)
+    {
+        // A turn comes at each glance while the screen is on top; one that came back later is another visit.
+        const float LongestBetweenTurns = 5;
+        bool isOnVisit = _wonderedAt.Menu == menu && Seconds - _wonderedAt.Last < LongestBetweenTurns;
+        _wonderedAt = (menu, isOnVisit ? _wonderedAt.Turns + 1 : 1, Seconds);
+        if (_wonderedAt.Turns > MostCuriousTurns) own();
+        else curiosity();
+    }
+
+    Action? OwnAnswerTo(Menu menu) => menu switch
     {
         MenuStartPage => () => Clicker.Press(menu, nameof(MenuStartPage.OnButtonStart)),
         MenuGameSelect => () => Clicker.Press(menu, nameof(MenuGameSelect.OnButtonRoguelike)),
