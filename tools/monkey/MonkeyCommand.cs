@@ -1,5 +1,6 @@
 using System.CommandLine;
 using ZirkPackage;
+using ZirkPackage.Brasswick;
 
 namespace Tools;
 
@@ -23,7 +24,7 @@ sealed class MonkeyCommand : Command
     { Description = "The file through which the sittings of a run share what they learnt.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save; of the odd, one in two begins a new game each sitting, the other plays the campaign on in one save as a player who knows the way, and plays at random on the screens that such a player would only close, and after it.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save; of the odd, one in two begins a new game each sitting, the other plays the campaign on in one save as a player who knows the way, an average one on the easiest difficulty or a novice on the hardest, and plays at random on the screens that such a player would only close, and after it.")
     {
         foreach (Option option in (Option[])[_minutes, _seeds, _sitting, _rich, _guided, _memory]) Add(option);
         RunOptions.AddTo(this);
@@ -73,7 +74,11 @@ sealed class MonkeyCommand : Command
     /// </summary>
     static string? PlayTheCampaign(GameRun run, Monkey monkey, float seconds)
     {
-        var campaigner = new Campaigner(run, SkillLevel.Average, difficulty: 0) { Curiosity = monkey.PressOnce };
+        // An average player comes far into a run, a novice on the hardest difficulty to the screens of its loss.
+        var (skill, difficulty) = run.Options.Seed % 2 == 0
+            ? (SkillLevel.Average, 0)
+            : (SkillLevel.Novice, PrefBrasswick.Instance._difficult.Length - 1);
+        var campaigner = new Campaigner(run, skill, difficulty) { Curiosity = monkey.PressOnce };
         try
         {
             for (int played = 0; run.Seconds < seconds && !campaigner.HasWon; played++)

@@ -27,8 +27,8 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     public bool LeavesAtMap { get; init; }
 
     /// <summary>
-    /// Presses on, in its stead, a screen that it would only close or pass by: a tip, an offer, a ranking, a lost
-    /// stage's report. Where there is none, or where that finds no way off, it closes them, or goes on from a lost stage.
+    /// Presses on, in its stead, a screen that it would only close or pass by: a tip, an offer, a ranking, a stage's
+    /// result or the report of its loss. Where there is none, or where that finds no way off, it closes them, or goes on.
     /// </summary>
     public Action? Curiosity { get; init; }
 
@@ -38,14 +38,20 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     protected override void OnStageEnd() => Console.WriteLine(DescribeStage());
 
     protected override Action? AnswerTo(Menu menu) =>
-        menu is MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward or MenuGameFailed
-        && Curiosity is { } curiosity && OwnAnswerTo(menu) is { } own
+        IsPassedBy(menu) && Curiosity is { } curiosity && OwnAnswerTo(menu) is { } own
             ? () => WonderAt(menu, curiosity, own)
             : OwnAnswerTo(menu);
 
-    /// <summary>Leaves the screen to its curiosity, but for so long only, as one that it cannot find its way off.</summary>
+    static bool IsPassedBy(Menu menu) => menu is MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild
+        or ModalDoubleReward or MenuGameFailed or MenuGameResult;
+
+    /// <summary>
+    /// Leaves the screen to its curiosity, once it has read what it reads there, but for so long only, as one that it
+    /// cannot find its way off.
+    /// </summary>
     void WonderAt(Menu menu, Action curiosity, Action own)
     {
+        if (menu is MenuGameResult result && !NoteShots(result)) return;
         // A turn comes at each glance while the screen is on top; one that came back later is another visit.
         const float LongestBetweenTurns = 5;
         bool isOnVisit = _wonderedAt.Menu == menu && Seconds - _wonderedAt.Last < LongestBetweenTurns;
@@ -120,10 +126,16 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     /// <summary>Notes the shots of the stage once they have counted up and the reward shows; then goes on.</summary>
     void ReadResult(MenuGameResult result)
     {
-        if (!Sight.IsShown(result._oReward)) return;
+        if (NoteShots(result)) Clicker.Press(result, nameof(MenuGameResult.OnButtonNext));
+    }
+
+    /// <summary>Whether the shots of the stage have counted up and the reward shows; it notes them.</summary>
+    bool NoteShots(MenuGameResult result)
+    {
+        if (!Sight.IsShown(result._oReward)) return false;
         if (int.TryParse(result._tFireCount.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out int shots))
             _lastShots = shots;
-        Clicker.Press(result, nameof(MenuGameResult.OnButtonNext));
+        return true;
     }
 
     void TakeFind(Menu menu)
