@@ -42,6 +42,7 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
             ? () => WonderAt(menu, curiosity, own)
             : OwnAnswerTo(menu);
 
+    /// <summary>A screen that it would only close or pass by, which its curiosity may take.</summary>
     static bool IsPassedBy(Menu menu) => menu is MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild
         or ModalDoubleReward or MenuGameFailed or MenuGameResult;
 
