@@ -72,6 +72,9 @@ sealed class Monkey
     /// visit, but on a screen that comes seldom, where there may be none, it is pressed until it can be judged.
     /// </summary>
     readonly Dictionary<string, int> _unchangedThisVisit = new(StringComparer.Ordinal);
+
+    /// <summary>The button whose press last changed nothing on this visit, while no press since changed the screen.</summary>
+    string? _lastUnchanged;
     (string Situation, float Since) _latest = ("", 0);
     float _lastChoice, _lastShared;
     (string Control, string ScreenBefore, Dictionary<string, int> LooksBefore, HashSet<string> Flickering, bool IsJudged,
@@ -232,6 +235,7 @@ sealed class Monkey
         {
             _visited = _screen;
             _unchangedThisVisit.Clear();
+            _lastUnchanged = null;
             _memory.Visited(_screen);
         }
         ButtonsSeen.UnionWith(judged);
@@ -322,6 +326,12 @@ sealed class Monkey
     SceneObject MostWanted()
     {
         SceneObject[] fresh = [.. _controls.Where(each => !WaitsForAnotherVisit(each))];
+        // After a button of a row that changed nothing, as the layout or the language in force, another of its row, so
+        // that it is pressed again once the choice has moved.
+        if (Array.Find(_controls, each => KeyOf(each) == _lastUnchanged) is { } unchanged
+            && fresh.Where(each => IsToBeJudged(each) && KeyOf(each) != _lastUnchanged && each.Parent == unchanged.Parent
+                && KindOf(each) == KindOf(unchanged)).ToArray() is [_, ..] row)
+            fresh = row;
         var wants = (fresh.Length > 0 ? fresh : _controls)
             .Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses, IsToBeJudged(each))))
             .ToArray();
@@ -499,6 +509,14 @@ sealed class Monkey
         // One that seemed to do nothing waits for another turn: it may be a choice that is already made, such as the
         // language in force.
         if (isJudged && !changed) _unchangedThisVisit[control] = _unchangedThisVisit.GetValueOrDefault(control) + 1;
+        if (isJudged && !changed) _lastUnchanged = control;
+        // What made it do nothing may have passed once another press changed the screen, as the choice of another of
+        // its row moves the choice that was in force.
+        if (isJudged && changed && screenAfter == screenBefore)
+        {
+            _unchangedThisVisit.Clear();
+            _lastUnchanged = null;
+        }
         if (isJudged) Presses[control] = Presses.GetValueOrDefault(control) + new Presses(1, changed ? 1 : 0);
     }
 
