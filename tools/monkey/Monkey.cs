@@ -508,8 +508,11 @@ sealed class Monkey
         _memory.Pressed(control, isJudged, changed, screenBefore, screenAfter);
         // One that seemed to do nothing waits for another turn: it may be a choice that is already made, such as the
         // language in force.
-        if (isJudged && !changed) _unchangedThisVisit[control] = _unchangedThisVisit.GetValueOrDefault(control) + 1;
-        if (isJudged && !changed) _lastUnchanged = control;
+        if (isJudged && !changed)
+        {
+            _unchangedThisVisit[control] = _unchangedThisVisit.GetValueOrDefault(control) + 1;
+            _lastUnchanged = control;
+        }
         // What made it do nothing may have passed once another press changed the screen, as the choice of another of
         // its row moves the choice that was in force.
         if (isJudged && changed && screenAfter == screenBefore)
