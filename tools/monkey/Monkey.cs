@@ -157,11 +157,7 @@ sealed class Monkey
             // lets what the last press started show. A screen that never stands still, as one with a clock, is judged
             // as it is.
             _isRestless = false;
-            if (_controls.Length > 0 && !IsAtRest() && (_dice.Next(WandersOneIn) != 0 || IsSeldomMet()))
-            {
-                _isRestless = !_run.StepUntil(IsAtRest, LongestArrival);
-                LookAround();
-            }
+            if (_controls.Length > 0 && !IsAtRest() && (_dice.Next(WandersOneIn) != 0 || IsSeldomMet())) AwaitRest();
             if (Obstacle() is { } obstacle) return obstacle;
             ShareNowAndThen();
 
@@ -187,11 +183,7 @@ sealed class Monkey
     {
         _isRestless = false;
         LookAround();
-        if (_controls.Length > 0 && !IsAtRest())
-        {
-            _isRestless = !_run.StepUntil(IsAtRest, LongestArrival);
-            LookAround();
-        }
+        if (_controls.Length > 0 && !IsAtRest()) AwaitRest();
         if (_controls.Length == 0) return;
         ShareNowAndThen();
         _isActing = true;
@@ -199,6 +191,13 @@ sealed class Monkey
         _isActing = false;
         Pause();
         NoteWhatThePressChanged();
+    }
+
+    /// <summary>For as long as a screen takes to come to rest, or is thought restless; then looks at it anew.</summary>
+    void AwaitRest()
+    {
+        _isRestless = !_run.StepUntil(IsAtRest, LongestArrival);
+        LookAround();
     }
 
     void ShareNowAndThen()
@@ -465,15 +464,19 @@ sealed class Monkey
     // that wants holding, and what a press starts late, such as a scene that loads, are seen.
     void WatchThePress()
     {
-        // Where it is led, too, as by a player who plays to a plan.
-        MenusSeen.UnionWith(Sight.OpenMenus.Select(menu => menu.Owner.Name));
-        ScenesSeen.Add(Scenes.Active.Name);
         Dictionary<string, int> looks = Looks();
         int shown = Digest(looks);
         float now = _run.Seconds;
         // What changes while it neither acts nor waits for an answer changes by itself. Most frames change nothing,
         // and the places are compared only on those that do.
         bool hasChanged = shown != _shown;
+        // The menus and the scene that it came to, also where a player who plays to a plan led it: a menu or a scene
+        // that opens changes what is drawn.
+        if (hasChanged)
+        {
+            MenusSeen.UnionWith(Sight.OpenMenus.Select(menu => menu.Owner.Name));
+            ScenesSeen.Add(Scenes.Active.Name);
+        }
         foreach (string place in _isActing || _press is not null || !hasChanged ? [] : ChangedBetween(_looks, looks))
         {
             _unrest[place] = _unrest.TryGetValue(place, out var unrest) && now - unrest.Last < FlickerGap

@@ -35,6 +35,7 @@ sealed class MonkeyMemory
     /// </summary>
     public Dictionary<string, int> Left { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>Of those presses, by name, the ones after which the screen was as before.</summary>
     public Dictionary<string, int> Stayed { get; set; } = new(StringComparer.Ordinal);
 
     /// <summary>How often each screen was come to, by the name that <see cref="ScreenOf"/> gives it.</summary>

@@ -43,8 +43,10 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
             : OwnAnswerTo(menu);
 
     /// <summary>A screen that it would only close or pass by, which its curiosity may take.</summary>
-    static bool IsPassedBy(Menu menu) => menu is MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild
-        or ModalDoubleReward or MenuGameFailed or MenuGameResult;
+    static bool IsPassedBy(Menu menu) => IsOnlyClosed(menu) || menu is MenuGameFailed or MenuGameResult;
+
+    static bool IsOnlyClosed(Menu menu) =>
+        menu is MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward;
 
     /// <summary>
     /// Leaves the screen to its curiosity, once it has read what it reads there, but for so long only, as one that it
@@ -72,7 +74,7 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         MenuStageMap => () => OpenReport(menu),
         MenuStageInfo report => () => ReadReport(report),
         Dialogue dialogue => () => Clicker.Press(AnswerOf(dialogue)),
-        MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward => Clicker.Back,
+        _ when IsOnlyClosed(menu) => Clicker.Back,
         MenuGameResult result => () => ReadResult(result),
         MenuIntro or MenuEnding or MenuGameFailed => () => Clicker.Press(menu, "OnButtonNext"),
         ModalDiscoverBlueprint or ModalDiscoverGunToCredit or ModalDiscoverCredit => () => TakeFind(menu),
