@@ -15,10 +15,13 @@ public sealed class MonkeyMemoryTests
     [InlineData("lively", int.MaxValue)]    // changed what is shown on its one press
     [InlineData("toLively", int.MaxValue)]  // judged, and leads where a button changed what is shown on its one press
     [InlineData("toFight", 1)]              // judged, and began a fight after which a button never pressed was shown
+    [InlineData("toEither", 2)]             // judged, and began two fights, one of which ended there
+    [InlineData("toSeldom", int.MaxValue)]  // judged, and began twenty fights, one of which ended there
     public void It_wants_what_it_has_pressed_least_or_what_leads_there(string control, int want)
     {
         var memory = new MonkeyMemory();
-        string[] buttons = ["fresh", "twice", "toDeep", "toHome", "toDone", "lively", "toLively", "toFight"];
+        string[] buttons =
+            ["fresh", "twice", "toDeep", "toHome", "toDone", "lively", "toLively", "toFight", "toEither", "toSeldom"];
         string home = memory.Saw(["home"], buttons, buttons);
         string middle = memory.Saw(["middle"], ["onward"], ["onward"]);
         string deep = memory.Saw(["deep"], ["untried"], ["untried"]);
@@ -27,7 +30,7 @@ public sealed class MonkeyMemoryTests
         (string, int)[] pressed =
         [
             ("twice", 2), ("toDeep", Enough), ("toHome", Enough), ("toDone", Enough), ("onward", Enough),
-            ("judged", Enough), ("toLively", Enough), ("toFight", Enough),
+            ("judged", Enough), ("toLively", Enough), ("toFight", Enough), ("toEither", Enough), ("toSeldom", Enough),
         ];
         foreach (var (button, presses) in pressed)
         {
@@ -44,6 +47,10 @@ public sealed class MonkeyMemoryTests
         memory.Pressed("toLively", isJudged: true, changed: false, home, elsewhere);
         memory.Pressed("lively", isJudged: true, changed: true, home, null);
         memory.Fought(home, "toFight", deep);
+        memory.Fought(home, "toEither", done);
+        memory.Fought(home, "toEither", deep);
+        for (int fight = 1; fight < 20; fight++) memory.Fought(home, "toSeldom", done);
+        memory.Fought(home, "toSeldom", deep);
         memory.Pressed("changes", isJudged: true, changed: true, elsewhere, null);
 
         Assert.Equal(want, memory.Want(control, home, Enough));
@@ -137,7 +144,7 @@ public sealed class MonkeyMemoryTests
             Assert.Equal(1, first.Changed["start"]);
             Assert.Equal(deep, first.LeadsTo[MonkeyMemory.Way(home, "start")]);
             Assert.Contains(deep, first.Shows.Keys);
-            Assert.Equal([deep], first.AfterFight[MonkeyMemory.Way(home, "start")]);
+            Assert.Equal(1, first.AfterFight[MonkeyMemory.Way(home, "start")][deep]);
             Assert.Equal(3, MonkeyMemory.SharedThrough(file).Judged["start"]);
         }
         finally

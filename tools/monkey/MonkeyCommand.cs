@@ -19,12 +19,13 @@ sealed class MonkeyCommand : Command
     readonly Option<float?> _sitting =
         new("--sitting") { Description = "Plays one sitting of so many seconds.", Hidden = true };
     readonly Option<bool> _rich = new("--rich") { Hidden = true };
-    readonly Option<bool> _guided = new("--guided") { Hidden = true };
+    readonly Option<SkillLevel?> _guided =
+        new("--guided") { Description = "How well the player who plays the campaign fights, if one does.", Hidden = true };
     readonly Option<string?> _memory = new("--memory")
     { Description = "The file through which the sittings of a run share what they learnt.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save; of the odd, one in two begins a new game each sitting, the other plays the campaign on in one save as a player who knows the way, an average one on the easiest difficulty or a novice on the hardest, and plays at random on the screens that such a player would only close, and after it.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save; of the odd, one in two begins a new game each sitting, the other plays the campaign in one long sitting as a player who knows the way, an average one on the easiest difficulty or a novice on the hardest, and plays at random on the screens that such a player would only close, and after it.")
     {
         foreach (Option option in (Option[])[_minutes, _seeds, _sitting, _rich, _guided, _memory]) Add(option);
         RunOptions.AddTo(this);
@@ -41,7 +42,7 @@ sealed class MonkeyCommand : Command
     public static string[] SittingArguments(RunOptions options, float seconds) =>
         ["monkey", $"--sitting={seconds}", "--rich=false", .. options.ToArguments()];
 
-    static void Sit(RunOptions options, float seconds, bool isRich, bool isGuided, string? memoryFile, Verdict verdict)
+    static void Sit(RunOptions options, float seconds, bool isRich, SkillLevel? guide, string? memoryFile, Verdict verdict)
     {
         using var run = new GameRun(options);
         run.Start();
@@ -53,7 +54,7 @@ sealed class MonkeyCommand : Command
 
         var memory = MonkeyMemory.SharedThrough(memoryFile);
         var monkey = new Monkey(run, memory);
-        string? obstacle = isGuided ? PlayTheCampaign(run, monkey, seconds) : null;
+        string? obstacle = guide is { } skill ? PlayTheCampaign(run, monkey, seconds, skill) : null;
         obstacle ??= monkey.Play(seconds);
         memory.Share();
         if (obstacle is not null) verdict.Fail($"stuck after {run.Seconds:0} s: {obstacle}\n  {GameRun.Situation}");
@@ -72,12 +73,10 @@ sealed class MonkeyCommand : Command
     /// only closes, so that it comes to those that a campaign shows only once it is some way in, such as the tips of a
     /// later turn, and judges them; until the sitting or the run is over. Where that player found no way on, why.
     /// </summary>
-    static string? PlayTheCampaign(GameRun run, Monkey monkey, float seconds)
+    static string? PlayTheCampaign(GameRun run, Monkey monkey, float seconds, SkillLevel skill)
     {
         // An average player comes far into a run, a novice on the hardest difficulty to the screens of its loss.
-        var (skill, difficulty) = run.Options.Seed % 2 == 0
-            ? (SkillLevel.Average, 0)
-            : (SkillLevel.Novice, PrefBrasswick.Instance._difficult.Length - 1);
+        int difficulty = skill == SkillLevel.Novice ? PrefBrasswick.Instance._difficult.Length - 1 : 0;
         var campaigner = new Campaigner(run, skill, difficulty) { Curiosity = monkey.PressOnce };
         try
         {
@@ -141,14 +140,17 @@ sealed class MonkeyCommand : Command
     {
         DirectoryInfo? temporary = options.DataFolder is null ? Directory.CreateTempSubdirectory("brasswick-") : null;
         var dice = new Random(options.Seed);
-        bool isRich = options.Seed % 2 == 0, isGuided = options.Seed % 4 == 3;
+        bool isRich = options.Seed % 2 == 0;
+        // Of the seeds that play the campaign, every other one is a novice, who loses its runs.
+        SkillLevel? guide = options.Seed % 4 != 3 ? null : options.Seed % 8 == 3 ? SkillLevel.Average : SkillLevel.Novice;
         List<ToolProcess> sittings = [];
         while (seconds > 0 && sittings.All(sitting => sitting.Passed))
         {
             // A poor seed's sittings each begin a new game, so that the tips and screens that a player meets once
             // come again; a rich seed's go on in one, so that they get deep into it, and so do those of a seed that
-            // plays the campaign, each sitting a new run of it, so that the screens of a second run come too.
-            if (!isRich && !isGuided && temporary is not null)
+            // plays the campaign, each sitting a new run of it, so that the screens of a second run come too. Those
+            // sit as long as they may, for a run that is cut short meets the screens of its later turns never.
+            if (!isRich && guide is null && temporary is not null)
             {
                 temporary.Delete(recursive: true);
                 temporary.Create();
@@ -159,11 +161,12 @@ sealed class MonkeyCommand : Command
                 DataFolder = options.DataFolder ?? temporary!.FullName,
                 Date = options.Date.AddDays(sittings.Count),
             };
-            float length = MathF.Min(seconds, dice.Next((int)LongestSitting) + 1);
+            float length = MathF.Min(seconds, guide is null ? dice.Next((int)LongestSitting) + 1 : LongestSitting);
             sittings.Add(ToolProcess.Run(
                 [
-                    Name, $"{_sitting.Name}={length}", $"{_rich.Name}={isRich}", $"{_guided.Name}={isGuided}",
-                    $"{_memory.Name}={memory}", .. next.ToArguments(),
+                    Name, $"{_sitting.Name}={length}", $"{_rich.Name}={isRich}",
+                    $"{_memory.Name}={memory}", .. guide is { } skill ? [$"{_guided.Name}={skill}"] : (string[])[],
+                    .. next.ToArguments(),
                 ]));
             seconds -= (float)sittings[^1].Number("seconds");
         }

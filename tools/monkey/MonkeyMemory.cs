@@ -11,7 +11,10 @@ namespace Tools;
 /// </summary>
 sealed class MonkeyMemory
 {
-    /// <summary>Of the screens that the controls lead to in turn, how far ahead a choice looks.</summary>
+    /// <summary>
+    /// Of the screens that the controls lead to in turn, how far ahead a choice looks: in the presses that it takes to
+    /// come there, where a press that leads there only at times counts as many as it is likely to take.
+    /// </summary>
     const int LooksAhead = 12;
 
     /// <summary>Visits in all, of every sitting, up to which a screen is one that a press may not meet again.</summary>
@@ -52,9 +55,9 @@ sealed class MonkeyMemory
 
     /// <summary>
     /// The screens that each control that began a fight led to after it, by its <see cref="Way"/>, such as a result or
-    /// a tip, where the fight between them shows no screen to press on.
+    /// a tip, where the fight between them shows no screen to press on; and how often each.
     /// </summary>
-    public Dictionary<string, HashSet<string>> AfterFight { get; set; } = new(StringComparer.Ordinal);
+    public Dictionary<string, Dictionary<string, int>> AfterFight { get; set; } = new(StringComparer.Ordinal);
 
     /// <summary>The file that the memory is shared through, by the sittings that play side by side or in turn.</summary>
     string? _file;
@@ -99,7 +102,7 @@ sealed class MonkeyMemory
         {
             if (!all.AfterFight.TryGetValue(way, out var screens))
                 all.AfterFight[way] = screens = new(StringComparer.Ordinal);
-            screens.Add(screen);
+            screens[screen] = screens.GetValueOrDefault(screen) + 1;
         }
         _foughtSinceShared.Clear();
 
@@ -182,7 +185,8 @@ sealed class MonkeyMemory
     {
         string way = Way(screenBefore, control);
         if (!AfterFight.TryGetValue(way, out var screens)) AfterFight[way] = screens = new(StringComparer.Ordinal);
-        if (screens.Add(screenAfter)) _foughtSinceShared.Add((way, screenAfter));
+        screens[screenAfter] = screens.GetValueOrDefault(screenAfter) + 1;
+        _foughtSinceShared.Add((way, screenAfter));
     }
 
     /// <summary>
@@ -205,8 +209,9 @@ sealed class MonkeyMemory
     /// <summary>
     /// How much the control on this screen is wanted, the least first: the presses that it has had, or, past
     /// <paramref name="enough"/> of them, those of the control tried least on the nearest screen that it leads to where
-    /// one has had fewer, with one more for each screen on the way there. A control that has had enough and leads to no
-    /// such screen is wanted least of all, as much as every other such control.
+    /// one has had fewer, with the presses that it is likely to take to come there. A control that has had enough and
+    /// leads to no such screen within reach is wanted least of all, as much as every other such control, so that a
+    /// fight that once ended on a screen seldom met draws it there no more than that screen is likely to come.
     /// </summary>
     public int Want(string control, string screen, int enough, bool isUsable = true)
     {
@@ -216,29 +221,37 @@ sealed class MonkeyMemory
 
         want = int.MaxValue;
         HashSet<string> reached = new(StringComparer.Ordinal) { screen };
-        List<string> next = [.. Onward(screen, control)];
-        for (int step = 1; step <= LooksAhead && want == int.MaxValue && next.Count > 0; step++)
+        PriorityQueue<string, float> next = new();
+        foreach (var (onward, presses) in Onward(screen, control)) next.Enqueue(onward, presses);
+        while (next.TryDequeue(out string? each, out float presses) && presses <= LooksAhead && presses < want)
         {
-            List<string> screens = [.. next.Where(reached.Add)];
-            next = [];
-            foreach (string each in screens)
+            if (!reached.Add(each) || !Shows.TryGetValue(each, out var shown)) continue;
+            foreach (string other in shown)
             {
-                if (!Shows.TryGetValue(each, out var shown)) continue;
-                foreach (string other in shown)
-                {
-                    if (Tried(other, enough) < enough) want = Math.Min(want, Tried(other, enough) + step);
-                    next.AddRange(Onward(each, other));
-                }
+                if (Tried(other, enough) < enough)
+                    want = Math.Min(want, Tried(other, enough) + (int)MathF.Ceiling(presses));
+                foreach (var (onward, more) in Onward(each, other)) next.Enqueue(onward, presses + more);
             }
         }
         return want;
     }
 
-    IEnumerable<string> Onward(string screen, string control)
+    /// <summary>The screens that a press of the control leads to, each with the presses that it is likely to take.</summary>
+    IEnumerable<(string Screen, float Presses)> Onward(string screen, string control)
     {
         string way = Way(screen, control);
-        if (LeadsTo.TryGetValue(way, out string? led)) yield return led;
-        foreach (string after in AfterFight.GetValueOrDefault(way) ?? []) yield return after;
+        if (LeadsTo.TryGetValue(way, out string? led)) yield return (led, 1);
+        if (AfterFight.GetValueOrDefault(way) is not { } fights) yield break;
+        float fought = fights.Values.Sum();
+        foreach (var (after, times) in fights) yield return (after, fought / times);
+    }
+
+    /// <summary>Whether a button of one of these menus that it has seen usable has not been tried enough.</summary>
+    public bool HasUntriedOn(IEnumerable<string> menus, int enough)
+    {
+        HashSet<string> names = [.. menus];
+        return Judged.Keys.Any(button =>
+            Tried(button, enough) < enough && button.Split('/').Any(names.Contains));
     }
 
     /// <summary>
