@@ -228,8 +228,8 @@ sealed class MonkeyMemory
             if (!reached.Add(each) || !Shows.TryGetValue(each, out var shown)) continue;
             foreach (string other in shown)
             {
-                if (Tried(other, enough) < enough)
-                    want = Math.Min(want, Tried(other, enough) + (int)MathF.Ceiling(presses));
+                int tried = Tried(other, enough);
+                if (tried < enough) want = Math.Min(want, tried + (int)MathF.Ceiling(presses));
                 foreach (var (onward, more) in Onward(each, other)) next.Enqueue(onward, presses + more);
             }
         }
