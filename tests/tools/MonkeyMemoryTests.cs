@@ -12,8 +12,8 @@ public sealed class MonkeyMemoryTests
     [InlineData("toDeep", 2)]               // judged, and two screens from a button never pressed
     [InlineData("toHome", int.MaxValue)]    // judged, and leads to no other screen
     [InlineData("toDone", int.MaxValue)]    // judged, and leads where everything has been judged
-    [InlineData("lively", int.MaxValue)]    // changed what is shown on its one press
-    [InlineData("toLively", int.MaxValue)]  // judged, and leads where a button changed what is shown on its one press
+    [InlineData("lively", int.MaxValue)]    // changed what is shown on both its presses
+    [InlineData("toLively", int.MaxValue)]  // judged, and leads where a button changed what is shown on both its presses
     [InlineData("toFight", 1)]              // judged, and began a fight after which a button never pressed was shown
     [InlineData("toEither", 2)]             // judged, and began two fights, one of which ended there
     [InlineData("toSeldom", int.MaxValue)]  // judged, and began twenty fights, one of which ended there
@@ -46,11 +46,13 @@ public sealed class MonkeyMemoryTests
         memory.Pressed("toDone", isJudged: true, changed: false, home, done);
         memory.Pressed("toLively", isJudged: true, changed: false, home, elsewhere);
         memory.Pressed("lively", isJudged: true, changed: true, home, null);
+        memory.Pressed("lively", isJudged: true, changed: true, home, null);
         memory.Fought(home, "toFight", deep);
         memory.Fought(home, "toEither", done);
         memory.Fought(home, "toEither", deep);
         for (int fight = 1; fight < 20; fight++) memory.Fought(home, "toSeldom", done);
         memory.Fought(home, "toSeldom", deep);
+        memory.Pressed("changes", isJudged: true, changed: true, elsewhere, null);
         memory.Pressed("changes", isJudged: true, changed: true, elsewhere, null);
 
         Assert.Equal(want, memory.Want(control, home, Enough));
@@ -65,11 +67,35 @@ public sealed class MonkeyMemoryTests
         string ranking = memory.Saw(["ranking"], ["all"], ["all"]);
         string title = memory.Saw(["title"], ["start"], ["start"]);
         memory.Pressed("start", isJudged: true, changed: true, title, null);
+        memory.Pressed("start", isJudged: true, changed: true, title, null);
         memory.Pressed("yes", isJudged: true, changed: true, endRun, ranking);
         memory.Pressed("yes", isJudged: true, changed: true, leave, title);
 
         Assert.Equal(1, memory.Want("yes", endRun, Enough));
         Assert.Equal(int.MaxValue, memory.Want("yes", leave, Enough));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(3, 0, 3)]
+    [InlineData(4, 0, Enough)]   // told dead
+    [InlineData(1, 1, 0)]        // its one change may have been chance: sought as one never pressed
+    [InlineData(5, 1, 2)]        // half way to the ten presses that tell a button with one change
+    [InlineData(9, 1, 3)]
+    [InlineData(10, 1, Enough)]  // told dead: one change in ten is what a dead one meets by chance
+    [InlineData(2, 2, Enough)]   // changed twice, which is no chance
+    public void A_button_is_tried_enough_once_its_changes_are_beyond_chance_or_few_enough_to_tell_it_dead(
+        int times, int changed, int tried)
+    {
+        var memory = new MonkeyMemory();
+        string screen = memory.Saw(["lobby"], ["door"], ["door"]);
+        for (int press = 0; press < times; press++)
+        {
+            memory.Choose("door", couldBeJudged: true);
+            memory.Pressed("door", isJudged: true, changed: press < changed, screen, null);
+        }
+
+        Assert.Equal(tried, memory.Tried("door", Enough));
     }
 
     [Theory]

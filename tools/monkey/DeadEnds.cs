@@ -18,6 +18,12 @@ static class DeadEnds
     /// </summary>
     public const double MostShareOfDeadEnd = 0.1;
 
+    /// <summary>
+    /// So many presses that changed what is shown are no chance: a dead button meets a change on its way but seldom, so
+    /// one whose only change may have been such is pressed on until it has changed again or is told dead.
+    /// </summary>
+    public const int ChangesBeyondChance = 2;
+
     /// <summary>The presses of each button over all sittings, by its path.</summary>
     public static Dictionary<string, Presses> Sum(IEnumerable<IReadOnlyDictionary<string, Presses>> sittings)
     {
@@ -46,6 +52,12 @@ static class DeadEnds
         /// allows, or pressed often enough to tell whether it is dead.
         /// </summary>
         public bool IsJudged => Changed > 0 || Times >= LeastPresses;
+
+        /// <summary>Changed too often to be dead, or pressed often enough that its changes are a dead one's share.</summary>
+        public bool IsTold => Changed >= ChangesBeyondChance || IsDeadEnd;
+
+        /// <summary>The presses after which its changes so far would be a dead one's share: 4 for none, 10 for one.</summary>
+        public int PressesToTell => Math.Max(LeastPresses, (int)Math.Ceiling(Changed / MostShareOfDeadEnd));
 
         public static Presses operator +(Presses first, Presses second) =>
             new(first.Times + second.Times, first.Changed + second.Changed);

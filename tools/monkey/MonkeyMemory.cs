@@ -255,17 +255,20 @@ sealed class MonkeyMemory
     }
 
     /// <summary>
-    /// A button that can be judged has been tried enough once it has been judged: seen to change what is shown, or
-    /// pressed enough times to tell a dead one; or once it was chosen twice as often while it could be used, as a
-    /// button whose presses come too soon to be judged, on a screen that never stands still. Choices of it while it was
-    /// dimmed, as one that can be used only at times, do not count. Any other control has been tried enough once it
+    /// A button that can be judged has been tried enough once it is told: changed what is shown too often to be dead,
+    /// or pressed so often that its changes are no more than a dead one meets by chance; or once it was chosen twice as
+    /// often as that while it could be used, as a button whose presses come too soon to be judged, on a screen that
+    /// never stands still. Short of that, it has been tried as far as its presses have gone towards those that would
+    /// tell it, so that one whose one change may be chance is sought again as one pressed less. Choices of it while it
+    /// was dimmed, as one that can be used only at times, do not count. Any other control has been tried enough once it
     /// has been chosen.
     /// </summary>
     public int Tried(string control, int enough)
     {
-        if (Changed.GetValueOrDefault(control) > 0) return enough;
-        if (Judged.TryGetValue(control, out int presses))
-            return Math.Min(Math.Max(presses, ChosenUsable.GetValueOrDefault(control) / 2), enough);
-        return Chosen.GetValueOrDefault(control) > 0 ? enough : 0;
+        if (!Judged.TryGetValue(control, out int times)) return Chosen.GetValueOrDefault(control) > 0 ? enough : 0;
+        var presses = new DeadEnds.Presses(times, Changed.GetValueOrDefault(control));
+        if (presses.IsTold) return enough;
+        return Math.Min(Math.Max(times, ChosenUsable.GetValueOrDefault(control) / 2) * enough / presses.PressesToTell,
+            enough);
     }
 }
