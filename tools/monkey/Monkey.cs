@@ -413,22 +413,92 @@ sealed class Monkey
     static string KindOf(SceneObject control) =>
         string.Concat(control.Name.Replace(SceneObject.CloneMark, "").Where(c => !char.IsAsciiDigit(c)));
 
-    /// <summary>
-    /// Of a row of three or more like controls, such as the marks of an amount or the grades of a difficulty, the one
-    /// drawn in other colours than all the rest, which agree: the choice that is made already.
-    /// </summary>
+    /// <summary>The choices made already among the controls on show, and the marks over the handles of sliders.</summary>
     HashSet<SceneObject> LitInRow(List<Graphic> shown)
     {
-        HashSet<SceneObject> lit = [];
-        var rows = _controls.GroupBy(each => (each.Parent, Name: KindOf(each)));
-        foreach (var row in rows.Where(row => row.Count() >= 3))
+        HashSet<SceneObject> lit = [.. ChosenInRows(_controls, each => ColoursOf(each, shown))];
+        foreach (var row in RowsByName(_controls))
         {
-            var looks = row.Select(each => (Control: each, Look: ColoursOf(each, shown))).ToArray();
-            var odd = looks.Where(each => looks.Count(other => other.Look == each.Look) == 1).ToArray();
-            if (odd.Length == 1 && looks.Select(each => each.Look).Distinct().Count() == 2) lit.Add(odd[0].Control);
-            if (MarkOverHandle([.. row]) is { } marked) lit.Add(marked);
+            if (MarkOverHandle(row) is { } marked) lit.Add(marked);
         }
         return lit;
+    }
+
+    /// <summary>
+    /// Of a row of three or more like controls, such as the marks of an amount or the grades of a difficulty, the one
+    /// drawn in other colours than all the rest, which agree: the choice that is made already. So is, of a row of
+    /// controls of other names built alike, as the languages, the one that shows a mark that all the rest hide.
+    /// </summary>
+    internal static IEnumerable<SceneObject> ChosenInRows(IEnumerable<SceneObject> controls, Func<SceneObject, int> coloursOf)
+    {
+        foreach (SceneObject[] row in RowsByName(controls))
+        {
+            var looks = row.Select(each => (Control: each, Look: coloursOf(each))).ToArray();
+            var odd = looks.Where(each => looks.Count(other => other.Look == each.Look) == 1).ToArray();
+            if (odd.Length == 1 && looks.Select(each => each.Look).Distinct().Count() == 2) yield return odd[0].Control;
+        }
+        foreach (SceneObject[] row in RowsBuiltAlike(controls))
+        {
+            if (MarkedInRow(row) is { } marked) yield return marked;
+        }
+    }
+
+    /// <summary>Rows of three or more controls beside one another that share a kind of name.</summary>
+    static IEnumerable<SceneObject[]> RowsByName(IEnumerable<SceneObject> controls) =>
+        controls.GroupBy(each => (each.Parent, Name: KindOf(each))).Select(row => row.ToArray()).Where(row => row.Length >= 3);
+
+    /// <summary>
+    /// Rows of three or more controls beside one another, each of another name, that are built alike: of the same
+    /// components, over the same tree of children, hidden ones too, as the buttons of one template for different
+    /// choices. Controls that differ in what they are built of, as a dialogue's answers often do, are no row.
+    /// </summary>
+    static IEnumerable<SceneObject[]> RowsBuiltAlike(IEnumerable<SceneObject> controls) =>
+        controls.GroupBy(each => (each.Parent, Build: BuildOf(each)))
+            .Select(row => row.ToArray())
+            .Where(row => row.Length >= 3 && row.DistinctBy(KindOf).Count() == row.Length);
+
+    /// <summary>
+    /// Of a row built alike, the one that shows one part more, such as a check, that all the rest hide, where they agree
+    /// in all that they show: the choice in force. One that shows more than one part apart from the rest, as a tile of a
+    /// boost in stock its light and its count, marks no choice.
+    /// </summary>
+    static SceneObject? MarkedInRow(SceneObject[] row)
+    {
+        var shows = row.Select(each => (Control: each, Parts: PartsShown(each))).ToArray();
+        var odd = shows.Where(each => shows.Count(other => other.Parts.SetEquals(each.Parts)) == 1).ToArray();
+        if (odd is not [var marked]) return null;
+        var rest = shows.Where(each => each != marked).ToArray();
+        if (!rest.All(each => each.Parts.SetEquals(rest[0].Parts))) return null;
+        string[] more = [.. marked.Parts.Except(rest[0].Parts)];
+        if (more.Length == 0 || rest[0].Parts.Except(marked.Parts).Any()) return null;
+        string mark = more.MinBy(part => part.Length)!;
+        return more.All(part => part == mark || part.StartsWith($"{mark}/", StringComparison.Ordinal)) ? marked.Control : null;
+    }
+
+    /// <summary>What the control is built of: its components and, in order, the kinds and builds of all its children.</summary>
+    static int BuildOf(SceneObject control)
+    {
+        var build = new HashCode();
+        foreach (Component part in control.Components) build.Add(part.GetType());
+        foreach (SceneObject child in control.Children) build.Add(HashCode.Combine(KindOf(child), BuildOf(child)));
+        return build.ToHashCode();
+    }
+
+    /// <summary>The parts within the control that are shown, by their paths below it but for their numbers.</summary>
+    static HashSet<string> PartsShown(SceneObject control)
+    {
+        HashSet<string> parts = new(StringComparer.Ordinal);
+        void Add(SceneObject each, string path)
+        {
+            foreach (SceneObject child in each.Children.Where(child => child.IsActive))
+            {
+                string below = $"{path}/{KindOf(child)}";
+                parts.Add(below);
+                Add(child, below);
+            }
+        }
+        Add(control, "");
+        return parts;
     }
 
     /// <summary>

@@ -1,0 +1,48 @@
+using Tools;
+
+namespace Tests;
+
+public sealed class MonkeyRowTests : WorldTest
+{
+    /// <summary>
+    /// A row of controls under one parent, each a name with a label, a check and a badge: "+" shows the check, "%" the
+    /// badge too, "!" is built without either, and "*" is drawn in other colours than the rest.
+    /// </summary>
+    [Theory]
+    [InlineData("english+ korean japanese", "english")]  // the language in force
+    [InlineData("english korean japanese+", "japanese")]
+    [InlineData("english korean japanese", "")]          // none is marked
+    [InlineData("english+ korean+ japanese", "")]        // two are marked: no choice is told
+    [InlineData("Damage+% Reload Hp", "")]               // shows two parts apart, as a boost in stock its light and count
+    [InlineData("ok+ cancel", "")]                       // two are no row
+    [InlineData("ok+ cancel! later", "")]                // not built alike, as the answers of a dialogue
+    [InlineData("slot0+ slot1 slot2", "")]               // of one name, told by their colours alone
+    [InlineData("slot0* slot1 slot2", "slot0")]
+    [InlineData("easy* normal hard", "")]                // of other names, a colour alone marks no choice
+    public void Of_a_row_of_like_controls_the_one_marked_unlike_the_rest_is_the_choice_in_force(string row, string chosen)
+    {
+        var parent = new SceneObject("list");
+        HashSet<SceneObject> odd = [];
+        List<SceneObject> controls = [];
+        foreach (string each in row.Split(' '))
+        {
+            var control = new SceneObject(each.TrimEnd('+', '%', '!', '*'), parent);
+            _ = new SceneObject("label", control);
+            if (!each.EndsWith('!'))
+            {
+                var check = new SceneObject("iCheck", control);
+                _ = new SceneObject("icon", check);
+                check.SetActive(each.Contains('+'));
+                var badge = new SceneObject("corner", control);
+                _ = new SceneObject("badge", badge);
+                badge.SetActive(each.Contains('%'));
+            }
+            if (each.EndsWith('*')) odd.Add(control);
+            controls.Add(control);
+        }
+
+        var lit = Monkey.ChosenInRows(controls, each => odd.Contains(each) ? 1 : 0);
+
+        Assert.Equal(chosen == "" ? [] : [chosen], lit.Select(each => each.Name));
+    }
+}
