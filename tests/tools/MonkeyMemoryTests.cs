@@ -76,16 +76,16 @@ public sealed class MonkeyMemoryTests
     }
 
     [Theory]
-    [InlineData(0, 0, 0)]
-    [InlineData(3, 0, 3)]
-    [InlineData(4, 0, Enough)]   // told dead
-    [InlineData(1, 1, 0)]        // its one change may have been chance: sought as one never pressed
-    [InlineData(5, 1, 2)]        // half way to the ten presses that tell a button with one change
-    [InlineData(9, 1, 3)]
-    [InlineData(10, 1, Enough)]  // told dead: one change in ten is what a dead one meets by chance
-    [InlineData(2, 2, Enough)]   // changed twice, which is no chance
+    [InlineData(0, 0, 0, false)]
+    [InlineData(3, 0, 3, false)]
+    [InlineData(4, 0, Enough, false)]   // told dead
+    [InlineData(1, 1, 1, true)]         // its one change may have been chance: sought again, but not as one never tried
+    [InlineData(5, 1, 2, true)]         // half way to the ten presses that tell a button with one change
+    [InlineData(9, 1, 3, true)]
+    [InlineData(10, 1, Enough, false)]  // told dead: one change in ten is what a dead one meets by chance
+    [InlineData(2, 2, Enough, false)]   // changed twice, which is no chance
     public void A_button_is_tried_enough_once_its_changes_are_beyond_chance_or_few_enough_to_tell_it_dead(
-        int times, int changed, int tried)
+        int times, int changed, int tried, bool mayBeChance)
     {
         var memory = new MonkeyMemory();
         string screen = memory.Saw(["lobby"], ["door"], ["door"]);
@@ -96,6 +96,7 @@ public sealed class MonkeyMemoryTests
         }
 
         Assert.Equal(tried, memory.Tried("door", Enough));
+        Assert.Equal(mayBeChance, memory.MayBeChance("door"));
     }
 
     [Theory]

@@ -24,6 +24,12 @@ sealed class Monkey
     /// <summary>How long after a press it looks for a change, and at most for what the press opened to come to rest.</summary>
     const float LongestAwaitedChange = 0.6f, LongestArrival = 1;
 
+    /// <summary>
+    /// How long what changes the screen by itself may go on, such as the notices of a full queue, each shown for a few
+    /// seconds: a press of a button whose changes may be chance waits so long after the last.
+    /// </summary>
+    const float LongestChance = 15;
+
     /// <summary>How late the game answers some presses: a video's reward comes half a second after it closes.</summary>
     const float LongestLateAnswer = 0.6f;
 
@@ -72,6 +78,9 @@ sealed class Monkey
     /// visit, but on a screen that comes seldom, where there may be none, it is pressed until it can be judged.
     /// </summary>
     readonly Dictionary<string, int> _unchangedThisVisit = new(StringComparer.Ordinal);
+
+    /// <summary>When each button was last pressed while it could be judged.</summary>
+    readonly Dictionary<string, float> _lastJudged = new(StringComparer.Ordinal);
 
     /// <summary>The button whose press last changed nothing on this visit, while no press since changed the screen.</summary>
     string? _lastUnchanged;
@@ -295,6 +304,7 @@ sealed class Monkey
         // A press on a screen that is still on its way in or out is no judgement of the button.
         bool isJudged = _screen != "" && (_isRestless || IsAtRest()) && couldBeJudged;
         _press = (KeyOf(control), _screen, _looks, [.. _looks.Keys.Where(Flickers)], isJudged, false);
+        if (isJudged) _lastJudged[KeyOf(control)] = _run.Seconds;
         if (_screen != "") _lastPressed = (_screen, KeyOf(control));
         _sinking = control.Get<Button>();
         return PlaceToPress(control);
@@ -363,10 +373,14 @@ sealed class Monkey
     /// <summary>
     /// A button that changed nothing is pressed again on this visit only on a screen that comes seldom, and then until
     /// it can be judged; never a fight's own, pressed while the mouse is let free, since what they start, as an aim that
-    /// a press and its release take back, may pass before it is seen.
+    /// a press and its release take back, may pass before it is seen. One whose changes may yet be chance waits as long
+    /// as what met its last press may last, such as a queue of notices that come and go, which would meet the next
+    /// press too and seem its answer.
     /// </summary>
     bool WaitsForAnotherVisit(SceneObject control) => _unchangedThisVisit.GetValueOrDefault(KeyOf(control))
-        >= (IsSeldomMet() ? LeastPresses : 1);
+        >= (IsSeldomMet() ? LeastPresses : 1)
+        || (!IsSeldomMet() && _memory.MayBeChance(KeyOf(control))
+            && _run.Seconds - _lastJudged.GetValueOrDefault(KeyOf(control), float.NegativeInfinity) < LongestChance);
 
     /// <summary>Clones of one template are one control: the cells of a list, say.</summary>
     static string KeyOf(SceneObject control) => control.Path.Replace(SceneObject.CloneMark, "");

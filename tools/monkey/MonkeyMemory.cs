@@ -254,21 +254,27 @@ sealed class MonkeyMemory
             Tried(button, enough) < enough && button.Split('/').Any(names.Contains));
     }
 
+    /// <summary>A button that has changed what is shown, but too seldom yet to tell that its changes are no chance.</summary>
+    public bool MayBeChance(string control) =>
+        Judged.TryGetValue(control, out int times) && new DeadEnds.Presses(times, Changed.GetValueOrDefault(control)) is
+        { Changed: > 0, IsTold: false };
+
     /// <summary>
     /// A button that can be judged has been tried enough once it is told: changed what is shown too often to be dead,
     /// or pressed so often that its changes are no more than a dead one meets by chance; or once it was chosen twice as
     /// often as that while it could be used, as a button whose presses come too soon to be judged, on a screen that
     /// never stands still. Short of that, it has been tried as far as its presses have gone towards those that would
-    /// tell it, so that one whose one change may be chance is sought again as one pressed less. Choices of it while it
-    /// was dimmed, as one that can be used only at times, do not count. Any other control has been tried enough once it
-    /// has been chosen.
+    /// tell it, so that one whose one change may be chance is sought again as one pressed less, but never as one never
+    /// tried, which is pressed the moment it is met, even on a screen still on its way in. Choices of it while it was
+    /// dimmed, as one that can be used only at times, do not count. Any other control has been tried enough once it has
+    /// been chosen.
     /// </summary>
     public int Tried(string control, int enough)
     {
         if (!Judged.TryGetValue(control, out int times)) return Chosen.GetValueOrDefault(control) > 0 ? enough : 0;
         var presses = new DeadEnds.Presses(times, Changed.GetValueOrDefault(control));
         if (presses.IsTold) return enough;
-        return Math.Min(Math.Max(times, ChosenUsable.GetValueOrDefault(control) / 2) * enough / presses.PressesToTell,
-            enough);
+        int tried = Math.Max(times, ChosenUsable.GetValueOrDefault(control) / 2) * enough / presses.PressesToTell;
+        return Math.Min(Math.Max(tried, presses.Changed > 0 ? 1 : 0), enough);
     }
 }
