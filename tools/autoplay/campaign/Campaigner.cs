@@ -67,6 +67,8 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     {
         MenuStartPage => () => Clicker.Press(menu, nameof(MenuStartPage.OnButtonStart)),
         MenuGameSelect => () => Clicker.Press(menu, nameof(MenuGameSelect.OnButtonRoguelike)),
+        // The game opens on the mode played last, and the endless lobby's back leads to the choice of modes.
+        MenuInfinityGame => Clicker.Back,
         MenuMainMenu when HasWon => () => IsOver = true,
         MenuMainMenu => () => Clicker.Press(menu, nameof(MenuMainMenu.OnButtonNewStart)),
         MenuSelectDifficult => () => ChooseDifficulty(menu),

@@ -73,6 +73,13 @@ static class BattleSteps
         if (!campaigner.HasWon) throw new ToolException("the run was lost");
     }
 
+    [Step("to campaign map", "From where the game is, goes through the screens to a campaign's stage map.")]
+    static void ToCampaignMap(Journey journey)
+    {
+        journey.Run.Start();
+        new Campaigner(journey.Run, SkillLevel.Expert, difficulty: 0) { LeavesAtMap = true }.Play(int.MaxValue);
+    }
+
     [Step("fight until", "Fights until the menu opens.")]
     static void FightUntil(Journey journey, string menu)
     {
