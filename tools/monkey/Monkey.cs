@@ -688,7 +688,15 @@ sealed class Monkey
 
     Vector2 APixel() => Viewport.Size * new Vector2(Between(0, 1), Between(0, 1));
 
-    void Resize() => Viewport.Size = OneOf(WindowSizes);
+    /// <summary>
+    /// Changes the window's size and lets the game draw a frame at it, so that the next press is not judged against a
+    /// screen from before the size changed, whose new layout would seem that press's answer.
+    /// </summary>
+    void Resize()
+    {
+        Viewport.Size = OneOf(WindowSizes);
+        _run.Step();
+    }
 
     void LookAway()
     {
