@@ -150,6 +150,29 @@ public sealed class MonkeyMemoryTests
         Assert.Equal(0.5f, memory.Leaves("deep/later"));
     }
 
+    [Theory]
+    [InlineData("next back box", "next")]        // one that has stayed, before one that left and one never judged
+    [InlineData("next later back", "next")]      // the likeliest to stay of those likely to
+    [InlineData("box open", "box open")]         // none is likely to stay: any, not always the same one first
+    [InlineData("back open", "back open")]
+    public void On_a_screen_met_seldom_it_presses_first_what_is_likely_to_stay(string controls, string first)
+    {
+        var memory = new MonkeyMemory();
+        string tip = memory.Saw(["tip"], ["tip/next", "tip/later", "tip/close"], ["tip/next", "tip/later", "tip/close"]);
+        string shop = memory.Saw(["shop"], ["shop/back", "shop/open"], ["shop/back", "shop/open"]);
+        (string Button, string? After)[] presses =
+        [
+            ("tip/next", tip), ("tip/next", tip), ("tip/later", tip), ("tip/later", tip), ("tip/later", null),
+            ("shop/back", tip), ("shop/open", null),
+        ];
+        foreach (var (button, after) in presses)
+            memory.Pressed(button, isJudged: true, changed: true, button.StartsWith("tip", StringComparison.Ordinal) ? tip : shop, after);
+
+        string[] chosen = memory.FirstOnSeldomScreen(controls.Split(' ').Select(name => $"find/{name}"));
+
+        Assert.Equal(first.Split(' ').Select(name => $"find/{name}"), chosen);
+    }
+
     [Fact]
     public void Seeds_that_share_a_file_add_their_presses_and_visits_and_learn_each_others_screens()
     {

@@ -333,7 +333,7 @@ sealed class Monkey
 
     /// <summary>
     /// Of the controls that it, or the screens that they lead to, has tried least, one at random, but on a screen that
-    /// it may not meet again one of those least likely to leave it; a button that changed nothing is tried again on
+    /// it may not meet again one of those likeliest to stay on it, where some are likely to; a button that changed nothing is tried again on
     /// another visit, as what made it do nothing, such as a choice already made or a change on its way, may have
     /// passed by then.
     /// </summary>
@@ -351,11 +351,11 @@ sealed class Monkey
             .ToArray();
         int least = wants.Min(each => each.Want);
         SceneObject[] choices = [.. wants.Where(each => each.Want == least).Select(each => each.Control)];
-        // On a screen that it may not meet again, it presses last what is likeliest to leave it.
+        // On a screen that it may not meet again, it presses first what is likely to stay on it.
         if (IsSeldomMet())
         {
-            float leastLeaving = choices.Min(each => _memory.Leaves(KeyOf(each)));
-            choices = [.. choices.Where(each => _memory.Leaves(KeyOf(each)) == leastLeaving)];
+            HashSet<string> first = [.. _memory.FirstOnSeldomScreen(choices.Select(KeyOf))];
+            choices = [.. choices.Where(each => first.Contains(KeyOf(each)))];
         }
         return choices[_dice.Next(choices.Length)];
     }

@@ -199,6 +199,20 @@ sealed class MonkeyMemory
         return (Left.GetValueOrDefault(name) + 1f) / (Left.GetValueOrDefault(name) + Stayed.GetValueOrDefault(name) + 2f);
     }
 
+    /// <summary>
+    /// Of the controls equally wanted on a screen that it may not meet again, those to press first: the likeliest to
+    /// stay, where one is more likely to stay than to leave, else any. Were the least likely to leave pressed first
+    /// among those that all leave as often as not, each such visit would press the same one first, as a find's box
+    /// before the button beside it that opens the box as well, which would then never be pressed.
+    /// </summary>
+    public string[] FirstOnSeldomScreen(IEnumerable<string> controls)
+    {
+        string[] staying = [.. controls.Where(each => Leaves(each) < 0.5f)];
+        if (staying.Length == 0) return [.. controls];
+        float leastLeaving = staying.Min(Leaves);
+        return [.. staying.Where(each => Leaves(each) == leastLeaving)];
+    }
+
     /// <summary>The last name of its path, but for its numbers: that of each of a row of like buttons.</summary>
     static string NameOf(string control) =>
         string.Concat(control.Split('/', StringSplitOptions.RemoveEmptyEntries).LastOrDefault("").Where(char.IsLetter));
