@@ -158,15 +158,19 @@ public sealed class MonkeyMemoryTests
     public void On_a_screen_met_seldom_it_presses_first_what_is_likely_to_stay(string controls, string first)
     {
         var memory = new MonkeyMemory();
-        string tip = memory.Saw(["tip"], ["tip/next", "tip/later", "tip/close"], ["tip/next", "tip/later", "tip/close"]);
-        string shop = memory.Saw(["shop"], ["shop/back", "shop/open"], ["shop/back", "shop/open"]);
+        string[] tipButtons = ["tip/next", "tip/later", "tip/close"], shopButtons = ["shop/back", "shop/open"];
+        string tip = memory.Saw(["tip"], tipButtons, tipButtons);
+        string shop = memory.Saw(["shop"], shopButtons, shopButtons);
         (string Button, string? After)[] presses =
         [
             ("tip/next", tip), ("tip/next", tip), ("tip/later", tip), ("tip/later", tip), ("tip/later", null),
             ("shop/back", tip), ("shop/open", null),
         ];
         foreach (var (button, after) in presses)
-            memory.Pressed(button, isJudged: true, changed: true, button.StartsWith("tip", StringComparison.Ordinal) ? tip : shop, after);
+        {
+            string before = button.StartsWith("tip", StringComparison.Ordinal) ? tip : shop;
+            memory.Pressed(button, isJudged: true, changed: true, before, after);
+        }
 
         string[] chosen = memory.FirstOnSeldomScreen(controls.Split(' ').Select(name => $"find/{name}"));
 

@@ -333,9 +333,9 @@ sealed class Monkey
 
     /// <summary>
     /// Of the controls that it, or the screens that they lead to, has tried least, one at random, but on a screen that
-    /// it may not meet again one of those likeliest to stay on it, where some are likely to; a button that changed nothing is tried again on
-    /// another visit, as what made it do nothing, such as a choice already made or a change on its way, may have
-    /// passed by then.
+    /// it may not meet again one of those likeliest to stay on it, where some are likely to; a button that changed
+    /// nothing is tried again on another visit, as what made it do nothing, such as a choice already made or a change
+    /// on its way, may have passed by then.
     /// </summary>
     SceneObject MostWanted()
     {
@@ -372,11 +372,13 @@ sealed class Monkey
     bool IsSeldomMet() => _screen != "" && _freeActions == 0 && _memory.IsRare(_screen);
 
     /// <summary>
-    /// Such a screen, or one on its way that will be such: the menus that are opening or open, with the controls on show
-    /// but for those of a menu on its way out.
+    /// Such a screen, or one on its way that will be such: the menus that are opening or open, with the controls on
+    /// show but for those of a menu on its way out.
     /// </summary>
-    bool IsSeldomComing() => IsSeldomMet() || (_screen == "" && _freeActions == 0 && _memory.IsRare(MonkeyMemory.ScreenOf(
-        MenuNames(), [.. _controls.Where(each => each.GetAbove<Menu>()?.IsOpen != false).Select(KeyOf)])));
+    bool IsSeldomComing() => IsSeldomMet() || (_screen == "" && _freeActions == 0 && _memory.IsRare(ComingScreen()));
+
+    string ComingScreen() => MonkeyMemory.ScreenOf(
+        MenuNames(), [.. _controls.Where(each => each.GetAbove<Menu>()?.IsOpen != false).Select(KeyOf)]);
 
     /// <summary>
     /// A button that changed nothing is pressed again on this visit only on a screen that comes seldom, and then until

@@ -279,11 +279,11 @@ sealed class MonkeyMemory
     /// often as that while it could be used, as a button whose presses come too soon to be judged, on a screen that
     /// never stands still. Short of that, it has been tried as far as its presses have gone towards those that would
     /// tell it, so that one whose one change may be chance is sought again as one pressed less, but never as one never
-    /// tried, which is pressed the moment it is met, at times even on a screen still on its way in. Choices of it while it was
-    /// dimmed, as one that can be used only at times, do not count. Any other control, as a place to drop on, has been
-    /// tried enough once it has been chosen, and before that as much as a button pressed once: a screen that shows many
-    /// such, as the cells of a field, would else draw its presses from a button never tried beside them, press after
-    /// press, until it was left.
+    /// tried, which is pressed the moment it is met, at times even on a screen still on its way in. Choices of it while
+    /// it was dimmed, as one that can be used only at times, do not count. Any other control, as a place to drop on,
+    /// has been tried enough once it has been chosen, and before that as much as a button pressed once: a screen that
+    /// shows many such, as the cells of a field, would else draw its presses from a button never tried beside them,
+    /// press after press, until it was left.
     /// </summary>
     public int Tried(string control, int enough)
     {

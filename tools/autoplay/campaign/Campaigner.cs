@@ -28,7 +28,8 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
 
     /// <summary>
     /// Presses on, in its stead, a screen that it would only close or pass by: a tip, an offer, a ranking, a find, a
-    /// stage's result or the report of its loss. Where there is none, or where that finds no way off, it closes them, or goes on.
+    /// stage's result or the report of its loss. Where there is none, or where that finds no way off, it closes them,
+    /// or goes on.
     /// </summary>
     public Action? Curiosity { get; init; }
 
