@@ -118,6 +118,20 @@ public sealed class MonkeyMemoryTests
     }
 
     [Fact]
+    public void A_button_never_tried_is_wanted_before_the_places_to_drop_on_beside_it()
+    {
+        var memory = new MonkeyMemory();
+        string[] cells = [.. Enumerable.Range(0, 16).Select(cell => $"field/cell{cell}")];
+        string field = memory.Saw(["field"], [.. cells, "field/tip"], ["field/tip"]);
+        memory.Choose("field/cell0", couldBeJudged: false);
+
+        Assert.Equal(0, memory.Want("field/tip", field, Enough));
+        Assert.All(cells[1..], cell => Assert.Equal(1, memory.Want(cell, field, Enough)));
+        // A place once chosen has been tried enough, and leads nowhere.
+        Assert.Equal(int.MaxValue, memory.Want("field/cell0", field, Enough));
+    }
+
+    [Fact]
     public void A_button_is_thought_to_leave_its_screen_as_those_of_its_name_did()
     {
         var memory = new MonkeyMemory();
@@ -134,6 +148,33 @@ public sealed class MonkeyMemoryTests
         Assert.Equal(0.75f, memory.Leaves("deep/header/back"));
         Assert.Equal(1 / 3f, memory.Leaves("deep/slot2"));
         Assert.Equal(0.5f, memory.Leaves("deep/later"));
+    }
+
+    [Theory]
+    [InlineData("next back box", "next")]        // one that has stayed, before one that left and one never judged
+    [InlineData("next later back", "next")]      // the likeliest to stay of those likely to
+    [InlineData("box open", "box open")]         // none is likely to stay: any, not always the same one first
+    [InlineData("back open", "back open")]
+    public void On_a_screen_met_seldom_it_presses_first_what_is_likely_to_stay(string controls, string first)
+    {
+        var memory = new MonkeyMemory();
+        string[] tipButtons = ["tip/next", "tip/later", "tip/close"], shopButtons = ["shop/back", "shop/open"];
+        string tip = memory.Saw(["tip"], tipButtons, tipButtons);
+        string shop = memory.Saw(["shop"], shopButtons, shopButtons);
+        (string Button, string? After)[] presses =
+        [
+            ("tip/next", tip), ("tip/next", tip), ("tip/later", tip), ("tip/later", tip), ("tip/later", null),
+            ("shop/back", tip), ("shop/open", null),
+        ];
+        foreach (var (button, after) in presses)
+        {
+            string before = button.StartsWith("tip", StringComparison.Ordinal) ? tip : shop;
+            memory.Pressed(button, isJudged: true, changed: true, before, after);
+        }
+
+        string[] chosen = memory.FirstOnSeldomScreen(controls.Split(' ').Select(name => $"find/{name}"));
+
+        Assert.Equal(first.Split(' ').Select(name => $"find/{name}"), chosen);
     }
 
     [Fact]

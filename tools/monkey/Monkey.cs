@@ -163,10 +163,11 @@ sealed class Monkey
         {
             LookAround();
             // Mostly, as a player does, it lets a screen on its way in or out come to rest before it presses on it, and
-            // lets what the last press started show. A screen that never stands still, as one with a clock, is judged
-            // as it is.
+            // lets what the last press started show; always one that comes seldom, where a press before it has come, as
+            // on a find's box, may take away a button that it would not meet again. A screen that never stands still,
+            // as one with a clock, is judged as it is.
             _isRestless = false;
-            if (_controls.Length > 0 && !IsAtRest() && (_dice.Next(WandersOneIn) != 0 || IsSeldomMet())) AwaitRest();
+            if (_controls.Length > 0 && !IsAtRest() && (_dice.Next(WandersOneIn) != 0 || IsSeldomComing())) AwaitRest();
             if (Obstacle() is { } obstacle) return obstacle;
             ShareNowAndThen();
 
@@ -332,9 +333,9 @@ sealed class Monkey
 
     /// <summary>
     /// Of the controls that it, or the screens that they lead to, has tried least, one at random, but on a screen that
-    /// it may not meet again one of those least likely to leave it; a button that changed nothing is tried again on
-    /// another visit, as what made it do nothing, such as a choice already made or a change on its way, may have
-    /// passed by then.
+    /// it may not meet again one of those likeliest to stay on it, where some are likely to; a button that changed
+    /// nothing is tried again on another visit, as what made it do nothing, such as a choice already made or a change
+    /// on its way, may have passed by then.
     /// </summary>
     SceneObject MostWanted()
     {
@@ -350,11 +351,11 @@ sealed class Monkey
             .ToArray();
         int least = wants.Min(each => each.Want);
         SceneObject[] choices = [.. wants.Where(each => each.Want == least).Select(each => each.Control)];
-        // On a screen that it may not meet again, it presses last what is likeliest to leave it.
+        // On a screen that it may not meet again, it presses first what is likely to stay on it.
         if (IsSeldomMet())
         {
-            float leastLeaving = choices.Min(each => _memory.Leaves(KeyOf(each)));
-            choices = [.. choices.Where(each => _memory.Leaves(KeyOf(each)) == leastLeaving)];
+            HashSet<string> first = [.. _memory.FirstOnSeldomScreen(choices.Select(KeyOf))];
+            choices = [.. choices.Where(each => first.Contains(KeyOf(each)))];
         }
         return choices[_dice.Next(choices.Length)];
     }
@@ -369,6 +370,15 @@ sealed class Monkey
 
     /// <summary>A screen that the seeds together have come to seldom, such as a one-time tip, but for a fight's own.</summary>
     bool IsSeldomMet() => _screen != "" && _freeActions == 0 && _memory.IsRare(_screen);
+
+    /// <summary>
+    /// Such a screen, or one on its way that will be such: the menus that are opening or open, with the controls on
+    /// show but for those of a menu on its way out.
+    /// </summary>
+    bool IsSeldomComing() => IsSeldomMet() || (_screen == "" && _freeActions == 0 && _memory.IsRare(ComingScreen()));
+
+    string ComingScreen() => MonkeyMemory.ScreenOf(
+        MenuNames(), [.. _controls.Where(each => each.GetAbove<Menu>()?.IsOpen != false).Select(KeyOf)]);
 
     /// <summary>
     /// A button that changed nothing is pressed again on this visit only on a screen that comes seldom, and then until

@@ -199,6 +199,20 @@ sealed class MonkeyMemory
         return (Left.GetValueOrDefault(name) + 1f) / (Left.GetValueOrDefault(name) + Stayed.GetValueOrDefault(name) + 2f);
     }
 
+    /// <summary>
+    /// Of the controls equally wanted on a screen that it may not meet again, those to press first: the likeliest to
+    /// stay, where one is more likely to stay than to leave, else any. Were the least likely to leave pressed first
+    /// among those that all leave as often as not, each such visit would press the same one first, as a find's box
+    /// before the button beside it that opens the box as well, which would then never be pressed.
+    /// </summary>
+    public string[] FirstOnSeldomScreen(IEnumerable<string> controls)
+    {
+        string[] staying = [.. controls.Where(each => Leaves(each) < 0.5f)];
+        if (staying.Length == 0) return [.. controls];
+        float leastLeaving = staying.Min(Leaves);
+        return [.. staying.Where(each => Leaves(each) == leastLeaving)];
+    }
+
     /// <summary>The last name of its path, but for its numbers: that of each of a row of like buttons.</summary>
     static string NameOf(string control) =>
         string.Concat(control.Split('/', StringSplitOptions.RemoveEmptyEntries).LastOrDefault("").Where(char.IsLetter));
@@ -265,13 +279,15 @@ sealed class MonkeyMemory
     /// often as that while it could be used, as a button whose presses come too soon to be judged, on a screen that
     /// never stands still. Short of that, it has been tried as far as its presses have gone towards those that would
     /// tell it, so that one whose one change may be chance is sought again as one pressed less, but never as one never
-    /// tried, which is pressed the moment it is met, even on a screen still on its way in. Choices of it while it was
-    /// dimmed, as one that can be used only at times, do not count. Any other control has been tried enough once it has
-    /// been chosen.
+    /// tried, which is pressed the moment it is met, at times even on a screen still on its way in. Choices of it while
+    /// it was dimmed, as one that can be used only at times, do not count. Any other control, as a place to drop on,
+    /// has been tried enough once it has been chosen, and before that as much as a button pressed once: a screen that
+    /// shows many such, as the cells of a field, would else draw its presses from a button never tried beside them,
+    /// press after press, until it was left.
     /// </summary>
     public int Tried(string control, int enough)
     {
-        if (!Judged.TryGetValue(control, out int times)) return Chosen.GetValueOrDefault(control) > 0 ? enough : 0;
+        if (!Judged.TryGetValue(control, out int times)) return Chosen.GetValueOrDefault(control) > 0 ? enough : 1;
         var presses = new DeadEnds.Presses(times, Changed.GetValueOrDefault(control));
         if (presses.IsTold) return enough;
         int tried = Math.Max(times, ChosenUsable.GetValueOrDefault(control) / 2) * enough / presses.PressesToTell;

@@ -27,8 +27,9 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     public bool LeavesAtMap { get; init; }
 
     /// <summary>
-    /// Presses on, in its stead, a screen that it would only close or pass by: a tip, an offer, a ranking, a stage's
-    /// result or the report of its loss. Where there is none, or where that finds no way off, it closes them, or goes on.
+    /// Presses on, in its stead, a screen that it would only close or pass by: a tip, an offer, a ranking, a find, a
+    /// stage's result or the report of its loss. Where there is none, or where that finds no way off, it closes them,
+    /// or goes on.
     /// </summary>
     public Action? Curiosity { get; init; }
 
@@ -43,7 +44,9 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
             : OwnAnswerTo(menu);
 
     /// <summary>A screen that it would only close or pass by, which its curiosity may take.</summary>
-    static bool IsPassedBy(Menu menu) => IsOnlyClosed(menu) || menu is MenuGameFailed or MenuGameResult;
+    static bool IsPassedBy(Menu menu) => IsOnlyClosed(menu) || IsFind(menu) || menu is MenuGameFailed or MenuGameResult;
+
+    static bool IsFind(Menu menu) => menu is ModalDiscoverBlueprint or ModalDiscoverGunToCredit or ModalDiscoverCredit;
 
     static bool IsOnlyClosed(Menu menu) =>
         menu is MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward;
@@ -79,7 +82,7 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         _ when IsOnlyClosed(menu) => Clicker.Back,
         MenuGameResult result => () => ReadResult(result),
         MenuIntro or MenuEnding or MenuGameFailed => () => Clicker.Press(menu, "OnButtonNext"),
-        ModalDiscoverBlueprint or ModalDiscoverGunToCredit or ModalDiscoverCredit => () => TakeFind(menu),
+        _ when IsFind(menu) => () => TakeFind(menu),
         MenuCompleteEnd => () => LeaveVictory(menu),
         MenuCompleteFailed => () => IsOver = true,
         _ => Shopping.AnswerTo(menu, Clicker, new(ReportedHp, _reportedArmour, _lastShots)),
