@@ -333,9 +333,9 @@ sealed class Monkey
 
     /// <summary>
     /// Of the controls that it, or the screens that they lead to, has tried least, one at random, but on a screen that
-    /// it may not meet again one of those likeliest to stay on it, where some are likely to; a button that changed
-    /// nothing is tried again on another visit, as what made it do nothing, such as a choice already made or a change
-    /// on its way, may have passed by then.
+    /// it may not meet again one of those that it presses there first; a button that changed nothing is tried again on
+    /// another visit, as what made it do nothing, such as a choice already made or a change on its way, may have passed
+    /// by then.
     /// </summary>
     SceneObject MostWanted()
     {
@@ -351,14 +351,25 @@ sealed class Monkey
             .ToArray();
         int least = wants.Min(each => each.Want);
         SceneObject[] choices = [.. wants.Where(each => each.Want == least).Select(each => each.Control)];
-        // On a screen that it may not meet again, it presses first what is likely to stay on it.
-        if (IsSeldomMet())
-        {
-            HashSet<string> first = [.. _memory.FirstOnSeldomScreen(choices.Select(KeyOf))];
-            choices = [.. choices.Where(each => first.Contains(KeyOf(each)))];
-        }
+        if (IsSeldomMet()) choices = FirstOnSeldomScreen(choices, _memory);
         return choices[_dice.Next(choices.Length)];
     }
+
+    /// <summary>
+    /// Of the controls equally wanted on a screen that it may not meet again, those to press first: what is likely to
+    /// stay on it, where some are, and of those the ones that say in words what they do, as a player reads a button
+    /// before trying a bare picture. A find's box, pressed first, takes away the button beneath it that says it opens
+    /// the box, but not the other way round.
+    /// </summary>
+    internal static SceneObject[] FirstOnSeldomScreen(SceneObject[] choices, MonkeyMemory memory)
+    {
+        HashSet<string> first = [.. memory.FirstOnSeldomScreen(choices.Select(KeyOf))];
+        SceneObject[] staying = [.. choices.Where(each => first.Contains(KeyOf(each)))];
+        return staying.Any(SaysWhatItDoes) ? [.. staying.Where(SaysWhatItDoes)] : staying;
+    }
+
+    static bool SaysWhatItDoes(SceneObject control) =>
+        control.GetAllBelow<Label>().Any(label => !string.IsNullOrWhiteSpace(label.Text));
 
     bool HasUntried() => HasToBeJudged(fewerPresses: 1);
 
