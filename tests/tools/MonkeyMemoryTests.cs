@@ -118,20 +118,6 @@ public sealed class MonkeyMemoryTests
     }
 
     [Fact]
-    public void A_button_never_tried_is_wanted_before_the_places_to_drop_on_beside_it()
-    {
-        var memory = new MonkeyMemory();
-        string[] cells = [.. Enumerable.Range(0, 16).Select(cell => $"field/cell{cell}")];
-        string field = memory.Saw(["field"], [.. cells, "field/tip"], ["field/tip"]);
-        memory.Choose("field/cell0", couldBeJudged: false);
-
-        Assert.Equal(0, memory.Want("field/tip", field, Enough));
-        Assert.All(cells[1..], cell => Assert.Equal(1, memory.Want(cell, field, Enough)));
-        // A place once chosen has been tried enough, and leads nowhere.
-        Assert.Equal(int.MaxValue, memory.Want("field/cell0", field, Enough));
-    }
-
-    [Fact]
     public void A_button_is_thought_to_leave_its_screen_as_those_of_its_name_did()
     {
         var memory = new MonkeyMemory();

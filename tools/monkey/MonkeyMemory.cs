@@ -281,13 +281,12 @@ sealed class MonkeyMemory
     /// tell it, so that one whose one change may be chance is sought again as one pressed less, but never as one never
     /// tried, which is pressed the moment it is met, at times even on a screen still on its way in. Choices of it while
     /// it was dimmed, as one that can be used only at times, do not count. Any other control, as a place to drop on,
-    /// has been tried enough once it has been chosen, and before that as much as a button pressed once: a screen that
-    /// shows many such, as the cells of a field, would else draw its presses from a button never tried beside them,
-    /// press after press, until it was left.
+    /// has been tried enough once it has been chosen: the cells of a field, which also lead to what stands on them,
+    /// are as wanted as a button never tried until then.
     /// </summary>
     public int Tried(string control, int enough)
     {
-        if (!Judged.TryGetValue(control, out int times)) return Chosen.GetValueOrDefault(control) > 0 ? enough : 1;
+        if (!Judged.TryGetValue(control, out int times)) return Chosen.GetValueOrDefault(control) > 0 ? enough : 0;
         var presses = new DeadEnds.Presses(times, Changed.GetValueOrDefault(control));
         if (presses.IsTold) return enough;
         int tried = Math.Max(times, ChosenUsable.GetValueOrDefault(control) / 2) * enough / presses.PressesToTell;
