@@ -33,4 +33,28 @@ public sealed class MonkeyChoiceTests : WorldTest
 
         Assert.Equal(first.Split(' '), chosen.Select(each => each.Name));
     }
+
+    /// <summary>
+    /// A screen of controls under one parent after a press of the first that changed nothing; those in the second list
+    /// wait for another visit, and those in the third cannot be judged now.
+    /// </summary>
+    [Theory]
+    [InlineData("open box", "", "", true, "open")]                 // a find: its dead open button before the box
+    [InlineData("open box", "", "", false, "open box")]            // a screen that will come again: any
+    [InlineData("open box", "open", "", true, "box")]              // pressed enough on this visit
+    [InlineData("open box", "", "open", true, "open box")]         // dimmed now
+    [InlineData("layout0 layout1 layout2 back", "", "", true, "layout1 layout2")]  // the others of its row first
+    [InlineData("layout0 layout1 back", "", "layout1", false, "layout0 layout1 back")]
+    public void After_a_press_that_changed_nothing_it_presses_again_what_it_has_yet_to_tell(
+        string controls, string waiting, string dimmed, bool isToBeToldHere, string next)
+    {
+        var screen = new SceneObject("screen");
+        SceneObject[] shown = [.. controls.Split(' ').Select(name => new SceneObject(name, screen))];
+        SceneObject[] fresh = [.. shown.Where(each => !waiting.Split(' ').Contains(each.Name))];
+
+        var choices = Monkey.AfterNothingChanged(
+            fresh, shown[0], each => !dimmed.Split(' ').Contains(each.Name), isToBeToldHere);
+
+        Assert.Equal(next.Split(' '), choices.Select(each => each.Name));
+    }
 }

@@ -340,12 +340,12 @@ sealed class Monkey
     SceneObject MostWanted()
     {
         SceneObject[] fresh = [.. _controls.Where(each => !WaitsForAnotherVisit(each))];
-        // After a button of a row that changed nothing, as the layout or the language in force, another of its row, so
-        // that it is pressed again once the choice has moved.
-        if (Array.Find(_controls, each => KeyOf(each) == _lastUnchanged) is { } unchanged
-            && fresh.Where(each => IsToBeJudged(each) && KeyOf(each) != _lastUnchanged && each.Parent == unchanged.Parent
-                && KindOf(each) == KindOf(unchanged)).ToArray() is [_, ..] row)
-            fresh = row;
+        if (Array.Find(_controls, each => KeyOf(each) == _lastUnchanged) is { } unchanged)
+        {
+            fresh = AfterNothingChanged(fresh, unchanged, IsToBeJudged,
+                IsSeldomMet() && _memory.Tried(KeyOf(unchanged), LeastPresses) < LeastPresses);
+            if (fresh is [var again] && again == unchanged) return again;
+        }
         var wants = (fresh.Length > 0 ? fresh : _controls)
             .Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses, IsToBeJudged(each))))
             .ToArray();
@@ -353,6 +353,21 @@ sealed class Monkey
         SceneObject[] choices = [.. wants.Where(each => each.Want == least).Select(each => each.Control)];
         if (IsSeldomMet()) choices = FirstOnSeldomScreen(choices, _memory);
         return choices[_dice.Next(choices.Length)];
+    }
+
+    /// <summary>
+    /// Of the controls not waiting for another visit, those to choose among after a press of a button that changed
+    /// nothing: the others of its row, as the layouts or the languages, so that it is pressed again once the choice in
+    /// force has moved; else, on a screen that may not come again, the button alone while it is yet to be told, for a
+    /// press of another may take the screen away, as a find's box takes the button beside it that opens the box too.
+    /// </summary>
+    internal static SceneObject[] AfterNothingChanged(
+        SceneObject[] fresh, SceneObject unchanged, Func<SceneObject, bool> isToBeJudged, bool isToBeToldHere)
+    {
+        SceneObject[] row = [.. fresh.Where(each => KeyOf(each) != KeyOf(unchanged) && isToBeJudged(each)
+            && each.Parent == unchanged.Parent && KindOf(each) == KindOf(unchanged))];
+        if (row.Length > 0) return row;
+        return isToBeToldHere && fresh.Contains(unchanged) && isToBeJudged(unchanged) ? [unchanged] : fresh;
     }
 
     /// <summary>
