@@ -163,6 +163,30 @@ public sealed class MonkeyMemoryTests
         Assert.Equal(first.Split(' ').Select(name => $"find/{name}"), chosen);
     }
 
+    [Theory]
+    [InlineData("page dialog page dialog page", 1)]        // a dialog over the page, opened and closed twice
+    [InlineData("page dialog ask dialog page", 1)]         // a question over the dialog over the page
+    [InlineData("page shop page", 2)]                      // another screen in its place, and back
+    [InlineData("page dialog shop page", 2)]               // from the dialog to another screen, which closed the page
+    [InlineData("page dialog page shop page dialog page", 2)]
+    [InlineData("dialog page dialog page", 1)]             // come to as it stood beneath a dialog
+    [InlineData("page tab page", 2)]                       // another tab of the same menu is another screen
+    public void A_screen_beneath_a_dialog_is_visited_once_however_often_the_dialog_closes(string walk, int visits)
+    {
+        var memory = new MonkeyMemory();
+        Dictionary<string, string[]> menus = new(StringComparer.Ordinal)
+        {
+            ["page"] = ["bar", "page"],
+            ["tab"] = ["bar", "page"],
+            ["dialog"] = ["bar", "page", "dialog"],
+            ["ask"] = ["bar", "page", "dialog", "ask"],
+            ["shop"] = ["bar", "shop"],
+        };
+        foreach (string screen in walk.Split(' ')) memory.CameTo(screen, menus[screen]);
+
+        Assert.Equal(visits, memory.Visits["page"]);
+    }
+
     [Fact]
     public void Seeds_that_share_a_file_add_their_presses_and_visits_and_learn_each_others_screens()
     {

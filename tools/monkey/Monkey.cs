@@ -249,7 +249,7 @@ sealed class Monkey
             _visited = _screen;
             _unchangedThisVisit.Clear();
             _lastUnchanged = null;
-            _memory.Visited(_screen);
+            _memory.CameTo(_screen, MenuNames());
         }
         // Seen only where a press of it would be judged, so that a button met only on a screen on its way, as a marker
         // of a map that flies past it, is not listed as one that the presses never judged.

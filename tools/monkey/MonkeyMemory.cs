@@ -68,6 +68,13 @@ sealed class MonkeyMemory
         _visitsShared = new(StringComparer.Ordinal), _leftShared = new(StringComparer.Ordinal),
         _stayedShared = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The screen last come to, and those beneath it, the lowest first: each one that a menu opened over, while all its
+    /// menus have stayed open since.
+    /// </summary>
+    (string Screen, HashSet<string> Menus)? _onShow;
+    readonly List<(string Screen, HashSet<string> Menus)> _beneath = [];
+
     readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
     readonly List<(string Way, string Screen)> _foughtSinceShared = [];
 
@@ -157,6 +164,23 @@ sealed class MonkeyMemory
     }
 
     public void Visited(string screen) => Visits[screen] = Visits.GetValueOrDefault(screen) + 1;
+
+    /// <summary>
+    /// Comes to a screen of these menus, which is a visit unless the screen lay beneath the one before all along: a
+    /// page that a dialog opened over and closed again was never left. Were the return a visit, a page whose buttons
+    /// each open a dialog would use up the few visits of a screen that comes seldom on them, before its other buttons,
+    /// such as one that leads to a shop, were pressed.
+    /// </summary>
+    public void CameTo(string screen, IEnumerable<string> menus)
+    {
+        HashSet<string> open = new(menus, StringComparer.Ordinal);
+        _beneath.RemoveAll(each => !each.Menus.IsSubsetOf(open));
+        int under = _beneath.FindIndex(each => each.Screen == screen);
+        if (under >= 0) _beneath.RemoveRange(under, _beneath.Count - under);
+        else Visited(screen);
+        if (_onShow is { } before && before.Menus.IsProperSubsetOf(open)) _beneath.Add(before);
+        _onShow = (screen, open);
+    }
 
     /// <summary>A screen that all the sittings together have come to no more than a few times, as a defeat's results.</summary>
     public bool IsRare(string screen) => Visits.GetValueOrDefault(screen) <= RareVisits;
