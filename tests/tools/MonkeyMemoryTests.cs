@@ -118,10 +118,12 @@ public sealed class MonkeyMemoryTests
     }
 
     [Fact]
-    public void A_button_is_thought_to_leave_its_screen_as_those_of_its_name_did()
+    public void A_button_is_thought_to_leave_its_screen_as_those_of_its_name_in_its_place_or_else_of_its_name_did()
     {
         var memory = new MonkeyMemory();
-        string shop = memory.Saw(["shop"], ["shop/header/back", "shop/slot0"], ["shop/header/back", "shop/slot0"]);
+        string[] shopButtons = ["shop/header/back", "shop/slot0", "shop/tray/next"], tipButtons = ["tip/body/next"];
+        string shop = memory.Saw(["shop"], shopButtons, shopButtons);
+        string tip = memory.Saw(["tip"], tipButtons, tipButtons);
         string armoury = memory.Saw(["armoury"], ["armoury/header/back"], ["armoury/header/back"]);
         string title = memory.Saw(["title"], ["title/start"], ["title/start"]);
         memory.Pressed("shop/header/back", isJudged: true, changed: true, shop, title);
@@ -129,11 +131,17 @@ public sealed class MonkeyMemoryTests
         memory.Pressed("shop/slot0", isJudged: true, changed: true, shop, shop);
         // A press that could not be judged tells nothing of where it leads.
         memory.Pressed("shop/slot0", isJudged: false, changed: false, shop, title);
+        memory.Pressed("shop/tray/next", isJudged: true, changed: true, shop, null);
+        memory.Pressed("tip/body/next", isJudged: true, changed: true, tip, tip);
+        memory.Pressed("tip/body/next", isJudged: true, changed: true, tip, tip);
 
         // The back button of a screen never met, a slot of another row, and a name never judged.
         Assert.Equal(0.75f, memory.Leaves("deep/header/back"));
         Assert.Equal(1 / 3f, memory.Leaves("deep/slot2"));
         Assert.Equal(0.5f, memory.Leaves("deep/later"));
+        // A page's next in the tray of its header, as another page's, rather than a tip's; and a next elsewhere.
+        Assert.Equal(2 / 3f, memory.Leaves("deep/tray/next"));
+        Assert.Equal(2 / 5f, memory.Leaves("deep/box/next"));
     }
 
     [Theory]

@@ -33,8 +33,9 @@ sealed class MonkeyMemory
     public Dictionary<string, int> Changed { get; set; } = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// Of the judged presses of the buttons that bear each name, as "back" or "slot", those that led off the screen and
-    /// those that left it as it was, so that on a screen that it may not meet again it presses last what leaves.
+    /// Of the judged presses of the buttons that bear each name, as "back" or "slot", and each name within its parent,
+    /// as "tray/next", those that led off the screen and those that left it as it was, so that on a screen that it may
+    /// not meet again it presses last what leaves.
     /// </summary>
     public Dictionary<string, int> Left { get; set; } = new(StringComparer.Ordinal);
 
@@ -198,7 +199,7 @@ sealed class MonkeyMemory
         if (isJudged && changed) Changed[control] = Changed.GetValueOrDefault(control) + 1;
         // Where it led to no screen that stands still, as to a fight or a screen on its way, it led off this one.
         var outcomes = screenAfter == screenBefore ? Stayed : Left;
-        if (isJudged) outcomes[NameOf(control)] = outcomes.GetValueOrDefault(NameOf(control)) + 1;
+        foreach (string kind in isJudged ? KindsOf(control) : []) outcomes[kind] = outcomes.GetValueOrDefault(kind) + 1;
         if (screenAfter is null || screenAfter == screenBefore) return;
         LeadsTo[Way(screenBefore, control)] = screenAfter;
         _ledSinceShared.Add(Way(screenBefore, control));
@@ -214,12 +215,14 @@ sealed class MonkeyMemory
     }
 
     /// <summary>
-    /// How likely a press of the control is to lead off its screen, by what the presses of those of its name did: one
-    /// half for a name never judged.
+    /// How likely a press of the control is to lead off its screen, by what the presses of those of its name within a
+    /// parent of its name did, where some were judged, else of those of its name: a page's "next" in the tray of its
+    /// header starts a fight as the next of another page does, where a tip's "next" stays. One half for a name never
+    /// judged.
     /// </summary>
     public float Leaves(string control)
     {
-        string name = NameOf(control);
+        string name = KindsOf(control).FirstOrDefault(kind => Left.ContainsKey(kind) || Stayed.ContainsKey(kind), "");
         return (Left.GetValueOrDefault(name) + 1f) / (Left.GetValueOrDefault(name) + Stayed.GetValueOrDefault(name) + 2f);
     }
 
@@ -240,6 +243,14 @@ sealed class MonkeyMemory
     /// <summary>The last name of its path, but for its numbers: that of each of a row of like buttons.</summary>
     static string NameOf(string control) =>
         string.Concat(control.Split('/', StringSplitOptions.RemoveEmptyEntries).LastOrDefault("").Where(char.IsLetter));
+
+    /// <summary>Its name within the name of its parent, where it has one, then its name alone.</summary>
+    static IEnumerable<string> KindsOf(string control)
+    {
+        string[] path = control.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (path.Length > 1) yield return $"{string.Concat(path[^2].Where(char.IsLetter))}/{NameOf(control)}";
+        yield return NameOf(control);
+    }
 
     /// <summary>A control as pressed on one screen.</summary>
     public static string Way(string screen, string control) => $"{screen} {control}";
