@@ -118,10 +118,12 @@ public sealed class MonkeyMemoryTests
     }
 
     [Fact]
-    public void A_button_is_thought_to_leave_its_screen_as_those_of_its_name_did()
+    public void A_button_is_thought_to_leave_its_screen_as_those_of_its_name_in_its_place_or_else_of_its_name_did()
     {
         var memory = new MonkeyMemory();
-        string shop = memory.Saw(["shop"], ["shop/header/back", "shop/slot0"], ["shop/header/back", "shop/slot0"]);
+        string[] shopButtons = ["shop/header/back", "shop/slot0", "shop/tray/next"], tipButtons = ["tip/body/next"];
+        string shop = memory.Saw(["shop"], shopButtons, shopButtons);
+        string tip = memory.Saw(["tip"], tipButtons, tipButtons);
         string armoury = memory.Saw(["armoury"], ["armoury/header/back"], ["armoury/header/back"]);
         string title = memory.Saw(["title"], ["title/start"], ["title/start"]);
         memory.Pressed("shop/header/back", isJudged: true, changed: true, shop, title);
@@ -129,11 +131,17 @@ public sealed class MonkeyMemoryTests
         memory.Pressed("shop/slot0", isJudged: true, changed: true, shop, shop);
         // A press that could not be judged tells nothing of where it leads.
         memory.Pressed("shop/slot0", isJudged: false, changed: false, shop, title);
+        memory.Pressed("shop/tray/next", isJudged: true, changed: true, shop, null);
+        memory.Pressed("tip/body/next", isJudged: true, changed: true, tip, tip);
+        memory.Pressed("tip/body/next", isJudged: true, changed: true, tip, tip);
 
         // The back button of a screen never met, a slot of another row, and a name never judged.
         Assert.Equal(0.75f, memory.Leaves("deep/header/back"));
         Assert.Equal(1 / 3f, memory.Leaves("deep/slot2"));
         Assert.Equal(0.5f, memory.Leaves("deep/later"));
+        // A page's next in the tray of its header, as another page's, rather than a tip's; and a next elsewhere.
+        Assert.Equal(2 / 3f, memory.Leaves("deep/tray/next"));
+        Assert.Equal(2 / 5f, memory.Leaves("deep/box/next"));
     }
 
     [Theory]
@@ -161,6 +169,30 @@ public sealed class MonkeyMemoryTests
         string[] chosen = memory.FirstOnSeldomScreen(controls.Split(' ').Select(name => $"find/{name}"));
 
         Assert.Equal(first.Split(' ').Select(name => $"find/{name}"), chosen);
+    }
+
+    [Theory]
+    [InlineData("page dialog page dialog page", 1)]        // a dialog over the page, opened and closed twice
+    [InlineData("page dialog ask dialog page", 1)]         // a question over the dialog over the page
+    [InlineData("page shop page", 2)]                      // another screen in its place, and back
+    [InlineData("page dialog shop page", 2)]               // from the dialog to another screen, which closed the page
+    [InlineData("page dialog page shop page dialog page", 2)]
+    [InlineData("dialog page dialog page", 1)]             // come to as it stood beneath a dialog
+    [InlineData("page tab page", 2)]                       // another tab of the same menu is another screen
+    public void A_screen_beneath_a_dialog_is_visited_once_however_often_the_dialog_closes(string walk, int visits)
+    {
+        var memory = new MonkeyMemory();
+        Dictionary<string, string[]> menus = new(StringComparer.Ordinal)
+        {
+            ["page"] = ["bar", "page"],
+            ["tab"] = ["bar", "page"],
+            ["dialog"] = ["bar", "page", "dialog"],
+            ["ask"] = ["bar", "page", "dialog", "ask"],
+            ["shop"] = ["bar", "shop"],
+        };
+        foreach (string screen in walk.Split(' ')) memory.CameTo(screen, menus[screen]);
+
+        Assert.Equal(visits, memory.Visits["page"]);
     }
 
     [Fact]

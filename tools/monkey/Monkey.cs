@@ -249,9 +249,11 @@ sealed class Monkey
             _visited = _screen;
             _unchangedThisVisit.Clear();
             _lastUnchanged = null;
-            _memory.Visited(_screen);
+            _memory.CameTo(_screen, MenuNames());
         }
-        ButtonsSeen.UnionWith(judged);
+        // Seen only where a press of it would be judged, so that a button met only on a screen on its way, as a marker
+        // of a map that flies past it, is not listed as one that the presses never judged.
+        if (CanJudge()) ButtonsSeen.UnionWith(judged);
         // The first screen to press on after a fight, but for that of its own buttons while the mouse is let free.
         if (_intoFight is { } fight && _screen != "" && _controls.Length > 0 && _freeActions == 0)
         {
@@ -303,7 +305,7 @@ sealed class Monkey
         bool couldBeJudged = IsToBeJudged(control);
         _memory.Choose(KeyOf(control), couldBeJudged);
         // A press on a screen that is still on its way in or out is no judgement of the button.
-        bool isJudged = _screen != "" && (_isRestless || IsAtRest()) && couldBeJudged;
+        bool isJudged = CanJudge() && couldBeJudged;
         _press = (KeyOf(control), _screen, _looks, [.. _looks.Keys.Where(Flickers)], isJudged, false);
         if (isJudged) _lastJudged[KeyOf(control)] = _run.Seconds;
         if (_screen != "") _lastPressed = (_screen, KeyOf(control));
@@ -428,6 +430,9 @@ sealed class Monkey
     /// answer a press late, such as a video's reward, so that a change after the next press is that press's.
     /// </summary>
     bool IsAtRest() => IsSettled() && _run.Seconds - _stillSince >= LongestLateAnswer;
+
+    /// <summary>A press now tells of the button: the screen has come to rest, or is one that never does.</summary>
+    bool CanJudge() => _screen != "" && (_isRestless || IsAtRest());
 
     /// <summary>No menu is on its way in or out, so the controls on show are those of a screen.</summary>
     static bool IsSettled() =>

@@ -33,8 +33,9 @@ sealed class MonkeyMemory
     public Dictionary<string, int> Changed { get; set; } = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// Of the judged presses of the buttons that bear each name, as "back" or "slot", those that led off the screen and
-    /// those that left it as it was, so that on a screen that it may not meet again it presses last what leaves.
+    /// Of the judged presses of the buttons that bear each name, as "back" or "slot", and each name within its parent,
+    /// as "tray/next", those that led off the screen and those that left it as it was, so that on a screen that it may
+    /// not meet again it presses last what leaves.
     /// </summary>
     public Dictionary<string, int> Left { get; set; } = new(StringComparer.Ordinal);
 
@@ -67,6 +68,13 @@ sealed class MonkeyMemory
         _judgedShared = new(StringComparer.Ordinal), _changedShared = new(StringComparer.Ordinal),
         _visitsShared = new(StringComparer.Ordinal), _leftShared = new(StringComparer.Ordinal),
         _stayedShared = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The screen last come to, and those beneath it, the lowest first: each one that a menu opened over, while all its
+    /// menus have stayed open since.
+    /// </summary>
+    (string Screen, HashSet<string> Menus)? _onShow;
+    readonly List<(string Screen, HashSet<string> Menus)> _beneath = [];
 
     readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
     readonly List<(string Way, string Screen)> _foughtSinceShared = [];
@@ -158,6 +166,23 @@ sealed class MonkeyMemory
 
     public void Visited(string screen) => Visits[screen] = Visits.GetValueOrDefault(screen) + 1;
 
+    /// <summary>
+    /// Comes to a screen of these menus, which is a visit unless the screen lay beneath the one before all along: a
+    /// page that a dialog opened over and closed again was never left. Were the return a visit, a page whose buttons
+    /// each open a dialog would use up the few visits of a screen that comes seldom on them, before its other buttons,
+    /// such as one that leads to a shop, were pressed.
+    /// </summary>
+    public void CameTo(string screen, IEnumerable<string> menus)
+    {
+        HashSet<string> open = new(menus, StringComparer.Ordinal);
+        _beneath.RemoveAll(each => !each.Menus.IsSubsetOf(open));
+        int under = _beneath.FindIndex(each => each.Screen == screen);
+        if (under >= 0) _beneath.RemoveRange(under, _beneath.Count - under);
+        else Visited(screen);
+        if (_onShow is { } before && before.Menus.IsProperSubsetOf(open)) _beneath.Add(before);
+        _onShow = (screen, open);
+    }
+
     /// <summary>A screen that all the sittings together have come to no more than a few times, as a defeat's results.</summary>
     public bool IsRare(string screen) => Visits.GetValueOrDefault(screen) <= RareVisits;
 
@@ -174,7 +199,7 @@ sealed class MonkeyMemory
         if (isJudged && changed) Changed[control] = Changed.GetValueOrDefault(control) + 1;
         // Where it led to no screen that stands still, as to a fight or a screen on its way, it led off this one.
         var outcomes = screenAfter == screenBefore ? Stayed : Left;
-        if (isJudged) outcomes[NameOf(control)] = outcomes.GetValueOrDefault(NameOf(control)) + 1;
+        foreach (string kind in isJudged ? KindsOf(control) : []) outcomes[kind] = outcomes.GetValueOrDefault(kind) + 1;
         if (screenAfter is null || screenAfter == screenBefore) return;
         LeadsTo[Way(screenBefore, control)] = screenAfter;
         _ledSinceShared.Add(Way(screenBefore, control));
@@ -190,12 +215,14 @@ sealed class MonkeyMemory
     }
 
     /// <summary>
-    /// How likely a press of the control is to lead off its screen, by what the presses of those of its name did: one
-    /// half for a name never judged.
+    /// How likely a press of the control is to lead off its screen, by what the presses of those of its name within a
+    /// parent of its name did, where some were judged, else of those of its name: a page's "next" in the tray of its
+    /// header starts a fight as the next of another page does, where a tip's "next" stays. One half for a name never
+    /// judged.
     /// </summary>
     public float Leaves(string control)
     {
-        string name = NameOf(control);
+        string name = KindsOf(control).FirstOrDefault(kind => Left.ContainsKey(kind) || Stayed.ContainsKey(kind), "");
         return (Left.GetValueOrDefault(name) + 1f) / (Left.GetValueOrDefault(name) + Stayed.GetValueOrDefault(name) + 2f);
     }
 
@@ -216,6 +243,14 @@ sealed class MonkeyMemory
     /// <summary>The last name of its path, but for its numbers: that of each of a row of like buttons.</summary>
     static string NameOf(string control) =>
         string.Concat(control.Split('/', StringSplitOptions.RemoveEmptyEntries).LastOrDefault("").Where(char.IsLetter));
+
+    /// <summary>Its name within the name of its parent, where it has one, then its name alone.</summary>
+    static IEnumerable<string> KindsOf(string control)
+    {
+        string[] path = control.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (path.Length > 1) yield return $"{string.Concat(path[^2].Where(char.IsLetter))}/{NameOf(control)}";
+        yield return NameOf(control);
+    }
 
     /// <summary>A control as pressed on one screen.</summary>
     public static string Way(string screen, string control) => $"{screen} {control}";
