@@ -234,6 +234,42 @@ abstract record Explorer(string Name)
             run.Start();
             ToModeChoice(run);
             new Defender(run, SkillLevel.Average, isThrifty: false).Play(stages);
+            LookAtAnAddOn(run);
+        }
+
+        /// <summary>
+        /// As a player who has placed a barrier goes to see it: back to the lobby from where the run stopped, on to the
+        /// field, and a click on a cell that holds one, which opens its detail. Only such a cell leads there, and the
+        /// monkeys, which press all the field's cells alike, come to one that holds an add-on only at times.
+        /// </summary>
+        static void LookAtAnAddOn(GameRun run)
+        {
+            if (InfinityGameData.Instance._fieldAddon.Count == 0) return;
+            var clicker = new Clicker(run);
+            for (float deadline = run.Seconds + LongestWayToModeChoice; !Sight.IsLive(nameof(MenuInfinityAddOnDetail));
+                run.StepFor(GlanceSeconds))
+            {
+                if (run.Seconds > deadline)
+                    throw new ToolException($"found no way to a placed add-on\n  {GameRun.Situation}");
+                var (menu, answer) = Clicker.OpenMenus.Select(each => (each, AnswerTo(each)))
+                    .FirstOrDefault(each => each.Item2 is not null);
+                if (menu is { IsLive: true }) answer!();
+            }
+            run.StepFor(ReadingSeconds);
+
+            // The lobby's frame stays open around its pages, and has no answer.
+            Action? AnswerTo(Menu menu) => menu switch
+            {
+                MenuGameSelect => () => clicker.Press(menu, nameof(MenuGameSelect.OnButtonInfinity)),
+                Dialogue dialogue when Sight.IsShowing(nameof(MenuInfinityGame)) => () =>
+                    clicker.Press(dialogue.noButton!),
+                MenuInfinityAddOn => () =>
+                    clicker.Tap(menu.Owner.GetAllBelow<BInfinityAddOnCell>().First(cell => cell._addOn.IsActived)),
+                MenuInfinityGame => () =>
+                    clicker.Press(Scenes.Find<UIAddOnRecommend>(), nameof(UIAddOnRecommend.OnButtonSelect)),
+                MenuInfinityTop or MenuInfinityBottom => null,
+                _ => clicker.Back,
+            };
         }
     }
 
