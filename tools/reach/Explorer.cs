@@ -59,6 +59,22 @@ abstract record Explorer(string Name)
         throw new ToolException($"found no way to the choice of mode\n  {GameRun.Situation}");
     }
 
+    /// <summary>
+    /// Answers the newest open menu that has an answer, once that menu is live, until the goal is reached; fails,
+    /// saying where it was going, if that takes longer than so many seconds.
+    /// </summary>
+    protected static void AnswerUntil(GameRun run, Func<bool> isReached, Func<Menu, Action?> answerTo, float seconds,
+        string goal)
+    {
+        for (float deadline = run.Seconds + seconds; !isReached(); run.StepFor(GlanceSeconds))
+        {
+            if (run.Seconds > deadline) throw new ToolException($"found no way {goal}\n  {GameRun.Situation}");
+            var (menu, answer) = Clicker.OpenMenus.Select(each => (each, answerTo(each)))
+                .FirstOrDefault(each => each.Item2 is not null);
+            if (menu is { IsLive: true }) answer!();
+        }
+    }
+
     /// <summary>Then plays at random from where it is, so that the screens around that place are tried too.</summary>
     protected static void MonkeyAround(GameRun run, float seconds) => new Monkey(run).Play(run.Seconds + seconds);
 
@@ -246,15 +262,8 @@ abstract record Explorer(string Name)
         {
             if (InfinityGameData.Instance._fieldAddon.Count == 0) return;
             var clicker = new Clicker(run);
-            for (float deadline = run.Seconds + LongestWayToModeChoice; !Sight.IsLive(nameof(MenuInfinityAddOnDetail));
-                run.StepFor(GlanceSeconds))
-            {
-                if (run.Seconds > deadline)
-                    throw new ToolException($"found no way to a placed add-on\n  {GameRun.Situation}");
-                var (menu, answer) = Clicker.OpenMenus.Select(each => (each, AnswerTo(each)))
-                    .FirstOrDefault(each => each.Item2 is not null);
-                if (menu is { IsLive: true }) answer!();
-            }
+            AnswerUntil(run, () => Sight.IsLive(nameof(MenuInfinityAddOnDetail)), AnswerTo, LongestWayToModeChoice,
+                "to a placed add-on");
             run.StepFor(ReadingSeconds);
 
             // The lobby's frame stays open around its pages, and has no answer.
@@ -293,17 +302,7 @@ abstract record Explorer(string Name)
             Wallet.Instance.AddCredit(CostType.Point2, Gold);
             var clicker = new Clicker(run);
             float? confirmedAt = null;
-            for (float deadline = run.Seconds + LongestShopping; !Sight.IsLive(nameof(DialogueInfMergeAllResult));
-                run.StepFor(GlanceSeconds))
-            {
-                if (run.Seconds > confirmedAt + LongestWaitForResult)
-                    throw new ToolException($"merging all was paid for, and no result opened\n  {GameRun.Situation}");
-                if (run.Seconds > deadline)
-                    throw new ToolException($"found no way to merge all the cards\n  {GameRun.Situation}");
-                var (menu, answer) = Clicker.OpenMenus.Select(each => (each, AnswerTo(each)))
-                    .FirstOrDefault(each => each.Item2 is not null);
-                if (menu is { IsLive: true }) answer!();
-            }
+            AnswerUntil(run, HasMerged, AnswerTo, LongestShopping, "to merge all the cards");
             run.StepFor(ReadingSeconds);
             if (Data.infinityUpgrade.GetCostOfUpgradeMergeAll()._cost > 0)
                 throw new ToolException($"merging all left cards to merge\n  {GameRun.Situation}");
@@ -318,6 +317,11 @@ abstract record Explorer(string Name)
                 MenuTip or MenuInfinityCardDiscover or DialogueInfUpgradeSet => clicker.Back,
                 _ => new LobbyVisit(clicker, Wish()).AnswerTo(menu),
             };
+
+            bool HasMerged() => Sight.IsLive(nameof(DialogueInfMergeAllResult))
+                || (run.Seconds > confirmedAt + LongestWaitForResult
+                    ? throw new ToolException($"merging all was paid for, and no result opened\n  {GameRun.Situation}")
+                    : false);
 
             void Confirm(Dialogue dialogue)
             {
