@@ -343,11 +343,8 @@ sealed class Monkey
     {
         SceneObject[] fresh = [.. _controls.Where(each => !WaitsForAnotherVisit(each))];
         if (Array.Find(_controls, each => KeyOf(each) == _lastUnchanged) is { } unchanged)
-        {
             fresh = AfterNothingChanged(fresh, unchanged, IsToBeJudged,
                 IsSeldomMet() && _memory.Tried(KeyOf(unchanged), LeastPresses) < LeastPresses);
-            if (fresh is [var again] && again == unchanged) return again;
-        }
         var wants = (fresh.Length > 0 ? fresh : _controls)
             .Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses, IsToBeJudged(each))))
             .ToArray();
