@@ -209,10 +209,13 @@ sealed class Monkey
         NoteWhatThePressChanged();
     }
 
-    /// <summary>For as long as a screen takes to come to rest, or is thought restless; then looks at it anew.</summary>
+    /// <summary>
+    /// For as long as a screen takes to arrive and then stand still, or is thought restless; then looks at it anew. A
+    /// screen whose count runs to the end of its arrival, as a result's score, rests a moment later, not never.
+    /// </summary>
     void AwaitRest()
     {
-        _isRestless = !_run.StepUntil(IsAtRest, LongestArrival);
+        _isRestless = !_run.StepUntil(IsAtRest, LongestArrival + LongestLateAnswer);
         LookAround();
     }
 
