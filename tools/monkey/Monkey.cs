@@ -161,12 +161,14 @@ sealed class Monkey
     {
         while (_run.Seconds < seconds && !Platform.IsQuitRequested)
         {
+            // What the last press led to is yet to be seen at rest: were the screen before it thought restless still,
+            // the buttons of one on its way in would count as seen where a press of them would be judged.
+            _isRestless = false;
             LookAround();
             // Mostly, as a player does, it lets a screen on its way in or out come to rest before it presses on it, and
             // lets what the last press started show; always one that comes seldom, where a press before it has come, as
             // on a find's box, may take away a button that it would not meet again. A screen that never stands still,
             // as one with a clock, is judged as it is.
-            _isRestless = false;
             if (_controls.Length > 0 && !IsAtRest() && (_dice.Next(WandersOneIn) != 0 || IsSeldomComing())) AwaitRest();
             if (Obstacle() is { } obstacle) return obstacle;
             ShareNowAndThen();
@@ -207,10 +209,13 @@ sealed class Monkey
         NoteWhatThePressChanged();
     }
 
-    /// <summary>For as long as a screen takes to come to rest, or is thought restless; then looks at it anew.</summary>
+    /// <summary>
+    /// For as long as a screen takes to arrive and then stand still, or is thought restless; then looks at it anew. A
+    /// screen whose count runs to the end of its arrival, as a result's score, rests a moment later, not never.
+    /// </summary>
     void AwaitRest()
     {
-        _isRestless = !_run.StepUntil(IsAtRest, LongestArrival);
+        _isRestless = !_run.StepUntil(IsAtRest, LongestArrival + LongestLateAnswer);
         LookAround();
     }
 
