@@ -12,6 +12,13 @@ sealed class MonkeyCommand : Command
     const float LongestSitting = 6 * 60;
     const long Fortune = 5_000_000;
 
+    /// <summary>
+    /// Of a sitting that plays the campaign, the part that the player who knows the way plays before it leaves the run
+    /// to the monkey, which so plays about some stages in: on a map whose further points can be chosen, with the guns
+    /// that the run found, where a run that it only began would show it neither.
+    /// </summary>
+    const float GuidedShare = 2f / 3;
+
     readonly Option<float> _minutes =
         new("--minutes") { Description = "Of the game's time.", DefaultValueFactory = _ => 5 };
     readonly Option<int> _seeds =
@@ -54,7 +61,7 @@ sealed class MonkeyCommand : Command
 
         var memory = MonkeyMemory.SharedThrough(memoryFile);
         var monkey = new Monkey(run, memory);
-        string? obstacle = guide is { } skill ? PlayTheCampaign(run, monkey, seconds, skill) : null;
+        string? obstacle = guide is { } skill ? PlayTheCampaign(run, monkey, seconds * GuidedShare, skill) : null;
         obstacle ??= monkey.Play(seconds);
         memory.Share();
         if (obstacle is not null) verdict.Fail($"stuck after {run.Seconds:0} s: {obstacle}\n  {GameRun.Situation}");
@@ -71,7 +78,8 @@ sealed class MonkeyCommand : Command
     /// <summary>
     /// Plays the campaign as a player who knows the way, and lets the monkey press on the screens that such a player
     /// only closes, so that it comes to those that a campaign shows only once it is some way in, such as the tips of a
-    /// later turn, and judges them; until the sitting or the run is over. Where that player found no way on, why.
+    /// later turn, and judges them; until so many seconds are played or the run is over. Where that player found no way
+    /// on, why.
     /// </summary>
     static string? PlayTheCampaign(GameRun run, Monkey monkey, float seconds, SkillLevel skill)
     {
@@ -83,8 +91,11 @@ sealed class MonkeyCommand : Command
             for (int played = 0; run.Seconds < seconds && !campaigner.HasWon; played++)
             {
                 campaigner.Play(played + 1);
-                if (campaigner.StagesCleared + campaigner.StagesFailed <= played) break;
+                if (campaigner.StagesCleared + campaigner.StagesFailed <= played) return null;
             }
+            // It leaves a run that goes on at the map, as its player would, rather than at the end of a fight.
+            if (!campaigner.HasWon)
+                new Campaigner(run, skill, difficulty) { Curiosity = monkey.PressOnce, LeavesAtMap = true }.Play(1);
             return null;
         }
         catch (ToolException failure)

@@ -1,0 +1,30 @@
+using Tools;
+
+namespace Tests;
+
+public sealed class MonkeySittingTests
+{
+    /// <summary>
+    /// A sitting that plays the campaign leaves its run to the monkey at the map, some stages in, where a player who only
+    /// played it through would show the monkey nothing but the screens that it passes by.
+    /// </summary>
+    [Fact]
+    public void A_sitting_that_plays_the_campaign_leaves_the_monkey_a_run_some_stages_in()
+    {
+        DirectoryInfo data = Directory.CreateTempSubdirectory("brasswick-");
+        try
+        {
+            var sitting = ToolProcess.RunWithin(TimeSpan.FromMinutes(3),
+                "monkey", "--sitting=240", "--rich=false", "--guided=Average", "--seed", "3", "--data-dir", data.FullName);
+
+            Assert.True(sitting.Passed, string.Join('\n', sitting.Lines));
+            string[] buttons = [.. sitting.Names("buttons")];
+            Assert.Contains(buttons, button => button.Contains("/menuStageMap/overlay/areas/", StringComparison.Ordinal));
+            Assert.Contains(buttons, button => button.Contains("/menuReadyGun/", StringComparison.Ordinal));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+}
