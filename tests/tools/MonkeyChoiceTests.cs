@@ -57,4 +57,39 @@ public sealed class MonkeyChoiceTests : WorldTest
 
         Assert.Equal(next.Split(' '), choices.Select(each => each.Name));
     }
+    /// <summary>
+    /// Equally wanted controls: a name with "-" is a dimmed button, with "~" a dimmed button that also takes a drop, as
+    /// a card slot of a page where cards are dragged, and a bare name a button that can be used.
+    /// </summary>
+    [Theory]
+    [InlineData("slot0- slot1- slot2- card back", "card back")]  // the card that would fill a slot, not the empty slots
+    [InlineData("slot0~ slot1- card", "slot0 card")]             // a place to drop on does something however it stands
+    [InlineData("slot0- slot1-", "slot0 slot1")]                 // nothing can act: any
+    public void Of_controls_equally_wanted_it_presses_one_that_can_act_now(string controls, string choices)
+    {
+        var screen = new SceneObject("page");
+        HashSet<SceneObject> dimmed = [];
+        SceneObject[] shown =
+        [
+            .. controls.Split(' ').Select(each =>
+            {
+                var control = new SceneObject(each.TrimEnd('-', '~'), screen);
+                control.Add<Button>();
+                if (each.EndsWith('~')) control.Add<Drop>();
+                if (each.EndsWith('-') || each.EndsWith('~')) dimmed.Add(control);
+                return control;
+            }),
+        ];
+
+        var chosen = Monkey.ThatCanAct(shown, each => Monkey.IsIdle(each, control => !dimmed.Contains(control)));
+
+        Assert.Equal(choices.Split(' '), chosen.Select(each => each.Name));
+    }
+
+    sealed class Drop : Component, IDropHandler
+    {
+        public void OnDrop(Pointer pointer)
+        {
+        }
+    }
 }

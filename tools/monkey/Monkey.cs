@@ -354,10 +354,26 @@ sealed class Monkey
             .Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses, IsToBeJudged(each))))
             .ToArray();
         int least = wants.Min(each => each.Want);
-        SceneObject[] choices = [.. wants.Where(each => each.Want == least).Select(each => each.Control)];
+        SceneObject[] choices = ThatCanAct(
+            [.. wants.Where(each => each.Want == least).Select(each => each.Control)], each => IsIdle(each, IsToBeJudged));
         if (IsSeldomMet()) choices = FirstOnSeldomScreen(choices, _memory);
         return choices[_dice.Next(choices.Length)];
     }
+
+    /// <summary>
+    /// Of the controls equally wanted, those that can do something now, where there are any: a player with a card to
+    /// place presses the card, not the empty slots beside it over and over, nor the gunner that is chosen already.
+    /// </summary>
+    internal static SceneObject[] ThatCanAct(SceneObject[] choices, Func<SceneObject, bool> isIdle) =>
+        choices.Any(each => !isIdle(each)) ? [.. choices.Where(each => !isIdle(each))] : choices;
+
+    /// <summary>
+    /// A button that can do nothing now: dimmed, the choice that is made already, or with nothing bound to it. A
+    /// control that is also there to be dragged or dropped on does something however its button stands.
+    /// </summary>
+    internal static bool IsIdle(SceneObject control, Func<SceneObject, bool> isToBeJudged) =>
+        control.Get<Button>() is not null && !isToBeJudged(control)
+        && !control.Components.Any(part => part is IDragHandler or IDropHandler);
 
     /// <summary>
     /// Of the controls not waiting for another visit, those to choose among after a press of a button that changed
