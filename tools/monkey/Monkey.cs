@@ -351,11 +351,14 @@ sealed class Monkey
             fresh = AfterNothingChanged(fresh, unchanged, IsToBeJudged,
                 IsSeldomMet() && _memory.Tried(KeyOf(unchanged), LeastPresses) < LeastPresses);
         var wants = (fresh.Length > 0 ? fresh : _controls)
-            .Select(each => (Control: each, Want: _memory.Want(KeyOf(each), _screen, LeastPresses, IsToBeJudged(each))))
+            .Select(each => (Control: each, IsJudged: IsToBeJudged(each)))
+            .Select(each => (each.Control, each.IsJudged,
+                Want: _memory.Want(KeyOf(each.Control), _screen, LeastPresses, each.IsJudged)))
             .ToArray();
         int least = wants.Min(each => each.Want);
-        SceneObject[] choices = ThatCanAct(
-            [.. wants.Where(each => each.Want == least).Select(each => each.Control)], each => IsIdle(each, IsToBeJudged));
+        var tied = wants.Where(each => each.Want == least).ToArray();
+        HashSet<SceneObject> judged = [.. tied.Where(each => each.IsJudged).Select(each => each.Control)];
+        SceneObject[] choices = ThatCanAct([.. tied.Select(each => each.Control)], each => IsIdle(each, judged.Contains));
         if (IsSeldomMet()) choices = FirstOnSeldomScreen(choices, _memory);
         return choices[_dice.Next(choices.Length)];
     }
