@@ -27,4 +27,27 @@ public sealed class MonkeySittingTests
             data.Delete(recursive: true);
         }
     }
+
+    /// <summary>
+    /// A rich sitting that shops in the endless lobby first leaves the monkey gunners that carry more than one gun,
+    /// which a rich save whose monkey only buys at random seldom or never comes to.
+    /// </summary>
+    [Fact]
+    public void A_rich_sitting_that_shops_first_leaves_the_monkey_a_gunner_with_a_second_gun()
+    {
+        DirectoryInfo data = Directory.CreateTempSubdirectory("brasswick-");
+        try
+        {
+            var sitting = ToolProcess.RunWithin(TimeSpan.FromMinutes(3),
+                "monkey", "--sitting=200", "--rich=true", "--shops=true", "--seed", "1", "--data-dir", data.FullName);
+
+            Assert.True(sitting.Passed, string.Join('\n', sitting.Lines));
+            Assert.Contains(sitting.Names("buttons"),
+                button => button.EndsWith("/menuInfinityGunPrepare/body/gunner0/guns/gun1", StringComparison.Ordinal));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
 }

@@ -19,6 +19,12 @@ sealed class MonkeyCommand : Command
     /// </summary>
     const float GuidedShare = 2f / 3;
 
+    /// <summary>
+    /// Of a sitting of a rich seed that shops in the endless lobby first, the part that it shops for: by then gunners
+    /// are hired and armed, slots bought and cards fitted and held, which the monkey's own buying seldom comes to.
+    /// </summary>
+    const float ShoppingShare = 1f / 4;
+
     readonly Option<float> _minutes =
         new("--minutes") { Description = "Of the game's time.", DefaultValueFactory = _ => 5 };
     readonly Option<int> _seeds =
@@ -26,21 +32,23 @@ sealed class MonkeyCommand : Command
     readonly Option<float?> _sitting =
         new("--sitting") { Description = "Plays one sitting of so many seconds.", Hidden = true };
     readonly Option<bool> _rich = new("--rich") { Hidden = true };
+    readonly Option<bool> _shops =
+        new("--shops") { Description = "A rich sitting shops in the endless lobby first as a spender would.", Hidden = true };
     readonly Option<SkillLevel?> _guided =
         new("--guided") { Description = "How well the player who plays the campaign fights, if one does.", Hidden = true };
     readonly Option<string?> _memory = new("--memory")
     { Description = "The file through which the sittings of a run share what they learnt.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save; of the odd, one in two begins a new game each sitting, the other plays the campaign in one long sitting as a player who knows the way, an average one on the easiest difficulty or a novice on the hardest, and plays at random on the screens that such a player would only close, and after it.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would; of the odd, one in two begins a new game each sitting, the other plays the campaign in one long sitting as a player who knows the way, an average one on the easiest difficulty or a novice on the hardest, and plays at random on the screens that such a player would only close, and after it.")
     {
-        foreach (Option option in (Option[])[_minutes, _seeds, _sitting, _rich, _guided, _memory]) Add(option);
+        foreach (Option option in (Option[])[_minutes, _seeds, _sitting, _rich, _shops, _guided, _memory]) Add(option);
         RunOptions.AddTo(this);
         SetAction(line => Verdict.Of(verdict =>
         {
             if (line.GetValue(_sitting) is { } seconds)
-                Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_guided), line.GetValue(_memory),
-                    verdict);
+                Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_shops), line.GetValue(_guided),
+                    line.GetValue(_memory), verdict);
             else PlaySeeds(RunOptions.From(line), line.GetValue(_seeds), line.GetValue(_minutes) * 60, verdict);
         }));
     }
@@ -49,7 +57,8 @@ sealed class MonkeyCommand : Command
     public static string[] SittingArguments(RunOptions options, float seconds) =>
         ["monkey", $"--sitting={seconds}", "--rich=false", .. options.ToArguments()];
 
-    static void Sit(RunOptions options, float seconds, bool isRich, SkillLevel? guide, string? memoryFile, Verdict verdict)
+    static void Sit(RunOptions options, float seconds, bool isRich, bool shops, SkillLevel? guide, string? memoryFile,
+        Verdict verdict)
     {
         using var run = new GameRun(options);
         run.Start();
@@ -61,7 +70,8 @@ sealed class MonkeyCommand : Command
 
         var memory = MonkeyMemory.SharedThrough(memoryFile);
         var monkey = new Monkey(run, memory);
-        string? obstacle = guide is { } skill ? PlayTheCampaign(run, monkey, seconds * GuidedShare, skill) : null;
+        string? obstacle = guide is { } skill ? PlayTheCampaign(run, monkey, seconds * GuidedShare, skill)
+            : shops ? Shop(run, seconds * ShoppingShare) : null;
         obstacle ??= monkey.Play(seconds);
         memory.Share();
         if (obstacle is not null) verdict.Fail($"stuck after {run.Seconds:0} s: {obstacle}\n  {GameRun.Situation}");
@@ -101,6 +111,23 @@ sealed class MonkeyCommand : Command
         catch (ToolException failure)
         {
             return $"playing the campaign, {failure.Message}";
+        }
+    }
+
+    /// <summary>
+    /// Spends in the endless lobby, by its screens, as a player who buys whatever helps would, until so many seconds
+    /// are played; where it found no way on, why.
+    /// </summary>
+    static string? Shop(GameRun run, float seconds)
+    {
+        try
+        {
+            new Defender(run, SkillLevel.Average, isThrifty: false) { LeavesAt = seconds }.Play(mostStages: 1);
+            return null;
+        }
+        catch (ToolException failure)
+        {
+            return $"shopping in the endless lobby, {failure.Message}";
         }
     }
 
@@ -152,6 +179,8 @@ sealed class MonkeyCommand : Command
         DirectoryInfo? temporary = options.DataFolder is null ? Directory.CreateTempSubdirectory("brasswick-") : null;
         var dice = new Random(options.Seed);
         bool isRich = options.Seed % 2 == 0;
+        // Of the rich seeds, every other one shops in the endless lobby at first, and the monkey buys what the rest have.
+        bool shops = options.Seed % 4 == 2;
         // Of the seeds that play the campaign, every other one is a novice, who loses its runs.
         SkillLevel? guide = options.Seed % 4 != 3 ? null : options.Seed % 8 == 3 ? SkillLevel.Average : SkillLevel.Novice;
         List<ToolProcess> sittings = [];
@@ -175,7 +204,7 @@ sealed class MonkeyCommand : Command
             float length = MathF.Min(seconds, guide is null ? dice.Next((int)LongestSitting) + 1 : LongestSitting);
             sittings.Add(ToolProcess.Run(
                 [
-                    Name, $"{_sitting.Name}={length}", $"{_rich.Name}={isRich}",
+                    Name, $"{_sitting.Name}={length}", $"{_rich.Name}={isRich}", $"{_shops.Name}={shops}",
                     $"{_memory.Name}={memory}", .. guide is { } skill ? [$"{_guided.Name}={skill}"] : (string[])[],
                     .. next.ToArguments(),
                 ]));

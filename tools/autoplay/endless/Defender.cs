@@ -14,12 +14,18 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
 
     public bool HasGivenUp => _defeatsInARow >= DefeatsToGiveUp;
 
+    /// <summary>
+    /// Of the game's time, when it stops wherever it is in the lobby, as a player who has done shopping for now would.
+    /// </summary>
+    public float LeavesAt { get; init; } = float.PositiveInfinity;
+
     static InfinityGameData Progress => InfinityGameData.Instance;
 
     Errand? Errand => Errand.Next(budget: isThrifty ? 0 : Progress._gold.Value);
 
     protected override Action? AnswerTo(Menu menu) => menu switch
     {
+        _ when Seconds >= LeavesAt => () => IsOver = true,
         MenuStartPage => () => Clicker.Press(menu, nameof(MenuStartPage.OnButtonStart)),
         MenuGameSelect => () => Clicker.Press(menu, nameof(MenuGameSelect.OnButtonInfinity)),
         // The only questions are whether to take the tutorial, and whether to buy what it asked for.

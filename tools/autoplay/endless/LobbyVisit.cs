@@ -89,8 +89,10 @@ sealed class LobbyVisit(Clicker clicker, Errand? errand)
 
     void Arm(Errand.Arming arming)
     {
+        // A cell that the list keeps for later may hold the gun too, off the screen.
         var spare = clicker.ScrollTo(Scenes.Find<UIInfinityGunInventoryList>()!._gunList._scrollRect, () =>
-            Array.Find(Scenes.FindAll<BInfGunInventory>(), cell => cell._gunId == arming.GunId));
+            Array.Find(Scenes.FindAll<BInfGunInventory>(),
+                cell => cell._gunId == arming.GunId && Sight.ObstacleTo(cell.Owner) is null));
         var row = Scenes.FindAll<UIInfinityGunnerEquip>().First(each => each._playerIndex == arming.Gunner);
         clicker.Drag(spare, row._slots[arming.Index]);
     }

@@ -49,11 +49,12 @@ sealed record Rack(int Tab, string Id, List<InfinityUpgrade> Slots, Cost[] Price
 
     static IEnumerable<Rack> Of(int gunner)
     {
-        string gun = Gunners.GunsOf(gunner)[0];
         if (gunner != Gunners.Player)
             yield return Tier(InfinityUpgPlayerSlotType.AutoAim, Tuning._actorAutoAimUpgradeSlotUnlockCost);
-        yield return new Rack(UIInfinityUpgrade.GunTab, SlotIds.OfGun(gun), Data.infinityGun.GunSlots(gun)!,
-            Tuning._gunUpgradeSlotUnlockCost, card => card.IsForGun);
+        // A bot may have been hired, or left, without a gun.
+        if (Gunners.GunsOf(gunner) is [var gun, ..])
+            yield return new Rack(UIInfinityUpgrade.GunTab, SlotIds.OfGun(gun), Data.infinityGun.GunSlots(gun)!,
+                Tuning._gunUpgradeSlotUnlockCost, card => card.IsForGun);
         yield return Tier(InfinityUpgPlayerSlotType.GunManagemenst, Tuning._actorUpgradeSlotUnlockCost);
 
         Rack Tier(InfinityUpgPlayerSlotType tier, Cost[] prices) => new(gunner + 1, SlotIds.OfGunner(gunner),
