@@ -178,7 +178,7 @@ sealed class Monkey
             _isActing = true;
             if (!Mouse.IsCaptured && (IsSeldomMet() ? HasUnjudged() : HasUntried() && _dice.Next(WandersOneIn) != 0))
                 Hands.Click(PressOf(MostWanted()));
-            // A fight shows its own buttons only once the mouse is let free, which it seldom is.
+            // A fight shows its own buttons, and what they open, only once the mouse is let free, which it seldom is.
             else if (Mouse.IsCaptured && _freeActions == 0 && _dice.Next(WandersOneIn) == 0
                 && _memory.HasUntriedOn(MenuNames(), LeastPresses))
                 FreeTheMouse();
