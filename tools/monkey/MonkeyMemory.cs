@@ -207,7 +207,13 @@ sealed class MonkeyMemory
         // Where it led to no screen that stands still, as to a fight or a screen on its way, it led off this one.
         var outcomes = screenAfter == screenBefore ? Stayed : Left;
         foreach (string kind in isJudged ? KindsOf(control) : []) outcomes[kind] = outcomes.GetValueOrDefault(kind) + 1;
-        if (screenAfter is null || screenAfter == screenBefore) return;
+        if (screenAfter is not null) Led(screenBefore, control, screenAfter);
+    }
+
+    /// <summary>The screen that a press of the control led to, once that has come.</summary>
+    public void Led(string screenBefore, string control, string screenAfter)
+    {
+        if (screenAfter == screenBefore) return;
         LeadsTo[Way(screenBefore, control)] = _ownLeadsTo[Way(screenBefore, control)] = screenAfter;
         _ledSinceShared.Add(Way(screenBefore, control));
     }
