@@ -75,6 +75,47 @@ public sealed class MonkeyMemoryTests
         Assert.Equal(int.MaxValue, memory.Want("yes", leave, Enough));
     }
 
+    /// <summary>
+    /// Two seeds whose fights look alike but whose gunners carry other guns: the gun switch of the first holds a gun
+    /// that it has not tried, that of the second only one that both have tried, and the second pressed the switch last.
+    /// </summary>
+    [Fact]
+    public void A_button_leads_each_seed_where_its_own_press_led_and_draws_it_back_to_what_is_untried_there()
+    {
+        string file = Path.Combine(Path.GetTempPath(), $"monkey-memory-{Guid.NewGuid():N}.json");
+        try
+        {
+            var mine = MonkeyMemory.SharedThrough(file);
+            var other = MonkeyMemory.SharedThrough(file);
+            string[] hud = ["hud/switch"], myGuns = ["switch/gun0", "switch/gun1"], theirGuns = ["switch/gun0"];
+            string fight = mine.Saw(["hud"], hud, hud);
+            string mySwitch = mine.Saw(["hud", "switch"], myGuns, myGuns);
+            string theirSwitch = other.Saw(["hud", "switch"], theirGuns, theirGuns);
+            (MonkeyMemory, string)[] seeds = [(mine, mySwitch), (other, theirSwitch)];
+            foreach (var (memory, guns) in seeds)
+            {
+                for (int press = 0; press < 2; press++)
+                {
+                    memory.Pressed("hud/switch", isJudged: true, changed: true, fight, guns);
+                    memory.Pressed("switch/gun0", isJudged: true, changed: true, guns, null);
+                }
+                memory.Share();
+            }
+            mine.Share();
+
+            Assert.Equal(theirSwitch, mine.LeadsTo[MonkeyMemory.Way(fight, "hud/switch")]);
+            Assert.Equal(1, mine.Want("hud/switch", fight, Enough));
+            Assert.Equal(int.MaxValue, other.Want("hud/switch", fight, Enough));
+            // In the fight, where only its own buttons are on show, the untried gun is a reason to let the mouse free.
+            Assert.True(mine.HasUntriedOn(["hud"], Enough));
+            Assert.False(other.HasUntriedOn(["hud"], Enough));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Theory]
     [InlineData(0, 0, 0, false)]
     [InlineData(3, 0, 3, false)]

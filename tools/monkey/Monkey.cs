@@ -89,6 +89,13 @@ sealed class Monkey
     (string Control, string ScreenBefore, Dictionary<string, int> LooksBefore, HashSet<string> Flickering, bool IsJudged,
         bool Changed)? _press;
 
+    /// <summary>
+    /// A press that led off its screen to one that was still on its way in when the press was noted, until that one
+    /// has come or another action is taken: where the press led is learnt then, so that a way noted too soon, as to a
+    /// gun's sheet that slides in, is known and leads back to what is left to press there.
+    /// </summary>
+    (string Screen, string Control)? _leading;
+
     /// <summary>The button of the press, until it is seen to sink under the pointer.</summary>
     Control? _sinking;
     int _addressesOpened, _freeActions;
@@ -175,10 +182,10 @@ sealed class Monkey
 
             // A player who meets a button that it has never tried presses it before playing about, and on a screen
             // that it may not meet again, every button that it cannot yet tell.
-            _isActing = true;
+            (_isActing, _leading) = (true, null);
             if (!Mouse.IsCaptured && (IsSeldomMet() ? HasUnjudged() : HasUntried() && _dice.Next(WandersOneIn) != 0))
                 Hands.Click(PressOf(MostWanted()));
-            // A fight shows its own buttons only once the mouse is let free, which it seldom is.
+            // A fight shows its own buttons, and what they open, only once the mouse is let free, which it seldom is.
             else if (Mouse.IsCaptured && _freeActions == 0 && _dice.Next(WandersOneIn) == 0
                 && _memory.HasUntriedOn(MenuNames(), LeastPresses))
                 FreeTheMouse();
@@ -202,7 +209,7 @@ sealed class Monkey
         if (_controls.Length > 0 && !IsAtRest()) AwaitRest();
         if (_controls.Length == 0) return;
         ShareNowAndThen();
-        _isActing = true;
+        (_isActing, _leading) = (true, null);
         Hands.Click(PressOf(MostWanted()));
         _isActing = false;
         Pause();
@@ -255,6 +262,12 @@ sealed class Monkey
             _unchangedThisVisit.Clear();
             _lastUnchanged = null;
             _memory.CameTo(_screen, MenuNames());
+        }
+        // What a fight that the press began led to is told apart, as the first screen after it.
+        if (_leading is { } leading && (Mouse.IsCaptured || _screen != ""))
+        {
+            if (!Mouse.IsCaptured) _memory.Led(leading.Screen, leading.Control, _screen);
+            _leading = null;
         }
         // Seen only where a press of it would be judged, so that a button met only on a screen on its way, as a marker
         // of a map that flies past it, is not listed as one that the presses never judged.
@@ -659,6 +672,7 @@ sealed class Monkey
             ? MonkeyMemory.ScreenOf(MenuNames(), [.. Scenes.ActiveObjects().Where(IsControl).Select(KeyOf)])
             : null;
         _memory.Pressed(control, isJudged, changed, screenBefore, screenAfter);
+        if (screenAfter is null && !Mouse.IsCaptured && screenBefore != "") _leading = (screenBefore, control);
         // One that seemed to do nothing waits for another turn: it may be a choice that is already made, such as the
         // language in force.
         if (isJudged && !changed)

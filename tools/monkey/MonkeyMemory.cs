@@ -76,6 +76,13 @@ sealed class MonkeyMemory
     (string Screen, HashSet<string> Menus)? _onShow;
     readonly List<(string Screen, HashSet<string> Menus)> _beneath = [];
 
+    /// <summary>
+    /// Where its own presses led, which those of the others do not overwrite: a button on a screen that every save
+    /// shows alike leads each to its own, as a fight's gun switch shows the guns that this player's gunners carry, and
+    /// where another seed's press of it last led tells nothing of where it leads this one.
+    /// </summary>
+    readonly Dictionary<string, string> _ownLeadsTo = new(StringComparer.Ordinal);
+
     readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
     readonly List<(string Way, string Screen)> _foughtSinceShared = [];
 
@@ -200,8 +207,14 @@ sealed class MonkeyMemory
         // Where it led to no screen that stands still, as to a fight or a screen on its way, it led off this one.
         var outcomes = screenAfter == screenBefore ? Stayed : Left;
         foreach (string kind in isJudged ? KindsOf(control) : []) outcomes[kind] = outcomes.GetValueOrDefault(kind) + 1;
-        if (screenAfter is null || screenAfter == screenBefore) return;
-        LeadsTo[Way(screenBefore, control)] = screenAfter;
+        if (screenAfter is not null) Led(screenBefore, control, screenAfter);
+    }
+
+    /// <summary>The screen that a press of the control led to, once that has come.</summary>
+    public void Led(string screenBefore, string control, string screenAfter)
+    {
+        if (screenAfter == screenBefore) return;
+        LeadsTo[Way(screenBefore, control)] = _ownLeadsTo[Way(screenBefore, control)] = screenAfter;
         _ledSinceShared.Add(Way(screenBefore, control));
     }
 
@@ -289,18 +302,29 @@ sealed class MonkeyMemory
     IEnumerable<(string Screen, float Presses)> Onward(string screen, string control)
     {
         string way = Way(screen, control);
-        if (LeadsTo.TryGetValue(way, out string? led)) yield return (led, 1);
+        if (LedTo(way) is { } led) yield return (led, 1);
         if (AfterFight.GetValueOrDefault(way) is not { } fights) yield break;
         float fought = fights.Values.Sum();
         foreach (var (after, times) in fights) yield return (after, fought / times);
     }
 
-    /// <summary>Whether a button of one of these menus that it has seen usable has not been tried enough.</summary>
+    string? LedTo(string way) => _ownLeadsTo.GetValueOrDefault(way) ?? LeadsTo.GetValueOrDefault(way);
+
+    /// <summary>
+    /// Whether a button that it has seen usable has not been tried enough, of one of these menus or of a screen that a
+    /// press of one of their buttons led to: a fight's gun switch, left for the fight by the choice of one gun, holds
+    /// the others of its guns yet.
+    /// </summary>
     public bool HasUntriedOn(IEnumerable<string> menus, int enough)
     {
         HashSet<string> names = [.. menus];
-        return Judged.Keys.Any(button =>
-            Tried(button, enough) < enough && button.Split('/').Any(names.Contains));
+        bool IsOn(string control) => control.Split('/').Any(names.Contains);
+        bool IsUntried(string button) => Judged.ContainsKey(button) && Tried(button, enough) < enough;
+        return Judged.Keys.Any(button => IsUntried(button) && IsOn(button))
+            || LeadsTo.Keys.Union(_ownLeadsTo.Keys)
+                .Where(way => IsOn(way[(way.IndexOf(' ', StringComparison.Ordinal) + 1)..]))
+                .Select(way => Shows.GetValueOrDefault(LedTo(way)!))
+                .Any(shown => shown?.Any(IsUntried) == true);
     }
 
     /// <summary>A button that has changed what is shown, but too seldom yet to tell that its changes are no chance.</summary>
