@@ -11,21 +11,10 @@ public sealed class MonkeySittingTests
     [Fact]
     public void A_sitting_that_plays_the_campaign_leaves_the_monkey_a_run_some_stages_in()
     {
-        DirectoryInfo data = Directory.CreateTempSubdirectory("brasswick-");
-        try
-        {
-            var sitting = ToolProcess.RunWithin(TimeSpan.FromMinutes(3),
-                "monkey", "--sitting=240", "--rich=false", "--guided=Average", "--seed", "3", "--data-dir", data.FullName);
+        string[] buttons = ButtonsSeenBy("--sitting=240", "--rich=false", "--guided=Average", "--seed", "3");
 
-            Assert.True(sitting.Passed, string.Join('\n', sitting.Lines));
-            string[] buttons = [.. sitting.Names("buttons")];
-            Assert.Contains(buttons, button => button.Contains("/menuStageMap/overlay/areas/", StringComparison.Ordinal));
-            Assert.Contains(buttons, button => button.Contains("/menuReadyGun/", StringComparison.Ordinal));
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
+        Assert.Contains(buttons, button => button.Contains("/menuStageMap/overlay/areas/", StringComparison.Ordinal));
+        Assert.Contains(buttons, button => button.Contains("/menuReadyGun/", StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -35,15 +24,22 @@ public sealed class MonkeySittingTests
     [Fact]
     public void A_rich_sitting_that_shops_first_leaves_the_monkey_a_gunner_with_a_second_gun()
     {
+        string[] buttons = ButtonsSeenBy("--sitting=200", "--rich=true", "--shops=true", "--seed", "1");
+
+        Assert.Contains(buttons,
+            button => button.EndsWith("/menuInfinityGunPrepare/body/gunner0/guns/gun1", StringComparison.Ordinal));
+    }
+
+    /// <summary>Plays one sitting as its own process on a new save, which it must pass.</summary>
+    static string[] ButtonsSeenBy(params string[] arguments)
+    {
         DirectoryInfo data = Directory.CreateTempSubdirectory("brasswick-");
         try
         {
             var sitting = ToolProcess.RunWithin(TimeSpan.FromMinutes(3),
-                "monkey", "--sitting=200", "--rich=true", "--shops=true", "--seed", "1", "--data-dir", data.FullName);
-
+                ["monkey", .. arguments, "--data-dir", data.FullName]);
             Assert.True(sitting.Passed, string.Join('\n', sitting.Lines));
-            Assert.Contains(sitting.Names("buttons"),
-                button => button.EndsWith("/menuInfinityGunPrepare/body/gunner0/guns/gun1", StringComparison.Ordinal));
+            return [.. sitting.Names("buttons")];
         }
         finally
         {
