@@ -76,17 +76,40 @@ public sealed class MonkeyMemoryTests
     }
 
     /// <summary>
-    /// Two seeds whose fights look alike but whose gunners carry other guns: the gun switch of the first holds a gun
-    /// that it has not tried, that of the second only one that both have tried, and the second pressed the switch last.
+    /// A screen is all that is on show, so a lobby with a notice beside its door to the cards is another screen than
+    /// the lobby without: where the door led from one leads from the other too, unless a press of it there led elsewhere.
     /// </summary>
     [Fact]
-    public void A_button_leads_each_seed_where_its_own_press_led_and_draws_it_back_to_what_is_untried_there()
+    public void A_way_learnt_on_one_screen_leads_from_the_others_where_the_button_was_never_pressed()
     {
-        string file = Path.Combine(Path.GetTempPath(), $"monkey-memory-{Guid.NewGuid():N}.json");
+        var memory = new MonkeyMemory();
+        string lobby = memory.Saw(["lobby"], ["door"], ["door"]);
+        string withNotice = memory.Saw(["lobby"], ["door", "notice"], ["door"]);
+        string withOffer = memory.Saw(["lobby"], ["door", "offer"], ["door"]);
+        string cards = memory.Saw(["cards"], ["untried"], ["untried"]);
+        string offer = memory.Saw(["offer"], ["close"], ["close"]);
+        memory.Pressed("door", isJudged: true, changed: true, withOffer, offer);
+        for (int press = 0; press < 2; press++) memory.Pressed("door", isJudged: true, changed: true, lobby, cards);
+        for (int press = 0; press < 2; press++) memory.Pressed("close", isJudged: true, changed: true, offer, null);
+
+        Assert.Equal(1, memory.Want("door", withNotice, Enough));
+        Assert.Equal(int.MaxValue, memory.Want("door", withOffer, Enough));
+    }
+
+    /// <summary>
+    /// Two seeds whose fights look alike but whose gunners carry other guns: the gun switch of the first holds a gun
+    /// that it has not tried, that of the second only one that both have tried, and the second pressed the switch last.
+    /// Each plays on its own save, to which later sittings of it come back.
+    /// </summary>
+    [Fact]
+    public void A_button_leads_each_save_where_its_own_presses_led_and_draws_it_back_to_what_is_untried_there()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("monkey-memory-");
+        string file = Path.Combine(folder.FullName, "memory.json");
         try
         {
-            var mine = MonkeyMemory.SharedThrough(file);
-            var other = MonkeyMemory.SharedThrough(file);
+            var mine = MonkeyMemory.SharedThrough(file, save: "mine");
+            var other = MonkeyMemory.SharedThrough(file, save: "theirs");
             string[] hud = ["hud/switch"], myGuns = ["switch/gun0", "switch/gun1"], theirGuns = ["switch/gun0"];
             string fight = mine.Saw(["hud"], hud, hud);
             string mySwitch = mine.Saw(["hud", "switch"], myGuns, myGuns);
@@ -109,10 +132,13 @@ public sealed class MonkeyMemoryTests
             // In the fight, where only its own buttons are on show, the untried gun is a reason to let the mouse free.
             Assert.True(mine.HasUntriedOn(["hud"], Enough));
             Assert.False(other.HasUntriedOn(["hud"], Enough));
+            // A later sitting on the same save goes by where the presses of those before it on that save led.
+            Assert.Equal(1, MonkeyMemory.SharedThrough(file, save: "mine").Want("hud/switch", fight, Enough));
+            Assert.Equal(int.MaxValue, MonkeyMemory.SharedThrough(file, save: "theirs").Want("hud/switch", fight, Enough));
         }
         finally
         {
-            File.Delete(file);
+            folder.Delete(recursive: true);
         }
     }
 

@@ -14,7 +14,8 @@ public sealed class MonkeySittingTests
         string[] buttons = ButtonsSeenBy("--sitting=240", "--rich=false", "--guided=Average", "--seed", "3");
 
         Assert.Contains(buttons, button => button.Contains("/menuStageMap/overlay/areas/", StringComparison.Ordinal));
-        Assert.Contains(buttons, button => button.Contains("/menuReadyGun/", StringComparison.Ordinal));
+        // The preparation of an attack, which the player who knows the way passes through alone.
+        Assert.Contains(buttons, button => button.Contains("/menuBattleReadyTab/", StringComparison.Ordinal));
     }
 
     /// <summary>

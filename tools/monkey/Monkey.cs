@@ -155,8 +155,11 @@ sealed class Monkey
 
     public HashSet<string> ScenesSeen { get; } = [];
 
-    /// <summary>The buttons that it saw while they could be used and judged, whether it pressed them or not.</summary>
-    public HashSet<string> ButtonsSeen { get; } = new(StringComparer.Ordinal);
+    /// <summary>
+    /// The buttons that it saw while they could be used and judged, whether it pressed them or not, each with when it
+    /// first saw it, in the game's time, and over which menus.
+    /// </summary>
+    public Dictionary<string, string> ButtonsSeen { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The presses of each usable button, by its path, and how many of them changed what is shown.</summary>
     public Dictionary<string, Presses> Presses { get; } = [];
@@ -271,7 +274,8 @@ sealed class Monkey
         }
         // Seen only where a press of it would be judged, so that a button met only on a screen on its way, as a marker
         // of a map that flies past it, is not listed as one that the presses never judged.
-        if (CanJudge()) ButtonsSeen.UnionWith(judged);
+        foreach (string button in CanJudge() ? judged.Where(button => !ButtonsSeen.ContainsKey(button)) : [])
+            ButtonsSeen[button] = $"{_run.Seconds:0} s in, over {string.Join(", ", MenuNames())}";
         // The first screen to press on after a fight, but for that of its own buttons while the mouse is let free.
         if (_intoFight is { } fight && _screen != "" && _controls.Length > 0 && _freeActions == 0)
         {

@@ -68,7 +68,7 @@ sealed class MonkeyCommand : Command
                 Wallet.Instance.AddCredit(currency, Fortune);
         }
 
-        var memory = MonkeyMemory.SharedThrough(memoryFile);
+        var memory = MonkeyMemory.SharedThrough(memoryFile, save: options.DataFolder);
         var monkey = new Monkey(run, memory);
         string? obstacle = guide is { } skill ? PlayTheCampaign(run, monkey, seconds * GuidedShare, skill)
             : shops ? Shop(run, seconds * ShoppingShare) : null;
@@ -81,7 +81,10 @@ sealed class MonkeyCommand : Command
         verdict.Report("menus", monkey.MenusSeen);
         verdict.Report("scenes", monkey.ScenesSeen);
         verdict.Report("presses", monkey.Presses.ToDictionary(pair => pair.Key, pair => new[] { pair.Value.Times, pair.Value.Changed }));
-        verdict.Report("buttons", monkey.ButtonsSeen);
+        verdict.Report("buttons", monkey.ButtonsSeen.Keys);
+        // Of those that it could not judge, when and where it first saw each, for the run to tell if none could.
+        verdict.Report("firstSeen", monkey.ButtonsSeen.Where(seen => !monkey.Presses.GetValueOrDefault(seen.Key).IsJudged)
+            .ToDictionary());
         verdict.Report("stuck", obstacle is null ? 0 : 1);
     }
 
@@ -134,19 +137,19 @@ sealed class MonkeyCommand : Command
     void PlaySeeds(RunOptions options, int seeds, float seconds, Verdict verdict)
     {
         // What the sittings learn of the screens, outside the game's data folders.
-        string memory = Path.Combine(Path.GetTempPath(), $"brasswick-monkey-{Guid.NewGuid():N}.json");
-        ToolProcess[] sittings;
+        DirectoryInfo learnt = Directory.CreateTempSubdirectory("brasswick-monkey-");
+        string memory = Path.Combine(learnt.FullName, "memory.json");
+        List<ToolProcess>[] played;
         try
         {
-            sittings = [.. ToolProcess
-                .SideBySide([.. Enumerable.Range(options.Seed, seeds)], seed =>
-                    PlaySeed(options with { Seed = seed }, seconds, memory))
-                .SelectMany(each => each)];
+            played = ToolProcess.SideBySide([.. Enumerable.Range(options.Seed, seeds)], seed =>
+                PlaySeed(options with { Seed = seed }, seconds, memory));
         }
         finally
         {
-            File.Delete(memory);
+            learnt.Delete(recursive: true);
         }
+        ToolProcess[] sittings = [.. played.SelectMany(each => each)];
 
         var presses = DeadEnds.Sum(sittings.Select(PressesOf));
         string[] faults = [.. DeadEnds.Faults(presses, [.. sittings.SelectMany(sitting => sitting.Names("scenes")).Distinct()])];
@@ -156,7 +159,17 @@ sealed class MonkeyCommand : Command
             .Where(button => !presses.GetValueOrDefault(button).IsJudged)
             .Order(StringComparer.Ordinal)];
         foreach (string button in unjudged)
+        {
             Console.WriteLine($"not judged: {button}, pressed {presses.GetValueOrDefault(button).Times} times");
+            for (int seed = 0; seed < seeds; seed++)
+            {
+                foreach (var (sitting, number) in played[seed].Select((sitting, index) => (sitting, index + 1)))
+                {
+                    if (sitting.Figures["firstSeen"]?[button] is { } seen)
+                        Console.WriteLine($"  seen by seed {options.Seed + seed} in its sitting {number}, {seen}");
+                }
+            }
+        }
 
         verdict.Report("sittings", sittings.Length);
         verdict.Report("menusSeen", sittings.SelectMany(sitting => sitting.Names("menus")).Distinct().Count());

@@ -81,18 +81,44 @@ sealed class MonkeyMemory
     /// shows alike leads each to its own, as a fight's gun switch shows the guns that this player's gunners carry, and
     /// where another seed's press of it last led tells nothing of where it leads this one.
     /// </summary>
-    readonly Dictionary<string, string> _ownLeadsTo = new(StringComparer.Ordinal);
+    Dictionary<string, string> _ownLeadsTo = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The file beside the shared one that keeps where the presses on its save led, so that a later sitting on that save
+    /// goes by them as its own: a seed that comes back to its save for a gun that its gunners carry finds the way to
+    /// them. Each save has its own, which only its sittings, one after another, read and write.
+    /// </summary>
+    string? _waysFile;
+
+    /// <summary>
+    /// Where each control last led on its save, from whatever screen it was pressed on: a way from a screen where it was
+    /// never pressed, as the lobby's door to the cards while a notice shows beside it. A screen is all that is on show,
+    /// so the screens of one menu are many, and a way learnt on one of them alone would leave the others without it.
+    /// </summary>
+    Dictionary<string, string> _ownByControl = new(StringComparer.Ordinal);
 
     readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
     readonly List<(string Way, string Screen)> _foughtSinceShared = [];
 
     /// <summary>What the sittings that share the file have learnt so far; a new memory where there is no file yet.</summary>
-    public static MonkeyMemory SharedThrough(string? path)
+    /// <remarks>A sitting that names its save keeps where its presses led for the later sittings on it.</remarks>
+    public static MonkeyMemory SharedThrough(string? path, string? save = null)
     {
-        var memory = new MonkeyMemory { _file = path };
+        string? waysFile = path is null || save is null ? null : WaysFile(path, save);
+        var memory = new MonkeyMemory { _file = path, _waysFile = waysFile };
         memory.Share();
+        if (waysFile is not null && File.Exists(waysFile))
+        {
+            memory._ownLeadsTo = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(waysFile)) ?? [];
+            memory._ownByControl = ByControl(memory._ownLeadsTo);
+        }
         return memory;
     }
+
+    /// <summary>The file of where the presses on the save led, beside the one that the sittings share.</summary>
+    static string WaysFile(string shared, string save) => Path.Combine(
+        Path.GetDirectoryName(Path.GetFullPath(shared))!,
+        $"{Path.GetFileNameWithoutExtension(shared)}-ways-{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(save)))[..16]}.json");
 
     /// <summary>
     /// Adds what it learnt since it last shared to the file, and learns what the others added meanwhile, so that
@@ -112,6 +138,8 @@ sealed class MonkeyMemory
         AddSince(all.Stayed, Stayed, _stayedShared);
         foreach (var (screen, controls) in Shows) all.Shows.TryAdd(screen, controls);
         foreach (string way in _ledSinceShared) all.LeadsTo[way] = LeadsTo[way];
+        if (_waysFile is not null && _ledSinceShared.Count > 0)
+            File.WriteAllText(_waysFile, JsonSerializer.Serialize(_ownLeadsTo));
         _ledSinceShared.Clear();
         foreach (var (way, screen) in _foughtSinceShared)
         {
@@ -130,6 +158,13 @@ sealed class MonkeyMemory
             (new(Chosen, StringComparer.Ordinal), new(ChosenUsable, StringComparer.Ordinal),
             new(Judged, StringComparer.Ordinal), new(Changed, StringComparer.Ordinal),
             new(Visits, StringComparer.Ordinal), new(Left, StringComparer.Ordinal), new(Stayed, StringComparer.Ordinal));
+    }
+
+    static Dictionary<string, string> ByControl(Dictionary<string, string> ways)
+    {
+        Dictionary<string, string> byControl = new(StringComparer.Ordinal);
+        foreach (var (way, screen) in ways) byControl[ControlOf(way)] = screen;
+        return byControl;
     }
 
     static void AddSince(Dictionary<string, int> all, Dictionary<string, int> mine, Dictionary<string, int> shared)
@@ -215,6 +250,7 @@ sealed class MonkeyMemory
     {
         if (screenAfter == screenBefore) return;
         LeadsTo[Way(screenBefore, control)] = _ownLeadsTo[Way(screenBefore, control)] = screenAfter;
+        _ownByControl[control] = screenAfter;
         _ledSinceShared.Add(Way(screenBefore, control));
     }
 
@@ -268,6 +304,8 @@ sealed class MonkeyMemory
     /// <summary>A control as pressed on one screen.</summary>
     public static string Way(string screen, string control) => $"{screen} {control}";
 
+    static string ControlOf(string way) => way[(way.IndexOf(' ', StringComparison.Ordinal) + 1)..];
+
     /// <summary>
     /// How much the control on this screen is wanted, the least first: the presses that it has had, or, past
     /// <paramref name="enough"/> of them, those of the control tried least on the nearest screen that it leads to where
@@ -308,7 +346,8 @@ sealed class MonkeyMemory
         foreach (var (after, times) in fights) yield return (after, fought / times);
     }
 
-    string? LedTo(string way) => _ownLeadsTo.GetValueOrDefault(way) ?? LeadsTo.GetValueOrDefault(way);
+    string? LedTo(string way) => _ownLeadsTo.GetValueOrDefault(way) ?? LeadsTo.GetValueOrDefault(way)
+        ?? _ownByControl.GetValueOrDefault(ControlOf(way));
 
     /// <summary>
     /// Whether a button that it has seen usable has not been tried enough, of one of these menus or of a screen that a
@@ -322,7 +361,7 @@ sealed class MonkeyMemory
         bool IsUntried(string button) => Judged.ContainsKey(button) && Tried(button, enough) < enough;
         return Judged.Keys.Any(button => IsUntried(button) && IsOn(button))
             || LeadsTo.Keys.Union(_ownLeadsTo.Keys)
-                .Where(way => IsOn(way[(way.IndexOf(' ', StringComparison.Ordinal) + 1)..]))
+                .Where(way => IsOn(ControlOf(way)))
                 .Select(way => Shows.GetValueOrDefault(LedTo(way)!))
                 .Any(shown => shown?.Any(IsUntried) == true);
     }
