@@ -340,14 +340,14 @@ sealed class MonkeyMemory
     IEnumerable<(string Screen, float Presses)> Onward(string screen, string control)
     {
         string way = Way(screen, control);
-        if (LedTo(way) is { } led) yield return (led, 1);
+        if (LedTo(way, control) is { } led) yield return (led, 1);
         if (AfterFight.GetValueOrDefault(way) is not { } fights) yield break;
         float fought = fights.Values.Sum();
         foreach (var (after, times) in fights) yield return (after, fought / times);
     }
 
-    string? LedTo(string way) => _ownLeadsTo.GetValueOrDefault(way) ?? LeadsTo.GetValueOrDefault(way)
-        ?? _ownByControl.GetValueOrDefault(ControlOf(way));
+    string? LedTo(string way, string control) => _ownLeadsTo.GetValueOrDefault(way) ?? LeadsTo.GetValueOrDefault(way)
+        ?? _ownByControl.GetValueOrDefault(control);
 
     /// <summary>
     /// Whether a button that it has seen usable has not been tried enough, of one of these menus or of a screen that a
@@ -362,7 +362,7 @@ sealed class MonkeyMemory
         return Judged.Keys.Any(button => IsUntried(button) && IsOn(button))
             || LeadsTo.Keys.Union(_ownLeadsTo.Keys)
                 .Where(way => IsOn(ControlOf(way)))
-                .Select(way => Shows.GetValueOrDefault(LedTo(way)!))
+                .Select(way => Shows.GetValueOrDefault(LedTo(way, ControlOf(way))!))
                 .Any(shown => shown?.Any(IsUntried) == true);
     }
 
