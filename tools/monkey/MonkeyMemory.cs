@@ -91,7 +91,7 @@ sealed class MonkeyMemory
     string? _waysFile;
 
     /// <summary>
-    /// Where each control last led on its save, from whatever screen it was pressed on: a way from a screen where it was
+    /// Where each control led on its save, from whatever screen it was pressed on: a way from a screen where it was
     /// never pressed, as the lobby's door to the cards while a notice shows beside it. A screen is all that is on show,
     /// so the screens of one menu are many, and a way learnt on one of them alone would leave the others without it.
     /// </summary>
@@ -117,8 +117,7 @@ sealed class MonkeyMemory
 
     /// <summary>The file of where the presses on the save led, beside the one that the sittings share.</summary>
     static string WaysFile(string shared, string save) => Path.Combine(
-        Path.GetDirectoryName(Path.GetFullPath(shared))!,
-        $"{Path.GetFileNameWithoutExtension(shared)}-ways-{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(save)))[..16]}.json");
+        Path.GetDirectoryName(Path.GetFullPath(shared))!, $"{Path.GetFileNameWithoutExtension(shared)}-ways-{Digest(save)}.json");
 
     /// <summary>
     /// Adds what it learnt since it last shared to the file, and learns what the others added meanwhile, so that
@@ -194,8 +193,11 @@ sealed class MonkeyMemory
     /// press on it cannot reach.
     /// </summary>
     public static string ScreenOf(IEnumerable<string> menus, IReadOnlyCollection<string> controls) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n',
-            menus.Order(StringComparer.Ordinal).Concat(controls.Distinct().Order(StringComparer.Ordinal))))))[..16];
+        Digest(string.Join('\n',
+            menus.Order(StringComparer.Ordinal).Concat(controls.Distinct().Order(StringComparer.Ordinal))));
+
+    /// <summary>A short name for the text that no other text of a run is likely to share.</summary>
+    static string Digest(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16];
 
     /// <summary>The screen of the controls on show.</summary>
     public string Saw(IEnumerable<string> menus, IReadOnlyCollection<string> controls, IEnumerable<string> judged)
