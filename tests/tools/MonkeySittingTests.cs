@@ -31,20 +31,58 @@ public sealed class MonkeySittingTests
             button => button.EndsWith("/menuInfinityGunPrepare/body/gunner0/guns/gun1", StringComparison.Ordinal));
     }
 
-    /// <summary>Plays one sitting as its own process on a new save, which it must pass.</summary>
+    /// <summary>
+    /// A sitting that plays again the input of one from the same start, fights and all, comes to where that one saw a
+    /// button late in its run and left it unpressed, and judges it there: how a run comes back to a button that one
+    /// seed met once.
+    /// </summary>
+    [Fact]
+    public void A_sitting_given_the_input_of_one_from_the_same_start_comes_to_a_button_that_it_left_and_judges_it()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("brasswick-");
+        try
+        {
+            string[] campaign = ["--rich=false", "--guided=Average", "--seed", "3"];
+            string memory = Path.Combine(folder.FullName, "memory.json"), input = Path.Combine(folder.FullName, "input");
+            var first = Sitting([.. campaign, "--sitting=240", $"--memory={memory}", $"--record={input}"],
+                Directory.CreateDirectory(Path.Combine(folder.FullName, "first")));
+            var (button, frame) = first.Figures["firstSeen"]!.AsObject()
+                .Select(pair => (pair.Key, Frame: pair.Value![nameof(Monkey.Sighting.Frame)]!.GetValue<int>()))
+                .MaxBy(each => each.Frame);
+            Assert.True(frame > 0);
+
+            var again = Sitting(
+                [.. campaign, "--sitting=30", $"--memory={memory}", $"--retrace={input}", $"--frame={frame}", $"--judge={button}"],
+                Directory.CreateDirectory(Path.Combine(folder.FullName, "again")));
+
+            Assert.Equal([button], again.Names("cameBackTo"));
+            var presses = again.Figures["presses"]![button]!.AsArray().GetValues<int>().ToArray();
+            Assert.True(presses[1] > 0 || presses[0] >= DeadEnds.LeastPresses, $"{button}: {string.Join('/', presses)}");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     static string[] ButtonsSeenBy(params string[] arguments)
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("brasswick-");
         try
         {
-            var sitting = ToolProcess.RunWithin(TimeSpan.FromMinutes(3),
-                ["monkey", .. arguments, "--data-dir", data.FullName]);
-            Assert.True(sitting.Passed, string.Join('\n', sitting.Lines));
-            return [.. sitting.Names("buttons")];
+            return [.. Sitting(arguments, data).Names("buttons")];
         }
         finally
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Plays one sitting as its own process on the save in the folder, which it must pass.</summary>
+    static ToolProcess Sitting(string[] arguments, DirectoryInfo data)
+    {
+        var sitting = ToolProcess.RunWithin(TimeSpan.FromMinutes(3), ["monkey", .. arguments, "--data-dir", data.FullName]);
+        Assert.True(sitting.Passed, string.Join('\n', sitting.Lines));
+        return sitting;
     }
 }

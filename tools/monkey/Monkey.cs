@@ -151,25 +151,33 @@ sealed class Monkey
         _run.Stepped += WatchThePress;
     }
 
+    /// <summary>
+    /// The buttons that it came back for, to a screen that it was led to: on show and yet to be judged by its own
+    /// presses, they are pressed before all else, and again at once where a press changed nothing.
+    /// </summary>
+    public HashSet<string> Sought { get; init; } = [];
+
     public HashSet<string> MenusSeen { get; } = [];
 
     public HashSet<string> ScenesSeen { get; } = [];
 
     /// <summary>
-    /// The buttons that it saw while they could be used and judged, whether it pressed them or not, each with when it
-    /// first saw it, in the game's time, and over which menus.
+    /// The buttons that it saw while they could be used and judged, whether it pressed them or not, each with when and
+    /// where it first saw it.
     /// </summary>
-    public Dictionary<string, string> ButtonsSeen { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, Sighting> ButtonsSeen { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The presses of each usable button, by its path, and how many of them changed what is shown.</summary>
     public Dictionary<string, Presses> Presses { get; } = [];
 
     Hands Hands => _run.Hands;
 
-    /// <summary>Why it found no way on, or null if it played the whole time.</summary>
-    public string? Play(float seconds)
+    /// <summary>
+    /// Why it found no way on, or null if it played until so many seconds of the run had passed, or until it was done.
+    /// </summary>
+    public string? Play(float seconds, Func<bool>? isDone = null)
     {
-        while (_run.Seconds < seconds && !Platform.IsQuitRequested)
+        while (_run.Seconds < seconds && !Platform.IsQuitRequested && isDone?.Invoke() != true)
         {
             // What the last press led to is yet to be seen at rest: were the screen before it thought restless still,
             // the buttons of one on its way in would count as seen where a press of them would be judged.
@@ -179,14 +187,16 @@ sealed class Monkey
             // lets what the last press started show; always one that comes seldom, where a press before it has come, as
             // on a find's box, may take away a button that it would not meet again. A screen that never stands still,
             // as one with a clock, is judged as it is.
-            if (_controls.Length > 0 && !IsAtRest() && (_dice.Next(WandersOneIn) != 0 || IsSeldomComing())) AwaitRest();
+            if (_controls.Length > 0 && !IsAtRest()
+                && (_dice.Next(WandersOneIn) != 0 || IsSeldomComing() || Sought.Count > 0)) AwaitRest();
             if (Obstacle() is { } obstacle) return obstacle;
             ShareNowAndThen();
 
             // A player who meets a button that it has never tried presses it before playing about, and on a screen
             // that it may not meet again, every button that it cannot yet tell.
             (_isActing, _leading) = (true, null);
-            if (!Mouse.IsCaptured && (IsSeldomMet() ? HasUnjudged() : HasUntried() && _dice.Next(WandersOneIn) != 0))
+            if (!Mouse.IsCaptured && (SoughtOnShow().Length > 0
+                || (IsSeldomMet() ? HasUnjudged() : HasUntried() && _dice.Next(WandersOneIn) != 0)))
                 Hands.Click(PressOf(MostWanted()));
             // A fight shows its own buttons, and what they open, only once the mouse is let free, which it seldom is.
             else if (Mouse.IsCaptured && _freeActions == 0 && _dice.Next(WandersOneIn) == 0
@@ -199,6 +209,17 @@ sealed class Monkey
             if (_freeActions > 0 && --_freeActions == 0) Hands.Up(FreeingKey);
         }
         return null;
+    }
+
+    /// <summary>
+    /// Gives the run, as its own acts, what a sitting from the same start was given before that frame, so that it
+    /// stands where that one stood, as on a screen that came once and left a button there that none has pressed.
+    /// </summary>
+    public void Retrace(InputRecord record, int frames)
+    {
+        _isActing = true;
+        record.PlayAgain(_run, frames);
+        (_isActing, _lastChoice) = (false, _run.Seconds);
     }
 
     /// <summary>
@@ -275,7 +296,7 @@ sealed class Monkey
         // Seen only where a press of it would be judged, so that a button met only on a screen on its way, as a marker
         // of a map that flies past it, is not listed as one that the presses never judged.
         foreach (string button in CanJudge() ? judged.Where(button => !ButtonsSeen.ContainsKey(button)) : [])
-            ButtonsSeen[button] = $"{_run.Seconds:0} s in, over {string.Join(", ", MenuNames())}";
+            ButtonsSeen[button] = new(_run.Frames, $"{_run.Seconds:0} s in, over {string.Join(", ", MenuNames())}");
         // The first screen to press on after a fight, but for that of its own buttons while the mouse is let free.
         if (_intoFight is { } fight && _screen != "" && _controls.Length > 0 && _freeActions == 0)
         {
@@ -363,6 +384,7 @@ sealed class Monkey
     /// </summary>
     SceneObject MostWanted()
     {
+        if (SoughtOnShow() is [_, ..] sought) return sought[_dice.Next(sought.Length)];
         SceneObject[] fresh = [.. _controls.Where(each => !WaitsForAnotherVisit(each))];
         if (Array.Find(_controls, each => KeyOf(each) == _lastUnchanged) is { } unchanged)
             fresh = AfterNothingChanged(fresh, unchanged, IsToBeJudged,
@@ -425,6 +447,9 @@ sealed class Monkey
 
     static bool SaysWhatItDoes(SceneObject control) =>
         control.GetAllBelow<Label>().Any(label => !string.IsNullOrWhiteSpace(label.Text));
+
+    SceneObject[] SoughtOnShow() => Sought.Count == 0 || _screen == "" ? [] : [.. _controls.Where(each =>
+        Sought.Contains(KeyOf(each)) && IsToBeJudged(each) && !Presses.GetValueOrDefault(KeyOf(each)).IsJudged)];
 
     bool HasUntried() => HasToBeJudged(fewerPresses: 1);
 
@@ -756,7 +781,7 @@ sealed class Monkey
         const float BackTowardsStart = 0.3f;
         Vector2 turn = new Vector2(Between(-150, 150), Between(-40, 40)) - (_turned * BackTowardsStart);
         _turned += turn;
-        InputQueue.Post(InputEvent.RawMovement(turn));
+        _run.Post(InputEvent.RawMovement(turn));
     }
 
     /// <summary>Holds the key that frees the mouse in a fight for a few actions, to press the buttons on the screen.</summary>
@@ -774,18 +799,21 @@ sealed class Monkey
     /// </summary>
     void Resize()
     {
-        Viewport.Size = OneOf(WindowSizes);
+        _run.Resize(OneOf(WindowSizes));
         _run.Step();
     }
 
     void LookAway()
     {
-        InputQueue.Post(InputEvent.FocusLost());
+        _run.Post(InputEvent.FocusLost());
         _run.StepFor(Between(0, 1));
-        InputQueue.Post(InputEvent.FocusGained());
+        _run.Post(InputEvent.FocusGained());
     }
 
     T OneOf<T>(T[] choices) => choices[_dice.Next(choices.Length)];
 
     float Between(float least, float most) => float.Lerp(least, most, _dice.NextSingle());
+
+    /// <summary>The frame of the run at which a button was first seen, and in words when and over which menus.</summary>
+    public readonly record struct Sighting(int Frame, string Where);
 }

@@ -20,6 +20,12 @@ sealed class MonkeyCommand : Command
     const float GuidedShare = 2f / 3;
 
     /// <summary>
+    /// Of a sitting that comes back to where one before it saw buttons that no sitting judged, how long it may play on
+    /// there to judge them.
+    /// </summary>
+    const float ComingBackSeconds = 30;
+
+    /// <summary>
     /// Of a sitting of a rich seed that shops in the endless lobby first, the part that it shops for: by then gunners
     /// are hired and armed, slots bought and cards fitted and held, which the monkey's own buying seldom comes to.
     /// </summary>
@@ -38,18 +44,31 @@ sealed class MonkeyCommand : Command
         new("--guided") { Description = "How well the player who plays the campaign fights, if one does.", Hidden = true };
     readonly Option<string?> _memory = new("--memory")
     { Description = "The file through which the sittings of a run share what they learnt.", Hidden = true };
+    readonly Option<string?> _record =
+        new("--record") { Description = "The file to keep the sitting's input in.", Hidden = true };
+    readonly Option<string?> _retrace = new("--retrace")
+    { Description = "The input of a sitting from the same start, played again before this one plays.", Hidden = true };
+    readonly Option<int> _frame = new("--frame") { Description = "How many frames of that input to play again.", Hidden = true };
+    readonly Option<string[]> _judge = new("--judge")
+    { Description = "The buttons that a sitting that plays input again plays on to judge.", Hidden = true };
 
     public MonkeyCommand()
         : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would; of the odd, one in two begins a new game each sitting, the other plays the campaign in one long sitting as a player who knows the way, an average one on the easiest difficulty or a novice on the hardest, and plays at random on the screens that such a player would only close, and after it.")
     {
-        foreach (Option option in (Option[])[_minutes, _seeds, _sitting, _rich, _shops, _guided, _memory]) Add(option);
+        foreach (Option option in (Option[])
+            [_minutes, _seeds, _sitting, _rich, _shops, _guided, _memory, _record, _retrace, _frame, _judge])
+            Add(option);
         RunOptions.AddTo(this);
         SetAction(line => Verdict.Of(verdict =>
         {
-            if (line.GetValue(_sitting) is { } seconds)
+            if (line.GetValue(_sitting) is not { } seconds)
+                PlaySeeds(RunOptions.From(line), line.GetValue(_seeds), line.GetValue(_minutes) * 60, verdict);
+            else if (line.GetValue(_retrace) is { } input)
+                ComeBack(RunOptions.From(line), input, line.GetValue(_frame), line.GetValue(_judge) ?? [], seconds,
+                    line.GetValue(_rich), line.GetValue(_memory), verdict);
+            else
                 Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_shops), line.GetValue(_guided),
-                    line.GetValue(_memory), verdict);
-            else PlaySeeds(RunOptions.From(line), line.GetValue(_seeds), line.GetValue(_minutes) * 60, verdict);
+                    line.GetValue(_memory), line.GetValue(_record), verdict);
         }));
     }
 
@@ -58,24 +77,56 @@ sealed class MonkeyCommand : Command
         ["monkey", $"--sitting={seconds}", "--rich=false", .. options.ToArguments()];
 
     static void Sit(RunOptions options, float seconds, bool isRich, bool shops, SkillLevel? guide, string? memoryFile,
-        Verdict verdict)
+        string? recordFile, Verdict verdict)
     {
-        using var run = new GameRun(options);
+        using var run = Begin(options, isRich);
+        var memory = MonkeyMemory.SharedThrough(memoryFile, save: options.DataFolder);
+        var monkey = new Monkey(run, memory);
+        if (recordFile is not null) run.Record = new();
+        string? obstacle = guide is { } skill ? PlayTheCampaign(run, monkey, seconds * GuidedShare, skill)
+            : shops ? Shop(run, seconds * ShoppingShare) : null;
+        obstacle ??= monkey.Play(seconds);
+        memory.Share();
+        run.Record?.Save(recordFile!);
+        Report(run, monkey, obstacle, verdict);
+    }
+
+    /// <summary>
+    /// Plays the input that a sitting from the same start was given, to the frame at which it saw the buttons, then lets
+    /// the monkey play on until it has judged them, or for so many seconds. Where the buttons were not there to be seen,
+    /// the game did not answer that input as before, and that is told.
+    /// </summary>
+    static void ComeBack(RunOptions options, string input, int frame, string[] buttons, float seconds, bool isRich,
+        string? memoryFile, Verdict verdict)
+    {
+        using var run = Begin(options, isRich);
+        var memory = MonkeyMemory.SharedThrough(memoryFile);
+        var monkey = new Monkey(run, memory) { Sought = [.. buttons] };
+        monkey.Retrace(InputRecord.Load(input), frame);
+        string? obstacle = monkey.Play(
+            run.Seconds + seconds, () => buttons.All(button => monkey.Presses.GetValueOrDefault(button).IsJudged));
+        memory.Share();
+        verdict.Report("cameBackTo", buttons.Where(monkey.ButtonsSeen.ContainsKey));
+        Report(run, monkey, obstacle, verdict);
+    }
+
+    /// <summary>The game started on its save, and a rich one given its fortune.</summary>
+    static GameRun Begin(RunOptions options, bool isRich)
+    {
+        var run = new GameRun(options);
         run.Start();
         if (isRich)
         {
             foreach (CostType currency in (CostType[])[CostType.Point, CostType.Point2, CostType.CashPoint])
                 Wallet.Instance.AddCredit(currency, Fortune);
         }
+        return run;
+    }
 
-        var memory = MonkeyMemory.SharedThrough(memoryFile, save: options.DataFolder);
-        var monkey = new Monkey(run, memory);
-        string? obstacle = guide is { } skill ? PlayTheCampaign(run, monkey, seconds * GuidedShare, skill)
-            : shops ? Shop(run, seconds * ShoppingShare) : null;
-        obstacle ??= monkey.Play(seconds);
-        memory.Share();
+    static void Report(GameRun run, Monkey monkey, string? obstacle, Verdict verdict)
+    {
         if (obstacle is not null) verdict.Fail($"stuck after {run.Seconds:0} s: {obstacle}\n  {GameRun.Situation}");
-        if (obstacle is not null && options.PictureFolder is not null) run.TakePicture($"stuck-{options.Seed}");
+        if (obstacle is not null && run.Options.PictureFolder is not null) run.TakePicture($"stuck-{run.Options.Seed}");
 
         verdict.Report("seconds", run.Seconds);
         verdict.Report("menus", monkey.MenusSeen);
@@ -136,38 +187,51 @@ sealed class MonkeyCommand : Command
 
     void PlaySeeds(RunOptions options, int seeds, float seconds, Verdict verdict)
     {
-        // What the sittings learn of the screens, outside the game's data folders.
+        // What the sittings learn of the screens, with the saves that they began on and the input that they were given,
+        // outside the game's data folders.
         DirectoryInfo learnt = Directory.CreateTempSubdirectory("brasswick-monkey-");
         string memory = Path.Combine(learnt.FullName, "memory.json");
-        List<ToolProcess>[] played;
+        (Sitting Sitting, ToolProcess Played)[] played;
+        (Sitting Sitting, ToolProcess Played, string[] Buttons)[] cameBack;
         try
         {
-            played = ToolProcess.SideBySide([.. Enumerable.Range(options.Seed, seeds)], seed =>
-                PlaySeed(options with { Seed = seed }, seconds, memory));
+            played = [.. ToolProcess.SideBySide([.. Enumerable.Range(options.Seed, seeds)], seed =>
+                PlaySeed(options with { Seed = seed }, seconds, memory, learnt.FullName)).SelectMany(each => each)];
+            cameBack = ComeBackToUnjudged(played, memory);
         }
         finally
         {
             learnt.Delete(recursive: true);
         }
-        ToolProcess[] sittings = [.. played.SelectMany(each => each)];
+        ToolProcess[] sittings = [.. played.Select(each => each.Played), .. cameBack.Select(each => each.Played)];
 
         var presses = DeadEnds.Sum(sittings.Select(PressesOf));
         string[] faults = [.. DeadEnds.Faults(presses, [.. sittings.SelectMany(sitting => sitting.Names("scenes")).Distinct()])];
         foreach (string fault in faults) verdict.Fail($"a dead end: {fault}");
 
-        string[] unjudged = [.. sittings.SelectMany(sitting => sitting.Names("buttons")).Distinct()
-            .Where(button => !presses.GetValueOrDefault(button).IsJudged)
-            .Order(StringComparer.Ordinal)];
+        foreach (var (sitting, each, buttons) in cameBack)
+        {
+            foreach (string button in buttons)
+                Console.WriteLine($"came back to {button}, as seed {sitting.Seed} saw it in its sitting {sitting.Number}: "
+                    + (presses.GetValueOrDefault(button).IsJudged ? "judged" : "not judged"));
+        }
+        string[] unjudged = Unjudged(sittings, presses);
         foreach (string button in unjudged)
         {
             Console.WriteLine($"not judged: {button}, pressed {presses.GetValueOrDefault(button).Times} times");
-            for (int seed = 0; seed < seeds; seed++)
+            foreach (var (sitting, each) in played)
             {
-                foreach (var (sitting, number) in played[seed].Select((sitting, index) => (sitting, index + 1)))
-                {
-                    if (sitting.Figures["firstSeen"]?[button] is { } seen)
-                        Console.WriteLine($"  seen by seed {options.Seed + seed} in its sitting {number}, {seen}");
-                }
+                if (each.Figures["firstSeen"]?[button]?[nameof(Monkey.Sighting.Where)] is { } seen)
+                    Console.WriteLine($"  seen by seed {sitting.Seed} in its sitting {sitting.Number}, {seen}");
+            }
+            foreach (var (sitting, each, buttons) in cameBack)
+            {
+                if (buttons.Contains(button))
+                    Console.WriteLine(each.Names("cameBackTo").Contains(button)
+                        ? "  come back to by that sitting's input, and seen there again"
+                        : "  come back to by that sitting's input, but not seen there again");
+                else if (each.Figures["firstSeen"]?[button]?[nameof(Monkey.Sighting.Where)] is { } seen)
+                    Console.WriteLine($"  seen on coming back to seed {sitting.Seed}'s sitting {sitting.Number}, {seen}");
             }
         }
 
@@ -176,10 +240,47 @@ sealed class MonkeyCommand : Command
         verdict.Report("presses", presses.Values.Sum(each => each.Times));
         verdict.Report("buttonsPressed", presses.Count);
         verdict.Report("buttonsJudged", presses.Values.Count(each => each.IsJudged));
+        verdict.Report("buttonsComeBackFor", cameBack.Sum(each => each.Buttons.Length));
         verdict.Report("buttonsNotJudged", unjudged.Length);
         verdict.Report("deadEnds", faults.Length);
         verdict.Report("stuck", sittings.Sum(sitting => sitting.Number("stuck")));
         verdict.Include(sittings);
+    }
+
+    /// <summary>The buttons that the sittings saw where a press would judge them, and that their presses did not judge.</summary>
+    static string[] Unjudged(IEnumerable<ToolProcess> sittings, Dictionary<string, DeadEnds.Presses> presses) =>
+        [.. sittings.SelectMany(sitting => sitting.Names("buttons")).Distinct()
+            .Where(button => !presses.GetValueOrDefault(button).IsJudged)
+            .Order(StringComparer.Ordinal)];
+
+    /// <summary>
+    /// Comes back to each button that no sitting judged: the sitting that first saw it plays again, on a copy of the
+    /// save that it began on, the input that it was given up to the frame at which it saw the button, and the monkey
+    /// plays on from there until it has judged it. A button met once and left, as on a screen that a save shows once or
+    /// while its gunners stood so for a while, is so pressed after all.
+    /// </summary>
+    (Sitting Sitting, ToolProcess Played, string[] Buttons)[] ComeBackToUnjudged(
+        (Sitting Sitting, ToolProcess Played)[] played, string memory)
+    {
+        var presses = DeadEnds.Sum(played.Select(each => PressesOf(each.Played)));
+        var places = Unjudged(played.Select(each => each.Played), presses)
+            .Select(button => (Button: button, Seen: played
+                .Select(each => (each.Sitting, Frame: each.Played.Figures["firstSeen"]?[button]?[nameof(Monkey.Sighting.Frame)]))
+                .FirstOrDefault(each => each.Frame is not null)))
+            .Where(each => each.Seen.Sitting is not null)
+            .GroupBy(each => (each.Seen.Sitting, Frame: each.Seen.Frame!.GetValue<int>()), each => each.Button)
+            .ToArray();
+        return ToolProcess.SideBySide(places, place =>
+        {
+            var (sitting, frame) = place.Key;
+            string[] buttons = [.. place];
+            string again = Path.Combine(sitting.Kept, $"again-{frame}");
+            CopyFolder(sitting.Save, again);
+            var comingBack = sitting with { Options = sitting.Options with { DataFolder = again }, Seconds = ComingBackSeconds };
+            return (sitting, Run(comingBack, memory,
+                [$"{_retrace.Name}={sitting.Input}", $"{_frame.Name}={frame}", .. buttons.Select(button => $"{_judge.Name}={button}")]),
+                buttons);
+        });
     }
 
     static Dictionary<string, DeadEnds.Presses> PressesOf(ToolProcess sitting) =>
@@ -187,7 +288,7 @@ sealed class MonkeyCommand : Command
             pair => pair.Key,
             pair => new DeadEnds.Presses(pair.Value![0]!.GetValue<int>(), pair.Value[1]!.GetValue<int>())) ?? [];
 
-    List<ToolProcess> PlaySeed(RunOptions options, float seconds, string memory)
+    List<(Sitting, ToolProcess)> PlaySeed(RunOptions options, float seconds, string memory, string learnt)
     {
         DirectoryInfo? temporary = options.DataFolder is null ? Directory.CreateTempSubdirectory("brasswick-") : null;
         var dice = new Random(options.Seed);
@@ -196,8 +297,8 @@ sealed class MonkeyCommand : Command
         bool shops = options.Seed % 4 == 2;
         // Of the seeds that play the campaign, every other one is a novice, who loses its runs.
         SkillLevel? guide = options.Seed % 4 != 3 ? null : options.Seed % 8 == 3 ? SkillLevel.Average : SkillLevel.Novice;
-        List<ToolProcess> sittings = [];
-        while (seconds > 0 && sittings.All(sitting => sitting.Passed))
+        List<(Sitting, ToolProcess Played)> sittings = [];
+        while (seconds > 0 && sittings.All(sitting => sitting.Played.Passed))
         {
             // A poor seed's sittings each begin a new game, so that the tips and screens that a player meets once
             // come again; a rich seed's go on in one, so that they get deep into it, and so do those of a seed that
@@ -215,19 +316,43 @@ sealed class MonkeyCommand : Command
                 Date = options.Date.AddDays(sittings.Count),
             };
             float length = MathF.Min(seconds, guide is null ? dice.Next((int)LongestSitting) + 1 : LongestSitting);
-            sittings.Add(ToolProcess.Run(
-                [
-                    Name, $"{_sitting.Name}={length}", $"{_rich.Name}={isRich}", $"{_shops.Name}={shops}",
-                    $"{_memory.Name}={memory}", .. guide is { } skill ? [$"{_guided.Name}={skill}"] : (string[])[],
-                    .. next.ToArguments(),
-                ]));
-            seconds -= (float)sittings[^1].Number("seconds");
+            var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, guide,
+                Path.Combine(learnt, $"{options.Seed}-{sittings.Count + 1}"));
+            CopyFolder(next.DataFolder!, sitting.Save);
+            sittings.Add((sitting, Run(sitting, memory, [$"{_record.Name}={sitting.Input}"])));
+            seconds -= (float)sittings[^1].Played.Number("seconds");
         }
 
-        if (sittings is [.., { Passed: false } last])
+        if (sittings is [.., (_, { Passed: false } last)])
             Console.WriteLine(
                 $"seed {options.Seed}, sitting {sittings.Count}:\n{string.Join('\n', last.Lines.Distinct().Take(25))}");
         temporary?.Delete(recursive: true);
         return sittings;
+    }
+
+    ToolProcess Run(Sitting sitting, string memory, IEnumerable<string> more) => ToolProcess.Run(
+        [
+            Name, $"{_sitting.Name}={sitting.Seconds}", $"{_rich.Name}={sitting.IsRich}", $"{_shops.Name}={sitting.Shops}",
+            $"{_memory.Name}={memory}", .. sitting.Guide is { } skill ? [$"{_guided.Name}={skill}"] : (string[])[],
+            .. more, .. sitting.Options.ToArguments(),
+        ]);
+
+    static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.EnumerateFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (string folder in Directory.EnumerateDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
+    }
+
+    /// <summary>
+    /// A sitting of a seed, the first of them number 1: what it plays, on which save and for how long, and the folder
+    /// that keeps the save that it began on and the input that it was given.
+    /// </summary>
+    sealed record Sitting(int Seed, int Number, RunOptions Options, float Seconds, bool IsRich, bool Shops, SkillLevel? Guide,
+        string Kept)
+    {
+        public string Save => Path.Combine(Kept, "save");
+
+        public string Input => Path.Combine(Kept, "input");
     }
 }

@@ -1,4 +1,5 @@
 using Desktop;
+using Engine.Input;
 using Engine.Machines;
 using Engine.Rendering;
 using ZirkPackage;
@@ -49,6 +50,12 @@ public sealed class GameRun : IDisposable
     /// <summary>The real time that the world has been run for.</summary>
     public float Seconds => (float)_seconds;
 
+    /// <summary>The frames that the world has been run for.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>While set, it keeps all the input that the tool gives, for a run from the same start to play again.</summary>
+    public InputRecord? Record { get; set; }
+
     /// <summary>The open menus and the machines' states, for the report of a failure.</summary>
     public static string Situation =>
         $"scene: {Scenes.Active.Name}"
@@ -81,6 +88,7 @@ public sealed class GameRun : IDisposable
     {
         Start();
         _seconds += 1.0 / Options.Fps;
+        Frames++;
         if (Meter is not null)
         {
             Meter.Measure(1f / Options.Fps, _window);
@@ -90,6 +98,20 @@ public sealed class GameRun : IDisposable
         World.Step(1f / Options.Fps);
         if (Options.ShowsWindow) _window?.Show();
         Stepped?.Invoke();
+    }
+
+    /// <summary>Input for the next frame, as the window's events are.</summary>
+    public void Post(InputEvent inputEvent)
+    {
+        Record?.Add(Frames, inputEvent);
+        InputQueue.Post(inputEvent);
+    }
+
+    /// <summary>Sizes the window, as a player who drags its edge does.</summary>
+    public void Resize(Vector2 size)
+    {
+        Record?.Add(Frames, size);
+        Viewport.Size = size;
     }
 
     public void SetFrameRate(int fps) => Options = Options with { Fps = fps };

@@ -88,7 +88,7 @@ public sealed class Hands(GameRun run)
 
     void Do(InputEvent inputEvent)
     {
-        InputQueue.Post(inputEvent);
+        run.Post(inputEvent);
         run.Step();
     }
 }

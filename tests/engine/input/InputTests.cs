@@ -106,6 +106,20 @@ public sealed class InputTests : WorldTest
         Assert.Equal("abcd", Keyboard.Edit("a", maxLength: 4));
     }
 
+    [Fact]
+    public void Every_kind_of_event_is_read_back_from_its_line_as_it_was_and_a_broken_line_is_refused()
+    {
+        InputEvent[] events =
+        [
+            KeyDown(Key.LeftShift), KeyUp(Key.MouseLeft), MouseMoved(new(0.1f, -1e-7f)), RawMovement(new(-150.33f, 40)),
+            Wheel(-2.5f), Finger(7, TouchPhase.Cancelled, new(3, 4)), Typed("a b\n%20\U0001F600"), FocusLost(),
+            FocusGained(),
+        ];
+        Assert.Equal(events, events.Select(each => Parse(each.ToString())));
+        foreach (string broken in (string[])["", "KeyDown", "KeyDown Nothing", "MouseMoved 1", "Wheel x", "Leave 1", "99"])
+            Assert.Throws<FormatException>(() => Parse(broken));
+    }
+
     static void Post(params ReadOnlySpan<InputEvent> events)
     {
         foreach (var inputEvent in events) InputQueue.Post(inputEvent);

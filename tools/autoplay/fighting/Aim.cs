@@ -6,7 +6,7 @@ namespace Tools;
 /// A hand on the mouse: it follows a mark with some lag, and never quite steadily. It reads the mark's movement from the
 /// frames in which it saw it.
 /// </summary>
-sealed class Aim(Skill skill, Random dice)
+sealed class Aim(GameRun run, Skill skill, Random dice)
 {
     const float StraySeconds = 0.45f;
     /// <summary>How much of its own lag a hand makes up for by reading the mark's movement.</summary>
@@ -62,7 +62,7 @@ sealed class Aim(Skill skill, Random dice)
     {
         Vector2 degrees = gap * (1 - MathF.Exp(-skill.Tracking * frameSeconds));
         float degreesPerCount = player.DegreesPerLook * CamRotControl.LookPerCount;
-        InputQueue.Post(InputEvent.RawMovement(new Vector2(degrees.Y, -degrees.X) / degreesPerCount));
+        run.Post(InputEvent.RawMovement(new Vector2(degrees.Y, -degrees.X) / degreesPerCount));
     }
 
     void ReadMovement(Mark mark)

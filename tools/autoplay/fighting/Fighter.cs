@@ -43,7 +43,7 @@ public sealed class Fighter
     public Fighter(GameRun run, SkillLevel level)
     {
         (_run, _skill, _dice) = (run, Skill.Of(level), new Random(run.Options.Seed));
-        _aim = new Aim(_skill, _dice);
+        _aim = new Aim(run, _skill, _dice);
         _wariness = new Wariness(_skill, _dice);
         _judgement = new Judgement(_skill, _dice);
     }
@@ -204,13 +204,13 @@ public sealed class Fighter
 
     void LetGo()
     {
-        foreach (Key key in _held) InputQueue.Post(InputEvent.KeyUp(key));
+        foreach (Key key in _held) _run.Post(InputEvent.KeyUp(key));
         _held.Clear();
     }
 
     void Hold(Key key, bool isDown)
     {
         if (isDown ? _held.Add(key) : _held.Remove(key))
-            InputQueue.Post(isDown ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
+            _run.Post(isDown ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
     }
 }

@@ -67,7 +67,7 @@ static class InputSteps
 
     static void Post(Journey journey, InputEvent inputEvent)
     {
-        InputQueue.Post(inputEvent);
+        journey.Run.Post(inputEvent);
         journey.Run.Step();
     }
 }

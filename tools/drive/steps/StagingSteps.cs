@@ -30,7 +30,7 @@ static class StagingSteps
     static void Restart(Journey journey) => journey.WantsRestart = true;
 
     [Step("resize", "Changes the size of the picture, in pixels.")]
-    static void Resize(Journey journey, int width, int height) => Viewport.Size = new Vector2(width, height);
+    static void Resize(Journey journey, int width, int height) => journey.Run.Resize(new Vector2(width, height));
 
     [Step("picture", "Checks the labels and hints on show; with --pictures also saves the frame.")]
     static void Picture(Journey journey, string name) => journey.Run.TakePicture(name);
