@@ -55,7 +55,7 @@ public sealed class MonkeySittingTests
                 [.. campaign, "--sitting=30", $"--memory={memory}", $"--retrace={input}", $"--frame={frame}", $"--judge={button}"],
                 Directory.CreateDirectory(Path.Combine(folder.FullName, "again")));
 
-            Assert.Equal([button], again.Names("cameBackTo"));
+            Assert.Equal(1, again.Number("cameBack"));
             var presses = again.Figures["presses"]![button]!.AsArray().GetValues<int>().ToArray();
             Assert.True(presses[1] > 0 || presses[0] >= DeadEnds.LeastPresses, $"{button}: {string.Join('/', presses)}");
         }

@@ -153,7 +153,7 @@ sealed class Monkey
 
     /// <summary>
     /// The buttons that it came back for, to a screen that it was led to: on show and yet to be judged by its own
-    /// presses, they are pressed before all else, and again at once where a press changed nothing.
+    /// presses, they are pressed before all else, and again as soon as any button that changed nothing would be.
     /// </summary>
     public HashSet<string> Sought { get; init; } = [];
 
@@ -220,6 +220,8 @@ sealed class Monkey
         _isActing = true;
         record.PlayAgain(_run, frames);
         (_isActing, _lastChoice) = (false, _run.Seconds);
+        // Where that sitting held the mouse free in a fight, it lets it go again after a few actions, as that one would.
+        if (Keyboard.IsHeld(FreeingKey)) _freeActions = LeastPresses;
     }
 
     /// <summary>
@@ -449,7 +451,8 @@ sealed class Monkey
         control.GetAllBelow<Label>().Any(label => !string.IsNullOrWhiteSpace(label.Text));
 
     SceneObject[] SoughtOnShow() => Sought.Count == 0 || _screen == "" ? [] : [.. _controls.Where(each =>
-        Sought.Contains(KeyOf(each)) && IsToBeJudged(each) && !Presses.GetValueOrDefault(KeyOf(each)).IsJudged)];
+        Sought.Contains(KeyOf(each)) && IsToBeJudged(each) && !WaitsForAnotherVisit(each)
+        && !Presses.GetValueOrDefault(KeyOf(each)).IsJudged)];
 
     bool HasUntried() => HasToBeJudged(fewerPresses: 1);
 

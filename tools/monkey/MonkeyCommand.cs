@@ -20,8 +20,8 @@ sealed class MonkeyCommand : Command
     const float GuidedShare = 2f / 3;
 
     /// <summary>
-    /// Of a sitting that comes back to where one before it saw buttons that no sitting judged, how long it may play on
-    /// there to judge them.
+    /// Of a sitting that comes back to where one before it saw a button that no sitting judged, how long it may play on
+    /// there to judge it.
     /// </summary>
     const float ComingBackSeconds = 30;
 
@@ -49,8 +49,8 @@ sealed class MonkeyCommand : Command
     readonly Option<string?> _retrace = new("--retrace")
     { Description = "The input of a sitting from the same start, played again before this one plays.", Hidden = true };
     readonly Option<int> _frame = new("--frame") { Description = "How many frames of that input to play again.", Hidden = true };
-    readonly Option<string[]> _judge = new("--judge")
-    { Description = "The buttons that a sitting that plays input again plays on to judge.", Hidden = true };
+    readonly Option<string?> _judge = new("--judge")
+    { Description = "The button that a sitting that plays input again plays on to judge.", Hidden = true };
 
     public MonkeyCommand()
         : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would; of the odd, one in two begins a new game each sitting, the other plays the campaign in one long sitting as a player who knows the way, an average one on the easiest difficulty or a novice on the hardest, and plays at random on the screens that such a player would only close, and after it.")
@@ -64,7 +64,7 @@ sealed class MonkeyCommand : Command
             if (line.GetValue(_sitting) is not { } seconds)
                 PlaySeeds(RunOptions.From(line), line.GetValue(_seeds), line.GetValue(_minutes) * 60, verdict);
             else if (line.GetValue(_retrace) is { } input)
-                ComeBack(RunOptions.From(line), input, line.GetValue(_frame), line.GetValue(_judge) ?? [], seconds,
+                ComeBack(RunOptions.From(line), input, line.GetValue(_frame), line.GetValue(_judge) ?? "", seconds,
                     line.GetValue(_rich), line.GetValue(_memory), verdict);
             else
                 Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_shops), line.GetValue(_guided),
@@ -92,21 +92,20 @@ sealed class MonkeyCommand : Command
     }
 
     /// <summary>
-    /// Plays the input that a sitting from the same start was given, to the frame at which it saw the buttons, then lets
-    /// the monkey play on until it has judged them, or for so many seconds. Where the buttons were not there to be seen,
+    /// Plays the input that a sitting from the same start was given, to the frame at which it saw the button, then lets
+    /// the monkey play on until it has judged it, or for so many seconds. Where the button was not there to be seen,
     /// the game did not answer that input as before, and that is told.
     /// </summary>
-    static void ComeBack(RunOptions options, string input, int frame, string[] buttons, float seconds, bool isRich,
+    static void ComeBack(RunOptions options, string input, int frame, string button, float seconds, bool isRich,
         string? memoryFile, Verdict verdict)
     {
         using var run = Begin(options, isRich);
         var memory = MonkeyMemory.SharedThrough(memoryFile);
-        var monkey = new Monkey(run, memory) { Sought = [.. buttons] };
+        var monkey = new Monkey(run, memory) { Sought = [button] };
         monkey.Retrace(InputRecord.Load(input), frame);
-        string? obstacle = monkey.Play(
-            run.Seconds + seconds, () => buttons.All(button => monkey.Presses.GetValueOrDefault(button).IsJudged));
+        string? obstacle = monkey.Play(run.Seconds + seconds, () => monkey.Presses.GetValueOrDefault(button).IsJudged);
         memory.Share();
-        verdict.Report("cameBackTo", buttons.Where(monkey.ButtonsSeen.ContainsKey));
+        verdict.Report("cameBack", monkey.ButtonsSeen.ContainsKey(button) ? 1 : 0);
         Report(run, monkey, obstacle, verdict);
     }
 
@@ -192,7 +191,7 @@ sealed class MonkeyCommand : Command
         DirectoryInfo learnt = Directory.CreateTempSubdirectory("brasswick-monkey-");
         string memory = Path.Combine(learnt.FullName, "memory.json");
         (Sitting Sitting, ToolProcess Played)[] played;
-        (Sitting Sitting, ToolProcess Played, string[] Buttons)[] cameBack;
+        (Sitting Sitting, ToolProcess Played, string Button)[] cameBack;
         try
         {
             played = [.. ToolProcess.SideBySide([.. Enumerable.Range(options.Seed, seeds)], seed =>
@@ -209,11 +208,10 @@ sealed class MonkeyCommand : Command
         string[] faults = [.. DeadEnds.Faults(presses, [.. sittings.SelectMany(sitting => sitting.Names("scenes")).Distinct()])];
         foreach (string fault in faults) verdict.Fail($"a dead end: {fault}");
 
-        foreach (var (sitting, each, buttons) in cameBack)
+        foreach (var (sitting, _, button) in cameBack)
         {
-            foreach (string button in buttons)
-                Console.WriteLine($"came back to {button}, as seed {sitting.Seed} saw it in its sitting {sitting.Number}: "
-                    + (presses.GetValueOrDefault(button).IsJudged ? "judged" : "not judged"));
+            Console.WriteLine($"came back to {button}, as seed {sitting.Seed} saw it in its sitting {sitting.Number}: "
+                + (presses.GetValueOrDefault(button).IsJudged ? "judged" : "not judged"));
         }
         string[] unjudged = Unjudged(sittings, presses);
         foreach (string button in unjudged)
@@ -224,10 +222,10 @@ sealed class MonkeyCommand : Command
                 if (each.Figures["firstSeen"]?[button]?[nameof(Monkey.Sighting.Where)] is { } seen)
                     Console.WriteLine($"  seen by seed {sitting.Seed} in its sitting {sitting.Number}, {seen}");
             }
-            foreach (var (sitting, each, buttons) in cameBack)
+            foreach (var (sitting, each, soughtButton) in cameBack)
             {
-                if (buttons.Contains(button))
-                    Console.WriteLine(each.Names("cameBackTo").Contains(button)
+                if (soughtButton == button)
+                    Console.WriteLine(each.Number("cameBack") > 0
                         ? "  come back to by that sitting's input, and seen there again"
                         : "  come back to by that sitting's input, but not seen there again");
                 else if (each.Figures["firstSeen"]?[button]?[nameof(Monkey.Sighting.Where)] is { } seen)
@@ -240,7 +238,7 @@ sealed class MonkeyCommand : Command
         verdict.Report("presses", presses.Values.Sum(each => each.Times));
         verdict.Report("buttonsPressed", presses.Count);
         verdict.Report("buttonsJudged", presses.Values.Count(each => each.IsJudged));
-        verdict.Report("buttonsComeBackFor", cameBack.Sum(each => each.Buttons.Length));
+        verdict.Report("buttonsComeBackFor", cameBack.Length);
         verdict.Report("buttonsNotJudged", unjudged.Length);
         verdict.Report("deadEnds", faults.Length);
         verdict.Report("stuck", sittings.Sum(sitting => sitting.Number("stuck")));
@@ -259,7 +257,11 @@ sealed class MonkeyCommand : Command
     /// plays on from there until it has judged it. A button met once and left, as on a screen that a save shows once or
     /// while its gunners stood so for a while, is so pressed after all.
     /// </summary>
-    (Sitting Sitting, ToolProcess Played, string[] Buttons)[] ComeBackToUnjudged(
+    /// <remarks>
+    /// Each button on its own, for where a press of one leads may take the others of its screen away, as a result's
+    /// "retry" takes its "back".
+    /// </remarks>
+    (Sitting Sitting, ToolProcess Played, string Button)[] ComeBackToUnjudged(
         (Sitting Sitting, ToolProcess Played)[] played, string memory)
     {
         var presses = DeadEnds.Sum(played.Select(each => PressesOf(each.Played)));
@@ -268,18 +270,16 @@ sealed class MonkeyCommand : Command
                 .Select(each => (each.Sitting, Frame: each.Played.Figures["firstSeen"]?[button]?[nameof(Monkey.Sighting.Frame)]))
                 .FirstOrDefault(each => each.Frame is not null)))
             .Where(each => each.Seen.Sitting is not null)
-            .GroupBy(each => (each.Seen.Sitting, Frame: each.Seen.Frame!.GetValue<int>()), each => each.Button)
             .ToArray();
-        return ToolProcess.SideBySide(places, place =>
+        return ToolProcess.SideBySide([.. Enumerable.Range(0, places.Length)], place =>
         {
-            var (sitting, frame) = place.Key;
-            string[] buttons = [.. place];
-            string again = Path.Combine(sitting.Kept, $"again-{frame}");
+            var (button, (sitting, frame)) = places[place];
+            string again = Path.Combine(sitting.Kept, $"again-{place}");
             CopyFolder(sitting.Save, again);
             var comingBack = sitting with { Options = sitting.Options with { DataFolder = again }, Seconds = ComingBackSeconds };
             return (sitting, Run(comingBack, memory,
-                [$"{_retrace.Name}={sitting.Input}", $"{_frame.Name}={frame}", .. buttons.Select(button => $"{_judge.Name}={button}")]),
-                buttons);
+                [$"{_retrace.Name}={sitting.Input}", $"{_frame.Name}={frame!.GetValue<int>()}", $"{_judge.Name}={button}"]),
+                button);
         });
     }
 
