@@ -53,7 +53,7 @@ sealed class MonkeyCommand : Command
     { Description = "The button that a sitting that plays input again plays on to judge.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would; of the odd, one in two begins a new game each sitting, the other plays the campaign in one long sitting as a player who knows the way, an average one on the easiest difficulty or a novice on the hardest, and plays at random on the screens that such a player would only close, and after it.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would; of the odd, one in two begins a new game each sitting, the other plays the campaign in one long sitting as a player who knows the way, an average one on the easiest difficulty or a novice on the hardest, and plays at random on the screens that such a player would only close, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
     {
         foreach (Option option in (Option[])
             [_minutes, _seeds, _sitting, _rich, _shops, _guided, _memory, _record, _retrace, _frame, _judge])
