@@ -58,6 +58,9 @@ sealed class Monkey
     /// <summary>Held in a fight, it lets the mouse point, as at the buttons that a fight shows.</summary>
     const Key FreeingKey = Key.LeftAlt;
 
+    /// <summary>The most actions for which it holds the mouse free.</summary>
+    const int MostFreeActions = 4;
+
     static readonly Key[] Keys =
         [Key.Space, Key.R, Key.G, Key.Q, Key.E, Key.T, Key.Tab, Key.Enter, Key.LeftShift, Key.LeftControl];
     static readonly Vector2[] WindowSizes =
@@ -221,7 +224,7 @@ sealed class Monkey
         record.PlayAgain(_run, frames);
         (_isActing, _lastChoice) = (false, _run.Seconds);
         // Where that sitting held the mouse free in a fight, it lets it go again after a few actions, as that one would.
-        if (Keyboard.IsHeld(FreeingKey)) _freeActions = LeastPresses;
+        if (Keyboard.IsHeld(FreeingKey)) _freeActions = MostFreeActions;
     }
 
     /// <summary>
@@ -791,7 +794,7 @@ sealed class Monkey
     void FreeTheMouse()
     {
         Hands.Down(FreeingKey);
-        _freeActions = _dice.Next(1, 5);
+        _freeActions = _dice.Next(1, MostFreeActions + 1);
     }
 
     Vector2 APixel() => Viewport.Size * new Vector2(Between(0, 1), Between(0, 1));

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text.Json;
 using ZirkPackage;
 using ZirkPackage.Brasswick;
 
@@ -196,7 +197,7 @@ sealed class MonkeyCommand : Command
         {
             played = [.. ToolProcess.SideBySide([.. Enumerable.Range(options.Seed, seeds)], seed =>
                 PlaySeed(options with { Seed = seed }, seconds, memory, learnt.FullName)).SelectMany(each => each)];
-            cameBack = ComeBackToUnjudged(played, memory);
+            cameBack = ComeBackToUnjudged(played, DeadEnds.Sum(played.Select(each => PressesOf(each.Played))), memory);
         }
         finally
         {
@@ -219,8 +220,8 @@ sealed class MonkeyCommand : Command
             Console.WriteLine($"not judged: {button}, pressed {presses.GetValueOrDefault(button).Times} times");
             foreach (var (sitting, each) in played)
             {
-                if (each.Figures["firstSeen"]?[button]?[nameof(Monkey.Sighting.Where)] is { } seen)
-                    Console.WriteLine($"  seen by seed {sitting.Seed} in its sitting {sitting.Number}, {seen}");
+                if (SightingOf(each, button) is { } seen)
+                    Console.WriteLine($"  seen by seed {sitting.Seed} in its sitting {sitting.Number}, {seen.Where}");
             }
             foreach (var (sitting, each, soughtButton) in cameBack)
             {
@@ -228,8 +229,8 @@ sealed class MonkeyCommand : Command
                     Console.WriteLine(each.Number("cameBack") > 0
                         ? "  come back to by that sitting's input, and seen there again"
                         : "  come back to by that sitting's input, but not seen there again");
-                else if (each.Figures["firstSeen"]?[button]?[nameof(Monkey.Sighting.Where)] is { } seen)
-                    Console.WriteLine($"  seen on coming back to seed {sitting.Seed}'s sitting {sitting.Number}, {seen}");
+                else if (SightingOf(each, button) is { } seen)
+                    Console.WriteLine($"  seen on coming back to seed {sitting.Seed}'s sitting {sitting.Number}, {seen.Where}");
             }
         }
 
@@ -262,26 +263,29 @@ sealed class MonkeyCommand : Command
     /// "retry" takes its "back".
     /// </remarks>
     (Sitting Sitting, ToolProcess Played, string Button)[] ComeBackToUnjudged(
-        (Sitting Sitting, ToolProcess Played)[] played, string memory)
+        (Sitting Sitting, ToolProcess Played)[] played, Dictionary<string, DeadEnds.Presses> presses, string memory)
     {
-        var presses = DeadEnds.Sum(played.Select(each => PressesOf(each.Played)));
         var places = Unjudged(played.Select(each => each.Played), presses)
             .Select(button => (Button: button, Seen: played
-                .Select(each => (each.Sitting, Frame: each.Played.Figures["firstSeen"]?[button]?[nameof(Monkey.Sighting.Frame)]))
-                .FirstOrDefault(each => each.Frame is not null)))
+                .Select(each => (each.Sitting, Sighting: SightingOf(each.Played, button)))
+                .FirstOrDefault(each => each.Sighting is not null)))
             .Where(each => each.Seen.Sitting is not null)
             .ToArray();
         return ToolProcess.SideBySide([.. Enumerable.Range(0, places.Length)], place =>
         {
-            var (button, (sitting, frame)) = places[place];
+            var (button, (sitting, sighting)) = places[place];
             string again = Path.Combine(sitting.Kept, $"again-{place}");
             CopyFolder(sitting.Save, again);
             var comingBack = sitting with { Options = sitting.Options with { DataFolder = again }, Seconds = ComingBackSeconds };
             return (sitting, Run(comingBack, memory,
-                [$"{_retrace.Name}={sitting.Input}", $"{_frame.Name}={frame!.GetValue<int>()}", $"{_judge.Name}={button}"]),
+                [$"{_retrace.Name}={sitting.Input}", $"{_frame.Name}={sighting!.Value.Frame}", $"{_judge.Name}={button}"]),
                 button);
         });
     }
+
+    /// <summary>Where and when the sitting first saw the button, if it did and could not judge it.</summary>
+    static Monkey.Sighting? SightingOf(ToolProcess sitting, string button) =>
+        sitting.Figures["firstSeen"]?[button]?.Deserialize<Monkey.Sighting>();
 
     static Dictionary<string, DeadEnds.Presses> PressesOf(ToolProcess sitting) =>
         sitting.Figures["presses"]?.AsObject().ToDictionary(
