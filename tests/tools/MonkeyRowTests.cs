@@ -1,4 +1,5 @@
 using Tools;
+using ZirkPackage;
 
 namespace Tests;
 
@@ -44,5 +45,36 @@ public sealed class MonkeyRowTests : WorldTest
         var lit = Monkey.ChosenInRows(controls, each => odd.Contains(each) ? 1 : 0);
 
         Assert.Equal(chosen == "" ? [] : [chosen], lit.Select(each => each.Name));
+    }
+
+    /// <summary>
+    /// A screen that holds its tabs by value, over the faces of five grades, each in a place of its own: the chosen face
+    /// is the choice in force, and no other. Tabs that show one state of a single control or another choose nothing, also
+    /// where the control lies in a list that is one too.
+    /// </summary>
+    [Fact]
+    public void Of_the_controls_that_tabs_held_by_a_screen_choose_among_the_chosen_one_is_the_choice_in_force()
+    {
+        var screen = new SceneObject("menuSelectDifficult");
+        var faces = Enumerable.Range(0, 5).Select(grade => new SceneObject("face", new SceneObject($"grade{grade}", screen)))
+            .ToArray();
+        var list = new SceneObject("list", screen);
+        var cell = new SceneObject("cell", list);
+        SceneObject[] states = [new("locked", cell), new("open", cell)];
+        var held = screen.Add<HeldTabs>();
+        held._grades.objList = faces;
+        held._grades.currentTabNum = 2;
+        held._state.objList = states;
+        held._state.currentTabNum = 1;
+        SceneObject[] controls = [.. faces, list, cell];
+
+        Assert.Equal([faces[2]], controls.Where(each => Monkey.ChosenByTabsHeld(each, controls)));
+        held._grades.currentTabNum = -1;
+        Assert.DoesNotContain(controls, each => Monkey.ChosenByTabsHeld(each, controls));
+    }
+
+    sealed class HeldTabs : Component
+    {
+        public TabSelectValue _grades = new(), _state = new();
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Canvas;
 using Engine.Input;
 using Engine.Motion;
+using System.Reflection;
 using ZirkPackage;
 using static Tools.DeadEnds;
 
@@ -652,10 +653,48 @@ sealed class Monkey
 
     static bool IsBound(Signal signal) => signal.Bindings.Length > 0 || signal.ListenerCount > 0;
 
-    static bool IsChosenTab(SceneObject control) =>
-        control.GetAbove<Tab>() is { } tabs
-        && tabs.currentTabNum >= 0 && tabs.currentTabNum < tabs.GetLength
-        && tabs.GetTabList.GetValue(tabs.currentTabNum) is SceneObject chosen && chosen.IsWithin(control);
+    bool IsChosenTab(SceneObject control) =>
+        (control.GetAbove<Tab>() is { } tabs && TargetOf(tabs.GetTabList, tabs.currentTabNum)?.IsWithin(control) == true)
+        || ChosenByTabsHeld(control, _controls);
+
+    /// <summary>
+    /// Whether a row of tabs that a screen or a part of it holds by value, as the grades of a difficulty, has the control
+    /// for its choice. Only tabs whose targets lie in several of the controls on show choose among them: those that show
+    /// one part of a control or another, as the states of a cell in a list, choose none.
+    /// </summary>
+    internal static bool ChosenByTabsHeld(SceneObject control, IReadOnlyCollection<SceneObject> controls)
+    {
+        for (SceneObject? holder = control; holder is not null; holder = holder.Parent)
+        {
+            foreach (TabValue tabs in holder.Components.SelectMany(TabsHeldBy))
+            {
+                if (TargetOf(tabs.GetTabList, tabs.currentTabNum)?.IsWithin(control) != true) continue;
+                // Another of its targets lies in another control, which is not one that holds this one, as a list.
+                if (Enumerable.Range(0, tabs.GetLength).Select(tab => TargetOf(tabs.GetTabList, tab)).Any(target =>
+                        target is not null && !target.IsWithin(control)
+                        && controls.Any(other => target.IsWithin(other) && !control.IsWithin(other))))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    static readonly Dictionary<Type, FieldInfo[]> TabFields = [];
+
+    static IEnumerable<TabValue> TabsHeldBy(Component part)
+    {
+        Type type = part.GetType();
+        if (!TabFields.TryGetValue(type, out FieldInfo[]? fields))
+        {
+            TabFields[type] = fields = [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Where(field => field.FieldType.IsAssignableTo(typeof(TabValue)))];
+        }
+        return fields.Select(field => field.GetValue(part)).OfType<TabValue>();
+    }
+
+    static SceneObject? TargetOf(Array targets, int tab) => tab >= 0 && tab < targets.Length
+        ? targets.GetValue(tab) switch { SceneObject target => target, Component target => target.Owner, _ => null }
+        : null;
 
     // Each frame, so that it knows what it has seen and how long what is shown has stood still; and from a press to
     // the end of the pause after it, so that both what shows only while it is held, such as the gauge of a button

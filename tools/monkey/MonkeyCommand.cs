@@ -32,6 +32,13 @@ sealed class MonkeyCommand : Command
     /// </summary>
     const float ShoppingShare = 1f / 4;
 
+    /// <summary>
+    /// Of such a sitting that then defends the stages after, the part that it defends for, frugally, going back to the
+    /// lobby only for what is free: by then the lobby shows the stages cleared, which the monkey's own fights seldom
+    /// come to, on a save whose gunners were hired and armed before.
+    /// </summary>
+    const float DefendingShare = 1f / 4;
+
     readonly Option<float> _minutes =
         new("--minutes") { Description = "Of the game's time.", DefaultValueFactory = _ => 5 };
     readonly Option<int> _seeds =
@@ -41,6 +48,8 @@ sealed class MonkeyCommand : Command
     readonly Option<bool> _rich = new("--rich") { Hidden = true };
     readonly Option<bool> _shops =
         new("--shops") { Description = "A rich sitting shops in the endless lobby first as a spender would.", Hidden = true };
+    readonly Option<bool> _defends = new("--defends")
+    { Description = "A sitting that shops then defends the stages after as the endless autoplayer would.", Hidden = true };
     readonly Option<SkillLevel?> _guided =
         new("--guided") { Description = "How well the player who plays the campaign fights, if one does.", Hidden = true };
     readonly Option<string?> _memory = new("--memory")
@@ -54,10 +63,10 @@ sealed class MonkeyCommand : Command
     { Description = "The button that a sitting that plays input again plays on to judge.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would; of the odd, one in two begins a new game each sitting, the other plays the campaign in one long sitting as a player who knows the way, an average one on the easiest difficulty or a novice on the hardest, and plays at random on the screens that such a player would only close, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would, and every other one of those then defending the stages after; of the odd, one in two begins a new game each sitting, the other plays the campaign in one long sitting as a player who knows the way, an average one on the easiest difficulty or a novice on the hardest, and plays at random on the screens that such a player would only close, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
     {
         foreach (Option option in (Option[])
-            [_minutes, _seeds, _sitting, _rich, _shops, _guided, _memory, _record, _retrace, _frame, _judge])
+            [_minutes, _seeds, _sitting, _rich, _shops, _defends, _guided, _memory, _record, _retrace, _frame, _judge])
             Add(option);
         RunOptions.AddTo(this);
         SetAction(line => Verdict.Of(verdict =>
@@ -68,8 +77,8 @@ sealed class MonkeyCommand : Command
                 ComeBack(RunOptions.From(line), input, line.GetValue(_frame), line.GetValue(_judge) ?? "", seconds,
                     line.GetValue(_rich), line.GetValue(_memory), verdict);
             else
-                Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_shops), line.GetValue(_guided),
-                    line.GetValue(_memory), line.GetValue(_record), verdict);
+                Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_shops), line.GetValue(_defends),
+                    line.GetValue(_guided), line.GetValue(_memory), line.GetValue(_record), verdict);
         }));
     }
 
@@ -77,15 +86,15 @@ sealed class MonkeyCommand : Command
     public static string[] SittingArguments(RunOptions options, float seconds) =>
         ["monkey", $"--sitting={seconds}", "--rich=false", .. options.ToArguments()];
 
-    static void Sit(RunOptions options, float seconds, bool isRich, bool shops, SkillLevel? guide, string? memoryFile,
-        string? recordFile, Verdict verdict)
+    static void Sit(RunOptions options, float seconds, bool isRich, bool shops, bool defends, SkillLevel? guide,
+        string? memoryFile, string? recordFile, Verdict verdict)
     {
         using var run = Begin(options, isRich);
         var memory = MonkeyMemory.SharedThrough(memoryFile, save: options.DataFolder);
         var monkey = new Monkey(run, memory);
         if (recordFile is not null) run.Record = new();
         string? obstacle = guide is { } skill ? PlayTheCampaign(run, monkey, seconds * GuidedShare, skill)
-            : shops ? Shop(run, seconds * ShoppingShare) : null;
+            : shops ? Shop(run, seconds * ShoppingShare, defends ? seconds * (ShoppingShare + DefendingShare) : 0) : null;
         obstacle ??= monkey.Play(seconds);
         memory.Share();
         run.Record?.Save(recordFile!);
@@ -170,13 +179,15 @@ sealed class MonkeyCommand : Command
 
     /// <summary>
     /// Spends in the endless lobby, by its screens, as a player who buys whatever helps would, until so many seconds
-    /// are played; where it found no way on, why.
+    /// are played, then defends stage after stage until so many more are; where it found no way on, why.
     /// </summary>
-    static string? Shop(GameRun run, float seconds)
+    static string? Shop(GameRun run, float shopping, float defending)
     {
         try
         {
-            new Defender(run, SkillLevel.Average, isThrifty: false) { LeavesAt = seconds }.Play(mostStages: 1);
+            new Defender(run, SkillLevel.Average, isThrifty: false) { LeavesAt = shopping }.Play(mostStages: 1);
+            if (defending > run.Seconds)
+                new Defender(run, SkillLevel.Average, isThrifty: true) { LeavesAt = defending }.Play(int.MaxValue);
             return null;
         }
         catch (ToolException failure)
@@ -297,8 +308,9 @@ sealed class MonkeyCommand : Command
         DirectoryInfo? temporary = options.DataFolder is null ? Directory.CreateTempSubdirectory("brasswick-") : null;
         var dice = new Random(options.Seed);
         bool isRich = options.Seed % 2 == 0;
-        // Of the rich seeds, every other one shops in the endless lobby at first, and the monkey buys what the rest have.
-        bool shops = options.Seed % 4 == 2;
+        // Of the rich seeds, every other one shops in the endless lobby at first, and every other one of those then
+        // defends the stages after; the monkey buys what the rest have.
+        bool shops = options.Seed % 4 == 2, defends = options.Seed % 8 == 2;
         // Of the seeds that play the campaign, every other one is a novice, who loses its runs.
         SkillLevel? guide = options.Seed % 4 != 3 ? null : options.Seed % 8 == 3 ? SkillLevel.Average : SkillLevel.Novice;
         List<(Sitting, ToolProcess Played)> sittings = [];
@@ -307,7 +319,8 @@ sealed class MonkeyCommand : Command
             // A poor seed's sittings each begin a new game, so that the tips and screens that a player meets once
             // come again; a rich seed's go on in one, so that they get deep into it, and so do those of a seed that
             // plays the campaign, each sitting a new run of it, so that the screens of a second run come too. Those
-            // sit as long as they may, for a run that is cut short meets the screens of its later turns never.
+            // sit as long as they may, for a run that is cut short meets the screens of its later turns never, and so
+            // does the first of a seed that defends, for the monkey to have its time on the save that it came to.
             if (!isRich && guide is null && temporary is not null)
             {
                 temporary.Delete(recursive: true);
@@ -319,8 +332,9 @@ sealed class MonkeyCommand : Command
                 DataFolder = options.DataFolder ?? temporary!.FullName,
                 Date = options.Date.AddDays(sittings.Count),
             };
-            float length = MathF.Min(seconds, guide is null ? dice.Next((int)LongestSitting) + 1 : LongestSitting);
-            var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, guide,
+            bool isLong = guide is not null || (defends && sittings.Count == 0);
+            float length = MathF.Min(seconds, isLong ? LongestSitting : dice.Next((int)LongestSitting) + 1);
+            var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, defends, guide,
                 Path.Combine(learnt, $"{options.Seed}-{sittings.Count + 1}"));
             CopyFolder(next.DataFolder!, sitting.Save);
             sittings.Add((sitting, Run(sitting, memory, [$"{_record.Name}={sitting.Input}"])));
@@ -337,6 +351,7 @@ sealed class MonkeyCommand : Command
     ToolProcess Run(Sitting sitting, string memory, IEnumerable<string> more) => ToolProcess.Run(
         [
             Name, $"{_sitting.Name}={sitting.Seconds}", $"{_rich.Name}={sitting.IsRich}", $"{_shops.Name}={sitting.Shops}",
+            $"{_defends.Name}={sitting.Defends}",
             $"{_memory.Name}={memory}", .. sitting.Guide is { } skill ? [$"{_guided.Name}={skill}"] : (string[])[],
             .. more, .. sitting.Options.ToArguments(),
         ]);
@@ -352,8 +367,8 @@ sealed class MonkeyCommand : Command
     /// A sitting of a seed, the first of them number 1: what it plays, on which save and for how long, and the folder
     /// that keeps the save that it began on and the input that it was given.
     /// </summary>
-    sealed record Sitting(int Seed, int Number, RunOptions Options, float Seconds, bool IsRich, bool Shops, SkillLevel? Guide,
-        string Kept)
+    sealed record Sitting(int Seed, int Number, RunOptions Options, float Seconds, bool IsRich, bool Shops, bool Defends,
+        SkillLevel? Guide, string Kept)
     {
         public string Save => Path.Combine(Kept, "save");
 
