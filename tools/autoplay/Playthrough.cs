@@ -12,6 +12,9 @@ public abstract class Playthrough(GameRun run, SkillLevel skill)
     const float GlanceSeconds = 0.5f;
     const float LongestBetweenStages = 5 * 60, LongestStage = 20 * 60;
 
+    /// <summary>How often it leaves one screen to its curiosity before it goes on from it itself.</summary>
+    const int MostCuriousTurns = 60;
+
     readonly Fighter _fighter = new(run, skill);
 
     public int StagesCleared { get; private set; }
@@ -30,11 +33,28 @@ public abstract class Playthrough(GameRun run, SkillLevel skill)
     /// <summary>It has come to its last screen, or given up.</summary>
     protected bool IsOver { get; set; }
 
+    /// <summary>The screen last left to its curiosity, how often in a row, and when last.</summary>
+    (Menu? Menu, int Turns, float Last) _wonderedAt;
+
     static bool IsInBattle => Player.Instance is not null && !Battle._stageIsEnd;
 
     public void Play(int mostStages)
     {
         while (StagesCleared + StagesFailed < mostStages && GoThroughScreens()) Fight();
+    }
+
+    /// <summary>
+    /// Leaves a screen that it would only close or pass by to its curiosity, which presses on it in its stead, but for
+    /// so long only, as one that it cannot find its way off; then it goes on itself.
+    /// </summary>
+    protected void WonderAt(Menu menu, Action curiosity, Action own)
+    {
+        // A turn comes at each glance while the screen is on top; one that came back later is another visit.
+        const float LongestBetweenTurns = 5;
+        bool isOnVisit = _wonderedAt.Menu == menu && Seconds - _wonderedAt.Last < LongestBetweenTurns;
+        _wonderedAt = (menu, isOnVisit ? _wonderedAt.Turns + 1 : 1, Seconds);
+        if (_wonderedAt.Turns > MostCuriousTurns) own();
+        else curiosity();
     }
 
     /// <summary>What to do about a menu; null for one that asks nothing.</summary>

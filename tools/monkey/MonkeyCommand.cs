@@ -94,7 +94,8 @@ sealed class MonkeyCommand : Command
         var monkey = new Monkey(run, memory);
         if (recordFile is not null) run.Record = new();
         string? obstacle = guide is { } skill ? PlayTheCampaign(run, monkey, seconds * GuidedShare, skill)
-            : shops ? Shop(run, seconds * ShoppingShare, defends ? seconds * (ShoppingShare + DefendingShare) : 0) : null;
+            : shops ? Shop(run, monkey, seconds * ShoppingShare, defends ? seconds * (ShoppingShare + DefendingShare) : 0)
+            : null;
         obstacle ??= monkey.Play(seconds);
         memory.Share();
         run.Record?.Save(recordFile!);
@@ -179,15 +180,18 @@ sealed class MonkeyCommand : Command
 
     /// <summary>
     /// Spends in the endless lobby, by its screens, as a player who buys whatever helps would, until so many seconds
-    /// are played, then defends stage after stage until so many more are; where it found no way on, why.
+    /// are played, then defends stage after stage until so many more are, and leaves the monkey the screens that it
+    /// would only close; where it found no way on, why.
     /// </summary>
-    static string? Shop(GameRun run, float shopping, float defending)
+    static string? Shop(GameRun run, Monkey monkey, float shopping, float defending)
     {
         try
         {
-            new Defender(run, SkillLevel.Average, isThrifty: false) { LeavesAt = shopping }.Play(mostStages: 1);
+            new Defender(run, SkillLevel.Average, isThrifty: false) { LeavesAt = shopping, Curiosity = monkey.PressOnce }
+                .Play(mostStages: 1);
             if (defending > run.Seconds)
-                new Defender(run, SkillLevel.Average, isThrifty: true) { LeavesAt = defending }.Play(int.MaxValue);
+                new Defender(run, SkillLevel.Average, isThrifty: true) { LeavesAt = defending, Curiosity = monkey.PressOnce }
+                    .Play(int.MaxValue);
             return null;
         }
         catch (ToolException failure)

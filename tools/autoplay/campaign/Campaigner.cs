@@ -9,9 +9,6 @@ namespace Tools;
 /// </summary>
 public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : Playthrough(run, skill)
 {
-    /// <summary>How often it leaves one screen to <see cref="Curiosity"/> before it goes on from it itself.</summary>
-    const int MostCuriousTurns = 60;
-
     /// <summary>The fights behind it when it last opened a stage report, so that it opens one a stage.</summary>
     int _reportOpenedAt = -1;
 
@@ -33,14 +30,11 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     /// </summary>
     public Action? Curiosity { get; init; }
 
-    /// <summary>The screen last left to its curiosity, how often in a row, and when last.</summary>
-    (Menu? Menu, int Turns, float Last) _wonderedAt;
-
     protected override void OnStageEnd() => Console.WriteLine(DescribeStage());
 
     protected override Action? AnswerTo(Menu menu) =>
         IsPassedBy(menu) && Curiosity is { } curiosity && OwnAnswerTo(menu) is { } own
-            ? () => WonderAt(menu, curiosity, own)
+            ? () => ReadThenWonderAt(menu, curiosity, own)
             : OwnAnswerTo(menu);
 
     /// <summary>A screen that it would only close or pass by, which its curiosity may take.</summary>
@@ -51,19 +45,10 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     static bool IsOnlyClosed(Menu menu) =>
         menu is MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward;
 
-    /// <summary>
-    /// Leaves the screen to its curiosity, once it has read what it reads there, but for so long only, as one that it
-    /// cannot find its way off.
-    /// </summary>
-    void WonderAt(Menu menu, Action curiosity, Action own)
+    /// <summary>Leaves the screen to its curiosity once it has read what it reads there.</summary>
+    void ReadThenWonderAt(Menu menu, Action curiosity, Action own)
     {
-        if (menu is MenuGameResult result && !NoteShots(result)) return;
-        // A turn comes at each glance while the screen is on top; one that came back later is another visit.
-        const float LongestBetweenTurns = 5;
-        bool isOnVisit = _wonderedAt.Menu == menu && Seconds - _wonderedAt.Last < LongestBetweenTurns;
-        _wonderedAt = (menu, isOnVisit ? _wonderedAt.Turns + 1 : 1, Seconds);
-        if (_wonderedAt.Turns > MostCuriousTurns) own();
-        else curiosity();
+        if (menu is not MenuGameResult result || NoteShots(result)) WonderAt(menu, curiosity, own);
     }
 
     Action? OwnAnswerTo(Menu menu) => menu switch

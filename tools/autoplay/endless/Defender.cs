@@ -19,6 +19,12 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
     /// </summary>
     public float LeavesAt { get; init; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// Presses on, in its stead, a screen that it would only close: a tip, a find of cards, the dialogue of a set of
+    /// cards fitted or of a merge, and the calendar's gun. Where there is none, it closes them.
+    /// </summary>
+    public Action? Curiosity { get; init; }
+
     static InfinityGameData Progress => InfinityGameData.Instance;
 
     Errand? Errand => Errand.Next(budget: isThrifty ? 0 : Progress._gold.Value);
@@ -32,7 +38,8 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
         Dialogue dialogue => () => Clicker.Press(
             Sight.IsShowing(nameof(MenuInfinityGame)) ? dialogue.noButton! : dialogue.yesButton!),
         MenuTip or MenuInfinityCardDiscover or DialogueInfUpgradeSet or DialogueInfMergeAllResult
-            or DialogueRewardAdGun => Clicker.Back,
+            or DialogueRewardAdGun =>
+            Curiosity is { } curiosity ? () => WonderAt(menu, curiosity, Clicker.Back) : Clicker.Back,
         MenuInfinityClear or MenuInfinityGameOver when Errand is not null => Clicker.Back,
         MenuInfinityClear => () => Clicker.Press(menu, nameof(MenuInfinityClear.OnButtonNextStage)),
         MenuInfinityGameOver => () => Clicker.Press(menu, nameof(MenuInfinityGameOver.OnButtonRetry)),
