@@ -34,10 +34,11 @@ sealed class MonkeyCommand : Command
     const float ShoppingShare = 1f / 4;
 
     /// <summary>
-    /// The players who know the way, by turns, of the seeds that play the campaign: a novice, who loses its run, an
-    /// expert, who comes through the first area in the time, and an average player.
+    /// The players who know the way, by turns, of the seeds that play the campaign: an expert, who comes through the
+    /// first area in the time, an average player, and between them a novice, who loses its run. A novice's lost run
+    /// leaves the monkey, too, at points of the map that a run further in has cleared.
     /// </summary>
-    static readonly SkillLevel[] Guides = [SkillLevel.Novice, SkillLevel.Expert, SkillLevel.Average];
+    static readonly SkillLevel[] Guides = [SkillLevel.Expert, SkillLevel.Novice, SkillLevel.Average, SkillLevel.Novice];
 
     readonly Option<float> _minutes =
         new("--minutes") { Description = "Of the game's time.", DefaultValueFactory = _ => 5 };
@@ -61,7 +62,7 @@ sealed class MonkeyCommand : Command
     { Description = "The button that a sitting that plays input again plays on to judge.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would; of the odd, one in two begins a new game each sitting, the other plays the campaign in one sitting as a player who knows the way, by turns a novice on the hardest difficulty who loses its run, or on the easiest an expert or an average player, and plays at random on the screens that such a player would only close, in a fight too, at its choice of a gun, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would; of the odd, one in two begins a new game each sitting, the other plays the campaign in one sitting as a player who knows the way, every other one a novice on the hardest difficulty who loses its run, the rest on the easiest an expert or an average player by turns, and plays at random on the screens that such a player would only close, in a fight too, at its choice of a gun, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
     {
         foreach (Option option in (Option[])
             [_minutes, _seeds, _sitting, _rich, _shops, _guided, _memory, _record, _retrace, _frame, _judge])
