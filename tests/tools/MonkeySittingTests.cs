@@ -19,6 +19,24 @@ public sealed class MonkeySittingTests
     }
 
     /// <summary>
+    /// A sitting that plays the campaign leaves the monkey what the player who knows the way would pass by, also where
+    /// that player is far in: the coming back that a novice buys for its lost run by a video, and the tips of a fight,
+    /// the gun switch and the video that pays for an upgrade of an expert some stages in.
+    /// </summary>
+    [Theory]
+    [InlineData("Novice", "15", new[] { "/menuCompleteFailed/report//video", "/menuResurrection/next" })]
+    [InlineData("Expert", "19",
+        new[] { "/tipWeaponSwitching/box/body/next", "/menuEquip/box/body/Rifle/gun0", "/dlgGunUpgrade//drawer//byVideo/video" })]
+    public void A_sitting_that_plays_the_campaign_leaves_the_monkey_what_its_player_passes_by_far_in(
+        string skill, string seed, string[] expected)
+    {
+        string[] buttons = ButtonsSeenBy("--sitting=480", "--rich=false", $"--guided={skill}", "--seed", seed);
+
+        foreach (string button in expected)
+            Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A rich sitting that shops in the endless lobby first leaves the monkey gunners that carry more than one gun,
     /// which a rich save whose monkey only buys at random seldom or never comes to.
     /// </summary>

@@ -57,6 +57,15 @@ public abstract class Playthrough(GameRun run, SkillLevel skill)
         else curiosity();
     }
 
+    /// <summary>
+    /// Reads, in the fighter's stead, a tip that comes up in a fight, and tells whether it did; null for the fighter to
+    /// close each itself.
+    /// </summary>
+    protected virtual Func<bool>? TipReader => null;
+
+    /// <summary>Chooses, in the fighter's stead, a gun of the switch that the fighter opened; null for the fighter to.</summary>
+    protected virtual Action? GunChooser => null;
+
     /// <summary>What to do about a menu; null for one that asks nothing.</summary>
     protected abstract Action? AnswerTo(Menu menu);
 
@@ -77,6 +86,7 @@ public abstract class Playthrough(GameRun run, SkillLevel skill)
 
     void Fight()
     {
+        (_fighter.TipReader, _fighter.GunChooser) = (TipReader, GunChooser);
         if (!_fighter.FightUntil(() => Battle._stageIsEnd, LongestStage))
             throw new ToolException($"the stage did not end\n  {GameRun.Situation}");
 

@@ -16,9 +16,10 @@ sealed class MonkeyCommand : Command
     /// <summary>
     /// Of a sitting that plays the campaign, the part that the player who knows the way plays before it leaves the run
     /// to the monkey, which so plays about some stages in: on a map whose further points can be chosen, with the guns
-    /// that the run found, where a run that it only began would show it neither.
+    /// that the run found, where a run that it only began would show it neither. The average player leaves its run
+    /// sooner, at a map whose points the expert has cleared by then.
     /// </summary>
-    const float GuidedShare = 2f / 3;
+    const float GuidedShare = 2f / 3, AverageGuidedShare = 1f / 2;
 
     /// <summary>
     /// Of a sitting that comes back to where one before it saw a button that no sitting judged, how long it may play on
@@ -38,6 +39,13 @@ sealed class MonkeyCommand : Command
     /// come to, on a save whose gunners were hired and armed before.
     /// </summary>
     const float DefendingShare = 1f / 4;
+
+    /// <summary>
+    /// The players who know the way, by turns, of the seeds that play the campaign: an expert, who comes through the
+    /// first area in the time, an average player, and between them a novice, who loses its run. A novice's lost run
+    /// leaves the monkey, too, at points of the map that a run further in has cleared.
+    /// </summary>
+    static readonly SkillLevel[] Guides = [SkillLevel.Expert, SkillLevel.Novice, SkillLevel.Average, SkillLevel.Novice];
 
     readonly Option<float> _minutes =
         new("--minutes") { Description = "Of the game's time.", DefaultValueFactory = _ => 5 };
@@ -63,7 +71,7 @@ sealed class MonkeyCommand : Command
     { Description = "The button that a sitting that plays input again plays on to judge.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would, and every other one of those then defending the stages after; of the odd, one in two begins a new game each sitting, the other plays the campaign in one long sitting as a player who knows the way, an average one on the easiest difficulty or a novice on the hardest, and plays at random on the screens that such a player would only close, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would, and every other one of those then defending the stages after; of the odd, one in two begins a new game each sitting, the other plays the campaign in one sitting as a player who knows the way, every other one a novice on the hardest difficulty who loses its run, the rest on the easiest an expert or an average player by turns, and plays at random on the screens that such a player would only close, in a fight too, at its choice of a gun, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
     {
         foreach (Option option in (Option[])
             [_minutes, _seeds, _sitting, _rich, _shops, _defends, _guided, _memory, _record, _retrace, _frame, _judge])
@@ -93,7 +101,8 @@ sealed class MonkeyCommand : Command
         var memory = MonkeyMemory.SharedThrough(memoryFile, save: options.DataFolder);
         var monkey = new Monkey(run, memory);
         if (recordFile is not null) run.Record = new();
-        string? obstacle = guide is { } skill ? PlayTheCampaign(run, monkey, seconds * GuidedShare, skill)
+        string? obstacle = guide is { } skill
+            ? PlayTheCampaign(run, monkey, seconds * (skill == SkillLevel.Average ? AverageGuidedShare : GuidedShare), skill)
             : shops ? Shop(run, monkey, seconds * ShoppingShare, defends ? seconds * (ShoppingShare + DefendingShare) : 0)
             : null;
         obstacle ??= monkey.Play(seconds);
@@ -157,9 +166,10 @@ sealed class MonkeyCommand : Command
     /// </summary>
     static string? PlayTheCampaign(GameRun run, Monkey monkey, float seconds, SkillLevel skill)
     {
-        // An average player comes far into a run, a novice on the hardest difficulty to the screens of its loss.
+        // An average or an expert player comes far into a run, a novice on the hardest difficulty to the screens of its
+        // loss, and of coming back from it.
         int difficulty = skill == SkillLevel.Novice ? PrefBrasswick.Instance._difficult.Length - 1 : 0;
-        var campaigner = new Campaigner(run, skill, difficulty) { Curiosity = monkey.PressOnce };
+        var campaigner = new Campaigner(run, skill, difficulty) { Curiosity = monkey.PressOnce, TakesSecondChance = true };
         try
         {
             for (int played = 0; run.Seconds < seconds && !campaigner.HasWon; played++)
@@ -169,7 +179,8 @@ sealed class MonkeyCommand : Command
             }
             // It leaves a run that goes on at the map, as its player would, rather than at the end of a fight.
             if (!campaigner.HasWon)
-                new Campaigner(run, skill, difficulty) { Curiosity = monkey.PressOnce, LeavesAtMap = true }.Play(1);
+                new Campaigner(run, skill, difficulty)
+                { Curiosity = monkey.PressOnce, TakesSecondChance = true, LeavesAtMap = true }.Play(1);
             return null;
         }
         catch (ToolException failure)
@@ -315,16 +326,16 @@ sealed class MonkeyCommand : Command
         // Of the rich seeds, every other one shops in the endless lobby at first, and every other one of those then
         // defends the stages after; the monkey buys what the rest have.
         bool shops = options.Seed % 4 == 2, defends = options.Seed % 8 == 2;
-        // Of the seeds that play the campaign, every other one is a novice, who loses its runs.
-        SkillLevel? guide = options.Seed % 4 != 3 ? null : options.Seed % 8 == 3 ? SkillLevel.Average : SkillLevel.Novice;
+        SkillLevel? guide = options.Seed % 4 != 3 ? null : Guides[options.Seed / 4 % Guides.Length];
         List<(Sitting, ToolProcess Played)> sittings = [];
         while (seconds > 0 && sittings.All(sitting => sitting.Played.Passed))
         {
             // A poor seed's sittings each begin a new game, so that the tips and screens that a player meets once
-            // come again; a rich seed's go on in one, so that they get deep into it, and so do those of a seed that
-            // plays the campaign, each sitting a new run of it, so that the screens of a second run come too. Those
-            // sit as long as they may, for a run that is cut short meets the screens of its later turns never, and so
-            // does the first of a seed that defends, for the monkey to have its time on the save that it came to.
+            // come again; a rich seed's go on in one, so that they get deep into it, and so does a seed that plays the
+            // campaign, in one sitting for all its minutes, for a run that is cut short meets the screens of its later
+            // turns never. A sitting that stops sooner, as at the game's own quit, leaves the next a new run.
+            // The first sitting of a seed that defends sits as long as any may, for the monkey to have its time on the
+            // save that it came to.
             if (!isRich && guide is null && temporary is not null)
             {
                 temporary.Delete(recursive: true);
@@ -336,8 +347,8 @@ sealed class MonkeyCommand : Command
                 DataFolder = options.DataFolder ?? temporary!.FullName,
                 Date = options.Date.AddDays(sittings.Count),
             };
-            bool isLong = guide is not null || (defends && sittings.Count == 0);
-            float length = MathF.Min(seconds, isLong ? LongestSitting : dice.Next((int)LongestSitting) + 1);
+            float length = guide is not null ? seconds
+                : MathF.Min(seconds, defends && sittings.Count == 0 ? LongestSitting : dice.Next((int)LongestSitting) + 1);
             var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, defends, guide,
                 Path.Combine(learnt, $"{options.Seed}-{sittings.Count + 1}"));
             CopyFolder(next.DataFolder!, sitting.Save);

@@ -23,14 +23,33 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     /// <summary>Ends at the stage map, for one who leaves the campaign there.</summary>
     public bool LeavesAtMap { get; init; }
 
+    /// <summary>Once a run, where its last life is gone, it watches the video that buys one more, rather than give up.</summary>
+    public bool TakesSecondChance { get; init; }
+
     /// <summary>
-    /// Presses on, in its stead, a screen that it would only close or pass by: a tip, an offer, a ranking, a find, a
-    /// stage's result or the report of its loss. Where there is none, or where that finds no way off, it closes them,
-    /// or goes on.
+    /// Presses on, in its stead, a screen that it would only close or pass by: a tip, in a fight too, an offer, a
+    /// ranking, a find, a stage's result, the report of its loss or of the run's, and an upgrade while a video would
+    /// pay for it. Where there is none, or where that finds no way off, it closes them, or goes on.
     /// </summary>
     public Action? Curiosity { get; init; }
 
     protected override void OnStageEnd() => Console.WriteLine(DescribeStage());
+
+    protected override Func<bool>? TipReader => Curiosity is { } curiosity ? () => ReadTip(curiosity) : null;
+
+    /// <summary>Where it would switch guns, its curiosity chooses the gun, or closes the switch.</summary>
+    protected override Action? GunChooser => Curiosity;
+
+    /// <summary>
+    /// Leaves a tip that came up in the fight to its curiosity, as those between fights, once the tip has come; whether
+    /// one was open.
+    /// </summary>
+    bool ReadTip(Action curiosity)
+    {
+        if (Clicker.OpenMenus.OfType<MenuTip>().FirstOrDefault() is not { } tip) return false;
+        if (tip.IsLive) WonderAt(tip, curiosity, Clicker.Back);
+        return true;
+    }
 
     protected override Action? AnswerTo(Menu menu) =>
         IsPassedBy(menu) && Curiosity is { } curiosity && OwnAnswerTo(menu) is { } own
@@ -38,7 +57,9 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
             : OwnAnswerTo(menu);
 
     /// <summary>A screen that it would only close or pass by, which its curiosity may take.</summary>
-    static bool IsPassedBy(Menu menu) => IsOnlyClosed(menu) || IsFind(menu) || menu is MenuGameFailed or MenuGameResult;
+    static bool IsPassedBy(Menu menu) =>
+        IsOnlyClosed(menu) || IsFind(menu) || menu is MenuGameFailed or MenuGameResult or MenuCompleteFailed
+        || (menu is ModalGunPropUpgrade && GunUpgradeOffer.TakesVideo);
 
     static bool IsFind(Menu menu) => menu is ModalDiscoverBlueprint or ModalDiscoverGunToCredit or ModalDiscoverCredit;
 
@@ -69,9 +90,17 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         MenuIntro or MenuEnding or MenuGameFailed => () => Clicker.Press(menu, "OnButtonNext"),
         _ when IsFind(menu) => () => TakeFind(menu),
         MenuCompleteEnd => () => LeaveVictory(menu),
+        MenuCompleteFailed report when TakesSecondChance && Sight.IsShown(report._oRewardAdResurrection) =>
+            () => Clicker.Press(report, nameof(MenuCompleteFailed.OnButtonRewardAd)),
         MenuCompleteFailed => () => IsOver = true,
+        // Where its curiosity took it, a video is watched to its end, for what it earns, and the shop is left unused.
+        LocalVideoScreen => WatchOn,
+        MenuCredit => Clicker.Back,
         _ => Shopping.AnswerTo(menu, Clicker, new(ReportedHp, _reportedArmour, _lastShots)),
     };
+
+    /// <summary>A video plays on, glance by glance, to its end.</summary>
+    static void WatchOn() { }
 
     /// <summary>No to the tutorial and to videos, yes to dropping an old run, and OK to a notice.</summary>
     static Button AnswerOf(Dialogue dialogue) =>

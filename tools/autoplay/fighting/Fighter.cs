@@ -54,6 +54,15 @@ public sealed class Fighter
     /// <summary>It neither switches nor throws, whatever would serve better.</summary>
     public bool KeepsToItsGun { get; init; }
 
+    /// <summary>
+    /// Reads, in its stead, a tip that comes up in the fight, and tells whether it did; where it does not, the fighter
+    /// closes the tip itself.
+    /// </summary>
+    public Func<bool>? TipReader { get; set; }
+
+    /// <summary>Chooses, in its stead, a gun of the switch that it opened; where there is none, it chooses itself.</summary>
+    public Action? GunChooser { get; set; }
+
     /// <summary>Fights until it holds, and lets go of everything. False when the time ran out first.</summary>
     public bool FightUntil(Func<bool> holds, float mostSeconds)
     {
@@ -180,6 +189,11 @@ public sealed class Fighter
         LetGo();
         _run.Hands.Press(Key.Space);
         _run.StepFor(_skill.Reaction);
+        if (GunChooser is { } chooser)
+        {
+            chooser();
+            return;
+        }
         // The open switch shows each gun's rounds and heat, which may change the choice that memory made.
         var rack = BattleView.Rack.ToList();
         _memory.SeeRack(rack);
@@ -198,6 +212,7 @@ public sealed class Fighter
     void ReadTip()
     {
         LetGo();
+        if (TipReader?.Invoke() == true) return;
         _run.StepFor(TipReadingSeconds);
         if (BattleView.IsTipShowing) _run.Hands.Press(Key.Escape);
     }
