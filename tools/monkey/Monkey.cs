@@ -538,10 +538,14 @@ sealed class Monkey
     static string KindOf(SceneObject control) =>
         string.Concat(control.Name.Replace(SceneObject.CloneMark, "").Where(c => !char.IsAsciiDigit(c)));
 
-    /// <summary>The choices made already among the controls on show, and the marks over the handles of sliders.</summary>
+    /// <summary>
+    /// The choices made already among the controls on show, also by tabs that a screen holds, and the marks over the
+    /// handles of sliders.
+    /// </summary>
     HashSet<SceneObject> LitInRow(List<Graphic> shown)
     {
-        HashSet<SceneObject> lit = [.. ChosenInRows(_controls, each => ColoursOf(each, shown))];
+        HashSet<SceneObject> lit = [.. ChosenInRows(_controls, each => ColoursOf(each, shown)),
+            .. _controls.Where(each => ChosenByTabsHeld(each, _controls))];
         foreach (var row in RowsByName(_controls))
         {
             if (MarkOverHandle(row) is { } marked) lit.Add(marked);
@@ -653,9 +657,8 @@ sealed class Monkey
 
     static bool IsBound(Signal signal) => signal.Bindings.Length > 0 || signal.ListenerCount > 0;
 
-    bool IsChosenTab(SceneObject control) =>
-        (control.GetAbove<Tab>() is { } tabs && TargetOf(tabs.GetTabList, tabs.currentTabNum)?.IsWithin(control) == true)
-        || ChosenByTabsHeld(control, _controls);
+    static bool IsChosenTab(SceneObject control) =>
+        control.GetAbove<Tab>() is { } tabs && TargetOf(tabs.GetTabList, tabs.currentTabNum)?.IsWithin(control) == true;
 
     /// <summary>
     /// Whether a row of tabs that a screen or a part of it holds by value, as the grades of a difficulty, has the control
