@@ -19,6 +19,7 @@ public sealed class MonkeyRowTests : WorldTest
     [InlineData("ok+ cancel! later", "")]                // not built alike, as the answers of a dialogue
     [InlineData("slot0+ slot1 slot2", "")]               // of one name, told by their colours alone
     [InlineData("slot0* slot1 slot2", "slot0")]
+    [InlineData("place0%* place1 place2", "")]         // shows a part more too, as a place that holds a gun: filled
     [InlineData("easy* normal hard", "")]                // of other names, a colour alone marks no choice
     public void Of_a_row_of_like_controls_the_one_marked_unlike_the_rest_is_the_choice_in_force(string row, string chosen)
     {

@@ -555,8 +555,10 @@ sealed class Monkey
 
     /// <summary>
     /// Of a row of three or more like controls, such as the marks of an amount or the grades of a difficulty, the one
-    /// drawn in other colours than all the rest, which agree: the choice that is made already. So is, of a row of
-    /// controls of other names built alike, as the languages, the one that shows a mark that all the rest hide.
+    /// drawn in other colours than all the rest, which agree, where it shows the same parts as they do: the choice that
+    /// is made already. One that shows other parts, as a place that holds a gun among empty ones, is filled, not
+    /// chosen. So is, of a row of controls of other names built alike, as the languages, the one that shows a mark
+    /// that all the rest hide.
     /// </summary>
     internal static IEnumerable<SceneObject> ChosenInRows(IEnumerable<SceneObject> controls, Func<SceneObject, int> coloursOf)
     {
@@ -564,7 +566,9 @@ sealed class Monkey
         {
             var looks = row.Select(each => (Control: each, Look: coloursOf(each))).ToArray();
             var odd = looks.Where(each => looks.Count(other => other.Look == each.Look) == 1).ToArray();
-            if (odd.Length == 1 && looks.Select(each => each.Look).Distinct().Count() == 2) yield return odd[0].Control;
+            if (odd is [var (chosen, _)] && looks.Select(each => each.Look).Distinct().Count() == 2
+                && row.All(each => PartsShown(each).SetEquals(PartsShown(chosen))))
+                yield return chosen;
         }
         foreach (SceneObject[] row in RowsBuiltAlike(controls))
         {
