@@ -20,17 +20,24 @@ public sealed class MonkeySittingTests
 
     /// <summary>
     /// A sitting that plays the campaign leaves the monkey what the player who knows the way would pass by, also where
-    /// that player is far in: the coming back that a novice buys for its lost run by a video, and the tips of a fight,
-    /// the gun switch and the video that pays for an upgrade of an expert some stages in.
+    /// that player is far in: the coming back that a novice buys for its lost run by a video; the tips of a fight, the
+    /// gun switch and the video that pays for an upgrade of an expert some stages in, and the screens after the first
+    /// boss, which an expert as slow as this one came to only after its share of the sitting; and the first boss on the
+    /// map that an expert leaves as soon as it is within reach.
     /// </summary>
     [Theory]
-    [InlineData("Novice", "15", new[] { "/menuCompleteFailed/report//video", "/menuResurrection/next" })]
-    [InlineData("Expert", "19",
-        new[] { "/tipWeaponSwitching/box/body/next", "/menuEquip/box/body/Rifle/gun0", "/dlgGunUpgrade//drawer//byVideo/video" })]
+    [InlineData("--guided=Novice", "15", new[] { "/menuCompleteFailed/report//video", "/menuResurrection/next" })]
+    [InlineData("--guided=Expert", "37",
+        new[]
+        {
+            "/tipWeaponSwitching/box/body/next", "/menuEquip/box/body/Rifle/gun0", "/dlgGunUpgrade//drawer//byVideo/video",
+            "/dlgDiscoverCredit/next", "/tipPUpgrade/box/body/next",
+        })]
+    [InlineData("--guided=Expert --to-the-boss=true", "19", new[] { "/menuStageMap/overlay/areas/areaMarker0/point9" })]
     public void A_sitting_that_plays_the_campaign_leaves_the_monkey_what_its_player_passes_by_far_in(
-        string skill, string seed, string[] expected)
+        string guide, string seed, string[] expected)
     {
-        string[] buttons = ButtonsSeenBy("--sitting=480", "--rich=false", $"--guided={skill}", "--seed", seed);
+        string[] buttons = ButtonsSeenBy(["--sitting=480", "--rich=false", .. guide.Split(' '), "--seed", seed]);
 
         foreach (string button in expected)
             Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));

@@ -22,6 +22,16 @@ sealed class MonkeyCommand : Command
     const float GuidedShare = 2f / 3, AverageGuidedShare = 1f / 2;
 
     /// <summary>
+    /// Of a sitting that plays the campaign as the expert, the part before which it starts another stage while it has
+    /// not yet come as far as it goes, though its share has gone by; a stage that it starts by then is over before the
+    /// sitting is. Two experts in three go through the first area's boss, to the screens that only that and the way on
+    /// show (the boss's find, the tip of a rich reward, the next area's map), which one a little slower than most would
+    /// leave the run just short of; the third leaves the run as soon as a boss at the end of one of the area's ways is
+    /// within its reach, and so the monkey a map that offers it, as no other player's does.
+    /// </summary>
+    const float LastStart = 3f / 4;
+
+    /// <summary>
     /// Of a sitting that comes back to where one before it saw a button that no sitting judged, how long it may play on
     /// there to judge it.
     /// </summary>
@@ -60,6 +70,8 @@ sealed class MonkeyCommand : Command
     { Description = "A sitting that shops then defends the stages after as the endless autoplayer would.", Hidden = true };
     readonly Option<SkillLevel?> _guided =
         new("--guided") { Description = "How well the player who plays the campaign fights, if one does.", Hidden = true };
+    readonly Option<bool> _toTheBoss = new("--to-the-boss")
+    { Description = "An expert who plays the campaign leaves it once the first boss is within reach.", Hidden = true };
     readonly Option<string?> _memory = new("--memory")
     { Description = "The file through which the sittings of a run share what they learnt.", Hidden = true };
     readonly Option<string?> _record =
@@ -74,7 +86,10 @@ sealed class MonkeyCommand : Command
         : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would, and every other one of those then defending the stages after; of the odd, one in two begins a new game each sitting, the other plays the campaign in one sitting as a player who knows the way, every other one a novice on the hardest difficulty who loses its run, the rest on the easiest an expert or an average player by turns, and plays at random on the screens that such a player would only close, in a fight too, at its choice of a gun, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
     {
         foreach (Option option in (Option[])
-            [_minutes, _seeds, _sitting, _rich, _shops, _defends, _guided, _memory, _record, _retrace, _frame, _judge])
+            [
+                _minutes, _seeds, _sitting, _rich, _shops, _defends, _guided, _toTheBoss, _memory, _record, _retrace,
+                _frame, _judge,
+            ])
             Add(option);
         RunOptions.AddTo(this);
         SetAction(line => Verdict.Of(verdict =>
@@ -86,7 +101,8 @@ sealed class MonkeyCommand : Command
                     line.GetValue(_rich), line.GetValue(_memory), verdict);
             else
                 Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_shops), line.GetValue(_defends),
-                    line.GetValue(_guided), line.GetValue(_memory), line.GetValue(_record), verdict);
+                    line.GetValue(_guided), line.GetValue(_toTheBoss), line.GetValue(_memory), line.GetValue(_record),
+                    verdict);
         }));
     }
 
@@ -95,14 +111,14 @@ sealed class MonkeyCommand : Command
         ["monkey", $"--sitting={seconds}", "--rich=false", .. options.ToArguments()];
 
     static void Sit(RunOptions options, float seconds, bool isRich, bool shops, bool defends, SkillLevel? guide,
-        string? memoryFile, string? recordFile, Verdict verdict)
+        bool toTheBoss, string? memoryFile, string? recordFile, Verdict verdict)
     {
         using var run = Begin(options, isRich);
         var memory = MonkeyMemory.SharedThrough(memoryFile, save: options.DataFolder);
         var monkey = new Monkey(run, memory);
         if (recordFile is not null) run.Record = new();
         string? obstacle = guide is { } skill
-            ? PlayTheCampaign(run, monkey, seconds * (skill == SkillLevel.Average ? AverageGuidedShare : GuidedShare), skill)
+            ? PlayTheCampaign(run, monkey, seconds, skill, toTheBoss)
             : shops ? Shop(run, monkey, seconds * ShoppingShare, defends ? seconds * (ShoppingShare + DefendingShare) : 0)
             : null;
         obstacle ??= monkey.Play(seconds);
@@ -161,18 +177,24 @@ sealed class MonkeyCommand : Command
     /// <summary>
     /// Plays the campaign as a player who knows the way, and lets the monkey press on the screens that such a player
     /// only closes, so that it comes to those that a campaign shows only once it is some way in, such as the tips of a
-    /// later turn, and judges them; until so many seconds are played or the run is over. Where that player found no way
-    /// on, why.
+    /// later turn, and judges them; for its share of a sitting of so many seconds, or on to where it goes, or until the
+    /// run is over. Where that player found no way on, why.
     /// </summary>
-    static string? PlayTheCampaign(GameRun run, Monkey monkey, float seconds, SkillLevel skill)
+    static string? PlayTheCampaign(GameRun run, Monkey monkey, float sitting, SkillLevel skill, bool toTheBoss)
     {
+        float share = sitting * (skill == SkillLevel.Average ? AverageGuidedShare : GuidedShare);
+        bool isInFirstArea() => GameData.Instance._currentPos.x == 0;
+        bool playsOn() => skill != SkillLevel.Expert ? run.Seconds < share
+            : toTheBoss ? isInFirstArea() && !IsBossWithinReach() && run.Seconds < sitting * LastStart
+            : run.Seconds < share || (isInFirstArea() && run.Seconds < sitting * LastStart);
         // An average or an expert player comes far into a run, a novice on the hardest difficulty to the screens of its
         // loss, and of coming back from it.
         int difficulty = skill == SkillLevel.Novice ? PrefBrasswick.Instance._difficult.Length - 1 : 0;
         var campaigner = new Campaigner(run, skill, difficulty) { Curiosity = monkey.PressOnce, TakesSecondChance = true };
         try
         {
-            for (int played = 0; run.Seconds < seconds && !campaigner.HasWon; played++)
+            // The first stage at least, before which there is no run to ask about.
+            for (int played = 0; (played == 0 || playsOn()) && !campaigner.HasWon; played++)
             {
                 campaigner.Play(played + 1);
                 if (campaigner.StagesCleared + campaigner.StagesFailed <= played) return null;
@@ -187,6 +209,20 @@ sealed class MonkeyCommand : Command
         {
             return $"playing the campaign, {failure.Message}";
         }
+    }
+
+    /// <summary>
+    /// Whether a boss of the area that the run is in, at the end of one of its ways, can be chosen on its map: a point
+    /// next to it is cleared, and it is not.
+    /// </summary>
+    static bool IsBossWithinReach()
+    {
+        var (cleared, area) = (GameData.Instance._clearedPos, GameData.Instance._currentPos.x);
+        var points = Data.area.GetArea(area)._points;
+        bool isCleared(int point) => cleared.Contains(new(area, point));
+        return Enumerable.Range(0, points.Length).Any(boss => points[boss].IsBoss && !isCleared(boss)
+            && Enumerable.Range(0, points.Length).Any(point =>
+                isCleared(point) && (points[point].HasLinked(boss) || points[boss].HasLinked(point))));
     }
 
     /// <summary>
@@ -327,6 +363,8 @@ sealed class MonkeyCommand : Command
         // defends the stages after; the monkey buys what the rest have.
         bool shops = options.Seed % 4 == 2, defends = options.Seed % 8 == 2;
         SkillLevel? guide = options.Seed % 4 != 3 ? null : Guides[options.Seed / 4 % Guides.Length];
+        // Of the experts, every third leaves its run once the first boss is within its reach.
+        bool toTheBoss = guide == SkillLevel.Expert && options.Seed / (4 * Guides.Length) % 3 == 0;
         List<(Sitting, ToolProcess Played)> sittings = [];
         while (seconds > 0 && sittings.All(sitting => sitting.Played.Passed))
         {
@@ -349,7 +387,7 @@ sealed class MonkeyCommand : Command
             };
             float length = guide is not null ? seconds
                 : MathF.Min(seconds, defends && sittings.Count == 0 ? LongestSitting : dice.Next((int)LongestSitting) + 1);
-            var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, defends, guide,
+            var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, defends, guide, toTheBoss,
                 Path.Combine(learnt, $"{options.Seed}-{sittings.Count + 1}"));
             CopyFolder(next.DataFolder!, sitting.Save);
             sittings.Add((sitting, Run(sitting, memory, [$"{_record.Name}={sitting.Input}"])));
@@ -366,7 +404,7 @@ sealed class MonkeyCommand : Command
     ToolProcess Run(Sitting sitting, string memory, IEnumerable<string> more) => ToolProcess.Run(
         [
             Name, $"{_sitting.Name}={sitting.Seconds}", $"{_rich.Name}={sitting.IsRich}", $"{_shops.Name}={sitting.Shops}",
-            $"{_defends.Name}={sitting.Defends}",
+            $"{_defends.Name}={sitting.Defends}", $"{_toTheBoss.Name}={sitting.ToTheBoss}",
             $"{_memory.Name}={memory}", .. sitting.Guide is { } skill ? [$"{_guided.Name}={skill}"] : (string[])[],
             .. more, .. sitting.Options.ToArguments(),
         ]);
@@ -383,7 +421,7 @@ sealed class MonkeyCommand : Command
     /// that keeps the save that it began on and the input that it was given.
     /// </summary>
     sealed record Sitting(int Seed, int Number, RunOptions Options, float Seconds, bool IsRich, bool Shops, bool Defends,
-        SkillLevel? Guide, string Kept)
+        SkillLevel? Guide, bool ToTheBoss, string Kept)
     {
         public string Save => Path.Combine(Kept, "save");
 
