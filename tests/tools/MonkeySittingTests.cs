@@ -57,6 +57,18 @@ public sealed class MonkeySittingTests
     }
 
     /// <summary>
+    /// A rich sitting that shops and then defends arms the bots first and opens the gun switch of its fights for the
+    /// monkey, which so chooses among a bot's guns there: a switch that the player's own reasons never open.
+    /// </summary>
+    [Fact]
+    public void A_sitting_that_defends_leaves_the_monkey_the_gun_switch_with_a_bots_second_gun()
+    {
+        string[] buttons = ButtonsSeenBy("--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed", "5");
+
+        Assert.Contains(buttons, button => button.EndsWith("/menuInfEquip/box/body/bot0/gun1", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A sitting that plays again the input of one from the same start, fights and all, comes to where that one saw a
     /// button late in its run and left it unpressed, and judges it there: how a run comes back to a button that one
     /// seed met once.

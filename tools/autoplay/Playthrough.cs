@@ -66,6 +66,9 @@ public abstract class Playthrough(GameRun run, SkillLevel skill)
     /// <summary>Chooses, in the fighter's stead, a gun of the switch that the fighter opened; null for the fighter to.</summary>
     protected virtual Action? GunChooser => null;
 
+    /// <summary>The fighter opens the gun switch twice a stage for the chooser, whether another gun would serve or not.</summary>
+    protected virtual bool LooksOverGuns => false;
+
     /// <summary>What to do about a menu; null for one that asks nothing.</summary>
     protected abstract Action? AnswerTo(Menu menu);
 
@@ -86,7 +89,7 @@ public abstract class Playthrough(GameRun run, SkillLevel skill)
 
     void Fight()
     {
-        (_fighter.TipReader, _fighter.GunChooser) = (TipReader, GunChooser);
+        (_fighter.TipReader, _fighter.GunChooser, _fighter.LooksOverGuns) = (TipReader, GunChooser, LooksOverGuns);
         if (!_fighter.FightUntil(() => Battle._stageIsEnd, LongestStage))
             throw new ToolException($"the stage did not end\n  {GameRun.Situation}");
 

@@ -48,7 +48,7 @@ sealed class MonkeyCommand : Command
     /// lobby only for what is free: by then the lobby shows the stages cleared, which the monkey's own fights seldom
     /// come to, on a save whose gunners were hired and armed before.
     /// </summary>
-    const float DefendingShare = 1f / 4;
+    const float DefendingShare = 1f / 3;
 
     /// <summary>
     /// The players who know the way, by turns, of the seeds that play the campaign: an expert, who comes through the
@@ -119,7 +119,9 @@ sealed class MonkeyCommand : Command
         if (recordFile is not null) run.Record = new();
         string? obstacle = guide is { } skill
             ? PlayTheCampaign(run, monkey, seconds, skill, toTheBoss)
-            : shops ? Shop(run, monkey, seconds * ShoppingShare, defends ? seconds * (ShoppingShare + DefendingShare) : 0)
+            // One that defends fights with bots that carry two guns; the others leave the monkey stacks of like cards.
+            : shops ? Shop(run, monkey, seconds * ShoppingShare, defends ? seconds * (ShoppingShare + DefendingShare) : 0,
+                new Errand.Spree(SharesGuns: defends, KeepsStacks: !defends))
             : null;
         obstacle ??= monkey.Play(seconds);
         memory.Share();
@@ -226,19 +228,21 @@ sealed class MonkeyCommand : Command
     }
 
     /// <summary>
-    /// Spends in the endless lobby, by its screens, as a player who buys whatever helps would, until so many seconds
+    /// Spends in the endless lobby, by its screens, as a player who buys to have it all would, until so many seconds
     /// are played, then defends stage after stage until so many more are, and leaves the monkey the screens that it
-    /// would only close; where it found no way on, why.
+    /// would only close, and the gun switch of its fights; where it found no way on, why.
     /// </summary>
-    static string? Shop(GameRun run, Monkey monkey, float shopping, float defending)
+    static string? Shop(GameRun run, Monkey monkey, float shopping, float defending, Errand.Spree spree)
     {
         try
         {
-            new Defender(run, SkillLevel.Average, isThrifty: false) { LeavesAt = shopping, Curiosity = monkey.PressOnce }
+            // One that goes on to defend leaves off in the lobby, from where it does.
+            new Defender(run, SkillLevel.Average, isThrifty: false)
+            { LeavesAt = shopping, Curiosity = monkey.PressOnce, Spree = spree, LeavesAtCards = defending == 0 }
                 .Play(mostStages: 1);
             if (defending > run.Seconds)
-                new Defender(run, SkillLevel.Average, isThrifty: true) { LeavesAt = defending, Curiosity = monkey.PressOnce }
-                    .Play(int.MaxValue);
+                new Defender(run, SkillLevel.Average, isThrifty: true)
+                { LeavesAt = defending, Curiosity = monkey.PressOnce, Spree = spree }.Play(int.MaxValue);
             return null;
         }
         catch (ToolException failure)

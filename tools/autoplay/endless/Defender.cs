@@ -10,30 +10,66 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
 {
     const int DefeatsToGiveUp = 3;
 
+    /// <summary>How long it may take, once it leaves, to come where it leaves off: past a result, or to the cards.</summary>
+    const float LongestWayOff = 20;
+
     int _defeatsInARow;
 
     public bool HasGivenUp => _defeatsInARow >= DefeatsToGiveUp;
 
     /// <summary>
-    /// Of the game's time, when it stops wherever it is in the lobby, as a player who has done shopping for now would.
+    /// Of the game's time, when it stops wherever it is in the lobby, as a player who has done shopping for now would;
+    /// in a fight, once its result has come and it has gone back to the lobby.
     /// </summary>
     public float LeavesAt { get; init; } = float.PositiveInfinity;
 
     /// <summary>
     /// Presses on, in its stead, a screen that it would only close: a tip, a find of cards, the dialogue of a set of
-    /// cards fitted or of a merge, and the calendar's gun. Where there is none, it closes them.
+    /// cards fitted or of a merge, and the calendar's gun; and chooses the gun at the switch. Where there is none, it
+    /// closes them, and chooses itself.
     /// </summary>
     public Action? Curiosity { get; init; }
 
+    /// <summary>Where it buys to have it all rather than what helps most, how; null for what helps most.</summary>
+    internal Errand.Spree? Spree { get; init; }
+
+    /// <summary>
+    /// When it stops, it opens the briefing's cards first, on the tab of the last gunner hired, as a player who looks
+    /// over before a fight the slots that it bought: there it leaves off.
+    /// </summary>
+    public bool LeavesAtCards { get; init; }
+
     static InfinityGameData Progress => InfinityGameData.Instance;
 
-    Errand? Errand => Errand.Next(budget: isThrifty ? 0 : Progress._gold.Value);
+    bool IsLeaving => Seconds >= LeavesAt;
+
+    /// <summary>Leaving, and not yet so long that it had better stop where it is.</summary>
+    bool IsOnItsWayOff => IsLeaving && Seconds < LeavesAt + LongestWayOff;
+
+    Errand? Errand => IsLeaving ? null : Errand.Next(budget: isThrifty ? 0 : Progress._gold.Value, Spree);
+
+    /// <summary>
+    /// Its curiosity chooses a gun of the switch too, where it has one, and has the switch opened twice a stage, for it
+    /// shows what the bots carry as well, which the player's own reasons to switch never open it for.
+    /// </summary>
+    protected override Action? GunChooser => Curiosity;
+
+    protected override bool LooksOverGuns => Curiosity is not null;
 
     protected override Action? AnswerTo(Menu menu) => menu switch
     {
-        _ when Seconds >= LeavesAt => () => IsOver = true,
+        // At a stage's end it waits for the result, and goes back to the lobby, whose map shows the stages cleared.
+        MenuInfinityClear or MenuInfinityGameOver when IsOnItsWayOff => Clicker.Back,
+        _ when IsOnItsWayOff && Player.Instance is not null => null,
+        _ when IsLeaving && (!LeavesAtCards || !IsOnItsWayOff) => () => IsOver = true,
+        MenuInfinityAddOnShop when IsLeaving => Clicker.Back,
+        MenuInfinityStatPrepare when IsLeaving => () =>
+            Clicker.Tap(Scenes.FindAll<OnButtonFsmEvent>().First(door => door.eventName == "PREPARE_CARDS")),
+        MenuInfinityUpgInventory when IsLeaving => () => LeaveOnLastGunner(menu),
         MenuStartPage => () => Clicker.Press(menu, nameof(MenuStartPage.OnButtonStart)),
         MenuGameSelect => () => Clicker.Press(menu, nameof(MenuGameSelect.OnButtonInfinity)),
+        // The game opens in the mode last played, which on a save that another played on may be the campaign.
+        MenuMainMenu => () => Clicker.Press(menu, nameof(Menu.Back)),
         // The only questions are whether to take the tutorial, and whether to buy what it asked for.
         Dialogue dialogue => () => Clicker.Press(
             Sight.IsShowing(nameof(MenuInfinityGame)) ? dialogue.noButton! : dialogue.yesButton!),
@@ -45,6 +81,13 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
         MenuInfinityGameOver => () => Clicker.Press(menu, nameof(MenuInfinityGameOver.OnButtonRetry)),
         _ => new LobbyVisit(Clicker, Errand).AnswerTo(menu),
     };
+
+    void LeaveOnLastGunner(Menu cards)
+    {
+        int last = Enumerable.Range(0, InfinityGameData.GunnerCount).Last(Gunners.IsActive);
+        Clicker.Press(cards.Owner.GetBelow<UIInfinityActorSelect>(), nameof(UIInfinityActorSelect.OnButtonSelect), last);
+        IsOver = true;
+    }
 
     protected override void OnStageEnd()
     {

@@ -12,21 +12,26 @@ abstract record Errand(long Gold)
 
     static PrefInfinity Tuning => PrefInfinity.Instance;
 
-    /// <summary>What a sensible player does next: the cheapest thing that helps, if the gold is there.</summary>
-    public static Errand? Next(long budget) => Wishes().Where(wish => wish.Gold <= budget).MinBy(wish => wish.Gold);
+    /// <summary>
+    /// What a sensible player does next: the cheapest thing that helps, if the gold is there; or, as such a player's
+    /// wants go, the cheapest of what another buys to have it all.
+    /// </summary>
+    public static Errand? Next(long budget, Spree? spree = null) =>
+        Wishes(spree).Where(wish => wish.Gold <= budget).MinBy(wish => spree?.Rank(wish) ?? wish.Gold);
 
-    static IEnumerable<Errand> Wishes()
+    static IEnumerable<Errand> Wishes(Spree? spree)
     {
         if (Attendance.IsOpen) yield return new Reward();
-        if (NextArming() is { } arming) yield return arming;
-        if (Data.infinityUpgrade.GetCostOfUpgradeMergeAll()._cost is > 0 and var fee) yield return new Merging(fee);
-        foreach (var wish in Rack.All.SelectMany(WishesFor)) yield return wish;
+        if ((spree is null ? NextArming() : spree.NextArming()) is { } arming) yield return arming;
+        if (spree is not { KeepsStacks: true } && Data.infinityUpgrade.GetCostOfUpgradeMergeAll()._cost is > 0 and var fee)
+            yield return new Merging(fee);
+        foreach (var wish in Rack.All.SelectMany(rack => WishesFor(rack, spree))) yield return wish;
 
         int bots = Progress.ActiveBotNum(), placed = Progress._fieldAddon.Count;
         if (bots < InfinityGameData.BotCount) yield return new Bot(bots + 1, Gunners.BotPrice._cost);
         if (placed < BarriersWanted)
             yield return new Barrier(new(placed, 0), Data.infinityAddOn.BuyCost(InfinityFieldAddOnType.Barrier)._cost);
-        yield return NextPack();
+        yield return spree is { KeepsStacks: true } ? Spree.NextPack() : NextPack();
     }
 
     /// <summary>A spare gun replaces a gunner's first if it is stronger, and otherwise takes a free slot.</summary>
@@ -46,14 +51,14 @@ abstract record Errand(long Gold)
         static float Dps(string id) => Gun.dict[id].GetInfinityDPS();
     }
 
-    static IEnumerable<Errand> WishesFor(Rack rack)
+    static IEnumerable<Errand> WishesFor(Rack rack, Spree? spree)
     {
         foreach (var card in rack.Candidates)
         {
             if (rack.SlotFor(card) is >= 0 and var slot) yield return new Fitting(rack, slot, card);
         }
         // An aiming slot comes with its card.
-        bool hasUse = rack.IsForAiming || rack.Candidates.Any(card => !rack.Slots.Exists(card.Rivals));
+        bool hasUse = spree?.Wants(rack) ?? (rack.IsForAiming || rack.Candidates.Any(card => !rack.Slots.Exists(card.Rivals)));
         if (hasUse && rack.NextSlotPrice is { } price) yield return new Slot(rack, price._cost);
     }
 
@@ -71,6 +76,60 @@ abstract record Errand(long Gold)
             .Where(pack => Tuning._randomCardUpgradeCost[pack]._type == CostType.Point2)
             .OrderBy(pack => Tuning._randomCardLevelRange[pack].max <= best).First();
         return new Pack(index, Tuning._randomCardUpgradeCost[index]._cost);
+    }
+
+    /// <summary>
+    /// The wants of a player who buys to have it all rather than what helps most: every slot that gold buys, but the
+    /// last bot's aiming slot, which stays on offer. One who shares its guns gives each spare to the gunner that carries
+    /// fewest, the first bot before the player and the player before the second, and waits for a bot to be hired, so
+    /// that with its first spares a bot and the player come to carry two, among which the gun switch of a fight
+    /// chooses. Else it fills the player's hand first. One that keeps
+    /// its stacks merges no like cards and buys the cheapest pack, whose cards come alike most often, and once the
+    /// player's hand is full it leaves one spare gun in the chest.
+    /// </summary>
+    public sealed record Spree(bool SharesGuns, bool KeepsStacks)
+    {
+        /// <summary>How many slots of each gun come before the gunners' dearer ones.</summary>
+        const int GunSlotsFirst = 2;
+
+        public bool Wants(Rack rack) => !rack.IsForAiming || rack.Tab != InfinityGameData.GunnerCount;
+
+        /// <summary>
+        /// By price, but a gun's later slots after every gunner's, so that a sitting's shopping comes to the rows of a
+        /// gunner's tier, of which the briefing's cards show one at a time, before it has bought every gun's.
+        /// </summary>
+        public long Rank(Errand wish) => wish is Slot { Rack: { Tab: UIInfinityUpgrade.GunTab, Slots.Count: >= GunSlotsFirst } }
+            ? wish.Gold + Tuning._actorUpgradeSlotUnlockCost.Max(price => price._cost)
+            : wish.Gold;
+
+        /// <summary>A stronger spare still goes to the hand first, as the sensible player's does; else a free slot.</summary>
+        public Arming? NextArming()
+        {
+            string[] spares = [.. Progress._gunData.Select(gun => gun._gunId).Where(id => !Data.infinityGun.IsEquipped(id))];
+            if (spares.Length == 0) return null;
+            if (Errand.NextArming() is { Index: 0 } stronger && Gunners.GunsOf(stronger.Gunner).Count > 0) return stronger;
+            int[] gunners = [.. Enumerable.Range(0, InfinityGameData.GunnerCount)
+                .Where(gunner => Gunners.IsActive(gunner) && Gunners.GunsOf(gunner).Count < Tuning._botMaxGun)];
+            // A bot that is yet to be hired is waited for.
+            int[] bots = [.. gunners.Where(gunner => gunner != Gunners.Player)];
+            if (SharesGuns && bots.Length == 0 && Progress.ActiveBotNum() < InfinityGameData.BotCount) return null;
+            if (gunners.Length == 0) return null;
+            // Of those that carry fewest, the first bot, then the player, then the second bot.
+            int next = SharesGuns
+                ? gunners.MinBy(gunner => (Gunners.GunsOf(gunner).Count, gunner == Gunners.Player ? 1 : 2 * gunner - 2))
+                : gunners[0];
+            if (KeepsStacks && next != Gunners.Player && spares.Length == 1) return null;
+            return new Arming(spares.MaxBy(id => Gun.dict[id].GetInfinityDPS())!, next, Gunners.GunsOf(next).Count);
+        }
+
+        /// <summary>The free one first, then the cheapest that gold buys.</summary>
+        public static Pack NextPack()
+        {
+            if (Progress._freeNormalPackageCount < Tuning._freeNormalPackage) return new Pack(0, Gold: 0);
+            int index = Enumerable.Range(1, Tuning._randomCardUpgradeCost.Length - 1)
+                .First(pack => Tuning._randomCardUpgradeCost[pack]._type == CostType.Point2);
+            return new Pack(index, Tuning._randomCardUpgradeCost[index]._cost);
+        }
     }
 
     public sealed record Reward() : Errand(Gold: 0);

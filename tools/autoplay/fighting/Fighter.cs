@@ -12,6 +12,7 @@ public sealed class Fighter
 {
     const float TipReadingSeconds = 1;
     const float SecondsBetweenSwitches = 4, SecondsBetweenGrenades = 6;
+    const int LooksOverGunsAFight = 2;
     /// <summary>Another gun must be this much better to be worth the switch.</summary>
     const float SwitchAdvantage = 1.6f;
     /// <summary>How much the present mark is preferred to an equal one.</summary>
@@ -63,12 +64,21 @@ public sealed class Fighter
     /// <summary>Chooses, in its stead, a gun of the switch that it opened; where there is none, it chooses itself.</summary>
     public Action? GunChooser { get; set; }
 
+    /// <summary>
+    /// Opens the gun switch for the chooser twice a fight, whether or not another gun would serve better, as a player
+    /// who looks over what the gunners carry: the second time shows the guns as the first choice left them.
+    /// </summary>
+    public bool LooksOverGuns { get; set; }
+
+    int _looksOverGuns;
+
     /// <summary>Fights until it holds, and lets go of everything. False when the time ran out first.</summary>
     public bool FightUntil(Func<bool> holds, float mostSeconds)
     {
         float deadline = _run.Seconds + mostSeconds;
         // Each stage hands out the guns loaded and cool, as the preparation shows.
         _memory = new();
+        _looksOverGuns = 0;
         _judgement.Clear();
         while (!holds() && _run.Seconds < deadline) Step();
         LetGo();
@@ -176,6 +186,13 @@ public sealed class Fighter
             Hold(Key.G, true);
             return;
         }
+        if (LooksOverGuns && _looksOverGuns < LooksOverGunsAFight && Clock.Now >= _nextSwitch && GunChooser is { } curious)
+        {
+            _looksOverGuns++;
+            OpenGunSwitch();
+            curious();
+            return;
+        }
         if (mark.Body is null || Clock.Now < _nextSwitch) return;
 
         float distance = _judgement.DistanceTo(mark, frame.Eyes);
@@ -185,10 +202,7 @@ public sealed class Fighter
             : null;
 
         if (Better() is null) return;
-        _nextSwitch = Clock.Now + SecondsBetweenSwitches;
-        LetGo();
-        _run.Hands.Press(Key.Space);
-        _run.StepFor(_skill.Reaction);
+        OpenGunSwitch();
         if (GunChooser is { } chooser)
         {
             chooser();
@@ -200,6 +214,14 @@ public sealed class Fighter
         if (Better() is { } chosen && rack.FirstOrDefault(cell => cell.Id == chosen._id) is { } cell)
             _run.Hands.Click(Sight.CentreOf(cell.Button));
         else _run.Hands.Press(Key.Escape);
+    }
+
+    void OpenGunSwitch()
+    {
+        _nextSwitch = Clock.Now + SecondsBetweenSwitches;
+        LetGo();
+        _run.Hands.Press(Key.Space);
+        _run.StepFor(_skill.Reaction);
     }
 
     /// <summary>A tip that opens over the gun switch takes the click that was meant for a gun.</summary>
