@@ -76,6 +76,32 @@ public sealed class MonkeyMemoryTests
     }
 
     /// <summary>
+    /// A page asks the same question before it saves a copy and before it loads one, so the question is one screen,
+    /// whose yes led last to the chooser that loads: the chooser that saves, whose delete is never tried, is still there
+    /// to come to, by the presses that the way is likely to take.
+    /// </summary>
+    [Fact]
+    public void An_answer_that_led_to_several_screens_leads_to_each_by_the_presses_that_it_is_likely_to_take()
+    {
+        var memory = new MonkeyMemory();
+        string page = memory.Saw(["page"], ["save", "load"], ["save", "load"]);
+        string question = memory.Saw(["page", "question"], ["yes"], ["yes"]);
+        string saving = memory.Saw(["page", "chooser"], ["delete"], ["delete"]);
+        string loading = memory.Saw(["page", "chooser"], ["cancel"], ["cancel"]);
+        (string Button, string Before, string After)[] told =
+            [("save", page, question), ("load", page, question), ("cancel", loading, page)];
+        foreach (var (button, before, after) in told)
+        {
+            for (int press = 0; press < 2; press++) memory.Pressed(button, isJudged: true, changed: true, before, after);
+        }
+        memory.Pressed("yes", isJudged: true, changed: true, question, saving);
+        memory.Pressed("yes", isJudged: true, changed: true, question, loading);
+
+        // One press to the question, and two for each time that its yes led to the chooser that saves.
+        Assert.Equal(3, memory.Want("save", page, Enough));
+    }
+
+    /// <summary>
     /// A screen is all that is on show, so a lobby with a notice beside its door to the cards is another screen than
     /// the lobby without: where the door led from one leads from the other too, unless a press of it there led elsewhere.
     /// </summary>
@@ -140,6 +166,51 @@ public sealed class MonkeyMemoryTests
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A chooser that loads shows its load dimmed until a copy is saved, as its twin that saves does: the load, which
+    /// none has judged yet, is sought again once a press that closed its menu has changed something where the load was
+    /// not on show, until it is seen again.
+    /// </summary>
+    [Theory]
+    [InlineData("saving chooser/save", 1)]                      // saved where the load was not on show
+    [InlineData("loading chooser/cancel", int.MaxValue)]        // pressed beside the load, which was on show all along
+    [InlineData("saving chooser/save, page", 1)]                // and come back to the page
+    [InlineData("page page/back", int.MaxValue)]                // pressed in another menu
+    [InlineData("saving chooser/save, loading", int.MaxValue)]  // and seen again since, dimmed still
+    public void A_button_that_none_could_judge_is_sought_again_once_a_press_in_its_menu_may_have_let_it_be(
+        string steps, int want)
+    {
+        var memory = new MonkeyMemory();
+        string[] pageButtons = ["page/back", "page/save", "page/load"], savingButtons = ["chooser/save", "chooser/cancel"];
+        Dictionary<string, Func<string>> see = new(StringComparer.Ordinal)
+        {
+            ["page"] = () => memory.Saw(["page"], pageButtons, pageButtons),
+            ["saving"] = () => memory.Saw(["page", "chooser"], savingButtons, savingButtons),
+            ["loading"] = () => memory.Saw(["page", "chooser"], ["chooser/load", "chooser/cancel"], ["chooser/cancel"],
+                [("chooser/load", "chooser")]),
+        };
+        var (page, saving, loading) = (see["page"](), see["saving"](), see["loading"]());
+        memory.Choose("chooser/load", couldBeJudged: false);
+        (string Button, string Before, string? After)[] told =
+        [
+            ("page/back", page, null), ("page/save", page, saving), ("page/load", page, loading),
+            ("chooser/save", saving, page), ("chooser/cancel", saving, page),
+        ];
+        foreach (var (button, before, after) in told)
+        {
+            for (int press = 0; press < 2; press++) memory.Pressed(button, isJudged: true, changed: true, before, after);
+        }
+
+        foreach (string[] step in steps.Split(", ").Select(step => step.Split(' ')))
+        {
+            string screen = see[step[0]]();
+            if (step is [_, string button])
+                memory.Pressed(button, isJudged: true, changed: true, screen, null, closed: button.Split('/')[0]);
+        }
+
+        Assert.Equal(want, memory.Want("page/load", page, Enough));
     }
 
     [Theory]
@@ -298,6 +369,7 @@ public sealed class MonkeyMemoryTests
             Assert.Equal(deep, first.LeadsTo[MonkeyMemory.Way(home, "start")]);
             Assert.Contains(deep, first.Shows.Keys);
             Assert.Equal(1, first.AfterFight[MonkeyMemory.Way(home, "start")][deep]);
+            Assert.Equal(1, first.LedToEach[MonkeyMemory.Way(home, "start")][deep]);
             Assert.Equal(3, MonkeyMemory.SharedThrough(file).Judged["start"]);
         }
         finally

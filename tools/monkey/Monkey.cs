@@ -90,8 +90,8 @@ sealed class Monkey
     string? _lastUnchanged;
     (string Situation, float Since) _latest = ("", 0);
     float _lastChoice, _lastShared;
-    (string Control, string ScreenBefore, Dictionary<string, int> LooksBefore, HashSet<string> Flickering, bool IsJudged,
-        bool Changed)? _press;
+    (string Control, Menu? Holder, string ScreenBefore, Dictionary<string, int> LooksBefore, HashSet<string> Flickering,
+        bool IsJudged, bool Changed)? _press;
 
     /// <summary>
     /// A press that led off its screen to one that was still on its way in when the press was noted, until that one
@@ -285,7 +285,10 @@ sealed class Monkey
         _litInRow = LitInRow(shown);
         if (_controls.Length > 0 || (Mouse.IsCaptured && Clock.Scale > 0)) _lastChoice = _run.Seconds;
         string[] judged = [.. _controls.Where(IsToBeJudged).Select(KeyOf)];
-        _screen = IsSettled() ? _memory.Saw(MenuNames(), [.. _controls.Select(KeyOf)], judged) : "";
+        _screen = IsSettled()
+            ? _memory.Saw(MenuNames(), [.. _controls.Select(KeyOf)], judged,
+                _controls.Where(WaitsToBeJudged).Select(each => (KeyOf(each), MenuOf(each) ?? "")))
+            : "";
         if (_screen != "" && _screen != _visited)
         {
             _visited = _screen;
@@ -355,7 +358,8 @@ sealed class Monkey
         _memory.Choose(KeyOf(control), couldBeJudged);
         // A press on a screen that is still on its way in or out is no judgement of the button.
         bool isJudged = CanJudge() && couldBeJudged;
-        _press = (KeyOf(control), _screen, _looks, [.. _looks.Keys.Where(Flickers)], isJudged, false);
+        _press = (KeyOf(control), control.GetAbove<Menu>(), _screen, _looks, [.. _looks.Keys.Where(Flickers)], isJudged,
+            false);
         if (isJudged) _lastJudged[KeyOf(control)] = _run.Seconds;
         if (_screen != "") _lastPressed = (_screen, KeyOf(control));
         _sinking = control.Get<Button>();
@@ -512,12 +516,22 @@ sealed class Monkey
     /// A button that can be used and is meant to be clicked, with something bound to it: not one that is there to be
     /// dragged or only to take touches, and not the tab that is chosen already.
     /// </summary>
-    bool IsToBeJudged(SceneObject control) =>
-        control.Get<Button>() is { IsUsable: true } button
+    bool IsToBeJudged(SceneObject control) => control.Get<Button>() is { IsUsable: true } && IsToBeClicked(control)
+        && !IsChosenTab(control) && !IsMarkedChosen(control) && !_litInRow.Contains(control);
+
+    /// <summary>
+    /// A button meant to be clicked that a press cannot judge now, as one dimmed or the choice in force, which waits for
+    /// what would let a press tell of it.
+    /// </summary>
+    bool WaitsToBeJudged(SceneObject control) => IsToBeClicked(control) && !IsToBeJudged(control);
+
+    /// <summary>A button with something bound to it, not one that is there to be dragged or only to take touches.</summary>
+    static bool IsToBeClicked(SceneObject control) => control.Get<Button>() is { } button
         && (IsBound(button.Click) || IsBound(button.Down) || IsBound(button.Up)
             || control.Components.Any(part => part != button && part is IPressHandler or IClickHandler))
-        && !control.Components.Any(part => part is IDragHandler)
-        && !IsChosenTab(control) && !IsMarkedChosen(control) && !_litInRow.Contains(control);
+        && !control.Components.Any(part => part is IDragHandler);
+
+    static string? MenuOf(SceneObject control) => control.GetAbove<Menu>()?.Owner.Name;
 
     /// <summary>
     /// The frame that marks the chosen card of several is drawn on it, as on the gunner that a gun would go to, or over
@@ -745,14 +759,15 @@ sealed class Monkey
 
     void NoteWhatThePressChanged()
     {
-        if (_press is not var (control, screenBefore, _, _, isJudged, changed)) return;
+        if (_press is not var (control, holder, screenBefore, _, _, isJudged, changed)) return;
         _press = null;
         // A press that the button never sank under landed elsewhere, on what moved over it or it away, say.
         isJudged &= _sinking is null;
         string? screenAfter = !Mouse.IsCaptured && IsSettled()
             ? MonkeyMemory.ScreenOf(MenuNames(), [.. Scenes.ActiveObjects().Where(IsControl).Select(KeyOf)])
             : null;
-        _memory.Pressed(control, isJudged, changed, screenBefore, screenAfter);
+        _memory.Pressed(control, isJudged, changed, screenBefore, screenAfter,
+            closed: holder is { IsOpen: false } ? holder.Owner.Name : null);
         if (screenAfter is null && !Mouse.IsCaptured && screenBefore != "") _leading = (screenBefore, control);
         // One that seemed to do nothing waits for another turn: it may be a choice that is already made, such as the
         // language in force.

@@ -60,6 +60,19 @@ sealed class MonkeyMemory
     /// </summary>
     public Dictionary<string, Dictionary<string, int>> AfterFight { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Each screen that each control led to, by its <see cref="Way"/>, and how often: a question that many buttons of
+    /// a page ask alike is one screen, and its answer leads from it to what each of them asks about, as the cloud
+    /// copy's yes to the chooser that saves and to the one that loads.
+    /// </summary>
+    public Dictionary<string, Dictionary<string, int>> LedToEach { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The buttons seen where a press could not judge them, as dimmed or as the choice in force, each with the menu
+    /// that holds it.
+    /// </summary>
+    public Dictionary<string, string> Waiting { get; set; } = new(StringComparer.Ordinal);
+
     /// <summary>The file that the memory is shared through, by the sittings that play side by side or in turn.</summary>
     string? _file;
 
@@ -83,6 +96,9 @@ sealed class MonkeyMemory
     /// </summary>
     Dictionary<string, string> _ownLeadsTo = new(StringComparer.Ordinal);
 
+    /// <summary>Each screen that each control led to on its save, and how often, which those of the others do not add to.</summary>
+    Dictionary<string, Dictionary<string, int>> _ownLedToEach = new(StringComparer.Ordinal);
+
     /// <summary>
     /// The file beside the shared one that keeps where the presses on its save led, so that a later sitting on that save
     /// goes by them as its own: a seed that comes back to its save for a gun that its gunners carry finds the way to
@@ -98,7 +114,14 @@ sealed class MonkeyMemory
     Dictionary<string, string> _ownByControl = new(StringComparer.Ordinal);
 
     readonly HashSet<string> _ledSinceShared = new(StringComparer.Ordinal);
-    readonly List<(string Way, string Screen)> _foughtSinceShared = [];
+    readonly List<(string Way, string Screen)> _foughtSinceShared = [], _ledEachSinceShared = [];
+
+    /// <summary>
+    /// Of the buttons that wait, those that none has judged and that this sitting, since it last saw them, has changed
+    /// something beside, by a press that closed their menu from a screen that did not show them: a load, dimmed while
+    /// there is no copy to load, once a copy is saved in the same chooser.
+    /// </summary>
+    readonly HashSet<string> _awaited = new(StringComparer.Ordinal);
 
     /// <summary>What the sittings that share the file have learnt so far; a new memory where there is no file yet.</summary>
     /// <remarks>A sitting that names its save keeps where its presses led for the later sittings on it.</remarks>
@@ -109,7 +132,8 @@ sealed class MonkeyMemory
         memory.Share();
         if (waysFile is not null && File.Exists(waysFile))
         {
-            memory._ownLeadsTo = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(waysFile)) ?? [];
+            var ways = JsonSerializer.Deserialize<Ways>(File.ReadAllText(waysFile));
+            (memory._ownLeadsTo, memory._ownLedToEach) = (ways?.Last ?? [], ways?.Each ?? []);
             memory._ownByControl = ByControl(memory._ownLeadsTo);
         }
         return memory;
@@ -138,21 +162,19 @@ sealed class MonkeyMemory
         foreach (var (screen, controls) in Shows) all.Shows.TryAdd(screen, controls);
         foreach (string way in _ledSinceShared) all.LeadsTo[way] = LeadsTo[way];
         if (_waysFile is not null && _ledSinceShared.Count > 0)
-            File.WriteAllText(_waysFile, JsonSerializer.Serialize(_ownLeadsTo));
+            File.WriteAllText(_waysFile, JsonSerializer.Serialize(new Ways(_ownLeadsTo, _ownLedToEach)));
         _ledSinceShared.Clear();
-        foreach (var (way, screen) in _foughtSinceShared)
-        {
-            if (!all.AfterFight.TryGetValue(way, out var screens))
-                all.AfterFight[way] = screens = new(StringComparer.Ordinal);
-            screens[screen] = screens.GetValueOrDefault(screen) + 1;
-        }
+        foreach (var (way, screen) in _foughtSinceShared) Count(all.AfterFight, way, screen);
         _foughtSinceShared.Clear();
+        foreach (var (way, screen) in _ledEachSinceShared) Count(all.LedToEach, way, screen);
+        _ledEachSinceShared.Clear();
+        foreach (var (button, menu) in Waiting) all.Waiting[button] = menu;
 
         stream.SetLength(0);
         JsonSerializer.Serialize(stream, all);
-        (Chosen, ChosenUsable, Judged, Changed, Visits, Left, Stayed, Shows, LeadsTo, AfterFight) = (all.Chosen,
-            all.ChosenUsable, all.Judged, all.Changed, all.Visits, all.Left, all.Stayed, all.Shows, all.LeadsTo,
-            all.AfterFight);
+        (Chosen, ChosenUsable, Judged, Changed, Visits, Left, Stayed, Shows, LeadsTo, AfterFight, LedToEach, Waiting) =
+            (all.Chosen, all.ChosenUsable, all.Judged, all.Changed, all.Visits, all.Left, all.Stayed, all.Shows,
+            all.LeadsTo, all.AfterFight, all.LedToEach, all.Waiting);
         (_chosenShared, _usableShared, _judgedShared, _changedShared, _visitsShared, _leftShared, _stayedShared) =
             (new(Chosen, StringComparer.Ordinal), new(ChosenUsable, StringComparer.Ordinal),
             new(Judged, StringComparer.Ordinal), new(Changed, StringComparer.Ordinal),
@@ -164,6 +186,12 @@ sealed class MonkeyMemory
         Dictionary<string, string> byControl = new(StringComparer.Ordinal);
         foreach (var (way, screen) in ways) byControl[ControlOf(way)] = screen;
         return byControl;
+    }
+
+    static void Count(Dictionary<string, Dictionary<string, int>> ways, string way, string screen)
+    {
+        if (!ways.TryGetValue(way, out var screens)) ways[way] = screens = new(StringComparer.Ordinal);
+        screens[screen] = screens.GetValueOrDefault(screen) + 1;
     }
 
     static void AddSince(Dictionary<string, int> all, Dictionary<string, int> mine, Dictionary<string, int> shared)
@@ -199,12 +227,18 @@ sealed class MonkeyMemory
     /// <summary>A short name for the text that no other text of a run is likely to share.</summary>
     static string Digest(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16];
 
-    /// <summary>The screen of the controls on show.</summary>
-    public string Saw(IEnumerable<string> menus, IReadOnlyCollection<string> controls, IEnumerable<string> judged)
+    /// <summary>The screen of the controls on show, of which those that wait are buttons that a press cannot judge now.</summary>
+    public string Saw(IEnumerable<string> menus, IReadOnlyCollection<string> controls, IEnumerable<string> judged,
+        IEnumerable<(string Button, string Menu)>? waiting = null)
     {
         string screen = ScreenOf(menus, controls);
         Shows.TryAdd(screen, [.. controls]);
         foreach (string button in judged) Judged.TryAdd(button, 0);
+        foreach (var (button, menu) in waiting ?? [])
+        {
+            Waiting[button] = menu;
+            _awaited.Remove(button);
+        }
         return screen;
     }
 
@@ -237,10 +271,21 @@ sealed class MonkeyMemory
     }
 
     /// <summary>The screen after it is null where the press led to none that stands still.</summary>
-    public void Pressed(string control, bool isJudged, bool changed, string screenBefore, string? screenAfter)
+    /// <param name="closed">The menu that holds the control, where the press closed it.</param>
+    public void Pressed(string control, bool isJudged, bool changed, string screenBefore, string? screenAfter,
+        string? closed = null)
     {
         if (isJudged) Judged[control] = Judged.GetValueOrDefault(control) + 1;
         if (isJudged && changed) Changed[control] = Changed.GetValueOrDefault(control) + 1;
+        // What was done in the menu, before it closed, may have made a button of it usable that the screen did not
+        // show, as a save the load. A press that keeps the menu open, as one that shows another area of a map, is
+        // none such, or its buttons would draw it from one area to the other and back.
+        if (isJudged && changed && closed is not null)
+        {
+            var shown = Shows.GetValueOrDefault(screenBefore);
+            _awaited.UnionWith(Waiting.Where(each => each.Value == closed && shown?.Contains(each.Key) != true)
+                .Select(each => each.Key));
+        }
         // Where it led to no screen that stands still, as to a fight or a screen on its way, it led off this one.
         var outcomes = screenAfter == screenBefore ? Stayed : Left;
         foreach (string kind in isJudged ? KindsOf(control) : []) outcomes[kind] = outcomes.GetValueOrDefault(kind) + 1;
@@ -251,17 +296,20 @@ sealed class MonkeyMemory
     public void Led(string screenBefore, string control, string screenAfter)
     {
         if (screenAfter == screenBefore) return;
-        LeadsTo[Way(screenBefore, control)] = _ownLeadsTo[Way(screenBefore, control)] = screenAfter;
+        string way = Way(screenBefore, control);
+        LeadsTo[way] = _ownLeadsTo[way] = screenAfter;
         _ownByControl[control] = screenAfter;
-        _ledSinceShared.Add(Way(screenBefore, control));
+        _ledSinceShared.Add(way);
+        Count(LedToEach, way, screenAfter);
+        Count(_ownLedToEach, way, screenAfter);
+        _ledEachSinceShared.Add((way, screenAfter));
     }
 
     /// <summary>The first screen to press on after a fight that the control on the screen before began.</summary>
     public void Fought(string screenBefore, string control, string screenAfter)
     {
         string way = Way(screenBefore, control);
-        if (!AfterFight.TryGetValue(way, out var screens)) AfterFight[way] = screens = new(StringComparer.Ordinal);
-        screens[screenAfter] = screens.GetValueOrDefault(screenAfter) + 1;
+        Count(AfterFight, way, screenAfter);
         _foughtSinceShared.Add((way, screenAfter));
     }
 
@@ -338,14 +386,22 @@ sealed class MonkeyMemory
         return want;
     }
 
-    /// <summary>The screens that a press of the control leads to, each with the presses that it is likely to take.</summary>
+    /// <summary>
+    /// The screens that a press of the control leads to, each with the presses that it is likely to take: where it last
+    /// led at one, and each other that it led to, also after a fight, at as many as it led there seldom. Where it was
+    /// pressed on this save, only where it led on this save counts.
+    /// </summary>
     IEnumerable<(string Screen, float Presses)> Onward(string screen, string control)
     {
         string way = Way(screen, control);
         if (LedTo(way, control) is { } led) yield return (led, 1);
-        if (AfterFight.GetValueOrDefault(way) is not { } fights) yield break;
-        float fought = fights.Values.Sum();
-        foreach (var (after, times) in fights) yield return (after, fought / times);
+        foreach (var ways in (Dictionary<string, Dictionary<string, int>>[])
+            [_ownLeadsTo.ContainsKey(way) ? _ownLedToEach : LedToEach, AfterFight])
+        {
+            if (ways.GetValueOrDefault(way) is not { } screens) continue;
+            float all = screens.Values.Sum();
+            foreach (var (after, times) in screens) yield return (after, all / times);
+        }
     }
 
     string? LedTo(string way, string control) => _ownLeadsTo.GetValueOrDefault(way) ?? LeadsTo.GetValueOrDefault(way)
@@ -368,6 +424,9 @@ sealed class MonkeyMemory
                 .Any(shown => shown?.Any(IsUntried) == true);
     }
 
+    /// <summary>Where the presses on a save led, as its file keeps them: last, and each screen with how often.</summary>
+    sealed record Ways(Dictionary<string, string> Last, Dictionary<string, Dictionary<string, int>> Each);
+
     /// <summary>A button that has changed what is shown, but too seldom yet to tell that its changes are no chance.</summary>
     public bool MayBeChance(string control) =>
         Judged.TryGetValue(control, out int times) && new DeadEnds.Presses(times, Changed.GetValueOrDefault(control)) is
@@ -382,11 +441,13 @@ sealed class MonkeyMemory
     /// tried, which is pressed the moment it is met, at times even on a screen still on its way in. Choices of it while
     /// it was dimmed, as one that can be used only at times, do not count. Any other control, as a place to drop on,
     /// has been tried enough once it has been chosen: the cells of a field, which also lead to what stands on them,
-    /// are as wanted as a button never tried until then.
+    /// are as wanted as a button never tried until then; and so has a button that no press could judge yet, until a
+    /// press beside it may have let it be, when it is sought again as one never tried.
     /// </summary>
     public int Tried(string control, int enough)
     {
-        if (!Judged.TryGetValue(control, out int times)) return Chosen.GetValueOrDefault(control) > 0 ? enough : 0;
+        if (!Judged.TryGetValue(control, out int times))
+            return Chosen.GetValueOrDefault(control) > 0 && !_awaited.Contains(control) ? enough : 0;
         var presses = new DeadEnds.Presses(times, Changed.GetValueOrDefault(control));
         if (presses.IsTold) return enough;
         int tried = Math.Max(times, ChosenUsable.GetValueOrDefault(control) / 2) * enough / presses.PressesToTell;
