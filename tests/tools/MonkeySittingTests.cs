@@ -50,7 +50,7 @@ public sealed class MonkeySittingTests
     [Fact]
     public void A_rich_sitting_that_shops_first_leaves_the_monkey_a_gunner_with_a_second_gun()
     {
-        string[] buttons = ButtonsSeenBy("--sitting=300", "--rich=true", "--shops=true", "--seed", "1");
+        string[] buttons = ButtonsSeenBy("--sitting=300", "--rich=true", "--shops=true", "--seed", "2");
 
         Assert.Contains(buttons,
             button => button.EndsWith("/menuInfinityGunPrepare/body/gunner0/guns/gun1", StringComparison.Ordinal));

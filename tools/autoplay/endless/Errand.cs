@@ -83,9 +83,9 @@ abstract record Errand(long Gold)
     /// last bot's aiming slot, which stays on offer. One who shares its guns gives each spare to the gunner that carries
     /// fewest, the first bot before the player and the player before the second, and waits for a bot to be hired, so
     /// that with its first spares a bot and the player come to carry two, among which the gun switch of a fight
-    /// chooses. Else it fills the player's hand first. One that keeps
-    /// its stacks merges no like cards and buys the cheapest pack, whose cards come alike most often, and once the
-    /// player's hand is full it leaves one spare gun in the chest.
+    /// chooses. Else it fills the player's hand first. One that keeps its stacks merges no like cards and buys the
+    /// cheapest pack, whose cards come alike most often, and once the player's hand is full it leaves one spare gun in
+    /// the chest.
     /// </summary>
     public sealed record Spree(bool SharesGuns, bool KeepsStacks)
     {
