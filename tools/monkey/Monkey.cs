@@ -284,10 +284,13 @@ sealed class Monkey
         _chosenFrames = [.. shown.Where(graphic => graphic is Image { Sprite.Name: ChosenFrame }).Select(graphic => graphic.Owner)];
         _litInRow = LitInRow(shown);
         if (_controls.Length > 0 || (Mouse.IsCaptured && Clock.Scale > 0)) _lastChoice = _run.Seconds;
-        string[] judged = [.. _controls.Where(IsToBeJudged).Select(KeyOf)];
+        SceneObject[] toBeJudged = [.. _controls.Where(IsToBeJudged)];
+        string[] judged = [.. toBeJudged.Select(KeyOf)];
+        // Those meant to be clicked that a press cannot judge now, as one dimmed or the choice in force, wait for what
+        // would let a press tell of them.
         _screen = IsSettled()
             ? _memory.Saw(MenuNames(), [.. _controls.Select(KeyOf)], judged,
-                _controls.Where(WaitsToBeJudged).Select(each => (KeyOf(each), MenuOf(each) ?? "")))
+                _controls.Except(toBeJudged).Where(IsToBeClicked).Select(each => (KeyOf(each), MenuOf(each) ?? "")))
             : "";
         if (_screen != "" && _screen != _visited)
         {
@@ -518,12 +521,6 @@ sealed class Monkey
     /// </summary>
     bool IsToBeJudged(SceneObject control) => control.Get<Button>() is { IsUsable: true } && IsToBeClicked(control)
         && !IsChosenTab(control) && !IsMarkedChosen(control) && !_litInRow.Contains(control);
-
-    /// <summary>
-    /// A button meant to be clicked that a press cannot judge now, as one dimmed or the choice in force, which waits for
-    /// what would let a press tell of it.
-    /// </summary>
-    bool WaitsToBeJudged(SceneObject control) => IsToBeClicked(control) && !IsToBeJudged(control);
 
     /// <summary>A button with something bound to it, not one that is there to be dragged or only to take touches.</summary>
     static bool IsToBeClicked(SceneObject control) => control.Get<Button>() is { } button
