@@ -2,8 +2,39 @@ using Tools;
 
 namespace Tests;
 
-public sealed class MonkeySittingTests
+/// <summary>
+/// What single sittings of the monkey come to. Each sitting is a process of its own and takes some seconds, so the
+/// class begins all of them side by side before its first test, and each test waits for its own.
+/// </summary>
+public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings) : IClassFixture<MonkeySittingTests.Sittings>
 {
+    static readonly string[] CampaignSomeStagesIn = ["--sitting=240", "--rich=false", "--guided=Average", "--seed", "3"];
+    static readonly string[] Shopping = ["--sitting=300", "--rich=true", "--shops=true", "--seed", "2"];
+    static readonly string[] Defending = ["--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed", "5"];
+
+    /// <summary>
+    /// The campaign's players far in: who guides, at which seed, and what that sitting leaves the monkey.
+    /// </summary>
+    public static readonly TheoryData<string, string, string[]> FarIn = new()
+    {
+        { "--guided=Novice", "15", ["/menuCompleteFailed/report//video", "/menuResurrection/next"] },
+        {
+            "--guided=Expert", "37",
+            [
+                "/tipWeaponSwitching/box/body/next", "/menuEquip/box/body/Rifle/gun0", "/dlgGunUpgrade//drawer//byVideo/video",
+                "/dlgDiscoverCredit/next", "/tipPUpgrade/box/body/next",
+            ]
+        },
+        { "--guided=Expert --to-the-boss=true", "19", ["/menuStageMap/overlay/areas/areaMarker0/point9"] },
+    };
+
+    static string[] FarInSitting(string guide, string seed) =>
+        ["--sitting=480", "--rich=false", .. guide.Split(' '), "--seed", seed];
+
+    /// <summary>The campaign sitting whose input a later one plays again, keeping what it learnt and its input.</summary>
+    static string[] Recorded(string folder) =>
+        ["--rich=false", "--guided=Average", "--seed", "3", $"--memory={Path.Combine(folder, "memory.json")}"];
+
     /// <summary>
     /// A sitting that plays the campaign leaves its run to the monkey at the map, some stages in, where a player who only
     /// played it through would show the monkey nothing but the screens that it passes by.
@@ -11,7 +42,7 @@ public sealed class MonkeySittingTests
     [Fact]
     public void A_sitting_that_plays_the_campaign_leaves_the_monkey_a_run_some_stages_in()
     {
-        string[] buttons = ButtonsSeenBy("--sitting=240", "--rich=false", "--guided=Average", "--seed", "3");
+        string[] buttons = sittings.ButtonsSeenBy(CampaignSomeStagesIn);
 
         Assert.Contains(buttons, button => button.Contains("/menuStageMap/overlay/areas/", StringComparison.Ordinal));
         // The preparation of an attack, which the player who knows the way passes through alone.
@@ -26,18 +57,11 @@ public sealed class MonkeySittingTests
     /// map that an expert leaves as soon as it is within reach.
     /// </summary>
     [Theory]
-    [InlineData("--guided=Novice", "15", new[] { "/menuCompleteFailed/report//video", "/menuResurrection/next" })]
-    [InlineData("--guided=Expert", "37",
-        new[]
-        {
-            "/tipWeaponSwitching/box/body/next", "/menuEquip/box/body/Rifle/gun0", "/dlgGunUpgrade//drawer//byVideo/video",
-            "/dlgDiscoverCredit/next", "/tipPUpgrade/box/body/next",
-        })]
-    [InlineData("--guided=Expert --to-the-boss=true", "19", new[] { "/menuStageMap/overlay/areas/areaMarker0/point9" })]
+    [MemberData(nameof(FarIn))]
     public void A_sitting_that_plays_the_campaign_leaves_the_monkey_what_its_player_passes_by_far_in(
         string guide, string seed, string[] expected)
     {
-        string[] buttons = ButtonsSeenBy(["--sitting=480", "--rich=false", .. guide.Split(' '), "--seed", seed]);
+        string[] buttons = sittings.ButtonsSeenBy(FarInSitting(guide, seed));
 
         foreach (string button in expected)
             Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));
@@ -50,7 +74,7 @@ public sealed class MonkeySittingTests
     [Fact]
     public void A_rich_sitting_that_shops_first_leaves_the_monkey_a_gunner_with_a_second_gun()
     {
-        string[] buttons = ButtonsSeenBy("--sitting=300", "--rich=true", "--shops=true", "--seed", "2");
+        string[] buttons = sittings.ButtonsSeenBy(Shopping);
 
         Assert.Contains(buttons,
             button => button.EndsWith("/menuInfinityGunPrepare/body/gunner0/guns/gun1", StringComparison.Ordinal));
@@ -63,7 +87,7 @@ public sealed class MonkeySittingTests
     [Fact]
     public void A_sitting_that_defends_leaves_the_monkey_the_gun_switch_with_a_bots_second_gun()
     {
-        string[] buttons = ButtonsSeenBy("--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed", "5");
+        string[] buttons = sittings.ButtonsSeenBy(Defending);
 
         Assert.Contains(buttons, button => button.EndsWith("/menuInfEquip/box/body/bot0/gun1", StringComparison.Ordinal));
     }
@@ -76,50 +100,87 @@ public sealed class MonkeySittingTests
     [Fact]
     public void A_sitting_given_the_input_of_one_from_the_same_start_comes_to_a_button_that_it_left_and_judges_it()
     {
-        DirectoryInfo folder = Directory.CreateTempSubdirectory("brasswick-");
-        try
-        {
-            string[] campaign = ["--rich=false", "--guided=Average", "--seed", "3"];
-            string memory = Path.Combine(folder.FullName, "memory.json"), input = Path.Combine(folder.FullName, "input");
-            var first = Sitting([.. campaign, "--sitting=240", $"--memory={memory}", $"--record={input}"],
-                Directory.CreateDirectory(Path.Combine(folder.FullName, "first")));
-            var (button, frame) = first.Figures["firstSeen"]!.AsObject()
-                .Select(pair => (pair.Key, Frame: pair.Value![nameof(Monkey.Sighting.Frame)]!.GetValue<int>()))
-                .MaxBy(each => each.Frame);
-            Assert.True(frame > 0);
+        var (first, folder) = sittings.Recording;
+        var (button, frame) = first.Figures["firstSeen"]!.AsObject()
+            .Select(pair => (pair.Key, Frame: pair.Value![nameof(Monkey.Sighting.Frame)]!.GetValue<int>()))
+            .MaxBy(each => each.Frame);
+        Assert.True(frame > 0);
 
-            var again = Sitting(
-                [.. campaign, "--sitting=30", $"--memory={memory}", $"--retrace={input}", $"--frame={frame}", $"--judge={button}"],
-                Directory.CreateDirectory(Path.Combine(folder.FullName, "again")));
+        var again = Sittings.Played(
+            [
+                .. Recorded(folder), "--sitting=30", $"--retrace={Path.Combine(folder, "input")}", $"--frame={frame}",
+                $"--judge={button}",
+            ],
+            Directory.CreateDirectory(Path.Combine(folder, "again")));
 
-            Assert.Equal(1, again.Number("cameBack"));
-            var presses = again.Figures["presses"]![button]!.AsArray().GetValues<int>().ToArray();
-            Assert.True(presses[1] > 0 || presses[0] >= DeadEnds.LeastPresses, $"{button}: {string.Join('/', presses)}");
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        Assert.Equal(1, again.Number("cameBack"));
+        var presses = again.Figures["presses"]![button]!.AsArray().GetValues<int>().ToArray();
+        Assert.True(presses[1] > 0 || presses[0] >= DeadEnds.LeastPresses, $"{button}: {string.Join('/', presses)}");
     }
 
-    static string[] ButtonsSeenBy(params string[] arguments)
+    /// <summary>
+    /// Every sitting that the tests look at, each begun at once as a process of its own on a save of its own, so that
+    /// together they take about as long as the longest of them.
+    /// </summary>
+    public sealed class Sittings : IDisposable
     {
-        DirectoryInfo data = Directory.CreateTempSubdirectory("brasswick-");
-        try
-        {
-            return [.. Sitting(arguments, data).Names("buttons")];
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
-    }
+        readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brasswick-");
+        readonly Dictionary<string, Task<ToolProcess>> _sittings = [];
+        readonly string _recorded;
+        readonly Task<ToolProcess> _recording;
 
-    /// <summary>Plays one sitting as its own process on the save in the folder, which it must pass.</summary>
-    static ToolProcess Sitting(string[] arguments, DirectoryInfo data)
-    {
-        var sitting = ToolProcess.RunWithin(TimeSpan.FromMinutes(3), ["monkey", .. arguments, "--data-dir", data.FullName]);
-        Assert.True(sitting.Passed, string.Join('\n', sitting.Lines));
-        return sitting;
+        public Sittings()
+        {
+            string[][] played =
+            [
+                CampaignSomeStagesIn, Shopping, Defending,
+                .. FarIn.Select(row => FarInSitting((string)row[0], (string)row[1])),
+            ];
+            foreach (string[] arguments in played)
+            {
+                DirectoryInfo data = _folder.CreateSubdirectory($"{_sittings.Count}");
+                _sittings.Add(Key(arguments), Begin(() => Played(arguments, data)));
+            }
+            _recorded = _folder.CreateSubdirectory("recorded").FullName;
+            DirectoryInfo first = Directory.CreateDirectory(Path.Combine(_recorded, "first"));
+            _recording = Begin(() => Played(
+                [.. Recorded(_recorded), "--sitting=240", $"--record={Path.Combine(_recorded, "input")}"], first));
+        }
+
+        /// <summary>The sitting that keeps its input, once it has passed, and the folder of what it kept.</summary>
+        public (ToolProcess Sitting, string Folder) Recording => (Passed(_recording), _recorded);
+
+        public string[] ButtonsSeenBy(string[] arguments) => [.. Passed(_sittings[Key(arguments)]).Names("buttons")];
+
+        /// <summary>Plays one sitting as its own process on the save in the folder.</summary>
+        public static ToolProcess Played(string[] arguments, DirectoryInfo data) =>
+            ToolProcess.RunWithin(TimeSpan.FromMinutes(3), ["monkey", .. arguments, "--data-dir", data.FullName]);
+
+        /// <summary>The sitting, which must have passed.</summary>
+        static ToolProcess Passed(Task<ToolProcess> sitting)
+        {
+            ToolProcess played = sitting.GetAwaiter().GetResult();
+            Assert.True(played.Passed, string.Join('\n', played.Lines));
+            return played;
+        }
+
+        // Each waits on its process for all of its time, so each has a thread of its own rather than one of the pool's.
+        static Task<ToolProcess> Begin(Func<ToolProcess> sitting) =>
+            Task.Factory.StartNew(sitting, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+        static string Key(string[] arguments) => string.Join(' ', arguments);
+
+        public void Dispose()
+        {
+            try
+            {
+                // A sitting still running holds its save open.
+                Task.WaitAll([.. _sittings.Values, _recording]);
+            }
+            finally
+            {
+                _folder.Delete(recursive: true);
+            }
+        }
     }
 }
