@@ -233,6 +233,50 @@ public class LobbyRuleTests : LobbyTest
         Assert.True(Vector3.Distance(map._aPos[lastPoint].Owner.Position, map._aCamMove.Position) < 0.01f);
     }
 
+    // The view opens on the frontier, so the markers of the stages before it trail off under the panels or past the
+    // window's edge, each way round the ring. A drag or the wheel, each held within the map's limits, must bring every
+    // one of them clear for a press, from every point of the ring and in a window of any shape.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    [InlineData(1920, 1440)]
+    public void Each_marker_of_a_cleared_stage_can_be_brought_clear_for_a_press(int width, int height)
+    {
+        Viewport.Size = new(width, height);
+        var display = Find<UIInfinityMapDisplay>();
+        List<string> beyondReach = [];
+        for (int frontier = 1; frontier <= InfinityCityMap.StagesPerLap + display._retry.Length; frontier++)
+        {
+            Endless._newChallangeStageNum.Value = frontier;
+            display.UpdateUI();
+            InfinityCityMap.Instance!.ActiveCam();
+            StepSeconds(1);
+            foreach (var marker in display._retry.Where(marker => marker.IsRunning))
+                if (!CanBeBroughtClear(marker)) beyondReach.Add($"stage {marker._stageNum} from {frontier}");
+        }
+        Assert.Empty(beyondReach);
+    }
+
+    // Tries the narrowest, middle and widest view, each panned over a grid that spans the limits, a frame each.
+    static bool CanBeBroughtClear(BInfinityMapRetry marker)
+    {
+        const int Steps = 8;
+        var map = InfinityCityMap.Instance!;
+        for (int zoom = 0; zoom <= 2; zoom++)
+            for (int x = 0; x <= Steps; x++)
+                for (int z = 0; z <= Steps; z++)
+                {
+                    map._cityCam.FieldOfView = map._pinchRange.Lerp(zoom / 2f);
+                    var pan = map._panMargine * new Vector2(2f * x / Steps - 1, 2f * z / Steps - 1);
+                    map._aPan.LocalPosition = new(pan.X, 0, pan.Y);
+                    StepSeconds(1 / 60f);
+                    var centre = Vector2.Transform(marker.Owner.Rect!.Area.Centre, UiCanvas.PixelsOf(marker.Owner));
+                    if (new Area2(default, Viewport.Size).Contains(centre)
+                        && Pointers.TopAt(centre)?.IsWithin(marker.Owner) == true) return true;
+                }
+        return false;
+    }
+
     // Points of the drawn start pin, in its units above the spot that it marks: the middle of its head, the head's
     // lower rim, and the point that it ends in. A press lasts a tenth of a second, in which the pin bobs on.
     [Theory]
