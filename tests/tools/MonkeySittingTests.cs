@@ -22,8 +22,11 @@ public sealed class MonkeySittingTests
     /// A sitting that plays the campaign leaves the monkey what the player who knows the way would pass by, also where
     /// that player is far in: the coming back that a novice buys for its lost run by a video; the tips of a fight, the
     /// gun switch and the video that pays for an upgrade of an expert some stages in, and the screens after the first
-    /// boss, which an expert as slow as this one came to only after its share of the sitting; and the first boss on the
-    /// map that an expert leaves as soon as it is within reach.
+    /// boss, which an expert as slow as this one came to only after its share of the sitting; the tip of the next area's
+    /// first stage and the points beyond it, where an expert goes further, which one that cleared the boss as late as
+    /// this one still starts; the first boss on the map that an expert leaves as soon as it is within reach; the point
+    /// beyond the second stage, where an average player leaves sooner; and those beyond the fork that the suggested way
+    /// passes by, where one explores the map.
     /// </summary>
     [Theory]
     [InlineData("--guided=Novice", "15", new[] { "/menuCompleteFailed/report//video", "/menuResurrection/next" })]
@@ -33,7 +36,12 @@ public sealed class MonkeySittingTests
             "/tipWeaponSwitching/box/body/next", "/menuEquip/box/body/Rifle/gun0", "/dlgGunUpgrade//drawer//byVideo/video",
             "/dlgDiscoverCredit/next", "/tipPUpgrade/box/body/next",
         })]
-    [InlineData("--guided=Expert --to-the-boss=true", "19", new[] { "/menuStageMap/overlay/areas/areaMarker0/point9" })]
+    [InlineData("--guided=Expert --stays=Further", "49",
+        new[] { "/tipGrenade/box/body/next", "/menuStageMap/overlay/areas/areaMarker2/point2" })]
+    [InlineData("--guided=Expert --stays=Sooner", "19", new[] { "/menuStageMap/overlay/areas/areaMarker0/point9" })]
+    [InlineData("--guided=Average --stays=Sooner", "3", new[] { "/menuStageMap/overlay/areas/areaMarker0/point4" })]
+    [InlineData("--guided=Average --stays=Further", "3",
+        new[] { "/menuStageMap/overlay/areas/areaMarker0/point3", "/menuStageMap/overlay/areas/areaMarker0/point8" })]
     public void A_sitting_that_plays_the_campaign_leaves_the_monkey_what_its_player_passes_by_far_in(
         string guide, string seed, string[] expected)
     {
