@@ -6,11 +6,14 @@ namespace Tests;
 /// What single sittings of the monkey come to. Each sitting is a process of its own and takes some seconds, so the
 /// class begins all of them side by side before its first test, and each test waits for its own.
 /// </summary>
-public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings) : IClassFixture<MonkeySittingTests.Sittings>
+public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
+    : IClassFixture<MonkeySittingTests.Sittings>
 {
-    static readonly string[] CampaignSomeStagesIn = ["--sitting=240", "--rich=false", "--guided=Average", "--seed", "3"];
+    static readonly string[] CampaignSomeStagesIn =
+        ["--sitting=240", "--rich=false", "--guided=Average", "--seed", "3"];
     static readonly string[] Shopping = ["--sitting=300", "--rich=true", "--shops=true", "--seed", "2"];
-    static readonly string[] Defending = ["--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed", "5"];
+    static readonly string[] Defending =
+        ["--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed", "5"];
 
     /// <summary>
     /// The campaign's players far in: who guides, at which seed, and what that sitting leaves the monkey.
@@ -21,17 +24,28 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings) : I
         {
             "--guided=Expert", "37",
             [
-                "/tipWeaponSwitching/box/body/next", "/menuEquip/box/body/Rifle/gun0", "/dlgGunUpgrade//drawer//byVideo/video",
-                "/dlgDiscoverCredit/next", "/tipPUpgrade/box/body/next",
+                "/tipWeaponSwitching/box/body/next", "/menuEquip/box/body/Rifle/gun0",
+                "/dlgGunUpgrade//drawer//byVideo/video", "/dlgDiscoverCredit/next", "/tipPUpgrade/box/body/next",
             ]
         },
-        { "--guided=Expert --to-the-boss=true", "19", ["/menuStageMap/overlay/areas/areaMarker0/point9"] },
+        {
+            "--guided=Expert --stays=Further", "49",
+            ["/tipGrenade/box/body/next", "/menuStageMap/overlay/areas/areaMarker2/point2"]
+        },
+        { "--guided=Expert --stays=Sooner", "19", ["/menuStageMap/overlay/areas/areaMarker0/point9"] },
+        { "--guided=Average --stays=Sooner", "3", ["/menuStageMap/overlay/areas/areaMarker0/point4"] },
+        {
+            "--guided=Average --stays=Further", "3",
+            ["/menuStageMap/overlay/areas/areaMarker0/point3", "/menuStageMap/overlay/areas/areaMarker0/point8"]
+        },
     };
 
     static string[] FarInSitting(string guide, string seed) =>
         ["--sitting=480", "--rich=false", .. guide.Split(' '), "--seed", seed];
 
-    /// <summary>The campaign sitting whose input a later one plays again, keeping what it learnt and its input.</summary>
+    /// <summary>
+    /// The campaign sitting whose input a later one plays again, keeping what it learnt and its input.
+    /// </summary>
     static string[] Recorded(string folder) =>
         ["--rich=false", "--guided=Average", "--seed", "3", $"--memory={Path.Combine(folder, "memory.json")}"];
 
@@ -53,8 +67,11 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings) : I
     /// A sitting that plays the campaign leaves the monkey what the player who knows the way would pass by, also where
     /// that player is far in: the coming back that a novice buys for its lost run by a video; the tips of a fight, the
     /// gun switch and the video that pays for an upgrade of an expert some stages in, and the screens after the first
-    /// boss, which an expert as slow as this one came to only after its share of the sitting; and the first boss on the
-    /// map that an expert leaves as soon as it is within reach.
+    /// boss, which an expert as slow as this one came to only after its share of the sitting; the tip of the next area's
+    /// first stage and the points beyond it, where an expert goes further, which one that cleared the boss as late as
+    /// this one still starts; the first boss on the map that an expert leaves as soon as it is within reach; the point
+    /// beyond the second stage, where an average player leaves sooner; and those beyond the fork that the suggested way
+    /// passes by, where one explores the map.
     /// </summary>
     [Theory]
     [MemberData(nameof(FarIn))]
@@ -89,7 +106,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings) : I
     {
         string[] buttons = sittings.ButtonsSeenBy(Defending);
 
-        Assert.Contains(buttons, button => button.EndsWith("/menuInfEquip/box/body/bot0/gun1", StringComparison.Ordinal));
+        Assert.Contains(buttons,
+            button => button.EndsWith("/menuInfEquip/box/body/bot0/gun1", StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -166,7 +184,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings) : I
 
         // Each waits on its process for all of its time, so each has a thread of its own rather than one of the pool's.
         static Task<ToolProcess> Begin(Func<ToolProcess> sitting) =>
-            Task.Factory.StartNew(sitting, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            Task.Factory.StartNew(
+                sitting, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
         static string Key(string[] arguments) => string.Join(' ', arguments);
 

@@ -22,14 +22,37 @@ sealed class MonkeyCommand : Command
     const float GuidedShare = 2f / 3, AverageGuidedShare = 1f / 2;
 
     /// <summary>
-    /// Of a sitting that plays the campaign as the expert, the part before which it starts another stage while it has
-    /// not yet come as far as it goes, though its share has gone by; a stage that it starts by then is over before the
-    /// sitting is. Two experts in three go through the first area's boss, to the screens that only that and the way on
-    /// show (the boss's find, the tip of a rich reward, the next area's map), which one a little slower than most would
-    /// leave the run just short of; the third leaves the run as soon as a boss at the end of one of the area's ways is
-    /// within its reach, and so the monkey a map that offers it, as no other player's does.
+    /// How many stages an average player who leaves sooner clears before it leaves its run: the map that the monkey
+    /// then gets offers the points beyond the second, which the average player who stays for its share has cleared by
+    /// then, and the expert passes by.
+    /// </summary>
+    const int SoonerStages = 2;
+
+    /// <summary>
+    /// Of a sitting that plays the campaign as the expert, or as an average player who explores, the part before which
+    /// it starts another stage while it has not yet come as far as it goes, though its share has gone by; a stage that
+    /// it starts by then is over before the sitting is. Two experts in three go through the first area's boss, to the
+    /// screens that only that and the way on show (the boss's find, the tip of a rich reward, the next area's map); the
+    /// third leaves the run as soon as a boss at the end of one of the area's ways is within its reach, and so the
+    /// monkey a map that offers it, as no other player's does.
     /// </summary>
     const float LastStart = 3f / 4;
+
+    /// <summary>
+    /// Of such a sitting, the part before which an expert who goes through the first area's boss starts it, once it is
+    /// within reach, and the one that goes further the next area's first stage: the time that an expert takes to come
+    /// to the boss varies by a minute and more with what the monkey does on the screens on the way, and one that the
+    /// sitting's three quarters cut short of it leaves the run with none of what lies beyond. A fight started by then
+    /// may end a little after the sitting would.
+    /// </summary>
+    const float LastBossStart = 7f / 8;
+
+    /// <summary>
+    /// How long the monkey plays at least, in the game's seconds, on the run that the player who knows the way left it,
+    /// where that player played on past the sitting's end: long enough to read the tip that the next area's map opens
+    /// with, and press about on that map.
+    /// </summary>
+    const float LeastLeftToTheMonkey = 30;
 
     /// <summary>
     /// Of a sitting that comes back to where one before it saw a button that no sitting judged, how long it may play on
@@ -70,8 +93,12 @@ sealed class MonkeyCommand : Command
     { Description = "A sitting that shops then defends the stages after as the endless autoplayer would.", Hidden = true };
     readonly Option<SkillLevel?> _guided =
         new("--guided") { Description = "How well the player who plays the campaign fights, if one does.", Hidden = true };
-    readonly Option<bool> _toTheBoss = new("--to-the-boss")
-    { Description = "An expert who plays the campaign leaves it once the first boss is within reach.", Hidden = true };
+    readonly Option<Stay> _stays = new("--stays")
+    {
+        Description = "How far the player who plays the campaign goes before it leaves its run.",
+        DefaultValueFactory = _ => Stay.Share,
+        Hidden = true,
+    };
     readonly Option<string?> _memory = new("--memory")
     { Description = "The file through which the sittings of a run share what they learnt.", Hidden = true };
     readonly Option<string?> _record =
@@ -87,7 +114,7 @@ sealed class MonkeyCommand : Command
     {
         foreach (Option option in (Option[])
             [
-                _minutes, _seeds, _sitting, _rich, _shops, _defends, _guided, _toTheBoss, _memory, _record, _retrace,
+                _minutes, _seeds, _sitting, _rich, _shops, _defends, _guided, _stays, _memory, _record, _retrace,
                 _frame, _judge,
             ])
             Add(option);
@@ -101,7 +128,7 @@ sealed class MonkeyCommand : Command
                     line.GetValue(_rich), line.GetValue(_memory), verdict);
             else
                 Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_shops), line.GetValue(_defends),
-                    line.GetValue(_guided), line.GetValue(_toTheBoss), line.GetValue(_memory), line.GetValue(_record),
+                    line.GetValue(_guided), line.GetValue(_stays), line.GetValue(_memory), line.GetValue(_record),
                     verdict);
         }));
     }
@@ -111,19 +138,19 @@ sealed class MonkeyCommand : Command
         ["monkey", $"--sitting={seconds}", "--rich=false", .. options.ToArguments()];
 
     static void Sit(RunOptions options, float seconds, bool isRich, bool shops, bool defends, SkillLevel? guide,
-        bool toTheBoss, string? memoryFile, string? recordFile, Verdict verdict)
+        Stay stays, string? memoryFile, string? recordFile, Verdict verdict)
     {
         using var run = Begin(options, isRich);
         var memory = MonkeyMemory.SharedThrough(memoryFile, save: options.DataFolder);
         var monkey = new Monkey(run, memory);
         if (recordFile is not null) run.Record = new();
         string? obstacle = guide is { } skill
-            ? PlayTheCampaign(run, monkey, seconds, skill, toTheBoss)
+            ? PlayTheCampaign(run, monkey, seconds, skill, stays)
             // One that defends fights with bots that carry two guns; the others leave the monkey stacks of like cards.
             : shops ? Shop(run, monkey, seconds * ShoppingShare, defends ? seconds * (ShoppingShare + DefendingShare) : 0,
                 new Errand.Spree(SharesGuns: defends, KeepsStacks: !defends))
             : null;
-        obstacle ??= monkey.Play(seconds);
+        obstacle ??= monkey.Play(guide is null ? seconds : MathF.Max(seconds, run.Seconds + LeastLeftToTheMonkey));
         memory.Share();
         run.Record?.Save(recordFile!);
         Report(run, monkey, obstacle, verdict);
@@ -182,17 +209,32 @@ sealed class MonkeyCommand : Command
     /// later turn, and judges them; for its share of a sitting of so many seconds, or on to where it goes, or until the
     /// run is over. Where that player found no way on, why.
     /// </summary>
-    static string? PlayTheCampaign(GameRun run, Monkey monkey, float sitting, SkillLevel skill, bool toTheBoss)
+    static string? PlayTheCampaign(GameRun run, Monkey monkey, float sitting, SkillLevel skill, Stay stays)
     {
         float share = sitting * (skill == SkillLevel.Average ? AverageGuidedShare : GuidedShare);
-        bool isInFirstArea() => GameData.Instance._currentPos.x == 0;
-        bool playsOn() => skill != SkillLevel.Expert ? run.Seconds < share
-            : toTheBoss ? isInFirstArea() && !IsBossWithinReach() && run.Seconds < sitting * LastStart
-            : run.Seconds < share || (isInFirstArea() && run.Seconds < sitting * LastStart);
         // An average or an expert player comes far into a run, a novice on the hardest difficulty to the screens of its
         // loss, and of coming back from it.
         int difficulty = skill == SkillLevel.Novice ? PrefBrasswick.Instance._difficult.Length - 1 : 0;
-        var campaigner = new Campaigner(run, skill, difficulty) { Curiosity = monkey.PressOnce, TakesSecondChance = true };
+        var campaigner = new Campaigner(run, skill, difficulty)
+        {
+            Curiosity = monkey.PressOnce,
+            TakesSecondChance = true,
+            Explores = skill == SkillLevel.Average && stays == Stay.Further,
+        };
+        bool isInFirstArea() => GameData.Instance._currentPos.x == 0;
+        bool isBeyondTheFirstStage() => GameData.Instance._clearedPos.Count(point => point.x != 0) > 1;
+        bool playsOn() => (skill, stays) switch
+        {
+            (SkillLevel.Novice, _) or (SkillLevel.Average, Stay.Share) => run.Seconds < share,
+            (SkillLevel.Average, Stay.Sooner) => run.Seconds < share && campaigner.StagesCleared < SoonerStages,
+            (SkillLevel.Expert, Stay.Sooner) or (SkillLevel.Average, Stay.Further) =>
+                isInFirstArea() && !IsBossWithinReach() && run.Seconds < sitting * LastStart,
+            // An expert who goes through the first area.
+            _ => run.Seconds < share
+                || (isInFirstArea() && run.Seconds < sitting * (IsBossWithinReach() ? LastBossStart : LastStart))
+                || (stays == Stay.Further && !isInFirstArea() && !isBeyondTheFirstStage()
+                    && run.Seconds < sitting * LastBossStart),
+        };
         try
         {
             // The first stage at least, before which there is no run to ask about.
@@ -367,8 +409,9 @@ sealed class MonkeyCommand : Command
         // defends the stages after; the monkey buys what the rest have.
         bool shops = options.Seed % 4 == 2, defends = options.Seed % 8 == 2;
         SkillLevel? guide = options.Seed % 4 != 3 ? null : Guides[options.Seed / 4 % Guides.Length];
-        // Of the experts, every third leaves its run once the first boss is within its reach.
-        bool toTheBoss = guide == SkillLevel.Expert && options.Seed / (4 * Guides.Length) % 3 == 0;
+        // Of the experts and of the average players, by turns, one in three leaves its run sooner, one stays for its
+        // share and one goes further.
+        Stay stays = guide is SkillLevel.Novice or null ? Stay.Share : (Stay)(options.Seed / (4 * Guides.Length) % 3);
         List<(Sitting, ToolProcess Played)> sittings = [];
         while (seconds > 0 && sittings.All(sitting => sitting.Played.Passed))
         {
@@ -391,7 +434,7 @@ sealed class MonkeyCommand : Command
             };
             float length = guide is not null ? seconds
                 : MathF.Min(seconds, defends && sittings.Count == 0 ? LongestSitting : dice.Next((int)LongestSitting) + 1);
-            var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, defends, guide, toTheBoss,
+            var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, defends, guide, stays,
                 Path.Combine(learnt, $"{options.Seed}-{sittings.Count + 1}"));
             CopyFolder(next.DataFolder!, sitting.Save);
             sittings.Add((sitting, Run(sitting, memory, [$"{_record.Name}={sitting.Input}"])));
@@ -408,7 +451,7 @@ sealed class MonkeyCommand : Command
     ToolProcess Run(Sitting sitting, string memory, IEnumerable<string> more) => ToolProcess.Run(
         [
             Name, $"{_sitting.Name}={sitting.Seconds}", $"{_rich.Name}={sitting.IsRich}", $"{_shops.Name}={sitting.Shops}",
-            $"{_defends.Name}={sitting.Defends}", $"{_toTheBoss.Name}={sitting.ToTheBoss}",
+            $"{_defends.Name}={sitting.Defends}", $"{_stays.Name}={sitting.Stays}",
             $"{_memory.Name}={memory}", .. sitting.Guide is { } skill ? [$"{_guided.Name}={skill}"] : (string[])[],
             .. more, .. sitting.Options.ToArguments(),
         ]);
@@ -420,12 +463,31 @@ sealed class MonkeyCommand : Command
         foreach (string folder in Directory.EnumerateDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
+    /// <summary>How far a player who plays the campaign goes before it leaves its run to the monkey.</summary>
+    enum Stay
+    {
+        /// <summary>
+        /// An expert until a boss at the end of one of the first area's ways is within its reach; an average player
+        /// until it has cleared two stages.
+        /// </summary>
+        Sooner,
+
+        /// <summary>For its share of the sitting; an expert on until it has come through the first area.</summary>
+        Share,
+
+        /// <summary>
+        /// An expert on through the first stage of the area after the first; an average player, which takes the
+        /// points that open most of the map, until a boss is within its reach.
+        /// </summary>
+        Further,
+    }
+
     /// <summary>
     /// A sitting of a seed, the first of them number 1: what it plays, on which save and for how long, and the folder
     /// that keeps the save that it began on and the input that it was given.
     /// </summary>
     sealed record Sitting(int Seed, int Number, RunOptions Options, float Seconds, bool IsRich, bool Shops, bool Defends,
-        SkillLevel? Guide, bool ToTheBoss, string Kept)
+        SkillLevel? Guide, Stay Stays, string Kept)
     {
         public string Save => Path.Combine(Kept, "save");
 

@@ -23,6 +23,12 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     /// <summary>Ends at the stage map, for one who leaves the campaign there.</summary>
     public bool LeavesAtMap { get; init; }
 
+    /// <summary>
+    /// Of the points open on the map, it takes the one that opens the most that are not open yet, where the map
+    /// suggests another, and so comes where the suggested way passes by.
+    /// </summary>
+    public bool Explores { get; init; }
+
     /// <summary>Once a run, where its last life is gone, it watches the video that buys one more, rather than give up.</summary>
     public bool TakesSecondChance { get; init; }
 
@@ -82,6 +88,8 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         MenuMainMenu => () => Clicker.Press(menu, nameof(MenuMainMenu.OnButtonNewStart)),
         MenuSelectDifficult => () => ChooseDifficulty(menu),
         MenuStageMap when LeavesAtMap => () => IsOver = true,
+        MenuStageMap when Explores && FurtherWay() is { } marker =>
+            () => Clicker.Press(marker, nameof(BMapMarker.OnButtonSelect)),
         MenuStageMap => () => OpenReport(menu),
         MenuStageInfo report => () => ReadReport(report),
         Dialogue dialogue => () => Clicker.Press(AnswerOf(dialogue)),
@@ -112,6 +120,27 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     {
         Clicker.Press(menu, nameof(MenuSelectDifficult.OnButtonSelect), difficulty);
         Clicker.Press(menu, nameof(MenuSelectDifficult.OnButtonNewStart));
+    }
+
+    /// <summary>
+    /// The marker of the open point of the area that opens the most points not open yet, where the map has another
+    /// chosen and that one is within reach; else null. Of those that open as many, the one chosen.
+    /// </summary>
+    static BMapMarker? FurtherWay()
+    {
+        var (area, chosen) = (GameData.Instance._currentPos.x, GameData.Instance._selectedStage);
+        var points = Data.area.GetArea(area)._points;
+        bool isCleared(int point) => GameData.Instance._clearedPos.Contains(new(area, point));
+        bool isNextTo(int point, int other) => points[point].HasLinked(other) || points[other].HasLinked(point);
+        int[] all = [.. Enumerable.Range(0, points.Length)];
+        bool isOpen(int point) => !isCleared(point) && all.Any(other => isCleared(other) && isNextTo(point, other));
+        int opens(int point) => all.Count(other => !isCleared(other) && !isOpen(other) && isNextTo(point, other));
+        int[] open = [.. all.Where(isOpen)];
+        if (open.Length == 0) return null;
+        var further = new ZirkVector2Int(area, open.OrderByDescending(opens)
+            .ThenBy(point => new ZirkVector2Int(area, point) == chosen ? 0 : 1).First());
+        return further == chosen ? null : Scenes.FindAll<BMapMarker>().FirstOrDefault(marker =>
+            marker._index == further && Sight.ObstacleTo(marker.Owner) is null);
     }
 
     /// <summary>The report first, once a stage; the preparation if it would not open.</summary>
