@@ -13,7 +13,9 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         ["--sitting=240", "--rich=false", "--guided=Average", "--seed", "3"];
     static readonly string[] Shopping = ["--sitting=300", "--rich=true", "--shops=true", "--seed", "2"];
     static readonly string[] Defending =
-        ["--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed", "5"];
+    [
+        "--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed=5", "--date=2030-03-04T23:58:30",
+    ];
 
     /// <summary>
     /// The campaign's players far in: who guides, at which seed, and what that sitting leaves the monkey.
@@ -99,15 +101,20 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
 
     /// <summary>
     /// A rich sitting that shops and then defends arms the bots first and opens the gun switch of its fights for the
-    /// monkey, which so chooses among a bot's guns there: a switch that the player's own reasons never open.
+    /// monkey, which so chooses among a bot's guns there: a switch that the player's own reasons never open. Begun
+    /// shortly before midnight, as a shopping seed's sittings are, it has the next day's gun from the calendar too, and
+    /// so both bots carry two.
     /// </summary>
     [Fact]
     public void A_sitting_that_defends_leaves_the_monkey_the_gun_switch_with_a_bots_second_gun()
     {
         string[] buttons = sittings.ButtonsSeenBy(Defending);
 
-        Assert.Contains(buttons,
-            button => button.EndsWith("/menuInfEquip/box/body/bot0/gun1", StringComparison.Ordinal));
+        foreach (string bot in (string[])["bot0", "bot1"])
+        {
+            Assert.Contains(buttons,
+                button => button.EndsWith($"/menuInfEquip/box/body/{bot}/gun1", StringComparison.Ordinal));
+        }
     }
 
     /// <summary>

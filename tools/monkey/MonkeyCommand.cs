@@ -64,7 +64,11 @@ sealed class MonkeyCommand : Command
     /// Of a sitting of a rich seed that shops in the endless lobby first, the part that it shops for: by then gunners
     /// are hired and armed, slots bought and cards fitted and held, which the monkey's own buying seldom comes to.
     /// </summary>
-    const float ShoppingShare = 1f / 4;
+    /// <remarks>
+    /// One that does not go on to defend shops for a third: it takes the next day's reward too while it shops, which
+    /// one that defends takes between its stages.
+    /// </remarks>
+    const float ShoppingShare = 1f / 4, LongerShoppingShare = 1f / 3;
 
     /// <summary>
     /// Of such a sitting that then defends the stages after, the part that it defends for, frugally, going back to the
@@ -147,7 +151,8 @@ sealed class MonkeyCommand : Command
         string? obstacle = guide is { } skill
             ? PlayTheCampaign(run, monkey, seconds, skill, stays)
             // One that defends fights with bots that carry two guns; the others leave the monkey stacks of like cards.
-            : shops ? Shop(run, monkey, seconds * ShoppingShare, defends ? seconds * (ShoppingShare + DefendingShare) : 0,
+            : shops ? Shop(run, monkey, seconds * ShareOfShopping(defends),
+                defends ? seconds * (ShoppingShare + DefendingShare) : 0,
                 new Errand.Spree(SharesGuns: defends, KeepsStacks: !defends))
             : null;
         obstacle ??= monkey.Play(guide is null ? seconds : MathF.Max(seconds, run.Seconds + LeastLeftToTheMonkey));
@@ -419,21 +424,25 @@ sealed class MonkeyCommand : Command
             // come again; a rich seed's go on in one, so that they get deep into it, and so does a seed that plays the
             // campaign, in one sitting for all its minutes, for a run that is cut short meets the screens of its later
             // turns never. A sitting that stops sooner, as at the game's own quit, leaves the next a new run.
-            // The first sitting of a seed that defends sits as long as any may, for the monkey to have its time on the
-            // save that it came to.
+            // The first sitting of a seed that shops sits as long as any may, for its shopping to come to the bots'
+            // guns and the rows of slots that hold cards, and for the monkey to have its time on the save that it came
+            // to.
             if (!isRich && guide is null && temporary is not null)
             {
                 temporary.Delete(recursive: true);
                 temporary.Create();
             }
+            int sittingSeed = dice.Next();
+            float length = guide is not null ? seconds
+                : MathF.Min(seconds, shops && sittings.Count == 0 ? LongestSitting : dice.Next((int)LongestSitting) + 1);
             RunOptions next = options with
             {
-                Seed = dice.Next(),
+                Seed = sittingSeed,
                 DataFolder = options.DataFolder ?? temporary!.FullName,
-                Date = options.Date.AddDays(sittings.Count),
+                // One that defends comes back to the lobby's map after each stage, and takes the day's reward then.
+                Date = !shops ? options.Date.AddDays(sittings.Count)
+                    : BeforeMidnight(options.Date, sittings.Count, length * ShareOfShopping(defends) / (defends ? 1 : 2)),
             };
-            float length = guide is not null ? seconds
-                : MathF.Min(seconds, defends && sittings.Count == 0 ? LongestSitting : dice.Next((int)LongestSitting) + 1);
             var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, defends, guide, stays,
                 Path.Combine(learnt, $"{options.Seed}-{sittings.Count + 1}"));
             CopyFolder(next.DataFolder!, sitting.Save);
@@ -447,6 +456,17 @@ sealed class MonkeyCommand : Command
         temporary?.Delete(recursive: true);
         return sittings;
     }
+
+    static float ShareOfShopping(bool defends) => defends ? ShoppingShare : LongerShoppingShare;
+
+    /// <summary>
+    /// When the sitting of a seed that shops begins: so many seconds before a midnight, each sitting two days after the
+    /// one before, so that a day passes as it begins and another while it shops or defends. The calendar opens a day's
+    /// gun at each, so that the shopper has guns enough to give both bots, the player and the chest more than one,
+    /// which a day to a sitting seldom came to.
+    /// </summary>
+    static DateTime BeforeMidnight(DateTime start, int sittingsBefore, float seconds) =>
+        start.Date.AddDays(2 * sittingsBefore + 1).AddSeconds(-seconds);
 
     ToolProcess Run(Sitting sitting, string memory, IEnumerable<string> more) => ToolProcess.Run(
         [

@@ -25,8 +25,8 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
 
     /// <summary>
     /// Presses on, in its stead, a screen that it would only close: a tip, a find of cards, the dialogue of a set of
-    /// cards fitted or of a merge, and the calendar's gun; and chooses the gun at the switch. Where there is none, it
-    /// closes them, and chooses itself.
+    /// cards fitted or of a merge, the calendar's gun, and an add-on's detail once it has raised what it would there;
+    /// and chooses the gun at the switch. Where there is none, it closes them, and chooses itself.
     /// </summary>
     public Action? Curiosity { get; init; }
 
@@ -67,14 +67,17 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
             Clicker.Tap(Scenes.FindAll<OnButtonFsmEvent>().First(door => door.eventName == "PREPARE_CARDS")),
         MenuInfinityUpgInventory when IsLeaving => () => LeaveOnLastGunner(menu),
         MenuStartPage => () => Clicker.Press(menu, nameof(MenuStartPage.OnButtonStart)),
+        // Where a press of its curiosity led.
+        MenuCredit => Clicker.Back,
         MenuGameSelect => () => Clicker.Press(menu, nameof(MenuGameSelect.OnButtonInfinity)),
         // The game opens in the mode last played, which on a save that another played on may be the campaign.
         MenuMainMenu => () => Clicker.Press(menu, nameof(Menu.Back)),
         // The only questions are whether to take the tutorial, and whether to buy what it asked for.
         Dialogue dialogue => () => Clicker.Press(
             Sight.IsShowing(nameof(MenuInfinityGame)) ? dialogue.noButton! : dialogue.yesButton!),
+        MenuInfinityAddOnDetail when Errand is Errand.Raising => new LobbyVisit(Clicker, Errand).AnswerTo(menu),
         MenuTip or MenuInfinityCardDiscover or DialogueInfUpgradeSet or DialogueInfMergeAllResult
-            or DialogueRewardAdGun =>
+            or DialogueRewardAdGun or MenuInfinityAddOnDetail =>
             Curiosity is { } curiosity ? () => WonderAt(menu, curiosity, Clicker.Back) : Clicker.Back,
         MenuInfinityClear or MenuInfinityGameOver when Errand is not null => Clicker.Back,
         MenuInfinityClear => () => Clicker.Press(menu, nameof(MenuInfinityClear.OnButtonNextStage)),

@@ -11,7 +11,7 @@ sealed class LobbyVisit(Clicker clicker, Errand? errand)
     int Page => errand switch
     {
         Errand.Arming => MenuInfinityBottom.Guns,
-        Errand.Barrier => MenuInfinityBottom.AddOns,
+        Errand.Barrier or Errand.Raising => MenuInfinityBottom.AddOns,
         _ => MenuInfinityBottom.Upgrades,
     };
 
@@ -23,19 +23,27 @@ sealed class LobbyVisit(Clicker clicker, Errand? errand)
         (MenuAttendanceReward, Errand.Reward) => () => clicker.Press(
             Array.Find(Scenes.FindAll<UIAttendanceRewardSlot>(), day => day._iAdViewGauge.IsRunning),
             nameof(UIAttendanceRewardSlot.OnButtonGetReward)),
-        (MenuAttendanceReward, _) or (MenuInfinityBottom, Errand.Reward) => clicker.Back,
+        // A page that a new day finds it on it leaves for the map, where the calendar opens the day's reward.
+        (MenuAttendanceReward, _) or (MenuInfinityBottom or MenuInfinityGunShop or MenuInfinityCardUpgrade
+            or MenuInfinityAddOn, Errand.Reward) => clicker.Back,
         (MenuInfinityGunShop, Errand.Arming arming) => () => Arm(arming),
         (MenuInfinityGame, _) => () => Select(Scenes.Find<UIUpgradeRecommend>()),
         (MenuInfinityCardUpgrade, not null) when Page == MenuInfinityBottom.Upgrades => UseCardPage,
         (MenuInfinityAddOn, Errand.Barrier barrier) => () =>
             clicker.Tap(menu.Owner.GetAllBelow<BInfinityAddOnCell>().First(cell => cell._pos == barrier.Cell)),
+        (MenuInfinityAddOn, Errand.Raising raising) => () =>
+            clicker.Tap(menu.Owner.GetAllBelow<BInfinityAddOnCell>().First(cell => cell._pos == raising.Cell)),
+        (MenuInfinityAddOnDetail, Errand.Raising raising) => () => clicker.Press(
+            Scenes.FindAll<UIInfinityAddOnUpgrade>().First(row => row._valueIndex == raising.Value),
+            nameof(UIInfinityAddOnUpgrade.OnButtonUpgrade)),
         (MenuInfinityAddOnShop, Errand.Barrier) => () => Select(
             Scenes.FindAll<UIInfinityAddOnBuy>().First(offer => offer._type == InfinityFieldAddOnType.Barrier)),
         (MenuRandomCardShop, Errand.Pack pack) => () =>
             Select(Scenes.FindAll<BRandomCardPackage>().First(offer => offer._packageIndex == pack.Index)),
         (MenuInfinityGunShop or MenuInfinityCardUpgrade or MenuInfinityAddOn, not null) => () =>
             clicker.Press(MenuInfinityBottom.Instance, nameof(MenuInfinityBottom.OnButonSelect), Page),
-        (MenuInfinityGunShop or MenuInfinityCardUpgrade or MenuInfinityAddOn or MenuRandomCardShop, _) => clicker.Back,
+        (MenuInfinityGunShop or MenuInfinityCardUpgrade or MenuInfinityAddOn or MenuRandomCardShop
+            or MenuInfinityAddOnDetail, _) => clicker.Back,
         _ => null,
     };
 
@@ -70,7 +78,9 @@ sealed class LobbyVisit(Clicker clicker, Errand? errand)
         if (SlotIds.GunIn(rack.Id) is not { } gunId)
         {
             var gunner = Scenes.Find<UIInfinityGunnerDetail>()!;
-            return rack.IsForAiming ? (gunner._autoAimCard, gunner._autoAimUnlock) : (gunner._upCard, gunner._unlock);
+            return rack.IsForAiming ? (gunner._autoAimCard, gunner._autoAimUnlock)
+                : rack.IsElite ? (gunner._eliteCard, gunner._eliteUnlock)
+                : (gunner._upCard, gunner._unlock);
         }
         var list = Scenes.Find<UIInfinityGunUpgradeList>()!._gunList._scrollRect;
         var row = clicker.ScrollTo(list, () =>

@@ -18,6 +18,8 @@ sealed record Rack(int Tab, string Id, List<InfinityUpgrade> Slots, Cost[] Price
 
     public bool IsForAiming => Prices == Tuning._actorAutoAimUpgradeSlotUnlockCost;
 
+    public bool IsElite => Prices == Tuning._actorEliteUpgradeSlotUnlockCost;
+
     public Cost? NextSlotPrice =>
         Slots.Count < Prices.Length && Prices[Slots.Count]._type == CostType.Point2 ? Prices[Slots.Count] : null;
 
@@ -36,6 +38,14 @@ sealed record Rack(int Tab, string Id, List<InfinityUpgrade> Slots, Cost[] Price
             { _propType: GunPropType.Magazine } => 0.2f,
             _ => 0,
         };
+
+    /// <summary>The spare cards that it could take, the best first, whether they are worth a slot or not.</summary>
+    public IEnumerable<InfinityUpgrade> Takeable => InfinityGameData.Instance._upgradeInventory
+        .Where(Takes).OrderByDescending(Worth);
+
+    /// <summary>An empty slot, where the card has no rival in the others; -1 for none.</summary>
+    public int EmptySlotFor(InfinityUpgrade card) =>
+        Slots.Exists(card.Rivals) ? -1 : Slots.FindIndex(slot => !slot.isActived);
 
     /// <summary>
     /// The slot in which the card would be an improvement: its rival's, else the weakest. -1 for none.
@@ -56,6 +66,8 @@ sealed record Rack(int Tab, string Id, List<InfinityUpgrade> Slots, Cost[] Price
             yield return new Rack(UIInfinityUpgrade.GunTab, SlotIds.OfGun(gun), Data.infinityGun.GunSlots(gun)!,
                 Tuning._gunUpgradeSlotUnlockCost, card => card.IsForGun);
         yield return Tier(InfinityUpgPlayerSlotType.GunManagemenst, Tuning._actorUpgradeSlotUnlockCost);
+        // Its cards add to no figure that the damage a second is weighed by, so only a spree fits them.
+        yield return Tier(InfinityUpgPlayerSlotType.Elite, Tuning._actorEliteUpgradeSlotUnlockCost);
 
         Rack Tier(InfinityUpgPlayerSlotType tier, Cost[] prices) => new(gunner + 1, SlotIds.OfGunner(gunner),
             Gunners.SlotsOf(gunner, tier)!, prices, card => card.IsForGunner && card._propType.CardTier() == tier);
