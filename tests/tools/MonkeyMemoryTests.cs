@@ -58,6 +58,40 @@ public sealed class MonkeyMemoryTests
         Assert.Equal(want, memory.Want(control, home, Enough));
     }
 
+    /// <summary>
+    /// Looks round over one set of menus, each from a screen, by its letter, that moved the controls on show ("+") or
+    /// not ("-"): whether a sitting then looks round from the screen given, and whether a later sitting that shares the
+    /// memory does.
+    /// </summary>
+    [Theory]
+    [InlineData("", "A", true, true)]                      // never looked round over these menus: it tries
+    [InlineData("A- B-", "C", false, false)]               // two looks moved nothing: a page that stands still
+    [InlineData("A+ B-", "C", true, true)]                 // a map, whose markers the drag moved
+    [InlineData("A+ A+ A+", "A", false, true)]             // looked round from this very screen thrice
+    [InlineData("A+ A+ A+", "B", true, true)]              // a screen of the map that the looks came to
+    [InlineData("A+ B- C- D-", "E", true, true)]           // one look in four moved its markers
+    [InlineData("A+ B- C- D- E- F-", "G", false, false)]   // fewer
+    public void It_looks_round_from_each_screen_of_menus_whose_looks_moved_their_controls_a_few_times(
+        string looks, string screen, bool looksAgain, bool laterLooks)
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("monkey-memory-");
+        string file = Path.Combine(folder.FullName, "memory.json");
+        try
+        {
+            var memory = MonkeyMemory.SharedThrough(file);
+            foreach (string look in looks.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                memory.LookedRound(look[..1], ["map"], moved: look[1] == '+');
+            memory.Share();
+
+            Assert.Equal(looksAgain, memory.IsToLookRound(screen, ["map"]));
+            Assert.Equal(laterLooks, MonkeyMemory.SharedThrough(file).IsToLookRound(screen, ["map"]));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void A_button_shared_by_two_screens_leads_from_each_to_its_own()
     {

@@ -206,6 +206,9 @@ sealed class Monkey
             else if (Mouse.IsCaptured && _freeActions == 0 && _dice.Next(WandersOneIn) == 0
                 && _memory.HasUntriedOn(MenuNames(), LeastPresses))
                 FreeTheMouse();
+            // Where nothing on show is yet to be tried, a player looks round a view that can be moved, as a map, for
+            // what lies past the window's edge or under the panels.
+            else if (IsToLookRound() && ABarePlace() is { } bare) LookRound(bare);
             else ActAtRandom(Mouse.IsCaptured ? _fighting : _pointing);
             _isActing = false;
             Pause();
@@ -244,6 +247,60 @@ sealed class Monkey
         _isActing = false;
         Pause();
         NoteWhatThePressChanged();
+    }
+
+    /// <summary>
+    /// A screen at rest, but for the fight's own buttons, that it has looked round from seldom, over menus where looking
+    /// round has moved the controls on show often enough.
+    /// </summary>
+    bool IsToLookRound() => !Mouse.IsCaptured && _freeActions == 0 && _screen != "" && IsAtRest()
+        && _memory.IsToLookRound(_screen, MenuNames());
+
+    /// <summary>
+    /// Drags the view from a bare place, or turns the wheel over it, and once what is shown has come to rest, notes
+    /// whether that moved the controls on show, as a map's markers: a backdrop that pans behind a page moves none. Where
+    /// it brought into view controls that the screen did not show, as markers that lay past the window's edge or under
+    /// a panel, or took some out of it, it came to a screen of their own, with its buttons to press and to look round
+    /// from.
+    /// </summary>
+    void LookRound(Vector2 bare)
+    {
+        const float DragsShareOfWindow = 1f / 2, MostNotches = 4;
+        (string screen, string[] menus) = (_screen, [.. MenuNames()]);
+        Dictionary<string, Vector2> places = PlacesOfControls();
+        if (_dice.Next(3) == 0) Hands.Wheel(bare, Between(-MostNotches, MostNotches));
+        else
+        {
+            Vector2 by = Viewport.Size * new Vector2(Between(-1, 1), Between(-1, 1)) * DragsShareOfWindow;
+            Hands.Drag(bare, Vector2.Clamp(bare + by, Vector2.Zero, Viewport.Size - Vector2.One));
+        }
+        AwaitRest();
+        Dictionary<string, Vector2> after = PlacesOfControls();
+        bool moved = after.Count != places.Count || after.Any(each =>
+            !places.TryGetValue(each.Key, out Vector2 before) || Vector2.Distance(before, each.Value) >= PlaceSteps);
+        _memory.LookedRound(screen, menus, moved);
+    }
+
+    /// <summary>Where the controls on show stand, by their paths without the marks of clones.</summary>
+    Dictionary<string, Vector2> PlacesOfControls()
+    {
+        Dictionary<string, Vector2> places = new(StringComparer.Ordinal);
+        foreach (SceneObject control in _controls) places[KeyOf(control)] = Sight.CentreOf(control);
+        return places;
+    }
+
+    /// <summary>
+    /// A place where nothing takes a touch, as the open ground of a map between its panels, if a few tries find one: a
+    /// drag that begins there moves the view, where one on a control would press or drag that.
+    /// </summary>
+    Vector2? ABarePlace()
+    {
+        const int Tries = 16;
+        for (int attempt = 0; attempt < Tries; attempt++)
+        {
+            if (APixel() is var pixel && Pointers.TopAt(pixel) is null) return pixel;
+        }
+        return null;
     }
 
     /// <summary>

@@ -20,6 +20,19 @@ sealed class MonkeyMemory
     /// <summary>Visits in all, of every sitting, up to which a screen is one that a press may not meet again.</summary>
     const int RareVisits = 3;
 
+    /// <summary>
+    /// How often a sitting looks round from each screen whose view can be moved: a drag or a turn of the wheel that shows
+    /// it other controls, as a map's markers past the window's edge, leads to another screen, which it looks round from
+    /// in turn.
+    /// </summary>
+    const int LooksFromEach = 3;
+
+    /// <summary>
+    /// Of its looks round over a set of menus, the share beyond which they move the controls on show often enough to
+    /// look round from their screens: where they have seldom moved any, it looks round there no more.
+    /// </summary>
+    const float ShareOfLooksThatMove = 1f / 4;
+
     /// <summary>How often each control was chosen, by its path without the marks of clones.</summary>
     public Dictionary<string, int> Chosen { get; set; } = new(StringComparer.Ordinal);
 
@@ -73,6 +86,14 @@ sealed class MonkeyMemory
     /// </summary>
     public Dictionary<string, string> Waiting { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>Its looks round over each set of menus, by <see cref="MenusOf"/>.</summary>
+    public Dictionary<string, int> Looks { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Of those, by the same name, the ones that moved the controls on show, as a drag of a map moves its markers.
+    /// </summary>
+    public Dictionary<string, int> Moves { get; set; } = new(StringComparer.Ordinal);
+
     /// <summary>The file that the memory is shared through, by the sittings that play side by side or in turn.</summary>
     string? _file;
 
@@ -80,7 +101,7 @@ sealed class MonkeyMemory
     Dictionary<string, int> _chosenShared = new(StringComparer.Ordinal), _usableShared = new(StringComparer.Ordinal),
         _judgedShared = new(StringComparer.Ordinal), _changedShared = new(StringComparer.Ordinal),
         _visitsShared = new(StringComparer.Ordinal), _leftShared = new(StringComparer.Ordinal),
-        _stayedShared = new(StringComparer.Ordinal);
+        _stayedShared = new(StringComparer.Ordinal), _looksShared = new(StringComparer.Ordinal), _movesShared = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The screen last come to, and those beneath it, the lowest first: each one that a menu opened over, while all its
@@ -123,6 +144,13 @@ sealed class MonkeyMemory
     /// </summary>
     readonly HashSet<string> _awaited = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// How often this sitting looked round from each screen, by the name that <see cref="ScreenOf"/> gives it. A screen
+    /// is only what is on show, so that a map's view of no markers is one screen on every save, however many stages it
+    /// has cleared: a sitting whose looks round came to it there looks round again, back to its own.
+    /// </summary>
+    readonly Dictionary<string, int> _lookedFrom = new(StringComparer.Ordinal);
+
     /// <summary>What the sittings that share the file have learnt so far; a new memory where there is no file yet.</summary>
     /// <remarks>A sitting that names its save keeps where its presses led for the later sittings on it.</remarks>
     public static MonkeyMemory SharedThrough(string? path, string? save = null)
@@ -159,6 +187,8 @@ sealed class MonkeyMemory
         AddSince(all.Visits, Visits, _visitsShared);
         AddSince(all.Left, Left, _leftShared);
         AddSince(all.Stayed, Stayed, _stayedShared);
+        AddSince(all.Looks, Looks, _looksShared);
+        AddSince(all.Moves, Moves, _movesShared);
         foreach (var (screen, controls) in Shows) all.Shows.TryAdd(screen, controls);
         foreach (string way in _ledSinceShared) all.LeadsTo[way] = LeadsTo[way];
         if (_waysFile is not null && _ledSinceShared.Count > 0)
@@ -175,10 +205,12 @@ sealed class MonkeyMemory
         (Chosen, ChosenUsable, Judged, Changed, Visits, Left, Stayed, Shows, LeadsTo, AfterFight, LedToEach, Waiting) =
             (all.Chosen, all.ChosenUsable, all.Judged, all.Changed, all.Visits, all.Left, all.Stayed, all.Shows,
             all.LeadsTo, all.AfterFight, all.LedToEach, all.Waiting);
+        (Looks, Moves) = (all.Looks, all.Moves);
         (_chosenShared, _usableShared, _judgedShared, _changedShared, _visitsShared, _leftShared, _stayedShared) =
             (new(Chosen, StringComparer.Ordinal), new(ChosenUsable, StringComparer.Ordinal),
             new(Judged, StringComparer.Ordinal), new(Changed, StringComparer.Ordinal),
             new(Visits, StringComparer.Ordinal), new(Left, StringComparer.Ordinal), new(Stayed, StringComparer.Ordinal));
+        (_looksShared, _movesShared) = (new(Looks, StringComparer.Ordinal), new(Moves, StringComparer.Ordinal));
     }
 
     static Dictionary<string, string> ByControl(Dictionary<string, string> ways)
@@ -260,6 +292,32 @@ sealed class MonkeyMemory
         if (_onShow is { } before && before.Menus.IsProperSubsetOf(open)) _beneath.Add(before);
         _onShow = (screen, open);
     }
+
+    /// <summary>
+    /// Whether to look round from a screen of these menus, where nothing on show is yet to be tried: it has looked round
+    /// from this one less than a few times, and its looks round over these menus have moved the controls on show often
+    /// enough, as on a map, whose markers a drag takes past the window's edge and brings out from under the panels, or
+    /// it has hardly tried them yet. Over a page that stands still, two looks move nothing, and it looks round there no more;
+    /// from a map's every screen, each of other markers on show, it looks round in turn.
+    /// </summary>
+    public bool IsToLookRound(string screen, IEnumerable<string> menus)
+    {
+        string over = MenusOf(menus);
+        return _lookedFrom.GetValueOrDefault(screen) < LooksFromEach
+            && Moves.GetValueOrDefault(over) + 1 > (Looks.GetValueOrDefault(over) + 2) * ShareOfLooksThatMove;
+    }
+
+    /// <summary>A look round from the screen, over these menus, that moved the controls on show, or not.</summary>
+    public void LookedRound(string screen, IEnumerable<string> menus, bool moved)
+    {
+        string over = MenusOf(menus);
+        _lookedFrom[screen] = _lookedFrom.GetValueOrDefault(screen) + 1;
+        Looks[over] = Looks.GetValueOrDefault(over) + 1;
+        if (moved) Moves[over] = Moves.GetValueOrDefault(over) + 1;
+    }
+
+    /// <summary>The menus that are open, by their names in order.</summary>
+    static string MenusOf(IEnumerable<string> menus) => string.Join(' ', menus.Order(StringComparer.Ordinal));
 
     /// <summary>A screen that all the sittings together have come to no more than a few times, as a defeat's results.</summary>
     public bool IsRare(string screen) => Visits.GetValueOrDefault(screen) <= RareVisits;
