@@ -12,8 +12,11 @@ static class Allocations
 {
     const int Tries = 3;
 
-    /// <summary>Less than a block, which is what the runtime's count gains by itself.</summary>
-    const long LeastNoise = 4 << 10;
+    /// <summary>
+    /// Less than a block, which is what the runtime's count gains by itself. While other threads make the collector
+    /// run, the count for a thread can also gain a few bytes, up to some hundreds, in work that made far less.
+    /// </summary>
+    internal const long LeastNoise = 4 << 10;
 
     /// <summary>What one run of the work allocates: the first try's, or the least of them if that may be noise.</summary>
     public static long Of(Action work)

@@ -1,5 +1,9 @@
 namespace Tests;
 
+/// <summary>
+/// The count that each try takes may gain some bytes by itself while other tests run, so each test asks for at least
+/// what the work makes, and less than a block: what matters is that an allocation made only by the first try is seen.
+/// </summary>
 public sealed class AllocationsTests
 {
     const long PlainObject = 24;
@@ -9,7 +13,7 @@ public sealed class AllocationsTests
     {
         object? cache = null;
 
-        Assert.Equal(PlainObject, Allocations.Of(() => cache ??= new object()));
+        Assert.InRange(Allocations.Of(() => cache ??= new object()), PlainObject, Allocations.LeastNoise - 1);
     }
 
     [Fact]
@@ -17,7 +21,9 @@ public sealed class AllocationsTests
     {
         object? cache = null;
 
-        Assert.Equal(
-            ["frame 0: 24 bytes, made at first use: []"], Allocations.PerFrame(2, () => cache ??= new object()));
+        string frame = Assert.Single(Allocations.PerFrame(2, () => cache ??= new object()));
+        var named = System.Text.RegularExpressions.Regex.Match(frame, @"^frame 0: (\d+) bytes, made at first use: \[\]$");
+        Assert.True(named.Success, frame);
+        Assert.InRange(long.Parse(named.Groups[1].Value), PlainObject, Allocations.LeastNoise - 1);
     }
 }
