@@ -50,6 +50,13 @@ sealed class Monkey
     const string EyesPlace = "eyes";
     const float EyesSteps = 0.05f;
 
+    /// <summary>
+    /// The name of the mark that a button that wants holding pops up once held long enough, and in seconds how long it
+    /// is held beyond its gauge's filling, so that it surely acts.
+    /// </summary>
+    const string HoldMarkName = "holdClickCheck";
+    const float HoldBeyondFull = 0.1f;
+
     /// <summary>The picture of the frame that marks the chosen card of a row.</summary>
     const string ChosenFrame = "cardFrame";
 
@@ -102,6 +109,9 @@ sealed class Monkey
 
     /// <summary>The button of the press, until it is seen to sink under the pointer.</summary>
     Control? _sinking;
+
+    /// <summary>How long the button chosen last for a press wants holding before it acts: none for most.</summary>
+    float _holdsFor;
     int _addressesOpened, _freeActions;
 
     /// <summary>The control last pressed on a screen, and the one that began the fight that is on, until it ends.</summary>
@@ -127,7 +137,7 @@ sealed class Monkey
         _fighter = new Fighter(run, SkillLevel.Novice);
         _pointing =
         [
-            (70, () => Hands.Click(AControl(isPress: true))),
+            (70, () => Press(AControl(isPress: true))),
             (5, () => Hands.DoubleClick(AControl(isPress: true))),
             (5, () => Hands.Click(AControl(isPress: true), holdSeconds: 1)),
             (5, () => Hands.Drag(AControl(), APixel(), AControl())),
@@ -201,7 +211,7 @@ sealed class Monkey
             (_isActing, _leading) = (true, null);
             if (!Mouse.IsCaptured && (SoughtOnShow().Length > 0
                 || (IsSeldomMet() ? HasUnjudged() : HasUntried() && _dice.Next(WandersOneIn) != 0)))
-                Hands.Click(PressOf(MostWanted()));
+                Press(PressOf(MostWanted()));
             // A fight shows its own buttons, and what they open, only once the mouse is let free, which it seldom is.
             else if (Mouse.IsCaptured && _freeActions == 0 && _dice.Next(WandersOneIn) == 0
                 && _memory.HasUntriedOn(MenuNames(), LeastPresses))
@@ -243,7 +253,7 @@ sealed class Monkey
         if (_controls.Length == 0) return;
         ShareNowAndThen();
         (_isActing, _leading) = (true, null);
-        Hands.Click(PressOf(MostWanted()));
+        Press(PressOf(MostWanted()));
         _isActing = false;
         Pause();
         NoteWhatThePressChanged();
@@ -423,8 +433,20 @@ sealed class Monkey
         if (isJudged) _lastJudged[KeyOf(control)] = _run.Seconds;
         if (_screen != "") _lastPressed = (_screen, KeyOf(control));
         _sinking = control.Get<Button>();
+        _holdsFor = HoldFor(control);
         return PlaceToPress(control);
     }
+
+    /// <summary>
+    /// Clicks the button that <see cref="PressOf"/> chose, and holds one that wants holding until its gauge has filled and
+    /// it has acted, as its hint asks: let go sooner, such a button does nothing but show its gauge.
+    /// </summary>
+    void Press(Vector2 pixel) => Hands.Click(pixel, _holdsFor);
+
+    /// <summary>How long a control wants holding before it acts: till its gauge has filled, or none for most.</summary>
+    internal static float HoldFor(SceneObject control) => control.Get<UIHoldAnimationConfirm>() is { } hold
+        ? hold._animLength + hold._clickHoldTime + HoldBeyondFull
+        : 0;
 
     /// <summary>
     /// Where a press reaches the button itself: its centre, or else the nearest place on it to that which no button
@@ -855,7 +877,7 @@ sealed class Monkey
         // Where the eyes of a fight stand, while the fight's own buttons are pressed: a duck lowers them.
         if (_freeActions > 0 && Camera.Main is { Owner: var eyes })
             looks[EyesPlace] = HashCode.Combine(Vector3.Round(eyes.Position / EyesSteps));
-        foreach (Graphic graphic in Shown.Graphics().Where(graphic => !IsIdling(graphic.Owner)))
+        foreach (Graphic graphic in Shown.Graphics().Where(graphic => !IsIdling(graphic.Owner) && !IsHoldsOwn(graphic.Owner)))
         {
             var look = new HashCode();
             look.Add(graphic.GetType());
@@ -879,6 +901,19 @@ sealed class Monkey
     /// </summary>
     static bool IsIdling(SceneObject drawn) => drawn.GetAbove<Animator>() is { IsRunning: true } animator
         && animator.clips.states.TryGetValue(animator.StateOn(), out Clip? clip) && clip.loop;
+
+    /// <summary>
+    /// The gauge of a button that wants holding, which fills while it is held, and the mark that pops up once it is full:
+    /// the button shows them whatever its action does, so they tell no more of that than the tint of a pressed button.
+    /// </summary>
+    internal static bool IsHoldsOwn(SceneObject drawn)
+    {
+        if (drawn.GetAbove<UIHoldAnimationConfirm>() is { _holdGaugeCanvas: { } gauge } && drawn.IsWithin(gauge.Owner))
+            return true;
+        for (SceneObject? each = drawn; each is not null; each = each.Parent)
+            if (each.Name.Replace(SceneObject.CloneMark, "") == HoldMarkName) return true;
+        return false;
+    }
 
     static int Digest(IEnumerable<KeyValuePair<string, int>> looks)
     {
