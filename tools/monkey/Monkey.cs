@@ -112,6 +112,13 @@ sealed class Monkey
 
     /// <summary>How long the button chosen last for a press wants holding before it acts: none for most.</summary>
     float _holdsFor;
+
+    /// <summary>
+    /// The marks of held buttons that were shown as the press began, and whether a new one has popped up since: the
+    /// sign that the held button acted.
+    /// </summary>
+    HashSet<SceneObject> _marksBefore = [];
+    bool _isMarked;
     int _addressesOpened, _freeActions;
 
     /// <summary>The control last pressed on a screen, and the one that began the fight that is on, until it ends.</summary>
@@ -434,6 +441,7 @@ sealed class Monkey
         if (_screen != "") _lastPressed = (_screen, KeyOf(control));
         _sinking = control.Get<Button>();
         _holdsFor = HoldFor(control);
+        (_marksBefore, _isMarked) = (_holdsFor > 0 ? [.. HoldMarks()] : [], false);
         return PlaceToPress(control);
     }
 
@@ -825,7 +833,10 @@ sealed class Monkey
             && ChangedBetween(press.LooksBefore, looks).Any(place => !press.Flickering.Contains(place)))
             _press = press with { Changed = true };
         if (_sinking is { IsPressed: true }) _sinking = null;
+        if (_press is not null && _holdsFor > 0 && !_isMarked) _isMarked = HoldMarks().Any(mark => !_marksBefore.Contains(mark));
     }
+
+    static IEnumerable<SceneObject> HoldMarks() => Shown.Graphics().Select(graphic => graphic.Owner).Where(IsHoldMark);
 
     bool Flickers(string place) => _unrest.TryGetValue(place, out var unrest)
         && _run.Seconds - unrest.Last < FlickerGap && unrest.Last - unrest.Since >= FlickerSpan;
@@ -839,6 +850,10 @@ sealed class Monkey
         _press = null;
         // A press that the button never sank under landed elsewhere, on what moved over it or it away, say.
         isJudged &= _sinking is null;
+        // A button that wants holding and shows no mark once full has told the player no, as a buy of nothing more
+        // than is held: unless it said more, as a buy with too little money that offers the money shop, the press
+        // tells nothing of what the button does when it may.
+        isJudged &= _holdsFor == 0 || _isMarked || changed;
         string? screenAfter = !Mouse.IsCaptured && IsSettled()
             ? MonkeyMemory.ScreenOf(MenuNames(), [.. Scenes.ActiveObjects().Where(IsControl).Select(KeyOf)])
             : null;
@@ -903,13 +918,16 @@ sealed class Monkey
         && animator.clips.states.TryGetValue(animator.StateOn(), out Clip? clip) && clip.loop;
 
     /// <summary>
-    /// The gauge of a button that wants holding, which fills while it is held, and the mark that pops up once it is full:
-    /// the button shows them whatever its action does, so they tell no more of that than the tint of a pressed button.
+    /// The gauge of a button that wants holding, which fills while it is held, and the mark that pops up once it is full
+    /// unless the game refuses: they tell that the button acted, but no more of what its action did than the tint of a
+    /// pressed button, so they are no change.
     /// </summary>
-    internal static bool IsHoldsOwn(SceneObject drawn)
+    internal static bool IsHoldsOwn(SceneObject drawn) =>
+        drawn.GetAbove<UIHoldAnimationConfirm>() is { _holdGaugeCanvas: { } gauge } && drawn.IsWithin(gauge.Owner)
+        || IsHoldMark(drawn);
+
+    static bool IsHoldMark(SceneObject drawn)
     {
-        if (drawn.GetAbove<UIHoldAnimationConfirm>() is { _holdGaugeCanvas: { } gauge } && drawn.IsWithin(gauge.Owner))
-            return true;
         for (SceneObject? each = drawn; each is not null; each = each.Parent)
             if (each.Name.Replace(SceneObject.CloneMark, "") == HoldMarkName) return true;
         return false;

@@ -28,10 +28,12 @@ public sealed class BGunEquipped : GunCard
 
     string _id = "";
 
+    /// <summary>An empty slot is no button: it opens nothing, so it neither lights up nor sinks under the pointer.</summary>
     public void Init(string id)
     {
         _id = id;
         _stateTab.Select(id == "" ? 1 : 0);
+        Owner.Require<Button>().Interactable = id != "";
         if (id != "") Show(Data.gun.GetGun(id), Data.gun.IconSimple(id));
     }
 

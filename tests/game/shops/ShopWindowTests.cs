@@ -39,6 +39,17 @@ public class ShopWindowTests : ShopTest
         Assert.Equal([true], answers);
     }
 
+    [Fact]
+    public void Of_the_slots_of_a_runs_guns_only_those_that_hold_a_gun_can_be_pressed()
+    {
+        Build("pistol01", "pistol02");
+        SceneObject pistols = Open<MenuEquipMyGun>("menuEquipMyGun").Owner.Descendant("Pistol")!;
+        Step();
+
+        Assert.Equal(
+            [true, true, false], Enumerable.Range(0, 3).Select(slot => pistols.Child($"slot{slot}")!.Require<Button>().IsUsable));
+    }
+
     [Theory]
     [InlineData(true, "STAGE_INFO")]
     [InlineData(false, "CLOSE")]
