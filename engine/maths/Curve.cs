@@ -12,6 +12,8 @@ public sealed class Curve(CurveKey[] keys, CurveWrap wrap = CurveWrap.Hold) : IR
 {
     public IReadOnlyList<CurveKey> Keys => keys;
 
+    public CurveWrap Wrap => wrap;
+
     /// <summary>The time of the last key.</summary>
     public float EndTime => keys.Length == 0 ? 0 : keys[^1].Time;
 

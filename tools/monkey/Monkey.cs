@@ -435,8 +435,10 @@ sealed class Monkey
         _memory.Choose(KeyOf(control), couldBeJudged);
         // A press on a screen that is still on its way in or out is no judgement of the button.
         bool isJudged = CanJudge() && couldBeJudged;
-        _press = (KeyOf(control), control.GetAbove<Menu>(), _screen, _looks, [.. _looks.Keys.Where(Flickers)], isJudged,
-            false);
+        // On a screen that never came to rest, what was still moving as the press began moves on by itself, as a map
+        // under a camera on its way.
+        _press = (KeyOf(control), control.GetAbove<Menu>(), _screen, _looks,
+            [.. _looks.Keys.Where(place => Flickers(place) || (_isRestless && IsStirring(place)))], isJudged, false);
         if (isJudged) _lastJudged[KeyOf(control)] = _run.Seconds;
         if (_screen != "") _lastPressed = (_screen, KeyOf(control));
         _sinking = control.Get<Button>();
@@ -838,6 +840,9 @@ sealed class Monkey
 
     static IEnumerable<SceneObject> HoldMarks() => Shown.Graphics().Select(graphic => graphic.Owner).Where(IsHoldMark);
 
+    bool IsStirring(string place) => _unrest.TryGetValue(place, out var unrest)
+        && _run.Seconds - unrest.Last <= LongestArrival + LongestLateAnswer;
+
     bool Flickers(string place) => _unrest.TryGetValue(place, out var unrest)
         && _run.Seconds - unrest.Last < FlickerGap && unrest.Last - unrest.Since >= FlickerSpan;
 
@@ -902,8 +907,8 @@ sealed class Monkey
             // How far a slider's track is filled is where its handle stands, which a mark of an amount may move alone.
             if (graphic is Image image && graphic.Owner.GetAbove<Slider>()?.Bar == image) look.Add(image.FillAmount);
             // Where it stands, as the frame of the chosen card that moves to another, or a control moved to another
-            // corner, although it may look as before.
-            look.Add(Vector2.Round(Sight.CentreOf(graphic.Owner) / PlaceSteps));
+            // corner, although it may look as before. What a loop sways, as a mark that bobs, stands where it hangs.
+            look.Add(Vector2.Round(Sight.CentreOf(HangerOf(graphic.Owner)) / PlaceSteps));
             string place = KeyOf(graphic.Owner);
             looks[place] = HashCode.Combine(looks.GetValueOrDefault(place), look.ToHashCode());
         }
@@ -916,6 +921,21 @@ sealed class Monkey
     /// </summary>
     static bool IsIdling(SceneObject drawn) => drawn.GetAbove<Animator>() is { IsRunning: true } animator
         && animator.clips.states.TryGetValue(animator.StateOn(), out Clip? clip) && clip.loop;
+
+    /// <summary>
+    /// What a drawn object hangs from: itself, or, where something that plays for as long as it is shown moves it back
+    /// and forth whatever is pressed, as the bob of the player's mark on the map or a rocking icon, what holds the
+    /// object that it moves.
+    /// </summary>
+    internal static SceneObject HangerOf(SceneObject drawn)
+    {
+        SceneObject? swayed = drawn.GetAbove<CurveAnimator>() switch
+        {
+            { IsRunning: true, animCurve.Wrap: not CurveWrap.Hold } sway => (sway as PositionAnimator)?.target ?? sway.Owner,
+            _ => drawn.GetAbove<Spinner>() is { IsRunning: true } spin ? spin.target ?? spin.Owner : null,
+        };
+        return swayed is { Parent: { } hanger } && drawn.IsWithin(swayed) ? hanger : drawn;
+    }
 
     /// <summary>
     /// The gauge of a button that wants holding, which fills while it is held, and the mark that pops up once it is full
