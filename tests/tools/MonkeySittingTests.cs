@@ -12,6 +12,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static readonly string[] CampaignSomeStagesIn =
         ["--sitting=240", "--rich=false", "--guided=Average", "--seed", "3"];
     static readonly string[] Shopping = ["--sitting=300", "--rich=true", "--shops=true", "--seed", "2"];
+    static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "100"];
     static readonly string[] Defending =
     [
         "--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed=5", "--date=2030-03-04T23:58:30",
@@ -87,6 +88,18 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     }
 
     /// <summary>
+    /// A rich save holds more pistols of its own than a run carries, so a new campaign run that it begins first asks
+    /// which of them to take.
+    /// </summary>
+    [Fact]
+    public void A_rich_sitting_that_begins_a_campaign_run_chooses_the_pistols_it_takes()
+    {
+        string[] buttons = sittings.ButtonsSeenBy(RichCampaign);
+
+        Assert.Contains(buttons, button => button.EndsWith("/menuEquipMyGun/body/done", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A rich sitting that shops in the endless lobby first leaves the monkey gunners that carry more than one gun,
     /// which a rich save whose monkey only buys at random seldom or never comes to.
     /// </summary>
@@ -158,7 +171,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         {
             string[][] played =
             [
-                CampaignSomeStagesIn, Shopping, Defending,
+                CampaignSomeStagesIn, Shopping, RichCampaign, Defending,
                 .. FarIn.Select(row => FarInSitting((string)row[0], (string)row[1])),
             ];
             foreach (string[] arguments in played)

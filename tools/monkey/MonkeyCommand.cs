@@ -14,6 +14,12 @@ sealed class MonkeyCommand : Command
     const long Fortune = 5_000_000;
 
     /// <summary>
+    /// Pistols of its own that a rich player has bought beside the one every player has: more than a run can carry, so
+    /// that each new run first asks which of them to take.
+    /// </summary>
+    static readonly string[] OwnPistols = ["pistol03", "pistol04", "pistol05"];
+
+    /// <summary>
     /// Of a sitting that plays the campaign, the part that the player who knows the way plays before it leaves the run
     /// to the monkey, which so plays about some stages in: on a map whose further points can be chosen, with the guns
     /// that the run found, where a run that it only began would show it neither. The average player leaves its run
@@ -179,7 +185,7 @@ sealed class MonkeyCommand : Command
         Report(run, monkey, obstacle, verdict);
     }
 
-    /// <summary>The game started on its save, and a rich one given its fortune.</summary>
+    /// <summary>The game started on its save, and a rich one given its fortune and its pistols.</summary>
     static GameRun Begin(RunOptions options, bool isRich)
     {
         var run = new GameRun(options);
@@ -188,6 +194,7 @@ sealed class MonkeyCommand : Command
         {
             foreach (CostType currency in (CostType[])[CostType.Point, CostType.Point2, CostType.CashPoint])
                 Wallet.Instance.AddCredit(currency, Fortune);
+            Array.ForEach(OwnPistols, Data.gun.PersistBuy);
         }
         return run;
     }
