@@ -13,6 +13,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         ["--sitting=240", "--rich=false", "--guided=Average", "--seed", "3"];
     static readonly string[] Shopping = ["--sitting=300", "--rich=true", "--shops=true", "--seed", "2"];
     static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "100"];
+    static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "204"];
     static readonly string[] Defending =
     [
         "--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed=5", "--date=2030-03-04T23:58:30",
@@ -100,6 +101,19 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     }
 
     /// <summary>
+    /// A rich sitting whose save has long spent the boost reel's free spins is offered a spin for a video or for money.
+    /// </summary>
+    [Fact]
+    public void A_rich_sitting_that_has_spent_the_free_spins_is_offered_the_reel_for_a_video_or_money()
+    {
+        string[] buttons = sittings.ButtonsSeenBy(SpentSpins);
+
+        Assert.Contains(buttons, button => button.EndsWith("/dlgRandomBoost/box/body/offer/video", StringComparison.Ordinal));
+        Assert.Contains(buttons,
+            button => button.EndsWith("/dlgRandomBoost/box/body/offer/checkout/buy", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A rich sitting that shops in the endless lobby first leaves the monkey gunners that carry more than one gun,
     /// which a rich save whose monkey only buys at random seldom or never comes to.
     /// </summary>
@@ -171,7 +185,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         {
             string[][] played =
             [
-                CampaignSomeStagesIn, Shopping, RichCampaign, Defending,
+                CampaignSomeStagesIn, Shopping, RichCampaign, SpentSpins, Defending,
                 .. FarIn.Select(row => FarInSitting((string)row[0], (string)row[1])),
             ];
             foreach (string[] arguments in played)
