@@ -90,14 +90,15 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
 
     /// <summary>
     /// A rich save holds more pistols of its own than a run carries, so a new campaign run that it begins first asks
-    /// which of them to take.
+    /// which of them to take, among the rifles of its own that the run carries, each in a slot that opens its gun.
     /// </summary>
     [Fact]
-    public void A_rich_sitting_that_begins_a_campaign_run_chooses_the_pistols_it_takes()
+    public void A_rich_sitting_that_begins_a_campaign_run_chooses_the_guns_it_takes_among_its_rifles()
     {
         string[] buttons = sittings.ButtonsSeenBy(RichCampaign);
 
         Assert.Contains(buttons, button => button.EndsWith("/menuEquipMyGun/body/done", StringComparison.Ordinal));
+        Assert.Contains(buttons, button => button.EndsWith("/menuEquipMyGun/body/Rifle/slot1", StringComparison.Ordinal));
     }
 
     /// <summary>

@@ -14,10 +14,11 @@ sealed class MonkeyCommand : Command
     const long Fortune = 5_000_000;
 
     /// <summary>
-    /// Pistols of its own that a rich player has bought beside the one every player has: more than a run can carry, so
-    /// that each new run first asks which of them to take.
+    /// Guns of its own that a rich player has bought: three pistols beside the one every player has, more than a run can
+    /// carry, so that each new run first asks which of them to take; and two rifles and a sniper's rifle, which each
+    /// run then carries from its start.
     /// </summary>
-    static readonly string[] OwnPistols = ["pistol03", "pistol04", "pistol05"];
+    static readonly string[] OwnGuns = ["pistol03", "pistol04", "pistol05", "rifle02", "rifle03", "sniper02"];
 
     /// <summary>
     /// Of a sitting that plays the campaign, the part that the player who knows the way plays before it leaves the run
@@ -185,7 +186,7 @@ sealed class MonkeyCommand : Command
         Report(run, monkey, obstacle, verdict);
     }
 
-    /// <summary>The game started on its save, and a rich one given its fortune and its pistols.</summary>
+    /// <summary>The game started on its save, and a rich one given its fortune and its guns.</summary>
     static GameRun Begin(RunOptions options, bool isRich)
     {
         var run = new GameRun(options);
@@ -194,7 +195,7 @@ sealed class MonkeyCommand : Command
         {
             foreach (CostType currency in (CostType[])[CostType.Point, CostType.Point2, CostType.CashPoint])
                 Wallet.Instance.AddCredit(currency, Fortune);
-            Array.ForEach(OwnPistols, Data.gun.PersistBuy);
+            Array.ForEach(OwnGuns, Data.gun.PersistBuy);
             // One sitting in two finds the boost reel's free spins long spent, so that the reel offers a spin for a video
             // or for money from then on, where a save that still has them would come to that offer only after two spins.
             if (options.Seed % 2 == 0) UserData.Instance._freeBoostCount.Value = 0;
