@@ -90,15 +90,16 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
 
     /// <summary>
     /// A rich save holds more pistols of its own than a run carries, so a new campaign run that it begins first asks
-    /// which of them to take, among the rifles of its own that the run carries, each in a slot that opens its gun.
+    /// which of them to take, among the guns of its own that the run carries, as a second rifle and a launcher, each in
+    /// a slot that opens its gun.
     /// </summary>
     [Fact]
-    public void A_rich_sitting_that_begins_a_campaign_run_chooses_the_guns_it_takes_among_its_rifles()
+    public void A_rich_sitting_that_begins_a_campaign_run_chooses_the_guns_it_takes_among_its_own()
     {
         string[] buttons = sittings.ButtonsSeenBy(RichCampaign);
 
-        Assert.Contains(buttons, button => button.EndsWith("/menuEquipMyGun/body/done", StringComparison.Ordinal));
-        Assert.Contains(buttons, button => button.EndsWith("/menuEquipMyGun/body/Rifle/slot1", StringComparison.Ordinal));
+        foreach (string button in (string[])["done", "Rifle/slot1", "Rpg/slot0"])
+            Assert.Contains(buttons, each => each.EndsWith($"/menuEquipMyGun/body/{button}", StringComparison.Ordinal));
     }
 
     /// <summary>

@@ -15,10 +15,11 @@ sealed class MonkeyCommand : Command
 
     /// <summary>
     /// Guns of its own that a rich player has bought: three pistols beside the one every player has, more than a run can
-    /// carry, so that each new run first asks which of them to take; and two rifles and a sniper's rifle, which each
-    /// run then carries from its start.
+    /// carry, so that each new run first asks which of them to take; and two rifles, a sniper's rifle, a shotgun and a
+    /// launcher, which each run then carries from its start.
     /// </summary>
-    static readonly string[] OwnGuns = ["pistol03", "pistol04", "pistol05", "rifle02", "rifle03", "sniper02"];
+    static readonly string[] OwnGuns =
+        ["pistol03", "pistol04", "pistol05", "rifle02", "rifle03", "sniper02", "shotgun02", "launcher01"];
 
     /// <summary>
     /// Of a sitting that plays the campaign, the part that the player who knows the way plays before it leaves the run
