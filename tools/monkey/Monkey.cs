@@ -443,7 +443,7 @@ sealed class Monkey
         if (_screen != "") _lastPressed = (_screen, KeyOf(control));
         _sinking = control.Get<Button>();
         _holdsFor = HoldFor(control);
-        (_marksBefore, _isMarked) = (_holdsFor > 0 ? [.. HoldMarks()] : [], false);
+        (_marksBefore, _isMarked) = (_holdsFor > 0 ? [.. HoldMarks(Shown.Graphics())] : [], false);
         return PlaceToPress(control);
     }
 
@@ -808,7 +808,8 @@ sealed class Monkey
     // that wants holding, and what a press starts late, such as a scene that loads, are seen.
     void WatchThePress()
     {
-        Dictionary<string, int> looks = Looks();
+        List<Graphic> drawn = Shown.Graphics();
+        Dictionary<string, int> looks = Looks(drawn);
         int shown = Digest(looks);
         float now = _run.Seconds;
         // What changes while it neither acts nor waits for an answer changes by itself. Most frames change nothing,
@@ -835,10 +836,12 @@ sealed class Monkey
             && ChangedBetween(press.LooksBefore, looks).Any(place => !press.Flickering.Contains(place)))
             _press = press with { Changed = true };
         if (_sinking is { IsPressed: true }) _sinking = null;
-        if (_press is not null && _holdsFor > 0 && !_isMarked) _isMarked = HoldMarks().Any(mark => !_marksBefore.Contains(mark));
+        if (_press is not null && _holdsFor > 0 && !_isMarked)
+            _isMarked = HoldMarks(drawn).Any(mark => !_marksBefore.Contains(mark));
     }
 
-    static IEnumerable<SceneObject> HoldMarks() => Shown.Graphics().Select(graphic => graphic.Owner).Where(IsHoldMark);
+    static IEnumerable<SceneObject> HoldMarks(List<Graphic> drawn) =>
+        drawn.Select(graphic => graphic.Owner).Where(IsHoldMark);
 
     bool IsStirring(string place) => _unrest.TryGetValue(place, out var unrest)
         && _run.Seconds - unrest.Last <= LongestArrival + LongestLateAnswer;
@@ -885,10 +888,11 @@ sealed class Monkey
     /// <summary>
     /// What a player can tell apart, by the place in the scene that draws it: of each graphic drawn, its text, its
     /// picture, whether it can be used, how far a slider is filled and where it stands; in a fight, where the eyes
-    /// stand that the scene is seen through; and, at no place, the scene and the addresses opened outside the game. Which object draws it is no part of that, nor the menus and machines
-    /// behind it, so a list that is built anew as it was is no change; nor what a clip plays in a loop.
+    /// stand that the scene is seen through; and, at no place, the scene and the addresses opened outside the game.
+    /// Which object draws it is no part of that, nor the menus and machines behind it, so a list that is built anew as
+    /// it was is no change; nor what a clip plays in a loop.
     /// </summary>
-    Dictionary<string, int> Looks()
+    Dictionary<string, int> Looks(List<Graphic> drawn)
     {
         Dictionary<string, int> looks = new(StringComparer.Ordinal)
         {
@@ -897,7 +901,7 @@ sealed class Monkey
         // Where the eyes of a fight stand, while the fight's own buttons are pressed: a duck lowers them.
         if (_freeActions > 0 && Camera.Main is { Owner: var eyes })
             looks[EyesPlace] = HashCode.Combine(Vector3.Round(eyes.Position / EyesSteps));
-        foreach (Graphic graphic in Shown.Graphics().Where(graphic => !IsIdling(graphic.Owner) && !IsHoldsOwn(graphic.Owner)))
+        foreach (Graphic graphic in drawn.Where(graphic => !IsIdling(graphic.Owner) && !IsHoldsOwn(graphic.Owner)))
         {
             var look = new HashCode();
             look.Add(graphic.GetType());
