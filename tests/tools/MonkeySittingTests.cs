@@ -11,8 +11,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
 {
     static readonly string[] CampaignSomeStagesIn =
         ["--sitting=240", "--rich=false", "--guided=Average", "--seed", "3"];
-    static readonly string[] Shopping = ["--sitting=300", "--rich=true", "--shops=true", "--seed", "2"];
-    static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "100"];
+    static readonly string[] Shopping = ["--sitting=300", "--rich=true", "--shops=true", "--seed", "34"];
+    static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "106"];
     static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "204"];
     static readonly string[] Defending =
     [
@@ -90,15 +90,15 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
 
     /// <summary>
     /// A rich save holds more pistols of its own than a run carries, so a new campaign run that it begins first asks
-    /// which of them to take, among the guns of its own that the run carries, as a second rifle and a launcher, each in
-    /// a slot that opens its gun.
+    /// which of them to take, among the guns of its own that the run carries, as many rifles and sniper's rifles as it
+    /// can, a second shotgun and a launcher, each in a slot that opens its gun.
     /// </summary>
     [Fact]
     public void A_rich_sitting_that_begins_a_campaign_run_chooses_the_guns_it_takes_among_its_own()
     {
         string[] buttons = sittings.ButtonsSeenBy(RichCampaign);
 
-        foreach (string button in (string[])["done", "Rifle/slot1", "Rpg/slot0"])
+        foreach (string button in (string[])["done", "Rifle/slot2", "Sniper/slot2", "Shotgun/slot1", "Rpg/slot0"])
             Assert.Contains(buttons, each => each.EndsWith($"/menuEquipMyGun/body/{button}", StringComparison.Ordinal));
     }
 
@@ -126,6 +126,26 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
 
         Assert.Contains(buttons,
             button => button.EndsWith("/menuInfinityGunPrepare/body/gunner0/guns/gun1", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A rich save is far into the endless mode: the lobby's map marks stages cleared, a fight has grenades for its
+    /// button, the player's rows and the won guns have their slots bought, which the shopper fills from stacks of like
+    /// cards, full rows that its own buying comes to in no sitting's time, and a stack on the merge bench can be merged.
+    /// </summary>
+    [Fact]
+    public void A_rich_sitting_far_into_the_endless_mode_leaves_the_monkey_full_rows_stacks_to_merge_and_grenades()
+    {
+        string[] buttons = sittings.ButtonsSeenBy(Shopping);
+
+        string[] expected =
+        [
+            "/menuInfinityGame/body/belowHeader/markers/cleared1", "/menuInfControl/buttons/btn-grenade",
+            "/menuInfinityUpgInventory/body/gunnerPanel/rows/plain/slot2",
+            "/menuInfinityUpgInventory/body/gunnerPanel/rows/elite/slot1",
+            "/menuInfinityUpgInventory/body/gunPanel/chosen//slot2", "/menuInfinityUpgMerge/body/bench/chosen/merge",
+        ];
+        foreach (string button in expected) Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));
     }
 
     /// <summary>

@@ -15,11 +15,35 @@ sealed class MonkeyCommand : Command
 
     /// <summary>
     /// Guns of its own that a rich player has bought: three pistols beside the one every player has, more than a run can
-    /// carry, so that each new run first asks which of them to take; and two rifles, a sniper's rifle, a shotgun and a
-    /// launcher, which each run then carries from its start.
+    /// carry, so that each new run first asks which of them to take; and as many rifles and sniper's rifles as a run
+    /// carries, two shotguns and a launcher, which each run then carries from its start, so that a rifle found on the
+    /// way finds no room, and a shotgun does.
     /// </summary>
     static readonly string[] OwnGuns =
-        ["pistol03", "pistol04", "pistol05", "rifle02", "rifle03", "sniper02", "shotgun02", "launcher01"];
+    [
+        "pistol03", "pistol04", "pistol05", "rifle02", "rifle03", "rifle04", "sniper02", "sniper03", "sniper04",
+        "shotgun02", "shotgun03", "launcher01",
+    ];
+
+    /// <summary>
+    /// How many stages of the endless mode a rich player has cleared, more than the lobby's map can mark at once; how
+    /// many grenades it holds for the next; and how many slots of each of its own rows of cards it has bought, every
+    /// plain one and all but the last elite one.
+    /// </summary>
+    const int StagesCleared = 10, GrenadesHeld = 2, PlainSlots = 3, EliteSlots = 2;
+
+    /// <summary>
+    /// The guns that a rich player has won in the endless mode beside the three that every player has, enough for each
+    /// gunner to carry as many as it can, and how many slots for cards it has bought on each.
+    /// </summary>
+    static readonly string[] WonGuns = ["rifle02", "rifle04", "shotgun02", "sniper02", "launcher01", "pistol04"];
+    const int WonGunSlots = 3;
+
+    /// <summary>
+    /// Of each kind of card, how many different cards a rich player holds, as many as a gunner's row or a won gun's
+    /// slots take; and how many of each, enough to fill every slot that takes it and still merge on the bench.
+    /// </summary>
+    const int CardsOfAKind = 3, StackCopies = 20;
 
     /// <summary>
     /// Of a sitting that plays the campaign, the part that the player who knows the way plays before it leaves the run
@@ -200,8 +224,37 @@ sealed class MonkeyCommand : Command
             // One sitting in two finds the boost reel's free spins long spent, so that the reel offers a spin for a video
             // or for money from then on, where a save that still has them would come to that offer only after two spins.
             if (options.Seed % 2 == 0) UserData.Instance._freeBoostCount.Value = 0;
+            FarInTheEndless(InfinityGameData.Instance);
         }
         return run;
+    }
+
+    /// <summary>
+    /// Gives a save that has not come so far what a rich player far into the endless mode holds: stages cleared, guns
+    /// won, and stacks of like cards. A save that came so far, as after its first rich sitting, is left as it is.
+    /// </summary>
+    static void FarInTheEndless(InfinityGameData progress)
+    {
+        if (progress._newChallangeStageNum.Value >= StagesCleared) return;
+        progress._newChallangeStageNum.Value = StagesCleared;
+        progress._granade.Value = Math.Max(progress._granade.Value, GrenadesHeld);
+        Bought(progress._playerStats._upgrade, PlainSlots);
+        Bought(progress._playerStats._eliteUpgrade, EliteSlots);
+        foreach (string gun in WonGuns.Where(gun => !Data.infinityGun.HasGun(gun)))
+        {
+            var won = new InfinityGunData(gun, InfinityGunData.FromCalendar);
+            Bought(won._upgrade, WonGunSlots);
+            progress._gunData.Add(won);
+        }
+        var kinds = PrefInfinity.Instance._upgrade
+            .Where(row => row._slotType != InfinityUpgradeSlotType.None && row._maxLevel > 0)
+            .GroupBy(row => (row._slotType, row._propType.CardTier()));
+        foreach (var row in kinds.SelectMany(kind => kind.Take(CardsOfAKind)))
+            Data.infinityUpgrade.InsertToInventory(new InfinityUpgrade(new InfinityUpgrade(row, 0), 0, StackCopies));
+
+        // An empty slot holds the default card.
+        static void Bought(List<InfinityUpgrade> slots, int count) =>
+            slots.AddRange(Enumerable.Repeat(default(InfinityUpgrade), Math.Max(0, count - slots.Count)));
     }
 
     static void Report(GameRun run, Monkey monkey, string? obstacle, Verdict verdict)
