@@ -13,7 +13,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         ["--sitting=240", "--rich=false", "--guided=Average", "--seed", "3"];
     static readonly string[] Shopping = ["--sitting=300", "--rich=true", "--shops=true", "--seed", "34"];
     static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "106"];
-    static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "204"];
+    static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "117"];
     static readonly string[] Defending =
     [
         "--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed=5", "--date=2030-03-04T23:58:30",

@@ -221,9 +221,10 @@ sealed class MonkeyCommand : Command
             foreach (CostType currency in (CostType[])[CostType.Point, CostType.Point2, CostType.CashPoint])
                 Wallet.Instance.AddCredit(currency, Fortune);
             Array.ForEach(OwnGuns, Data.gun.PersistBuy);
-            // One sitting in two finds the boost reel's free spins long spent, so that the reel offers a spin for a video
-            // or for money from then on, where a save that still has them would come to that offer only after two spins.
-            if (options.Seed % 2 == 0) UserData.Instance._freeBoostCount.Value = 0;
+            // Its boost reel's free spins are long spent, so that the reel offers a spin for a video or for money, where
+            // a save that still has them would come to that offer only after two spins: few sittings open the reel, and
+            // fewer twice. A new save's sittings meet the free spins.
+            UserData.Instance._freeBoostCount.Value = 0;
             FarInTheEndless(InfinityGameData.Instance);
         }
         return run;
