@@ -251,7 +251,7 @@ sealed class MonkeyCommand : Command
             .Where(row => row._slotType != InfinityUpgradeSlotType.None && row._maxLevel > 0)
             .GroupBy(row => (row._slotType, row._propType.CardTier()));
         foreach (var row in kinds.SelectMany(kind => kind.Take(CardsOfAKind)))
-            Data.infinityUpgrade.InsertToInventory(new InfinityUpgrade(new InfinityUpgrade(row, 0), 0, StackCopies));
+            Data.infinityUpgrade.InsertToInventory(new InfinityUpgrade(row, 0) { _quantity = StackCopies });
 
         // An empty slot holds the default card.
         static void Bought(List<InfinityUpgrade> slots, int count) =>
