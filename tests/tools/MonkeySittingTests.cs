@@ -90,15 +90,15 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
 
     /// <summary>
     /// A rich save holds more pistols of its own than a run carries, so a new campaign run that it begins first asks
-    /// which of them to take, among the guns of its own that the run carries, as many rifles and sniper's rifles as it
-    /// can, a second shotgun and a launcher, each in a slot that opens its gun.
+    /// which of them to take, among the guns of its own that the run carries, as many rifles, sniper's rifles and
+    /// shotguns as it can and a second launcher, each in a slot that opens its gun.
     /// </summary>
     [Fact]
     public void A_rich_sitting_that_begins_a_campaign_run_chooses_the_guns_it_takes_among_its_own()
     {
         string[] buttons = sittings.ButtonsSeenBy(RichCampaign);
 
-        foreach (string button in (string[])["done", "Rifle/slot2", "Sniper/slot2", "Shotgun/slot1", "Rpg/slot0"])
+        foreach (string button in (string[])["done", "Rifle/slot2", "Sniper/slot2", "Shotgun/slot2", "Rpg/slot1"])
             Assert.Contains(buttons, each => each.EndsWith($"/menuEquipMyGun/body/{button}", StringComparison.Ordinal));
     }
 

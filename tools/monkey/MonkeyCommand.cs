@@ -15,14 +15,14 @@ sealed class MonkeyCommand : Command
 
     /// <summary>
     /// Guns of its own that a rich player has bought: three pistols beside the one every player has, more than a run can
-    /// carry, so that each new run first asks which of them to take; and as many rifles and sniper's rifles as a run
-    /// carries, two shotguns and a launcher, which each run then carries from its start, so that a rifle found on the
-    /// way finds no room, and a shotgun does.
+    /// carry, so that each new run first asks which of them to take; and as many rifles, sniper's rifles and shotguns
+    /// as a run carries, and two launchers, which each run then carries from its start, so that a launcher found on the
+    /// way finds room, and another gun does not.
     /// </summary>
     static readonly string[] OwnGuns =
     [
         "pistol03", "pistol04", "pistol05", "rifle02", "rifle03", "rifle04", "sniper02", "sniper03", "sniper04",
-        "shotgun02", "shotgun03", "launcher01",
+        "shotgun02", "shotgun03", "shotgun04", "launcher01", "launcher02",
     ];
 
     /// <summary>
