@@ -47,6 +47,16 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static string[] FarInSitting(string guide, string seed) =>
         ["--sitting=480", "--rich=false", .. guide.Split(' '), "--seed", seed];
 
+    /// <summary>The campaign's experts on a rich save: at which seed, and what that sitting leaves the monkey.</summary>
+    public static readonly TheoryData<string, string[]> RichExperts = new()
+    {
+        { "20", ["/menuEquip/box/body/Sniper/gun2", "/menuEquip/box/body/Rpg/gun1"] },
+        { "36", ["/dlgDiscoverGunToCredit/open", "/dlgDiscoverGunToCredit/next"] },
+    };
+
+    static string[] RichExpertSitting(string seed) =>
+        ["--sitting=480", "--rich=true", "--guided=Expert", "--seed", seed];
+
     /// <summary>
     /// The campaign sitting whose input a later one plays again, keeping what it learnt and its input.
     /// </summary>
@@ -83,6 +93,22 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         string guide, string seed, string[] expected)
     {
         string[] buttons = sittings.ButtonsSeenBy(FarInSitting(guide, seed));
+
+        foreach (string button in expected)
+            Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// An expert who plays the campaign on a rich save comes, with the guns of its own, to what a new save's expert and
+    /// the monkey's own fights on a rich save seldom do: the gun switch of a fight among its later guns of each class,
+    /// and the find of a gun that the save holds already, which is paid for in coins.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RichExperts))]
+    public void An_expert_on_a_rich_save_leaves_the_monkey_its_own_guns_in_the_switch_and_a_find_of_one_it_holds(
+        string seed, string[] expected)
+    {
+        string[] buttons = sittings.ButtonsSeenBy(RichExpertSitting(seed));
 
         foreach (string button in expected)
             Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));
@@ -209,6 +235,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
             [
                 CampaignSomeStagesIn, Shopping, RichCampaign, SpentSpins, Defending,
                 .. FarIn.Select(row => FarInSitting((string)row[0], (string)row[1])),
+                .. RichExperts.Select(row => RichExpertSitting((string)row[0])),
             ];
             foreach (string[] arguments in played)
             {

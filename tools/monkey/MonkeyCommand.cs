@@ -146,7 +146,7 @@ sealed class MonkeyCommand : Command
     { Description = "The button that a sitting that plays input again plays on to judge.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would, and every other one of those then defending the stages after; of the odd, one in two begins a new game each sitting, the other plays the campaign in one sitting as a player who knows the way, every other one a novice on the hardest difficulty who loses its run, the rest on the easiest an expert or an average player by turns, and plays at random on the screens that such a player would only close, in a fight too, at its choice of a gun, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would, and every other one of those then defending the stages after, and of the rest every other one playing the campaign in one sitting as an expert who knows the way; of the odd, one in two begins a new game each sitting, the other plays the campaign in one sitting as a player who knows the way, every other one a novice on the hardest difficulty who loses its run, the rest on the easiest an expert or an average player by turns, and plays at random on the screens that such a player would only close, in a fight too, at its choice of a gun, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
     {
         foreach (Option option in (Option[])
             [
@@ -477,12 +477,16 @@ sealed class MonkeyCommand : Command
         var dice = new Random(options.Seed);
         bool isRich = options.Seed % 2 == 0;
         // Of the rich seeds, every other one shops in the endless lobby at first, and every other one of those then
-        // defends the stages after; the monkey buys what the rest have.
+        // defends the stages after; of the rest, every other one plays the campaign as an expert, with the guns of its
+        // own, so that its fights open the gun switch among them, and its finds are of guns that it holds; the monkey
+        // buys what the others have.
         bool shops = options.Seed % 4 == 2, defends = options.Seed % 8 == 2;
-        SkillLevel? guide = options.Seed % 4 != 3 ? null : Guides[options.Seed / 4 % Guides.Length];
-        // Of the experts and of the average players, by turns, one in three leaves its run sooner, one stays for its
+        SkillLevel? guide = options.Seed % 8 == 4 ? SkillLevel.Expert
+            : options.Seed % 4 != 3 ? null : Guides[options.Seed / 4 % Guides.Length];
+        // Of the poor experts and average players, by turns, one in three leaves its run sooner, one stays for its
         // share and one goes further.
-        Stay stays = guide is SkillLevel.Novice or null ? Stay.Share : (Stay)(options.Seed / (4 * Guides.Length) % 3);
+        Stay stays = guide is SkillLevel.Novice or null || isRich ? Stay.Share
+            : (Stay)(options.Seed / (4 * Guides.Length) % 3);
         List<(Sitting, ToolProcess Played)> sittings = [];
         while (seconds > 0 && sittings.All(sitting => sitting.Played.Passed))
         {
