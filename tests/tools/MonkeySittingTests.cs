@@ -47,7 +47,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static string[] FarInSitting(string guide, string seed) =>
         ["--sitting=480", "--rich=false", .. guide.Split(' '), "--seed", seed];
 
-    /// <summary>The campaign's experts on a rich save: at which seed, and what that sitting leaves the monkey.</summary>
+    /// <summary>The campaign's experts on a rich save: the seed, and what that sitting leaves the monkey.</summary>
     public static readonly TheoryData<string, string[]> RichExperts = new()
     {
         { "20", ["/menuEquip/box/body/Sniper/gun2", "/menuEquip/box/body/Rpg/gun1"] },
@@ -157,7 +157,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     /// <summary>
     /// A rich save is far into the endless mode: the lobby's map marks stages cleared, a fight has grenades for its
     /// button, the player's rows and the won guns have their slots bought, which the shopper fills from stacks of like
-    /// cards, full rows that its own buying comes to in no sitting's time, and a stack on the merge bench can be merged.
+    /// cards, full rows that its own buying comes to in no sitting's time, and a stack on the merge bench can be
+    /// merged.
     /// </summary>
     [Fact]
     public void A_rich_sitting_far_into_the_endless_mode_leaves_the_monkey_full_rows_stacks_to_merge_and_grenades()
@@ -171,7 +172,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
             "/menuInfinityUpgInventory/body/gunnerPanel/rows/elite/slot1",
             "/menuInfinityUpgInventory/body/gunPanel/chosen//slot2", "/menuInfinityUpgMerge/body/bench/chosen/merge",
         ];
-        foreach (string button in expected) Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));
+        foreach (string button in expected)
+            Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));
     }
 
     /// <summary>
