@@ -14,6 +14,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static readonly string[] Shopping = ["--sitting=300", "--rich=true", "--shops=true", "--seed", "34"];
     static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "106"];
     static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "117"];
+    static readonly string[] Tutored = ["--sitting=60", "--rich=false", "--tutored=true", "--seed", "5"];
     static readonly string[] Defending =
     [
         "--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed=5", "--date=2030-03-04T23:58:30",
@@ -50,7 +51,13 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     /// <summary>The campaign's experts on a rich save: the seed, and what that sitting leaves the monkey.</summary>
     public static readonly TheoryData<string, string[]> RichExperts = new()
     {
-        { "20", ["/menuEquip/box/body/Sniper/gun2", "/menuEquip/box/body/Rpg/gun1"] },
+        {
+            "20",
+            [
+                "/menuEquip/box/body/Sniper/gun2", "/menuEquip/box/body/Rpg/gun1",
+                "/dlgRandomBoost/box/body/offer/video", "/dlgRandomBoost/box/body/offer/checkout/buy",
+            ]
+        },
         { "36", ["/dlgDiscoverGunToCredit/open", "/dlgDiscoverGunToCredit/next"] },
     };
 
@@ -101,7 +108,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     /// <summary>
     /// An expert who plays the campaign on a rich save comes, with the guns of its own, to what a new save's expert and
     /// the monkey's own fights on a rich save seldom do: the gun switch of a fight among its later guns of each class,
-    /// and the find of a gun that the save holds already, which is paid for in coins.
+    /// the find of a gun that the save holds already, which is paid for in coins, and the boost reel's offer of a spin
+    /// for a video or for money, its free spins spent.
     /// </summary>
     [Theory]
     [MemberData(nameof(RichExperts))]
@@ -169,11 +177,25 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         [
             "/menuInfinityGame/body/belowHeader/markers/cleared1", "/menuInfControl/buttons/btn-grenade",
             "/menuInfinityUpgInventory/body/gunnerPanel/rows/plain/slot2",
-            "/menuInfinityUpgInventory/body/gunnerPanel/rows/elite/slot1",
+            "/menuInfinityUpgInventory/body/gunnerPanel/rows/elite/slot2",
             "/menuInfinityUpgInventory/body/gunPanel/chosen//slot2", "/menuInfinityUpgMerge/body/bench/chosen/merge",
         ];
         foreach (string button in expected)
             Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A sitting that takes the tutorial comes through the lessons that ask for a held aim, a duck and a held fire to
+    /// the one that lends a second gun, and its monkey chooses each gun of that lesson's switch and closes it.
+    /// </summary>
+    [Fact]
+    public void A_sitting_that_takes_the_tutorial_leaves_the_monkey_each_choice_of_the_lessons_gun_switch()
+    {
+        string[] judged = sittings.ButtonsJudgedBy(Tutored);
+
+        foreach (string button in (string[])["/menuInfTutoEquip/box/body/gun0", "/menuInfTutoEquip/box/body/gun1",
+            "/menuInfTutoEquip/box/close"])
+            Assert.Contains(judged, each => each.EndsWith(button, StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -235,7 +257,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         {
             string[][] played =
             [
-                CampaignSomeStagesIn, Shopping, RichCampaign, SpentSpins, Defending,
+                CampaignSomeStagesIn, Shopping, RichCampaign, SpentSpins, Defending, Tutored,
                 .. FarIn.Select(row => FarInSitting((string)row[0], (string)row[1])),
                 .. RichExperts.Select(row => RichExpertSitting((string)row[0])),
             ];
@@ -254,6 +276,16 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         public (ToolProcess Sitting, string Folder) Recording => (Passed(_recording), _recorded);
 
         public string[] ButtonsSeenBy(string[] arguments) => [.. Passed(_sittings[Key(arguments)]).Names("buttons")];
+
+        /// <summary>The buttons that the sitting's presses judged; one press that changed what is shown does.</summary>
+        public string[] ButtonsJudgedBy(string[] arguments) =>
+        [
+            .. Passed(_sittings[Key(arguments)]).Figures["presses"]!.AsObject()
+                .Where(pair => IsJudged(pair.Value!.AsArray().GetValues<int>().ToArray()))
+                .Select(pair => pair.Key),
+        ];
+
+        static bool IsJudged(int[] presses) => new DeadEnds.Presses(presses[0], presses[1]).IsJudged;
 
         /// <summary>Plays one sitting as its own process on the save in the folder.</summary>
         public static ToolProcess Played(string[] arguments, DirectoryInfo data) =>

@@ -27,17 +27,17 @@ sealed class MonkeyCommand : Command
 
     /// <summary>
     /// How many stages of the endless mode a rich player has cleared, more than the lobby's map can mark at once; how
-    /// many grenades it holds for the next; and how many slots of each of its own rows of cards it has bought, every
-    /// plain one and all but the last elite one.
+    /// many grenades it holds for the next; and how many slots of each of its own rows of cards it has bought: all of
+    /// them. Their unlocks are met on the bots' rows, and on a new save's.
     /// </summary>
-    const int StagesCleared = 10, GrenadesHeld = 2, PlainSlots = 3, EliteSlots = 2;
+    const int StagesCleared = 10, GrenadesHeld = 2, PlainSlots = 3, EliteSlots = 3;
 
     /// <summary>
     /// The guns that a rich player has won in the endless mode beside the three that every player has, enough for each
-    /// gunner to carry as many as it can, and how many slots for cards it has bought on each.
+    /// gunner to carry as many as it can, and how many slots for cards it has bought on each: all but the last.
     /// </summary>
     static readonly string[] WonGuns = ["rifle02", "rifle04", "shotgun02", "sniper02", "launcher01", "pistol04"];
-    const int WonGunSlots = 3;
+    const int WonGunSlots = 4;
 
     /// <summary>
     /// Of each kind of card, how many different cards a rich player holds, as many as a gunner's row or a won gun's
@@ -87,6 +87,15 @@ sealed class MonkeyCommand : Command
     const float LeastLeftToTheMonkey = 30;
 
     /// <summary>
+    /// The switch that lends a lesson of the tutorial its second gun; how often the monkey chooses there, once for each
+    /// gun and once to close it, each on the switch as the choice before left it; and how long the switch takes to
+    /// close at a choice, or to heed a close once it has opened.
+    /// </summary>
+    const string LessonsSwitch = "menuInfTutoEquip";
+    const int SwitchOpenings = 3;
+    const float SwitchSeconds = 0.5f;
+
+    /// <summary>
     /// Of a sitting that comes back to where one before it saw a button that no sitting judged, how long it may play on
     /// there to judge it.
     /// </summary>
@@ -127,6 +136,8 @@ sealed class MonkeyCommand : Command
         new("--shops") { Description = "A rich sitting shops in the endless lobby first as a spender would.", Hidden = true };
     readonly Option<bool> _defends = new("--defends")
     { Description = "A sitting that shops then defends the stages after as the endless autoplayer would.", Hidden = true };
+    readonly Option<bool> _tutored = new("--tutored")
+    { Description = "A sitting takes the tutorial first, as its journey does, up to its switch.", Hidden = true };
     readonly Option<SkillLevel?> _guided =
         new("--guided") { Description = "How well the player who plays the campaign fights, if one does.", Hidden = true };
     readonly Option<Stay> _stays = new("--stays")
@@ -146,12 +157,12 @@ sealed class MonkeyCommand : Command
     { Description = "The button that a sitting that plays input again plays on to judge.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would, and every other one of those then defending the stages after, and of the rest every other one playing the campaign in one sitting as an expert who knows the way; of the odd, one in two begins a new game each sitting, the other plays the campaign in one sitting as a player who knows the way, every other one a novice on the hardest difficulty who loses its run, the rest on the easiest an expert or an average player by turns, and plays at random on the screens that such a player would only close, in a fight too, at its choice of a gun, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would, and every other one of those then defending the stages after, and of the rest every other one playing the campaign in one sitting as an expert who knows the way; of the odd, one in two begins a new game each sitting, one in four of those first taking the tutorial as far as a lesson's gun switch, the other plays the campaign in one sitting as a player who knows the way, every other one a novice on the hardest difficulty who loses its run, the rest on the easiest an expert or an average player by turns, and plays at random on the screens that such a player would only close, in a fight too, at its choice of a gun, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
     {
         foreach (Option option in (Option[])
             [
-                _minutes, _seeds, _sitting, _rich, _shops, _defends, _guided, _stays, _memory, _record, _retrace,
-                _frame, _judge,
+                _minutes, _seeds, _sitting, _rich, _shops, _defends, _tutored, _guided, _stays, _memory, _record,
+                _retrace, _frame, _judge,
             ])
             Add(option);
         RunOptions.AddTo(this);
@@ -164,8 +175,8 @@ sealed class MonkeyCommand : Command
                     line.GetValue(_rich), line.GetValue(_memory), verdict);
             else
                 Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_shops), line.GetValue(_defends),
-                    line.GetValue(_guided), line.GetValue(_stays), line.GetValue(_memory), line.GetValue(_record),
-                    verdict);
+                    line.GetValue(_tutored), line.GetValue(_guided), line.GetValue(_stays), line.GetValue(_memory),
+                    line.GetValue(_record), verdict);
         }));
     }
 
@@ -173,15 +184,15 @@ sealed class MonkeyCommand : Command
     public static string[] SittingArguments(RunOptions options, float seconds) =>
         ["monkey", $"--sitting={seconds}", "--rich=false", .. options.ToArguments()];
 
-    static void Sit(RunOptions options, float seconds, bool isRich, bool shops, bool defends, SkillLevel? guide,
-        Stay stays, string? memoryFile, string? recordFile, Verdict verdict)
+    static void Sit(RunOptions options, float seconds, bool isRich, bool shops, bool defends, bool tutored,
+        SkillLevel? guide, Stay stays, string? memoryFile, string? recordFile, Verdict verdict)
     {
         using var run = Begin(options, isRich);
         var memory = MonkeyMemory.SharedThrough(memoryFile, save: options.DataFolder);
         var monkey = new Monkey(run, memory);
         if (recordFile is not null) run.Record = new();
-        string? obstacle = guide is { } skill
-            ? PlayTheCampaign(run, monkey, seconds, skill, stays)
+        string? obstacle = tutored ? TakeTheTutorial(run, monkey, verdict)
+            : guide is { } skill ? PlayTheCampaign(run, monkey, seconds, skill, stays)
             // One that defends fights with bots that carry two guns; the others leave the monkey stacks of like cards.
             : shops ? Shop(run, monkey, seconds * ShareOfShopping(defends),
                 defends ? seconds * (ShoppingShare + DefendingShare) : 0,
@@ -323,6 +334,33 @@ sealed class MonkeyCommand : Command
         catch (ToolException failure)
         {
             return $"playing the campaign, {failure.Message}";
+        }
+    }
+
+    /// <summary>
+    /// Takes the tutorial from the title as its journey does, lesson by lesson, until the switch that lends a lesson's
+    /// second gun is open, and leaves the monkey the choice at each of its openings, then the lessons from there. The
+    /// lessons before ask for a held aim, a duck and a held fire, which its own play comes through seldom, and never
+    /// through all. Where the journey failed, why.
+    /// </summary>
+    static string? TakeTheTutorial(GameRun run, Monkey monkey, Verdict verdict)
+    {
+        try
+        {
+            TutorialPlay.PlayUntil(run, verdict, "the switch that lends a gun", () => Sight.IsShowing(LessonsSwitch));
+            for (int opening = 0; opening < SwitchOpenings && Sight.IsShowing(LessonsSwitch); opening++)
+            {
+                monkey.PressOnce();
+                run.StepFor(SwitchSeconds);
+                // The switch opens at the key that each fight opens it with, as the lesson tells.
+                if (!Sight.IsShowing(LessonsSwitch)) run.Hands.Press(Key.Space);
+                run.StepFor(SwitchSeconds);
+            }
+            return null;
+        }
+        catch (ToolException failure)
+        {
+            return $"taking the tutorial, {failure.Message}";
         }
     }
 
@@ -481,6 +519,9 @@ sealed class MonkeyCommand : Command
         // own, so that its fights open the gun switch among them, and its finds are of guns that it holds; the monkey
         // buys what the others have.
         bool shops = options.Seed % 4 == 2, defends = options.Seed % 8 == 2;
+        // Of the odd seeds that begin a new game each sitting, one in four takes the tutorial in its first sitting, as
+        // far as a lesson's gun switch.
+        bool tutored = options.Seed % 16 == 5;
         SkillLevel? guide = options.Seed % 8 == 4 ? SkillLevel.Expert
             : options.Seed % 4 != 3 ? null : Guides[options.Seed / 4 % Guides.Length];
         // Of the poor experts and average players, by turns, one in three leaves its run sooner, one stays for its
@@ -513,8 +554,9 @@ sealed class MonkeyCommand : Command
                 Date = !shops ? options.Date.AddDays(sittings.Count)
                     : BeforeMidnight(options.Date, sittings.Count, length * ShareOfShopping(defends) / (defends ? 1 : 2)),
             };
-            var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, defends, guide, stays,
-                Path.Combine(learnt, $"{options.Seed}-{sittings.Count + 1}"));
+            string kept = Path.Combine(learnt, $"{options.Seed}-{sittings.Count + 1}");
+            var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, defends,
+                tutored && sittings.Count == 0, guide, stays, kept);
             CopyFolder(next.DataFolder!, sitting.Save);
             sittings.Add((sitting, Run(sitting, memory, [$"{_record.Name}={sitting.Input}"])));
             seconds -= (float)sittings[^1].Played.Number("seconds");
@@ -541,7 +583,8 @@ sealed class MonkeyCommand : Command
     ToolProcess Run(Sitting sitting, string memory, IEnumerable<string> more) => ToolProcess.Run(
         [
             Name, $"{_sitting.Name}={sitting.Seconds}", $"{_rich.Name}={sitting.IsRich}", $"{_shops.Name}={sitting.Shops}",
-            $"{_defends.Name}={sitting.Defends}", $"{_stays.Name}={sitting.Stays}",
+            $"{_defends.Name}={sitting.Defends}", $"{_tutored.Name}={sitting.Tutored}",
+            $"{_stays.Name}={sitting.Stays}",
             $"{_memory.Name}={memory}", .. sitting.Guide is { } skill ? [$"{_guided.Name}={skill}"] : (string[])[],
             .. more, .. sitting.Options.ToArguments(),
         ]);
@@ -577,7 +620,7 @@ sealed class MonkeyCommand : Command
     /// that keeps the save that it began on and the input that it was given.
     /// </summary>
     sealed record Sitting(int Seed, int Number, RunOptions Options, float Seconds, bool IsRich, bool Shops, bool Defends,
-        SkillLevel? Guide, Stay Stays, string Kept)
+        bool Tutored, SkillLevel? Guide, Stay Stays, string Kept)
     {
         public string Save => Path.Combine(Kept, "save");
 

@@ -1,8 +1,9 @@
 namespace Tools;
 
 /// <summary>
-/// Plays the tutorial's journey, which passes every lesson from the title with the mouse and the keys: neither the
-/// monkey nor the autoplayers take the tutorial. It refuses a script that would set the game up in any other way.
+/// Plays the tutorial's journey, which passes every lesson from the title with the mouse and the keys: the autoplayers
+/// do not take the tutorial, and the monkey takes it so only as far as the switch that lends a lesson's gun. It
+/// refuses a script that would set the game up in any other way.
 /// </summary>
 static class TutorialPlay
 {
@@ -19,7 +20,16 @@ static class TutorialPlay
         }.Select(step => step.Split(' ')),
     ];
 
-    public static void Play(GameRun run, Verdict verdict)
+    public static void Play(GameRun run, Verdict verdict) => Play(run, verdict, until: () => false);
+
+    /// <summary>Plays the journey's steps until the game shows what is sought, and fails where it never does.</summary>
+    public static void PlayUntil(GameRun run, Verdict verdict, string sought, Func<bool> until)
+    {
+        if (!Play(run, verdict, until)) throw new ToolException($"the tutorial's journey ended before {sought}");
+    }
+
+    /// <summary>Whether it stopped where the game showed what is sought, before the journey's end.</summary>
+    static bool Play(GameRun run, Verdict verdict, Func<bool> until)
     {
         List<ScriptLine> steps = Tools.Script.Read(Path.Combine(JourneysCommand.Folder, Script));
         if (steps.Find(step => !ByInput.Any(words => step.Words.AsSpan().StartsWith(words))) is { } other)
@@ -36,6 +46,8 @@ static class TutorialPlay
             {
                 throw new ToolException($"{step}: {failure.Message}\n  {GameRun.Situation}");
             }
+            if (until()) return true;
         }
+        return false;
     }
 }

@@ -18,6 +18,9 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     /// <summary>The shots that the results of the last stage won counted.</summary>
     int _lastShots;
 
+    /// <summary>Whether its curiosity has had the boost reel, which it opens once a run for it.</summary>
+    bool _hasOpenedReel;
+
     public bool HasWon { get; private set; }
 
     /// <summary>Ends at the stage map, for one who leaves the campaign there.</summary>
@@ -35,7 +38,8 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     /// <summary>
     /// Presses on, in its stead, a screen that it would only close or pass by: a tip, in a fight too, an offer, a
     /// ranking, a find, a stage's result, the report of its loss or of the run's, and an upgrade while a video would
-    /// pay for it. Where there is none, or where that finds no way off, it closes them, or goes on.
+    /// pay for it. Once a run, before it shops, it opens the boost reel for it too. Where there is none, or where that
+    /// finds no way off, it closes them, or goes on.
     /// </summary>
     public Action? Curiosity { get; init; }
 
@@ -70,7 +74,7 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     static bool IsFind(Menu menu) => menu is ModalDiscoverBlueprint or ModalDiscoverGunToCredit or ModalDiscoverCredit;
 
     static bool IsOnlyClosed(Menu menu) =>
-        menu is MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward;
+        menu is MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward or DialogueRandomBoost;
 
     /// <summary>Leaves the screen to its curiosity once it has read what it reads there.</summary>
     void ReadThenWonderAt(Menu menu, Action curiosity, Action own)
@@ -101,9 +105,11 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         MenuCompleteFailed report when TakesSecondChance && Sight.IsShown(report._oRewardAdResurrection) =>
             () => Clicker.Press(report, nameof(MenuCompleteFailed.OnButtonRewardAd)),
         MenuCompleteFailed => () => IsOver = true,
-        // Where its curiosity took it, a video is watched to its end, for what it earns, and the shop is left unused.
+        MenuBattleReadyTab frame when Curiosity is not null && !_hasOpenedReel => () => OpenReel(frame),
+        // Where its curiosity took it, a video is watched to its end, for what it earns, and the shop is left unused,
+        // and so is the way to it that a price beyond its purse opened.
         LocalVideoScreen => WatchOn,
-        MenuCredit => Clicker.Back,
+        MenuCredit or DialogueCreditBuy => Clicker.Back,
         _ => Shopping.AnswerTo(menu, Clicker, new(ReportedHp, _reportedArmour, _lastShots)),
     };
 
@@ -187,6 +193,18 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         if (int.TryParse(result._tFireCount.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out int shots))
             _lastShots = shots;
         return true;
+    }
+
+    /// <summary>The boosts' tab, then the reel on it.</summary>
+    void OpenReel(MenuBattleReadyTab frame)
+    {
+        if (MenuBattleReadyTab.battleReadyTabNum != MenuBattleReadyTab.BoostTab)
+        {
+            Clicker.Press(frame, nameof(frame.OnButtonTab), MenuBattleReadyTab.BoostTab);
+            return;
+        }
+        _hasOpenedReel = true;
+        Clicker.Press(Scenes.Find<MenuReadyBoost>(), nameof(MenuReadyBoost.OnButtonRandomBoost));
     }
 
     void TakeFind(Menu menu)
