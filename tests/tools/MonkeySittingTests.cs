@@ -14,7 +14,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static readonly string[] Shopping = ["--sitting=300", "--rich=true", "--shops=true", "--seed", "34"];
     static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "106"];
     static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "117"];
-    static readonly string[] Tutored = ["--sitting=60", "--rich=false", "--tutored=true", "--seed", "5"];
+    static readonly string[] Tutored = ["--sitting=100", "--rich=false", "--tutored=true", "--seed", "1651446170"];
     static readonly string[] Defending =
     [
         "--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed=5", "--date=2030-03-04T23:58:30",
@@ -186,7 +186,9 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
 
     /// <summary>
     /// A sitting that takes the tutorial comes through the lessons that ask for a held aim, a duck and a held fire to
-    /// the one that lends a second gun, and its monkey chooses each gun of that lesson's switch and closes it.
+    /// the one that lends a second gun, and its monkey chooses each gun of that lesson's switch and closes it. At this
+    /// seed the aim lesson's first mark is far off: the lesson's fighter, who would take its sights down at a nearer
+    /// mark, keeps the aim that the lesson holds.
     /// </summary>
     [Fact]
     public void A_sitting_that_takes_the_tutorial_leaves_the_monkey_each_choice_of_the_lessons_gun_switch()

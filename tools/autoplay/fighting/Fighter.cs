@@ -56,6 +56,12 @@ public sealed class Fighter
     public bool KeepsToItsGun { get; init; }
 
     /// <summary>
+    /// The keys that whoever set it fighting holds for it, as a lesson's held aim: it neither presses them nor lets them
+    /// go, though it would at a mark nearer or further.
+    /// </summary>
+    public IReadOnlyCollection<Key> HeldForIt { get; init; } = [];
+
+    /// <summary>
     /// Reads, in its stead, a tip that comes up in the fight, and tells whether it did; where it does not, the fighter
     /// closes the tip itself.
     /// </summary>
@@ -247,6 +253,7 @@ public sealed class Fighter
 
     void Hold(Key key, bool isDown)
     {
+        if (HeldForIt.Contains(key)) return;
         if (isDown ? _held.Add(key) : _held.Remove(key))
             _run.Post(isDown ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
     }
