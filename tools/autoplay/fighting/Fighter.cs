@@ -56,8 +56,8 @@ public sealed class Fighter
     public bool KeepsToItsGun { get; init; }
 
     /// <summary>
-    /// The keys that whoever set it fighting holds for it, as a lesson's held aim: it neither presses them nor lets them
-    /// go, though it would at a mark nearer or further.
+    /// The keys that whoever set it fighting holds for it, as a lesson's held aim: it neither presses them nor lets
+    /// them go, though it would at a mark nearer or further.
     /// </summary>
     public IReadOnlyCollection<Key> HeldForIt { get; init; } = [];
 
