@@ -11,7 +11,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
 {
     static readonly string[] CampaignSomeStagesIn =
         ["--sitting=240", "--rich=false", "--guided=Average", "--seed", "3"];
-    static readonly string[] Shopping = ["--sitting=300", "--rich=true", "--shops=true", "--seed", "34"];
+    static readonly string[] Shopping = ["--sitting=480", "--rich=true", "--shops=true", "--seed", "42"];
     static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "106"];
     static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "117"];
     static readonly string[] Tutored = ["--sitting=100", "--rich=false", "--tutored=true", "--seed", "1651446170"];
@@ -165,8 +165,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     /// <summary>
     /// A rich save is far into the endless mode: the lobby's map marks stages cleared, a fight has grenades for its
     /// button, the player's rows and the won guns have their slots bought, which the shopper fills from stacks of like
-    /// cards, full rows that its own buying comes to in no sitting's time, and a stack on the merge bench can be
-    /// merged.
+    /// cards, full rows that its own buying comes to in no sitting's time, a stack on the merge bench can be merged,
+    /// and the add-ons' store holds one to take back to the field.
     /// </summary>
     [Fact]
     public void A_rich_sitting_far_into_the_endless_mode_leaves_the_monkey_full_rows_stacks_to_merge_and_grenades()
@@ -179,6 +179,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
             "/menuInfinityUpgInventory/body/gunnerPanel/rows/plain/slot2",
             "/menuInfinityUpgInventory/body/gunnerPanel/rows/elite/slot2",
             "/menuInfinityUpgInventory/body/gunPanel/chosen//slot2", "/menuInfinityUpgMerge/body/bench/chosen/merge",
+            "/menuInfinityAddOnInventory/body//shelves/viewport/content/cells/storedAddOn",
         ];
         foreach (string button in expected)
             Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));

@@ -34,10 +34,11 @@ sealed class MonkeyCommand : Command
 
     /// <summary>
     /// The guns that a rich player has won in the endless mode beside the three that every player has, enough for each
-    /// gunner to carry as many as it can, and how many slots for cards it has bought on each: all but the last.
+    /// gunner to carry as many as it can, and how many slots for cards it has bought on each: all of them. Their
+    /// unlock is met on the guns that every player has.
     /// </summary>
     static readonly string[] WonGuns = ["rifle02", "rifle04", "shotgun02", "sniper02", "launcher01", "pistol04"];
-    const int WonGunSlots = 4;
+    const int WonGunSlots = 5;
 
     /// <summary>
     /// Of each kind of card, how many different cards a rich player holds, as many as a gunner's row or a won gun's
@@ -243,7 +244,7 @@ sealed class MonkeyCommand : Command
 
     /// <summary>
     /// Gives a save that has not come so far what a rich player far into the endless mode holds: stages cleared, guns
-    /// won, and stacks of like cards. A save that came so far, as after its first rich sitting, is left as it is.
+    /// won, stacks of like cards and an add-on in store. A save that came so far, as after its first rich sitting, is left as it is.
     /// </summary>
     static void FarInTheEndless(InfinityGameData progress)
     {
@@ -263,6 +264,8 @@ sealed class MonkeyCommand : Command
             .GroupBy(row => (row._slotType, row._propType.CardTier()));
         foreach (var row in kinds.SelectMany(kind => kind.Take(CardsOfAKind)))
             Data.infinityUpgrade.InsertToInventory(new InfinityUpgrade(row, 0) { _quantity = StackCopies });
+        // A barrier taken off the field into the store, as a player who has moved its add-ons about has.
+        progress._fieldAddonInventory.Add(new InfinityFieldAddon { _type = InfinityFieldAddOnType.Barrier });
 
         // An empty slot holds the default card.
         static void Bought(List<InfinityUpgrade> slots, int count) =>
