@@ -244,7 +244,8 @@ sealed class MonkeyCommand : Command
 
     /// <summary>
     /// Gives a save that has not come so far what a rich player far into the endless mode holds: stages cleared, guns
-    /// won, stacks of like cards and an add-on in store. A save that came so far, as after its first rich sitting, is left as it is.
+    /// won, stacks of like cards and an add-on in store. A save that came so far, as after its first rich sitting, is
+    /// left as it is.
     /// </summary>
     static void FarInTheEndless(InfinityGameData progress)
     {
