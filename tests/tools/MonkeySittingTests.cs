@@ -283,12 +283,9 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         /// <summary>The buttons that the sitting's presses judged; one press that changed what is shown does.</summary>
         public string[] ButtonsJudgedBy(string[] arguments) =>
         [
-            .. Passed(_sittings[Key(arguments)]).Figures["presses"]!.AsObject()
-                .Where(pair => IsJudged(pair.Value!.AsArray().GetValues<int>().ToArray()))
-                .Select(pair => pair.Key),
+            .. MonkeyCommand.PressesOf(Passed(_sittings[Key(arguments)]))
+                .Where(pair => pair.Value.IsJudged).Select(pair => pair.Key),
         ];
-
-        static bool IsJudged(int[] presses) => new DeadEnds.Presses(presses[0], presses[1]).IsJudged;
 
         /// <summary>Plays one sitting as its own process on the save in the folder.</summary>
         public static ToolProcess Played(string[] arguments, DirectoryInfo data) =>

@@ -508,7 +508,8 @@ sealed class MonkeyCommand : Command
     static Monkey.Sighting? SightingOf(ToolProcess sitting, string button) =>
         sitting.Figures["firstSeen"]?[button]?.Deserialize<Monkey.Sighting>();
 
-    static Dictionary<string, DeadEnds.Presses> PressesOf(ToolProcess sitting) =>
+    /// <summary>The presses of each button that the sitting pressed, by its path.</summary>
+    internal static Dictionary<string, DeadEnds.Presses> PressesOf(ToolProcess sitting) =>
         sitting.Figures["presses"]?.AsObject().ToDictionary(
             pair => pair.Key,
             pair => new DeadEnds.Presses(pair.Value![0]!.GetValue<int>(), pair.Value[1]!.GetValue<int>())) ?? [];

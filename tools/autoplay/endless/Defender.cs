@@ -67,8 +67,8 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
             Clicker.Tap(Scenes.FindAll<OnButtonFsmEvent>().First(door => door.eventName == "PREPARE_CARDS")),
         MenuInfinityUpgInventory when IsLeaving => () => LeaveOnLastGunner(menu),
         MenuStartPage => () => Clicker.Press(menu, nameof(MenuStartPage.OnButtonStart)),
-        // Where a press of its curiosity led.
-        MenuCredit => Clicker.Back,
+        // Where a press of its curiosity led: the shop, or the way to it that a price beyond its purse opened.
+        MenuCredit or DialogueCreditBuy => Clicker.Back,
         MenuGameSelect => () => Clicker.Press(menu, nameof(MenuGameSelect.OnButtonInfinity)),
         // The game opens in the mode last played, which on a save that another played on may be the campaign.
         MenuMainMenu => () => Clicker.Press(menu, nameof(Menu.Back)),
