@@ -12,8 +12,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static readonly string[] CampaignSomeStagesIn =
         ["--sitting=240", "--rich=false", "--guided=Average", "--seed", "3"];
     static readonly string[] Shopping = ["--sitting=480", "--rich=true", "--shops=true", "--seed", "42"];
-    static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "106"];
-    static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "117"];
+    static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "122"];
+    static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "114"];
     static readonly string[] Tutored = ["--sitting=100", "--rich=false", "--tutored=true", "--seed", "1651446170"];
     static readonly string[] Defending =
     [
@@ -124,16 +124,18 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
 
     /// <summary>
     /// A rich save holds more pistols of its own than a run carries, so a new campaign run that it begins first asks
-    /// which of them to take, among the guns of its own that the run carries, as many rifles, sniper's rifles and
-    /// shotguns as it can and a second launcher, each in a slot that opens its gun.
+    /// which of them to take, among the guns of its own that the run carries, as many of each class as it can, each in
+    /// a slot that opens its gun: the third launcher's too. It holds one sniper's rifle more than a run carries, which
+    /// waits as a blueprint, and the run's guns show the badge of it beside the full class.
     /// </summary>
     [Fact]
     public void A_rich_sitting_that_begins_a_campaign_run_chooses_the_guns_it_takes_among_its_own()
     {
         string[] buttons = sittings.ButtonsSeenBy(RichCampaign);
 
-        foreach (string button in (string[])["done", "Rifle/slot2", "Sniper/slot2", "Shotgun/slot2", "Rpg/slot1"])
+        foreach (string button in (string[])["done", "Rifle/slot2", "Sniper/slot2", "Shotgun/slot2", "Rpg/slot2"])
             Assert.Contains(buttons, each => each.EndsWith($"/menuEquipMyGun/body/{button}", StringComparison.Ordinal));
+        Assert.Contains(buttons, each => each.EndsWith("/menuReadyGun/body/Sniper/spare", StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -147,6 +149,22 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         Assert.Contains(buttons, button => button.EndsWith("/dlgRandomBoost/box/body/offer/video", StringComparison.Ordinal));
         Assert.Contains(buttons,
             button => button.EndsWith("/dlgRandomBoost/box/body/offer/checkout/buy", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A rich save keeps a copy of itself in the slot, so that the slot's chooser, opened from the options, offers that
+    /// copy to load and to delete, where a new save's chooser offers only to save.
+    /// </summary>
+    [Fact]
+    public void A_rich_sitting_finds_a_copy_in_the_slot_to_load_or_delete()
+    {
+        string[] buttons = sittings.ButtonsSeenBy(SpentSpins);
+
+        foreach (string button in (string[])["load", "delete"])
+        {
+            Assert.Contains(buttons,
+                each => each.EndsWith($"/localSlotChooser/box/body//{button}", StringComparison.Ordinal));
+        }
     }
 
     /// <summary>

@@ -14,15 +14,16 @@ sealed class MonkeyCommand : Command
     const long Fortune = 5_000_000;
 
     /// <summary>
-    /// Guns of its own that a rich player has bought: three pistols beside the one every player has, more than a run can
-    /// carry, so that each new run first asks which of them to take; and as many rifles, sniper's rifles and shotguns
-    /// as a run carries, and two launchers, which each run then carries from its start, so that a launcher found on the
-    /// way finds room, and another gun does not.
+    /// Guns of its own that a rich player has bought: as many rifles and shotguns as a run carries, and every launcher,
+    /// which each run then carries from its start, so that a gun found on the way finds no room; every sniper's rifle,
+    /// one more than a run carries, so that the last stays a blueprint beside the full class, as a rifle and a shotgun
+    /// that every player holds as blueprints do; and three pistols beside the one every player has, more than a run can
+    /// carry, bought last, so that each new run first asks which of them to take.
     /// </summary>
     static readonly string[] OwnGuns =
     [
-        "pistol03", "pistol04", "pistol05", "rifle02", "rifle03", "rifle04", "sniper02", "sniper03", "sniper04",
-        "shotgun02", "shotgun03", "shotgun04", "launcher01", "launcher02",
+        "rifle02", "rifle03", "rifle04", "sniper01", "sniper02", "sniper03", "sniper04", "shotgun02", "shotgun03",
+        "shotgun04", "launcher01", "launcher02", "launcher03", "pistol03", "pistol04", "pistol05",
     ];
 
     /// <summary>
@@ -238,8 +239,22 @@ sealed class MonkeyCommand : Command
             // fewer twice. A new save's sittings meet the free spins.
             UserData.Instance._freeBoostCount.Value = 0;
             FarInTheEndless(InfinityGameData.Instance);
+            KeepACopyInTheSlot();
         }
         return run;
+    }
+
+    /// <summary>
+    /// Copies the game to the slot where that is empty, as a player who has saved there, so that the slot's chooser
+    /// offers a copy to load and to delete, where a new save's offers only to save: the monkey comes to those only once
+    /// it has saved there itself, which few sittings do before they open the chooser again.
+    /// </summary>
+    static void KeepACopyInTheSlot()
+    {
+        if (File.Exists(Path.Combine(Platform.DataFolder, LocalGameService.SlotFile))) return;
+        byte[] copy = FileManager.ToByteArray(UserData.Instance.Snapshot());
+        PlayService.SaveGame(new SavedGame(PlayService.GetFileName(new(""), isSave: true)), copy,
+            UserData.Instance._recentPlayTime.Value);
     }
 
     /// <summary>
