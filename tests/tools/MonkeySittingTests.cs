@@ -52,13 +52,14 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     public static readonly TheoryData<string, string[]> RichExperts = new()
     {
         {
-            "20",
+            "4",
             [
-                "/menuEquip/box/body/Sniper/gun2", "/menuEquip/box/body/Rpg/gun1",
+                "/menuEquip/box/body/Sniper/gun2", "/menuEquip/box/body/Rpg/gun2",
                 "/dlgRandomBoost/box/body/offer/video", "/dlgRandomBoost/box/body/offer/checkout/buy",
             ]
         },
         { "36", ["/dlgDiscoverGunToCredit/open", "/dlgDiscoverGunToCredit/next"] },
+        { "12", ["/dlgGunEquip/box/body/full/leave", "/dlgGunEquip/box/body/add"] },
     };
 
     static string[] RichExpertSitting(string seed) =>
@@ -108,8 +109,10 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     /// <summary>
     /// An expert who plays the campaign on a rich save comes, with the guns of its own, to what a new save's expert and
     /// the monkey's own fights on a rich save seldom do: the gun switch of a fight among its later guns of each class,
-    /// the find of a gun that the save holds already, which is paid for in coins, and the boost reel's offer of a spin
-    /// for a video or for money, its free spins spent.
+    /// the find of a gun that the save holds already, which is paid for in coins, the boost reel's offer of a spin for a
+    /// video or for money, its free spins spent, and, where the run asks which of its guns to take, one that the full
+    /// class has no room for and one that it may take in the place of one that it left, while its fights still carry
+    /// as many of each class as they can, three launchers too.
     /// </summary>
     [Theory]
     [MemberData(nameof(RichExperts))]
@@ -223,10 +226,10 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     /// A rich sitting that shops and then defends arms the bots first and opens the gun switch of its fights for the
     /// monkey, which so chooses among a bot's guns there: a switch that the player's own reasons never open. Begun
     /// shortly before midnight, as a shopping seed's sittings are, it has the next day's gun from the calendar too, and
-    /// so both bots carry two.
+    /// so both bots carry two. It merges its like cards before it buys, and leaves the merge's result to the monkey.
     /// </summary>
     [Fact]
-    public void A_sitting_that_defends_leaves_the_monkey_the_gun_switch_with_a_bots_second_gun()
+    public void A_sitting_that_defends_leaves_the_monkey_the_gun_switch_with_a_bots_second_gun_and_a_merges_result()
     {
         string[] buttons = sittings.ButtonsSeenBy(Defending);
 
@@ -235,6 +238,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
             Assert.Contains(buttons,
                 button => button.EndsWith($"/menuInfEquip/box/body/{bot}/gun1", StringComparison.Ordinal));
         }
+        foreach (string button in (string[])["box/body/ok", "box/close"])
+            Assert.Contains(buttons, each => each.EndsWith($"/dlgMergeAllResult/{button}", StringComparison.Ordinal));
     }
 
     /// <summary>

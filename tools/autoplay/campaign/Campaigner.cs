@@ -21,6 +21,14 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     /// <summary>Whether its curiosity has had the boost reel, which it opens once a run for it.</summary>
     bool _hasOpenedReel;
 
+    /// <summary>
+    /// How far it has come with the guns of its own that a run asks it to choose among, which it opens once a run for
+    /// its curiosity: one that the class has no room for, then, once it has left one behind, one that it may take.
+    /// </summary>
+    GunLook _gunLooks;
+
+    enum GunLook { Full, Leaving, Free, Done }
+
     public bool HasWon { get; private set; }
 
     /// <summary>Ends at the stage map, for one who leaves the campaign there.</summary>
@@ -38,8 +46,10 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     /// <summary>
     /// Presses on, in its stead, a screen that it would only close or pass by: a tip, in a fight too, an offer, a
     /// ranking, a find, a stage's result, the report of its loss or of the run's, and an upgrade while a video would
-    /// pay for it. Once a run, before it shops, it opens the boost reel for it too. Where there is none, or where that
-    /// finds no way off, it closes them, or goes on.
+    /// pay for it. Once a run, before it shops, it opens the boost reel for it too; and where the run first asks which
+    /// of its own guns to take, one that the class has no room for, then one that it may take in the place of one that
+    /// it leaves behind, and takes the guns as they stand then, so that its fights carry as many of each class as the
+    /// curiosity left. Where there is none, or where that finds no way off, it closes them, or goes on.
     /// </summary>
     public Action? Curiosity { get; init; }
 
@@ -61,10 +71,13 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         return true;
     }
 
-    protected override Action? AnswerTo(Menu menu) =>
-        IsPassedBy(menu) && Curiosity is { } curiosity && OwnAnswerTo(menu) is { } own
-            ? () => ReadThenWonderAt(menu, curiosity, own)
-            : OwnAnswerTo(menu);
+    protected override Action? AnswerTo(Menu menu) => menu switch
+    {
+        MenuEquipMyGun when Curiosity is not null => _gunLooks == GunLook.Done ? Clicker.Back : LookAtTheGunsToTake,
+        _ when IsPassedBy(menu) && Curiosity is { } curiosity && OwnAnswerTo(menu) is { } own =>
+            () => ReadThenWonderAt(menu, curiosity, own),
+        _ => OwnAnswerTo(menu),
+    };
 
     /// <summary>A screen that it would only close or pass by, which its curiosity may take.</summary>
     static bool IsPassedBy(Menu menu) =>
@@ -74,7 +87,8 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     static bool IsFind(Menu menu) => menu is ModalDiscoverBlueprint or ModalDiscoverGunToCredit or ModalDiscoverCredit;
 
     static bool IsOnlyClosed(Menu menu) =>
-        menu is MenuTip or MenuEquipMyGun or MenuRank or MenuNewGunBuild or ModalDoubleReward or DialogueRandomBoost;
+        menu is MenuTip or MenuEquipMyGun or ModalGunEquipInfo or MenuRank or MenuNewGunBuild or ModalDoubleReward
+            or DialogueRandomBoost;
 
     /// <summary>Leaves the screen to its curiosity once it has read what it reads there.</summary>
     void ReadThenWonderAt(Menu menu, Action curiosity, Action own)
@@ -206,6 +220,32 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         _hasOpenedReel = true;
         Clicker.Press(Scenes.Find<MenuReadyBoost>(), nameof(MenuReadyBoost.OnButtonRandomBoost));
     }
+
+    /// <summary>
+    /// Of the guns of its own that the run asks it to choose among, it opens one that it leaves, which the full class
+    /// has no room for; then leaves one that it takes behind, and opens one that it may take now in its place: each a
+    /// glance apart, as the list shows each change. Where the list shows none that a step needs, it looks no further.
+    /// </summary>
+    void LookAtTheGunsToTake()
+    {
+        AEquippableGun[] guns = [.. Scenes.FindAll<AEquippableGun>().Where(gun => Sight.IsShown(gun.Owner))];
+        bool IsTaken(AEquippableGun gun) => Offers(gun, nameof(AEquippableGun.OnButtonSub));
+        bool MayBeTaken(AEquippableGun gun) => Offers(gun, nameof(AEquippableGun.OnButtonAdd));
+        (AEquippableGun? gun, string method) = _gunLooks switch
+        {
+            GunLook.Full => (guns.LastOrDefault(gun => !IsTaken(gun) && !MayBeTaken(gun)),
+                nameof(AEquippableGun.OnButtonSelect)),
+            GunLook.Leaving => (guns.LastOrDefault(IsTaken), nameof(AEquippableGun.OnButtonSub)),
+            _ => (guns.FirstOrDefault(MayBeTaken), nameof(AEquippableGun.OnButtonSelect)),
+        };
+        _gunLooks = gun is null ? GunLook.Done : _gunLooks + 1;
+        if (gun is not null) Clicker.Press(gun, method);
+    }
+
+    /// <summary>Whether the gun's card shows the button that calls its method: to add it, or to leave it.</summary>
+    static bool Offers(AEquippableGun gun, string method) => gun.Owner.GetAllBelow<Button>().Any(button =>
+        Sight.IsShown(button.Owner)
+        && button.Click.Bindings.Any(call => call.Target == gun && call.Method.Name == method));
 
     void TakeFind(Menu menu)
     {

@@ -109,13 +109,16 @@ abstract record Errand(long Gold)
 
         /// <summary>
         /// By price, but the first bot first, whose rows of slots the briefing's cards show, and for one who shares its
-        /// guns the second too, which its spares wait for; and a gun's later slots after every gunner's, so that a
-        /// sitting's shopping comes to the rows of a gunner's tier, of which the briefing's cards show one at a time,
-        /// before it has bought every gun's.
+        /// guns the second too, which its spares wait for; like cards merged first, by one that does not keep its
+        /// stacks, as a player who tidies its cards before it buys more, so that the merge's result comes in every such
+        /// sitting, and not only in one whose shopping lasts until that is the cheapest left; and a gun's later slots
+        /// after every gunner's, so that a sitting's shopping comes to the rows of a gunner's tier, of which the
+        /// briefing's cards show one at a time, before it has bought every gun's.
         /// </summary>
         public long Rank(Errand wish) => wish switch
         {
             Bot bot when bot.Gunner == 1 || SharesGuns => 0,
+            Merging => 0,
             Slot { Rack: { Tab: UIInfinityUpgrade.GunTab, Slots.Count: >= GunSlotsFirst } } =>
                 wish.Gold + Tuning._actorUpgradeSlotUnlockCost.Max(price => price._cost),
             _ => wish.Gold,
