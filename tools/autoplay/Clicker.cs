@@ -16,14 +16,30 @@ public sealed class Clicker(GameRun run)
     /// <summary>Presses the button that calls the target's method. Does nothing while none is within reach.</summary>
     public void Press(Component? target, string method, object? argument = null)
     {
+        var (clicked, held) = ButtonsCalling(target, method, argument);
+        if (!TryPress(clicked, seconds: 0)) TryPress(held, HoldSeconds);
+    }
+
+    /// <summary>Whether a button that calls the target's method is within reach, as one that it would press.</summary>
+    public static bool Offers(Component target, string method)
+    {
+        var (clicked, held) = ButtonsCalling(target, method, argument: null);
+        return clicked.Concat(held).Any(IsWithinReach);
+    }
+
+    /// <summary>The buttons, clicked and held, that call the target's method, with the argument if given.</summary>
+    static (IEnumerable<Component> Clicked, IEnumerable<Component> Held) ButtonsCalling(
+        Component? target, string method, object? argument)
+    {
         bool Calls(Signal signal) => signal.Bindings.Any(call =>
             call.Target == target && call.Method.Name == method
                 && (argument is null || argument.Equals(call.Argument)));
 
-        var clicked = Scenes.FindAll<Button>().Where(button => Calls(button.Click));
-        var held = Scenes.FindAll<UIHoldAnimationConfirm>().Where(button => Calls(button._onClick));
-        if (!TryPress(clicked, seconds: 0)) TryPress(held, HoldSeconds);
+        return (Scenes.FindAll<Button>().Where(button => Calls(button.Click)),
+            Scenes.FindAll<UIHoldAnimationConfirm>().Where(button => Calls(button._onClick)));
     }
+
+    static bool IsWithinReach(Component button) => Sight.ObstacleTo(button.Owner) is null;
 
     public void Press(Button button) => TryPress([button], seconds: 0);
 
@@ -55,7 +71,7 @@ public sealed class Clicker(GameRun run)
 
     bool TryPress(IEnumerable<Component> buttons, float seconds)
     {
-        if (buttons.FirstOrDefault(each => Sight.ObstacleTo(each.Owner) is null) is not { } button) return false;
+        if (buttons.FirstOrDefault(IsWithinReach) is not { } button) return false;
         run.Hands.Click(Sight.CentreOf(button.Owner), seconds);
         return true;
     }

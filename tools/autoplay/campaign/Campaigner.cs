@@ -229,8 +229,9 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
     void LookAtTheGunsToTake()
     {
         AEquippableGun[] guns = [.. Scenes.FindAll<AEquippableGun>().Where(gun => Sight.IsShown(gun.Owner))];
-        bool IsTaken(AEquippableGun gun) => Offers(gun, nameof(AEquippableGun.OnButtonSub));
-        bool MayBeTaken(AEquippableGun gun) => Offers(gun, nameof(AEquippableGun.OnButtonAdd));
+        // A card shows the button that leaves its gun behind while it is taken, and one that adds it while it may be.
+        bool IsTaken(AEquippableGun gun) => Clicker.Offers(gun, nameof(AEquippableGun.OnButtonSub));
+        bool MayBeTaken(AEquippableGun gun) => Clicker.Offers(gun, nameof(AEquippableGun.OnButtonAdd));
         (AEquippableGun? gun, string method) = _gunLooks switch
         {
             GunLook.Full => (guns.LastOrDefault(gun => !IsTaken(gun) && !MayBeTaken(gun)),
@@ -241,11 +242,6 @@ public sealed class Campaigner(GameRun run, SkillLevel skill, int difficulty) : 
         _gunLooks = gun is null ? GunLook.Done : _gunLooks + 1;
         if (gun is not null) Clicker.Press(gun, method);
     }
-
-    /// <summary>Whether the gun's card shows the button that calls its method: to add it, or to leave it.</summary>
-    static bool Offers(AEquippableGun gun, string method) => gun.Owner.GetAllBelow<Button>().Any(button =>
-        Sight.IsShown(button.Owner)
-        && button.Click.Bindings.Any(call => call.Target == gun && call.Method.Name == method));
 
     void TakeFind(Menu menu)
     {
