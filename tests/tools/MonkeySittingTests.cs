@@ -9,12 +9,18 @@ namespace Tests;
 public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     : IClassFixture<MonkeySittingTests.Sittings>
 {
+    /// <summary>How many of the stages behind its frontier the lobby's map marks.</summary>
+    const int MarkedStages = 7;
+
     static readonly string[] CampaignSomeStagesIn =
         ["--sitting=240", "--rich=false", "--guided=Average", "--seed", "3"];
     static readonly string[] Shopping = ["--sitting=480", "--rich=true", "--shops=true", "--seed", "42"];
     static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "122"];
     static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "114"];
     static readonly string[] Tutored = ["--sitting=100", "--rich=false", "--tutored=true", "--seed", "1651446170"];
+    static readonly string[] Watching = ["--sitting=120", "--rich=false", "--watches=true", "--seed", "13"];
+    static readonly string[] RichExpertOnTheHardest =
+        ["--sitting=480", "--rich=true", "--guided=Expert", "--hardest=true", "--seed", "4"];
     static readonly string[] Defending =
     [
         "--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed=5", "--date=2030-03-04T23:58:30",
@@ -126,6 +132,31 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     }
 
     /// <summary>
+    /// An expert on a rich save who chooses the hardest grade meets a machine that fires a power rocket, whose tip the
+    /// easiest grade shows seldom.
+    /// </summary>
+    [Fact]
+    public void An_expert_on_the_hardest_grade_leaves_the_monkey_the_tip_of_a_power_rocket()
+    {
+        string[] buttons = sittings.ButtonsSeenBy(RichExpertOnTheHardest);
+
+        Assert.Contains(buttons, button => button.EndsWith("/tipPowerRocket/box/body/next", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A sitting that goes to the endless mode's first stage and fires no shot there loses it, and leaves the monkey
+    /// the report of the defeat, with each of its buttons.
+    /// </summary>
+    [Fact]
+    public void A_sitting_that_watches_the_first_endless_stage_leaves_the_monkey_the_report_of_its_defeat()
+    {
+        string[] buttons = sittings.ButtonsSeenBy(Watching);
+
+        foreach (string button in (string[])["back", "double", "choices/lobby", "choices/retry"])
+            Assert.Contains(buttons, each => each.EndsWith($"/menuInfinityGameOver/{button}", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A rich save holds more pistols of its own than a run carries, so a new campaign run that it begins first asks
     /// which of them to take, among the guns of its own that the run carries, as many of each class as it can, each in
     /// a slot that opens its gun: the third launcher's too. It holds one sniper's rifle more than a run carries, which
@@ -226,10 +257,13 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     /// A rich sitting that shops and then defends arms the bots first and opens the gun switch of its fights for the
     /// monkey, which so chooses among a bot's guns there: a switch that the player's own reasons never open. Begun
     /// shortly before midnight, as a shopping seed's sittings are, it has the next day's gun from the calendar too, and
-    /// so both bots carry two. It merges its like cards before it buys, and leaves the merge's result to the monkey.
+    /// so both bots carry two. It merges its like cards before it buys, and leaves the merge's result to the monkey. It
+    /// leaves off at the lobby's map, its view widened and dragged back to the oldest stage that the map marks, so that
+    /// the monkey meets the markers of all the stages that the map marks, which the view that the map opens with shows
+    /// only some of.
     /// </summary>
     [Fact]
-    public void A_sitting_that_defends_leaves_the_monkey_the_gun_switch_with_a_bots_second_gun_and_a_merges_result()
+    public void A_sitting_that_defends_leaves_the_monkey_the_gun_switch_a_merges_result_and_the_stages_cleared()
     {
         string[] buttons = sittings.ButtonsSeenBy(Defending);
 
@@ -240,6 +274,11 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         }
         foreach (string button in (string[])["box/body/ok", "box/close"])
             Assert.Contains(buttons, each => each.EndsWith($"/dlgMergeAllResult/{button}", StringComparison.Ordinal));
+        for (int back = 0; back < MarkedStages; back++)
+        {
+            Assert.Contains(buttons, each =>
+                each.EndsWith($"/menuInfinityGame/body/belowHeader/markers/cleared{back}", StringComparison.Ordinal));
+        }
     }
 
     /// <summary>
@@ -283,7 +322,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         {
             string[][] played =
             [
-                CampaignSomeStagesIn, Shopping, RichCampaign, SpentSpins, Defending, Tutored,
+                CampaignSomeStagesIn, Shopping, RichCampaign, SpentSpins, Defending, Tutored, Watching,
+                RichExpertOnTheHardest,
                 .. FarIn.Select(row => FarInSitting((string)row[0], (string)row[1])),
                 .. RichExperts.Select(row => RichExpertSitting((string)row[0])),
             ];

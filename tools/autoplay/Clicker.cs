@@ -52,6 +52,20 @@ public sealed class Clicker(GameRun run)
         run.Hands.Drag(start, start with { X = end.X }, end);
     }
 
+    /// <summary>Drags from a pixel to another, as over a map, and waits for what the drag moved to come to rest.</summary>
+    public void Drag(Vector2 from, Vector2 to, float restSeconds)
+    {
+        run.Hands.Drag(from, to);
+        run.StepFor(restSeconds);
+    }
+
+    /// <summary>Turns the wheel over a pixel, as over a map, and waits for what it moved to come to rest.</summary>
+    public void Wheel(Vector2 over, float notches, float restSeconds)
+    {
+        run.Hands.Wheel(over, notches);
+        run.StepFor(restSeconds);
+    }
+
     /// <summary>
     /// Turns the wheel over a list, up to its top and then down, until what is sought is within reach.
     /// </summary>

@@ -27,6 +27,9 @@ public abstract class Playthrough(GameRun run, SkillLevel skill)
 
     protected Clicker Clicker { get; } = new(run);
 
+    /// <summary>Lets the game play on for so many seconds, as for a view on its way to come to rest.</summary>
+    protected void Wait(float seconds) => run.StepFor(seconds);
+
     /// <summary>The hit points of each kind of enemy, by its name, as the fighter has read them.</summary>
     protected IDictionary<string, float> ReportedHp => _fighter.ReportedHp;
 
@@ -69,6 +72,9 @@ public abstract class Playthrough(GameRun run, SkillLevel skill)
     /// <summary>The fighter opens the gun switch twice a stage for the chooser, whether another gun would serve or not.</summary>
     protected virtual bool LooksOverGuns => false;
 
+    /// <summary>The fighter reads the tips of each fight, but neither aims nor fires.</summary>
+    protected virtual bool HoldsFire => false;
+
     /// <summary>What to do about a menu; null for one that asks nothing.</summary>
     protected abstract Action? AnswerTo(Menu menu);
 
@@ -89,7 +95,8 @@ public abstract class Playthrough(GameRun run, SkillLevel skill)
 
     void Fight()
     {
-        (_fighter.TipReader, _fighter.GunChooser, _fighter.LooksOverGuns) = (TipReader, GunChooser, LooksOverGuns);
+        (_fighter.TipReader, _fighter.GunChooser, _fighter.LooksOverGuns, _fighter.HoldsFire) =
+            (TipReader, GunChooser, LooksOverGuns, HoldsFire);
         if (!_fighter.FightUntil(() => Battle._stageIsEnd, LongestStage))
             throw new ToolException($"the stage did not end\n  {GameRun.Situation}");
 

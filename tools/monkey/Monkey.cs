@@ -198,6 +198,8 @@ sealed class Monkey
     /// </summary>
     public string? Play(float seconds, Func<bool>? isDone = null)
     {
+        // What was played before it, as by a player who knows the way, is no time that it went without a choice.
+        _lastChoice = MathF.Max(_lastChoice, _run.Seconds);
         while (_run.Seconds < seconds && !Platform.IsQuitRequested && isDone?.Invoke() != true)
         {
             // What the last press led to is yet to be seen at rest: were the screen before it thought restless still,

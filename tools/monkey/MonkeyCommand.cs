@@ -140,8 +140,15 @@ sealed class MonkeyCommand : Command
     { Description = "A sitting that shops then defends the stages after as the endless autoplayer would.", Hidden = true };
     readonly Option<bool> _tutored = new("--tutored")
     { Description = "A sitting takes the tutorial first, as its journey does, up to its switch.", Hidden = true };
+    readonly Option<bool> _watches = new("--watches")
+    {
+        Description = "A sitting goes to the endless mode's first stage by its screens, and watches it lost.",
+        Hidden = true,
+    };
     readonly Option<SkillLevel?> _guided =
         new("--guided") { Description = "How well the player who plays the campaign fights, if one does.", Hidden = true };
+    readonly Option<bool> _hardest = new("--hardest")
+    { Description = "The player who plays the campaign chooses the hardest grade, as a novice does.", Hidden = true };
     readonly Option<Stay> _stays = new("--stays")
     {
         Description = "How far the player who plays the campaign goes before it leaves its run.",
@@ -159,12 +166,12 @@ sealed class MonkeyCommand : Command
     { Description = "The button that a sitting that plays input again plays on to judge.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would, and every other one of those then defending the stages after, and of the rest every other one playing the campaign in one sitting as an expert who knows the way; of the odd, one in two begins a new game each sitting, one in four of those first taking the tutorial as far as a lesson's gun switch, the other plays the campaign in one sitting as a player who knows the way, every other one a novice on the hardest difficulty who loses its run, the rest on the easiest an expert or an average player by turns, and plays at random on the screens that such a player would only close, in a fight too, at its choice of a gun, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would, and every other one of those then defending the stages after, and of the rest every other one playing the campaign in one sitting as an expert who knows the way, half of them on the hardest difficulty; of the odd, one in two begins a new game each sitting, one in four of those first taking the tutorial as far as a lesson's gun switch and one in four going to the endless mode's first stage and watching it lost, the other plays the campaign in one sitting as a player who knows the way, every other one a novice on the hardest difficulty who loses its run, the rest on the easiest an expert or an average player by turns, and plays at random on the screens that such a player would only close, in a fight too, at its choice of a gun, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
     {
         foreach (Option option in (Option[])
             [
-                _minutes, _seeds, _sitting, _rich, _shops, _defends, _tutored, _guided, _stays, _memory, _record,
-                _retrace, _frame, _judge,
+                _minutes, _seeds, _sitting, _rich, _shops, _defends, _tutored, _watches, _guided, _hardest, _stays,
+                _memory, _record, _retrace, _frame, _judge,
             ])
             Add(option);
         RunOptions.AddTo(this);
@@ -177,8 +184,8 @@ sealed class MonkeyCommand : Command
                     line.GetValue(_rich), line.GetValue(_memory), verdict);
             else
                 Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_shops), line.GetValue(_defends),
-                    line.GetValue(_tutored), line.GetValue(_guided), line.GetValue(_stays), line.GetValue(_memory),
-                    line.GetValue(_record), verdict);
+                    line.GetValue(_tutored), line.GetValue(_watches), line.GetValue(_guided), line.GetValue(_hardest),
+                    line.GetValue(_stays), line.GetValue(_memory), line.GetValue(_record), verdict);
         }));
     }
 
@@ -187,20 +194,23 @@ sealed class MonkeyCommand : Command
         ["monkey", $"--sitting={seconds}", "--rich=false", .. options.ToArguments()];
 
     static void Sit(RunOptions options, float seconds, bool isRich, bool shops, bool defends, bool tutored,
-        SkillLevel? guide, Stay stays, string? memoryFile, string? recordFile, Verdict verdict)
+        bool watches, SkillLevel? guide, bool hardest, Stay stays, string? memoryFile, string? recordFile,
+        Verdict verdict)
     {
         using var run = Begin(options, isRich);
         var memory = MonkeyMemory.SharedThrough(memoryFile, save: options.DataFolder);
         var monkey = new Monkey(run, memory);
         if (recordFile is not null) run.Record = new();
         string? obstacle = tutored ? TakeTheTutorial(run, monkey, verdict)
-            : guide is { } skill ? PlayTheCampaign(run, monkey, seconds, skill, stays)
+            : watches ? WatchTheFirstStageLost(run)
+            : guide is { } skill ? PlayTheCampaign(run, monkey, seconds, skill, hardest, stays)
             // One that defends fights with bots that carry two guns; the others leave the monkey stacks of like cards.
             : shops ? Shop(run, monkey, seconds * ShareOfShopping(defends),
                 defends ? seconds * (ShoppingShare + DefendingShare) : 0,
                 new Errand.Spree(SharesGuns: defends, KeepsStacks: !defends))
             : null;
-        obstacle ??= monkey.Play(guide is null ? seconds : MathF.Max(seconds, run.Seconds + LeastLeftToTheMonkey));
+        obstacle ??= monkey.Play(
+            guide is null && !watches ? seconds : MathF.Max(seconds, run.Seconds + LeastLeftToTheMonkey));
         memory.Share();
         run.Record?.Save(recordFile!);
         Report(run, monkey, obstacle, verdict);
@@ -310,12 +320,14 @@ sealed class MonkeyCommand : Command
     /// later turn, and judges them; for its share of a sitting of so many seconds, or on to where it goes, or until the
     /// run is over. Where that player found no way on, why.
     /// </summary>
-    static string? PlayTheCampaign(GameRun run, Monkey monkey, float sitting, SkillLevel skill, Stay stays)
+    static string? PlayTheCampaign(
+        GameRun run, Monkey monkey, float sitting, SkillLevel skill, bool hardest, Stay stays)
     {
         float share = sitting * (skill == SkillLevel.Average ? AverageGuidedShare : GuidedShare);
         // An average or an expert player comes far into a run, a novice on the hardest difficulty to the screens of its
-        // loss, and of coming back from it.
-        int difficulty = skill == SkillLevel.Novice ? PrefBrasswick.Instance._difficult.Length - 1 : 0;
+        // loss, and of coming back from it; an expert on the hardest, where it is armed with guns of its own, meets more
+        // machines that fire rockets, and more of their power shots.
+        int difficulty = skill == SkillLevel.Novice || hardest ? PrefBrasswick.Instance._difficult.Length - 1 : 0;
         var campaigner = new Campaigner(run, skill, difficulty)
         {
             Curiosity = monkey.PressOnce,
@@ -384,6 +396,25 @@ sealed class MonkeyCommand : Command
     }
 
     /// <summary>
+    /// Goes by the screens of a new save from the title to the endless mode's first stage, as its autoplayer does, and
+    /// fires no shot there, as a new player who looks on at a first fight: the stage is lost, and the report of the
+    /// defeat, which the monkey's own fights come to in only some runs, is left to the monkey. Where the way there was
+    /// not found, or the stage did not end, why.
+    /// </summary>
+    static string? WatchTheFirstStageLost(GameRun run)
+    {
+        try
+        {
+            new Defender(run, SkillLevel.Novice, isThrifty: true) { OnlyWatches = true }.Play(mostStages: 1);
+            return null;
+        }
+        catch (ToolException failure)
+        {
+            return $"watching the endless mode's first stage, {failure.Message}";
+        }
+    }
+
+    /// <summary>
     /// Whether a boss of the area that the run is in, at the end of one of its ways, can be chosen on its map: a point
     /// next to it is cleared, and it is not.
     /// </summary>
@@ -412,7 +443,9 @@ sealed class MonkeyCommand : Command
                 .Play(mostStages: 1);
             if (defending > run.Seconds)
                 new Defender(run, SkillLevel.Average, isThrifty: true)
-                { LeavesAt = defending, Curiosity = monkey.PressOnce, Spree = spree }.Play(int.MaxValue);
+                {
+                    LeavesAt = defending, Curiosity = monkey.PressOnce, Spree = spree, LooksBackAlongTheTrail = true,
+                }.Play(int.MaxValue);
             return null;
         }
         catch (ToolException failure)
@@ -542,8 +575,14 @@ sealed class MonkeyCommand : Command
         // Of the odd seeds that begin a new game each sitting, one in four takes the tutorial in its first sitting, as
         // far as a lesson's gun switch.
         bool tutored = options.Seed % 16 == 5;
+        // And one in four, in its first sitting, goes to the endless mode's first stage and watches it lost.
+        bool watches = options.Seed % 16 == 13;
         SkillLevel? guide = options.Seed % 8 == 4 ? SkillLevel.Expert
             : options.Seed % 4 != 3 ? null : Guides[options.Seed / 4 % Guides.Length];
+        // Of the rich experts, every other one chooses the hardest grade, as a player who has armed itself may: more of
+        // the machines that fire rockets come there, and more of their attacks are power attacks, whose rocket's tip
+        // the easiest grade shows seldom.
+        bool hardest = options.Seed % 16 == 12;
         // Of the poor experts and average players, by turns, one in three leaves its run sooner, one stays for its
         // share and one goes further.
         Stay stays = guide is SkillLevel.Novice or null || isRich ? Stay.Share
@@ -576,7 +615,7 @@ sealed class MonkeyCommand : Command
             };
             string kept = Path.Combine(learnt, $"{options.Seed}-{sittings.Count + 1}");
             var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, defends,
-                tutored && sittings.Count == 0, guide, stays, kept);
+                tutored && sittings.Count == 0, watches && sittings.Count == 0, guide, hardest, stays, kept);
             CopyFolder(next.DataFolder!, sitting.Save);
             sittings.Add((sitting, Run(sitting, memory, [$"{_record.Name}={sitting.Input}"])));
             seconds -= (float)sittings[^1].Played.Number("seconds");
@@ -604,6 +643,7 @@ sealed class MonkeyCommand : Command
         [
             Name, $"{_sitting.Name}={sitting.Seconds}", $"{_rich.Name}={sitting.IsRich}", $"{_shops.Name}={sitting.Shops}",
             $"{_defends.Name}={sitting.Defends}", $"{_tutored.Name}={sitting.Tutored}",
+            $"{_watches.Name}={sitting.Watches}", $"{_hardest.Name}={sitting.Hardest}",
             $"{_stays.Name}={sitting.Stays}",
             $"{_memory.Name}={memory}", .. sitting.Guide is { } skill ? [$"{_guided.Name}={skill}"] : (string[])[],
             .. more, .. sitting.Options.ToArguments(),
@@ -640,7 +680,7 @@ sealed class MonkeyCommand : Command
     /// that keeps the save that it began on and the input that it was given.
     /// </summary>
     sealed record Sitting(int Seed, int Number, RunOptions Options, float Seconds, bool IsRich, bool Shops, bool Defends,
-        bool Tutored, SkillLevel? Guide, Stay Stays, string Kept)
+        bool Tutored, bool Watches, SkillLevel? Guide, bool Hardest, Stay Stays, string Kept)
     {
         public string Save => Path.Combine(Kept, "save");
 

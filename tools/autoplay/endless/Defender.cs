@@ -13,7 +13,11 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
     /// <summary>How long it may take, once it leaves, to come where it leaves off: past a result, or to the cards.</summary>
     const float LongestWayOff = 20;
 
+    /// <summary>How long the lobby map's view takes to come to rest, once it opens or is dragged.</summary>
+    const float ViewsFlight = 1;
+
     int _defeatsInARow;
+    bool _hasLookedBack;
 
     public bool HasGivenUp => _defeatsInARow >= DefeatsToGiveUp;
 
@@ -39,6 +43,19 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
     /// </summary>
     public bool LeavesAtCards { get; init; }
 
+    /// <summary>
+    /// Where it leaves off at the lobby's map, it first looks back along the trail of the stages that it cleared, as a
+    /// player who looks for one to play again: it drags the map until the oldest stage that the map marks stands in its
+    /// middle, which the map, flown to the frontier, shows past the window's edge or under a panel.
+    /// </summary>
+    public bool LooksBackAlongTheTrail { get; init; }
+
+    /// <summary>
+    /// It starts each stage but fires no shot, as a new player who looks on at a first fight: the machines come to the
+    /// barrier unopposed and break it, and the stage is lost.
+    /// </summary>
+    public bool OnlyWatches { get; init; }
+
     static InfinityGameData Progress => InfinityGameData.Instance;
 
     bool IsLeaving => Seconds >= LeavesAt;
@@ -56,11 +73,14 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
 
     protected override bool LooksOverGuns => Curiosity is not null;
 
+    protected override bool HoldsFire => OnlyWatches;
+
     protected override Action? AnswerTo(Menu menu) => menu switch
     {
         // At a stage's end it waits for the result, and goes back to the lobby, whose map shows the stages cleared.
         MenuInfinityClear or MenuInfinityGameOver when IsOnItsWayOff => Clicker.Back,
         _ when IsOnItsWayOff && Player.Instance is not null => null,
+        _ when IsLeaving && LooksBackAlongTheTrail && !_hasLookedBack && IsAtTheMapAlone() => LookBackAlongTheTrail,
         _ when IsLeaving && (!LeavesAtCards || !IsOnItsWayOff) => () => IsOver = true,
         MenuInfinityAddOnShop when IsLeaving => Clicker.Back,
         MenuInfinityStatPrepare when IsLeaving => () =>
@@ -84,6 +104,44 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
         MenuInfinityGameOver => () => Clicker.Press(menu, nameof(MenuInfinityGameOver.OnButtonRetry)),
         _ => new LobbyVisit(Clicker, Errand).AnswerTo(menu),
     };
+
+    static bool IsAtTheMapAlone() => Sight.IsShowing(nameof(MenuInfinityGame))
+        && Clicker.OpenMenus.All(menu => menu is MenuInfinityGame or MenuInfinityTop);
+
+    /// <summary>
+    /// Widens the map's view as far as it goes, then drags the map from a bare place near its middle towards the marker
+    /// of the oldest stage that it marks, a few times, until that marker is within reach: the narrow view that the map
+    /// opens with cannot be dragged far enough for it.
+    /// </summary>
+    void LookBackAlongTheTrail()
+    {
+        const int MostDrags = 4;
+        const float WideningNotches = -10, LongestDrag = 1f / 2;
+        _hasLookedBack = true;
+        // The map's view flies to the frontier as it opens.
+        Wait(ViewsFlight);
+        if (BarePlaceNear(Viewport.Size / 2) is { } over) Clicker.Wheel(over, WideningNotches, ViewsFlight);
+        for (int drag = 0; drag < MostDrags; drag++)
+        {
+            if (Scenes.Find<UIInfinityMapDisplay>()?._retry.LastOrDefault(marker => marker.IsRunning) is not { } oldest
+                || Sight.ObstacleTo(oldest.Owner) is null || BarePlaceNear(Viewport.Size / 2) is not { } bare) return;
+            Vector2 by = Vector2.Clamp(Viewport.Size / 2 - Sight.CentreOf(oldest.Owner),
+                -Viewport.Size * LongestDrag, Viewport.Size * LongestDrag);
+            Clicker.Drag(bare, Vector2.Clamp(bare + by, Vector2.Zero, Viewport.Size - Vector2.One), ViewsFlight);
+        }
+    }
+
+    /// <summary>Of the pixels of a coarse grid over the window where nothing takes a touch, the nearest to a place.</summary>
+    static Vector2? BarePlaceNear(Vector2 place)
+    {
+        const int Across = 16;
+        var step = Viewport.Size / Across;
+        return Enumerable.Range(0, Across * Across)
+            .Select(cell => new Vector2(cell % Across + 0.5f, cell / Across + 0.5f) * step)
+            .Where(pixel => Pointers.TopAt(pixel) is null)
+            .Select(pixel => (Vector2?)pixel)
+            .MinBy(pixel => Vector2.Distance(pixel!.Value, place));
+    }
 
     void LeaveOnLastGunner(Menu cards)
     {

@@ -76,6 +76,9 @@ public sealed class Fighter
     /// </summary>
     public bool LooksOverGuns { get; set; }
 
+    /// <summary>It reads the tips of the fight, but neither aims nor fires: the machines come on unopposed.</summary>
+    public bool HoldsFire { get; set; }
+
     int _looksOverGuns;
 
     /// <summary>Fights until it holds, and lets go of everything. False when the time ran out first.</summary>
@@ -95,6 +98,7 @@ public sealed class Fighter
     public void Step()
     {
         if (BattleView.IsTipShowing) ReadTip();
+        else if (HoldsFire) LetGo();
         else if (BattleView.Take() is { } frame) Act(frame);
         else if (BattleView.GunSwitch.IsOpen) LeaveGunSwitch();
         else LetGo();
