@@ -444,7 +444,10 @@ sealed class MonkeyCommand : Command
             if (defending > run.Seconds)
                 new Defender(run, SkillLevel.Average, isThrifty: true)
                 {
-                    LeavesAt = defending, Curiosity = monkey.PressOnce, Spree = spree, LooksBackAlongTheTrail = true,
+                    LeavesAt = defending,
+                    Curiosity = monkey.PressOnce,
+                    Spree = spree,
+                    LooksBackAlongTheTrail = true,
                 }.Play(int.MaxValue);
             return null;
         }
