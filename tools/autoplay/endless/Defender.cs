@@ -17,7 +17,6 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
     const float ViewsFlight = 1;
 
     int _defeatsInARow;
-    bool _hasLookedBack;
 
     public bool HasGivenUp => _defeatsInARow >= DefeatsToGiveUp;
 
@@ -44,9 +43,9 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
     public bool LeavesAtCards { get; init; }
 
     /// <summary>
-    /// Where it leaves off at the lobby's map, it first looks back along the trail of the stages that it cleared, as a
-    /// player who looks for one to play again: it drags the map until the oldest stage that the map marks stands in its
-    /// middle, which the map, flown to the frontier, shows past the window's edge or under a panel.
+    /// It leaves off at the lobby's map, and looks back along the trail of the stages that it cleared there, as a player
+    /// who looks for one to play again: it widens the view and drags it until the oldest stage that the map marks is in
+    /// sight, which the view that the map opens with, at the frontier, shows past the window's edge.
     /// </summary>
     public bool LooksBackAlongTheTrail { get; init; }
 
@@ -80,9 +79,11 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
         // At a stage's end it waits for the result, and goes back to the lobby, whose map shows the stages cleared.
         MenuInfinityClear or MenuInfinityGameOver when IsOnItsWayOff => Clicker.Back,
         _ when IsOnItsWayOff && Player.Instance is not null => null,
-        _ when IsLeaving && LooksBackAlongTheTrail && !_hasLookedBack && IsAtTheMapAlone() => LookBackAlongTheTrail,
-        _ when IsLeaving && (!LeavesAtCards || !IsOnItsWayOff) => () => IsOver = true,
+        _ when IsLeaving && LooksBackAlongTheTrail && IsAtTheMapAlone() => LookBackAlongTheTrail,
+        // One that leaves off somewhere in particular makes its way there, for a while.
+        _ when IsLeaving && (!(LeavesAtCards || LooksBackAlongTheTrail) || !IsOnItsWayOff) => () => IsOver = true,
         MenuInfinityAddOnShop when IsLeaving => Clicker.Back,
+        MenuInfinityStatPrepare or MenuInfinityUpgInventory when IsLeaving && LooksBackAlongTheTrail => Clicker.Back,
         MenuInfinityStatPrepare when IsLeaving => () =>
             Clicker.Tap(Scenes.FindAll<OnButtonFsmEvent>().First(door => door.eventName == "PREPARE_CARDS")),
         MenuInfinityUpgInventory when IsLeaving => () => LeaveOnLastGunner(menu),
@@ -117,7 +118,7 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
     {
         const int MostDrags = 4;
         const float WideningNotches = -10, LongestDrag = 1f / 2;
-        _hasLookedBack = true;
+        IsOver = true;
         // The map's view flies to the frontier as it opens.
         Wait(ViewsFlight);
         if (BarePlaceNear(Viewport.Size / 2) is { } over) Clicker.Wheel(over, WideningNotches, ViewsFlight);
