@@ -10,13 +10,17 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
 {
     const int DefeatsToGiveUp = 3;
 
-    /// <summary>How long it may take, once it leaves, to come where it leaves off: past a result, or to the cards.</summary>
+    /// <summary>
+    /// How long it may take, once it leaves or the fight that it was in then is over, to come where it leaves off: past
+    /// a result, to the cards, or to the map.
+    /// </summary>
     const float LongestWayOff = 20;
 
     /// <summary>How long the lobby map's view takes to come to rest, once it opens or is dragged.</summary>
     const float ViewsFlight = 1;
 
     int _defeatsInARow;
+    float _lastStageEnd;
 
     public bool HasGivenUp => _defeatsInARow >= DefeatsToGiveUp;
 
@@ -60,7 +64,7 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
     bool IsLeaving => Seconds >= LeavesAt;
 
     /// <summary>Leaving, and not yet so long that it had better stop where it is.</summary>
-    bool IsOnItsWayOff => IsLeaving && Seconds < LeavesAt + LongestWayOff;
+    bool IsOnItsWayOff => IsLeaving && Seconds < MathF.Max(LeavesAt, _lastStageEnd) + LongestWayOff;
 
     Errand? Errand => IsLeaving ? null : Errand.Next(budget: isThrifty ? 0 : Progress._gold.Value, Spree);
 
@@ -153,6 +157,7 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
 
     protected override void OnStageEnd()
     {
+        _lastStageEnd = Seconds;
         _defeatsInARow = Battle._stageIsClear ? 0 : _defeatsInARow + 1;
         IsOver = HasGivenUp;
         Console.WriteLine(
