@@ -20,7 +20,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static readonly string[] Tutored = ["--sitting=100", "--rich=false", "--tutored=true", "--seed", "1651446170"];
     static readonly string[] Watching = ["--sitting=120", "--rich=false", "--watches=true", "--seed", "13"];
     static readonly string[] RichExpertOnTheHardest =
-        ["--sitting=480", "--rich=true", "--guided=Expert", "--hardest=true", "--seed", "4"];
+        ["--sitting=480", "--rich=true", "--guided=Expert", "--hardest=true", "--seed", "36"];
     static readonly string[] Defending =
     [
         "--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed=5", "--date=2030-03-04T23:58:30",
@@ -133,7 +133,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
 
     /// <summary>
     /// An expert on a rich save who chooses the hardest grade meets a machine that fires a power rocket, whose tip the
-    /// easiest grade shows seldom.
+    /// easiest grade shows seldom: at this seed, not at all.
     /// </summary>
     [Fact]
     public void An_expert_on_the_hardest_grade_leaves_the_monkey_the_tip_of_a_power_rocket()
