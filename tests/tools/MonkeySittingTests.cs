@@ -18,6 +18,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "122"];
     static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "114"];
     static readonly string[] Tutored = ["--sitting=100", "--rich=false", "--tutored=true", "--seed", "1651446170"];
+    static readonly string[] Loading = ["--sitting=120", "--rich=true", "--loads=true", "--seed", "8"];
     static readonly string[] Watching = ["--sitting=120", "--rich=false", "--watches=true", "--seed", "13"];
     static readonly string[] RichExpertOnTheHardest =
         ["--sitting=480", "--rich=true", "--guided=Expert", "--hardest=true", "--seed", "36"];
@@ -153,7 +154,10 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         string[] buttons = sittings.ButtonsSeenBy(Watching);
 
         foreach (string button in (string[])["back", "double", "choices/lobby", "choices/retry"])
-            Assert.Contains(buttons, each => each.EndsWith($"/menuInfinityGameOver/{button}", StringComparison.Ordinal));
+        {
+            Assert.Contains(buttons,
+                each => each.EndsWith($"/menuInfinityGameOver/{button}", StringComparison.Ordinal));
+        }
     }
 
     /// <summary>
@@ -193,6 +197,22 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     public void A_rich_sitting_finds_a_copy_in_the_slot_to_load_or_delete()
     {
         string[] buttons = sittings.ButtonsSeenBy(SpentSpins);
+
+        foreach (string button in (string[])["load", "delete"])
+        {
+            Assert.Contains(buttons,
+                each => each.EndsWith($"/localSlotChooser/box/body//{button}", StringComparison.Ordinal));
+        }
+    }
+
+    /// <summary>
+    /// A rich sitting that goes first to the slot's chooser that loads, by the options and the page of the game's
+    /// services, finds there the copy that the slot holds, to load or to delete.
+    /// </summary>
+    [Fact]
+    public void A_rich_sitting_that_opens_the_slot_first_finds_its_copy_to_load_or_delete()
+    {
+        string[] buttons = sittings.ButtonsSeenBy(Loading);
 
         foreach (string button in (string[])["load", "delete"])
         {
@@ -322,7 +342,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         {
             string[][] played =
             [
-                CampaignSomeStagesIn, Shopping, RichCampaign, SpentSpins, Defending, Tutored, Watching,
+                CampaignSomeStagesIn, Shopping, RichCampaign, SpentSpins, Defending, Tutored, Watching, Loading,
                 RichExpertOnTheHardest,
                 .. FarIn.Select(row => FarInSitting((string)row[0], (string)row[1])),
                 .. RichExperts.Select(row => RichExpertSitting((string)row[0])),

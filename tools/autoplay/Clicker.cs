@@ -52,7 +52,7 @@ public sealed class Clicker(GameRun run)
         run.Hands.Drag(start, start with { X = end.X }, end);
     }
 
-    /// <summary>Drags from a pixel to another, as over a map, and waits for what the drag moved to come to rest.</summary>
+    /// <summary>Drags from a pixel to another, as over a map, and waits for what it moved to come to rest.</summary>
     public void Drag(Vector2 from, Vector2 to, float restSeconds)
     {
         run.Hands.Drag(from, to);

@@ -47,7 +47,7 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
     public bool LeavesAtCards { get; init; }
 
     /// <summary>
-    /// It leaves off at the lobby's map, and looks back along the trail of the stages that it cleared there, as a player
+    /// It leaves off at the lobby's map, and looks back along the trail of the stages that it cleared there, as one
     /// who looks for one to play again: it widens the view and drags it until the oldest stage that the map marks is in
     /// sight, which the view that the map opens with, at the frontier, shows past the window's edge.
     /// </summary>
@@ -136,7 +136,7 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
         }
     }
 
-    /// <summary>Of the pixels of a coarse grid over the window where nothing takes a touch, the nearest to a place.</summary>
+    /// <summary>Of the pixels of a coarse grid over the window where nothing takes a touch, the nearest.</summary>
     static Vector2? BarePlaceNear(Vector2 place)
     {
         const int Across = 16;
