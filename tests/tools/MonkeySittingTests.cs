@@ -18,7 +18,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "122"];
     static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "114"];
     static readonly string[] Tutored = ["--sitting=100", "--rich=false", "--tutored=true", "--seed", "1651446170"];
-    static readonly string[] Loading = ["--sitting=120", "--rich=true", "--loads=true", "--seed", "8"];
+    static readonly string[] Saving = ["--sitting=120", "--rich=true", "--chooser=Save", "--seed", "8"];
+    static readonly string[] Loading = ["--sitting=120", "--rich=true", "--chooser=Load", "--seed", "8"];
     static readonly string[] Watching = ["--sitting=120", "--rich=false", "--watches=true", "--seed", "13"];
     static readonly string[] RichExpertOnTheHardest =
         ["--sitting=480", "--rich=true", "--guided=Expert", "--hardest=true", "--seed", "36"];
@@ -206,19 +207,17 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     }
 
     /// <summary>
-    /// A rich sitting that goes first to the slot's chooser that loads, by the options and the page of the game's
-    /// services, finds there the copy that the slot holds, to load or to delete.
+    /// A rich sitting that goes first to one of the slot's choosers, by the options and the page of the game's
+    /// services, finds there the copy that the slot holds: the chooser that saves offers to delete it, and the one that
+    /// loads, to load it.
     /// </summary>
     [Fact]
-    public void A_rich_sitting_that_opens_the_slot_first_finds_its_copy_to_load_or_delete()
+    public void A_rich_sitting_that_opens_the_slot_first_finds_its_copy_to_delete_or_load()
     {
-        string[] buttons = sittings.ButtonsSeenBy(Loading);
-
-        foreach (string button in (string[])["load", "delete"])
-        {
-            Assert.Contains(buttons,
-                each => each.EndsWith($"/localSlotChooser/box/body//{button}", StringComparison.Ordinal));
-        }
+        Assert.Contains(sittings.ButtonsSeenBy(Saving),
+            each => each.EndsWith("/localSlotChooser/box/body//delete", StringComparison.Ordinal));
+        Assert.Contains(sittings.ButtonsSeenBy(Loading),
+            each => each.EndsWith("/localSlotChooser/box/body//load", StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -342,7 +341,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         {
             string[][] played =
             [
-                CampaignSomeStagesIn, Shopping, RichCampaign, SpentSpins, Defending, Tutored, Watching, Loading,
+                CampaignSomeStagesIn, Shopping, RichCampaign, SpentSpins, Defending, Tutored, Watching, Saving,
+                Loading,
                 RichExpertOnTheHardest,
                 .. FarIn.Select(row => FarInSitting((string)row[0], (string)row[1])),
                 .. RichExperts.Select(row => RichExpertSitting((string)row[0])),

@@ -147,9 +147,10 @@ sealed class MonkeyCommand : Command
     };
     readonly Option<SkillLevel?> _guided =
         new("--guided") { Description = "How well the player who plays the campaign fights, if one does.", Hidden = true };
-    readonly Option<bool> _loads = new("--loads")
+    readonly Option<Chooser> _chooser = new("--chooser")
     {
-        Description = "A sitting goes first to the slot's chooser that loads a copy of the game, by the options.",
+        Description = "A sitting goes first to the slot's chooser that saves or that loads a copy of the game.",
+        DefaultValueFactory = _ => Chooser.None,
         Hidden = true,
     };
     readonly Option<bool> _hardest = new("--hardest")
@@ -171,11 +172,11 @@ sealed class MonkeyCommand : Command
     { Description = "The button that a sitting that plays input again plays on to judge.", Hidden = true };
 
     public MonkeyCommand()
-        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would, and every other one of those then defending the stages after, and of the rest every other one playing the campaign in one sitting as an expert who knows the way, half of them on the hardest difficulty, and of the rest every other one first opening the slot's chooser that loads a copy; of the odd, one in two begins a new game each sitting, one in four of those first taking the tutorial as far as a lesson's gun switch and one in four going to the endless mode's first stage and watching it lost, the other plays the campaign in one sitting as a player who knows the way, every other one a novice on the hardest difficulty who loses its run, the rest on the easiest an expert or an average player by turns, and plays at random on the screens that such a player would only close, in a fight too, at its choice of a gun, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
+        : base("monkey", "Plays at random, and fails on an error or a dead end. Even seeds play on in a rich save, every other one shopping in the endless lobby first as a spender would, and every other one of those then defending the stages after, and of the rest every other one playing the campaign in one sitting as an expert who knows the way, half of them on the hardest difficulty, and of the rest every other one first opening the slot's chooser that saves or, by turns, loads a copy; of the odd, one in two begins a new game each sitting, one in four of those first taking the tutorial as far as a lesson's gun switch and one in four going to the endless mode's first stage and watching it lost, the other plays the campaign in one sitting as a player who knows the way, every other one a novice on the hardest difficulty who loses its run, the rest on the easiest an expert or an average player by turns, and plays at random on the screens that such a player would only close, in a fight too, at its choice of a gun, and after it. At the end, each button that a sitting saw and none judged is come back to, by that sitting's own input on a copy of its save, and pressed there.")
     {
         foreach (Option option in (Option[])
             [
-                _minutes, _seeds, _sitting, _rich, _shops, _defends, _tutored, _watches, _loads, _guided, _hardest,
+                _minutes, _seeds, _sitting, _rich, _shops, _defends, _tutored, _watches, _chooser, _guided, _hardest,
                 _stays, _memory, _record, _retrace, _frame, _judge,
             ])
             Add(option);
@@ -189,7 +190,7 @@ sealed class MonkeyCommand : Command
                     line.GetValue(_rich), line.GetValue(_memory), verdict);
             else
                 Sit(RunOptions.From(line), seconds, line.GetValue(_rich), line.GetValue(_shops), line.GetValue(_defends),
-                    line.GetValue(_tutored), line.GetValue(_watches), line.GetValue(_loads), line.GetValue(_guided),
+                    line.GetValue(_tutored), line.GetValue(_watches), line.GetValue(_chooser), line.GetValue(_guided),
                     line.GetValue(_hardest), line.GetValue(_stays), line.GetValue(_memory), line.GetValue(_record),
                     verdict);
         }));
@@ -200,7 +201,7 @@ sealed class MonkeyCommand : Command
         ["monkey", $"--sitting={seconds}", "--rich=false", .. options.ToArguments()];
 
     static void Sit(RunOptions options, float seconds, bool isRich, bool shops, bool defends, bool tutored,
-        bool watches, bool loads, SkillLevel? guide, bool hardest, Stay stays, string? memoryFile,
+        bool watches, Chooser chooser, SkillLevel? guide, bool hardest, Stay stays, string? memoryFile,
         string? recordFile, Verdict verdict)
     {
         using var run = Begin(options, isRich);
@@ -209,7 +210,7 @@ sealed class MonkeyCommand : Command
         if (recordFile is not null) run.Record = new();
         string? obstacle = tutored ? TakeTheTutorial(run, monkey, verdict)
             : watches ? WatchTheFirstStageLost(run)
-            : loads ? OpenTheSlot(run)
+            : chooser != Chooser.None ? OpenTheSlot(run, chooser)
             : guide is { } skill ? PlayTheCampaign(run, monkey, seconds, skill, hardest, stays)
             // One that defends fights with bots that carry two guns; the others leave the monkey stacks of like cards.
             : shops ? Shop(run, monkey, seconds * ShareOfShopping(defends),
@@ -422,12 +423,12 @@ sealed class MonkeyCommand : Command
     }
 
     /// <summary>
-    /// Goes by the screens from the title to the slot's chooser that loads a copy of the game, through the options and
-    /// the page of the game's services, as a player who comes back to a game that it keeps a copy of, and leaves the
-    /// chooser to the monkey: on a rich save it offers the copy that the slot holds, to load or to delete, which the
-    /// monkey comes to by its own way there in only some runs. Where the way there was not found, why.
+    /// Goes by the screens from the title to the slot's chooser that saves or that loads a copy of the game, through
+    /// the options and the page of the game's services, as a player who keeps a copy of its game, and leaves the
+    /// chooser to the monkey: on a rich save it offers the copy that the slot holds, to delete as it saves or to load,
+    /// which the monkey comes to by its own way there in only some runs. Where the way there was not found, why.
     /// </summary>
-    static string? OpenTheSlot(GameRun run)
+    static string? OpenTheSlot(GameRun run, Chooser chooser)
     {
         const float MostSeconds = 60, GlanceSeconds = 0.5f;
         var clicker = new Clicker(run);
@@ -443,7 +444,8 @@ sealed class MonkeyCommand : Command
                 MenuOption => () => tap("SERVICE"),
                 MenuGameService when !PlayService.IsSigned() =>
                     () => clicker.Press(menu, nameof(MenuGameService.ButtonAct_SignIn)),
-                MenuGameService => () => clicker.Press(menu, nameof(MenuGameService.ButtonAct_CloudLoad)),
+                MenuGameService => () => clicker.Press(menu, chooser == Chooser.Save
+                    ? nameof(MenuGameService.ButtonAct_CloudSave) : nameof(MenuGameService.ButtonAct_CloudLoad)),
                 Dialogue { yesButton: { } yes } => () => clicker.Press(yes),
                 _ => clicker.Back,
             };
@@ -613,9 +615,11 @@ sealed class MonkeyCommand : Command
         // own, so that its fights open the gun switch among them, and its finds are of guns that it holds; the monkey
         // buys what the others have.
         bool shops = options.Seed % 4 == 2, defends = options.Seed % 8 == 2;
-        // Of the rest of those that the monkey plays alone, every other one goes first to the slot's chooser that loads
-        // the copy that a rich save keeps there, in its first sitting.
-        bool loads = options.Seed % 16 == 8;
+        // Of the rest of those that the monkey plays alone, every other one goes first to the slot's chooser, in its
+        // first sitting: by turns the one that saves, which offers to delete the copy that a rich save keeps there, and
+        // the one that loads it.
+        Chooser chooser = options.Seed % 16 != 8 ? Chooser.None
+            : options.Seed / 16 % 2 == 0 ? Chooser.Save : Chooser.Load;
         // Of the odd seeds that begin a new game each sitting, one in four takes the tutorial in its first sitting, as
         // far as a lesson's gun switch.
         bool tutored = options.Seed % 16 == 5;
@@ -659,7 +663,7 @@ sealed class MonkeyCommand : Command
             };
             string kept = Path.Combine(learnt, $"{options.Seed}-{sittings.Count + 1}");
             var sitting = new Sitting(options.Seed, sittings.Count + 1, next, length, isRich, shops, defends,
-                tutored && sittings.Count == 0, watches && sittings.Count == 0, loads && sittings.Count == 0, guide,
+                tutored && sittings.Count == 0, watches && sittings.Count == 0, sittings.Count == 0 ? chooser : Chooser.None, guide,
                 hardest, stays, kept);
             CopyFolder(next.DataFolder!, sitting.Save);
             sittings.Add((sitting, Run(sitting, memory, [$"{_record.Name}={sitting.Input}"])));
@@ -688,7 +692,7 @@ sealed class MonkeyCommand : Command
         [
             Name, $"{_sitting.Name}={sitting.Seconds}", $"{_rich.Name}={sitting.IsRich}", $"{_shops.Name}={sitting.Shops}",
             $"{_defends.Name}={sitting.Defends}", $"{_tutored.Name}={sitting.Tutored}",
-            $"{_watches.Name}={sitting.Watches}", $"{_loads.Name}={sitting.Loads}",
+            $"{_watches.Name}={sitting.Watches}", $"{_chooser.Name}={sitting.Chooser}",
             $"{_hardest.Name}={sitting.Hardest}",
             $"{_stays.Name}={sitting.Stays}",
             $"{_memory.Name}={memory}", .. sitting.Guide is { } skill ? [$"{_guided.Name}={skill}"] : (string[])[],
@@ -700,6 +704,14 @@ sealed class MonkeyCommand : Command
         Directory.CreateDirectory(to);
         foreach (string file in Directory.EnumerateFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
         foreach (string folder in Directory.EnumerateDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
+    }
+
+    /// <summary>The slot's chooser that a sitting opens first, if any.</summary>
+    enum Chooser
+    {
+        None,
+        Save,
+        Load,
     }
 
     /// <summary>How far a player who plays the campaign goes before it leaves its run to the monkey.</summary>
@@ -726,7 +738,7 @@ sealed class MonkeyCommand : Command
     /// that keeps the save that it began on and the input that it was given.
     /// </summary>
     sealed record Sitting(int Seed, int Number, RunOptions Options, float Seconds, bool IsRich, bool Shops, bool Defends,
-        bool Tutored, bool Watches, bool Loads, SkillLevel? Guide, bool Hardest, Stay Stays, string Kept)
+        bool Tutored, bool Watches, Chooser Chooser, SkillLevel? Guide, bool Hardest, Stay Stays, string Kept)
     {
         public string Save => Path.Combine(Kept, "save");
 
