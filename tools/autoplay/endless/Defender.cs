@@ -21,6 +21,7 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
 
     int _defeatsInARow;
     float _lastStageEnd;
+    bool _hasLookedInTheStore;
 
     public bool HasGivenUp => _defeatsInARow >= DefeatsToGiveUp;
 
@@ -101,6 +102,11 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
         Dialogue dialogue => () => Clicker.Press(
             Sight.IsShowing(nameof(MenuInfinityGame)) ? dialogue.noButton! : dialogue.yesButton!),
         MenuInfinityAddOnDetail when Errand is Errand.Raising => new LobbyVisit(Clicker, Errand).AnswerTo(menu),
+        // One that buys to have it all looks, on its way to its add-ons, at what it keeps in store.
+        MenuInfinityAddOn when Spree is not null && Curiosity is not null && !_hasLookedInTheStore
+            && Progress._fieldAddonInventory.Count > 0 => () => LookInTheStore(menu),
+        MenuInfinityAddOnInventory =>
+            Curiosity is { } wonder ? () => WonderAt(menu, wonder, Clicker.Back) : Clicker.Back,
         MenuTip or MenuInfinityCardDiscover or DialogueInfUpgradeSet or DialogueInfMergeAllResult
             or DialogueRewardAdGun or MenuInfinityAddOnDetail =>
             Curiosity is { } curiosity ? () => WonderAt(menu, curiosity, Clicker.Back) : Clicker.Back,
@@ -146,6 +152,13 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
             .Where(pixel => Pointers.TopAt(pixel) is null)
             .Select(pixel => (Vector2?)pixel)
             .MinBy(pixel => Vector2.Distance(pixel!.Value, place));
+    }
+
+    void LookInTheStore(Menu addOns)
+    {
+        _hasLookedInTheStore = true;
+        Clicker.Press(
+            addOns.Owner.GetBelow<UIInfinityAddOnInventoryBox>(), nameof(UIInfinityAddOnInventoryBox.OnButtonSelect));
     }
 
     void LeaveOnLastGunner(Menu cards)
