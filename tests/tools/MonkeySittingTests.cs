@@ -15,6 +15,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static readonly string[] CampaignSomeStagesIn =
         ["--sitting=240", "--rich=false", "--guided=Average", "--seed", "3"];
     static readonly string[] Shopping = ["--sitting=480", "--rich=true", "--shops=true", "--seed", "42"];
+    static readonly string[] ShoppingBriefly = ["--sitting=360", "--rich=true", "--shops=true", "--seed", "30"];
     static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "122"];
     static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "114"];
     static readonly string[] Tutored = ["--sitting=100", "--rich=false", "--tutored=true", "--seed", "1651446170"];
@@ -257,6 +258,19 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     }
 
     /// <summary>
+    /// A rich sitting that shops looks once, on its way to its add-ons, at what it keeps in the add-ons' store, and
+    /// leaves the store to the monkey, which so meets the add-on that the store holds: at this seed, only so.
+    /// </summary>
+    [Fact]
+    public void A_rich_sitting_that_shops_leaves_the_monkey_the_add_ons_store_with_what_it_holds()
+    {
+        string[] buttons = sittings.ButtonsSeenBy(ShoppingBriefly);
+
+        Assert.Contains(buttons, each => each.EndsWith(
+            "/menuInfinityAddOnInventory/body//shelves/viewport/content/cells/storedAddOn", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A sitting that takes the tutorial comes through the lessons that ask for a held aim, a duck and a held fire to
     /// the one that lends a second gun, and its monkey chooses each gun of that lesson's switch and closes it. At this
     /// seed the aim lesson's first mark is far off: the lesson's fighter, who would take its sights down at a nearer
@@ -341,7 +355,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         {
             string[][] played =
             [
-                CampaignSomeStagesIn, Shopping, RichCampaign, SpentSpins, Defending, Tutored, Watching, Saving,
+                CampaignSomeStagesIn, Shopping, ShoppingBriefly, RichCampaign, SpentSpins, Defending, Tutored, Watching, Saving,
                 Loading,
                 RichExpertOnTheHardest,
                 .. FarIn.Select(row => FarInSitting((string)row[0], (string)row[1])),
