@@ -45,6 +45,10 @@ public sealed class Clicker(GameRun run)
 
     public void Tap(Component element) => TryPress([element], seconds: 0);
 
+    /// <summary>Taps the button that sends the screens' machine an event, as a page's door to another.</summary>
+    public void TapDoor(string eventName) =>
+        Tap(Scenes.FindAll<OnButtonFsmEvent>().First(door => door.eventName == eventName));
+
     /// <summary>Sideways first, which lifts an item out of a list instead of scrolling it.</summary>
     public void Drag(Component item, Component target)
     {

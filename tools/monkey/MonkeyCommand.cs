@@ -432,7 +432,6 @@ sealed class MonkeyCommand : Command
     {
         const float MostSeconds = 60, GlanceSeconds = 0.5f;
         var clicker = new Clicker(run);
-        void tap(string door) => clicker.Tap(Scenes.FindAll<OnButtonFsmEvent>().First(each => each.eventName == door));
         for (float deadline = run.Seconds + MostSeconds; run.Seconds < deadline; run.StepFor(GlanceSeconds))
         {
             if (Sight.IsShowing("localSlotChooser")) return null;
@@ -440,8 +439,8 @@ sealed class MonkeyCommand : Command
             Action answer = menu switch
             {
                 MenuStartPage => () => clicker.Press(menu, nameof(MenuStartPage.OnButtonStart)),
-                MenuGameSelect or MenuMainMenu => () => tap("OPTION"),
-                MenuOption => () => tap("SERVICE"),
+                MenuGameSelect or MenuMainMenu => () => clicker.TapDoor("OPTION"),
+                MenuOption => () => clicker.TapDoor("SERVICE"),
                 MenuGameService when !PlayService.IsSigned() =>
                     () => clicker.Press(menu, nameof(MenuGameService.ButtonAct_SignIn)),
                 MenuGameService => () => clicker.Press(menu, chooser == Chooser.Save

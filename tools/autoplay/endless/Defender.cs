@@ -89,8 +89,7 @@ public sealed class Defender(GameRun run, SkillLevel skill, bool isThrifty) : Pl
         _ when IsLeaving && (!(LeavesAtCards || LooksBackAlongTheTrail) || !IsOnItsWayOff) => () => IsOver = true,
         MenuInfinityAddOnShop when IsLeaving => Clicker.Back,
         MenuInfinityStatPrepare or MenuInfinityUpgInventory when IsLeaving && LooksBackAlongTheTrail => Clicker.Back,
-        MenuInfinityStatPrepare when IsLeaving => () =>
-            Clicker.Tap(Scenes.FindAll<OnButtonFsmEvent>().First(door => door.eventName == "PREPARE_CARDS")),
+        MenuInfinityStatPrepare when IsLeaving => () => Clicker.TapDoor("PREPARE_CARDS"),
         MenuInfinityUpgInventory when IsLeaving => () => LeaveOnLastGunner(menu),
         MenuStartPage => () => Clicker.Press(menu, nameof(MenuStartPage.OnButtonStart)),
         // Where a press of its curiosity led: the shop, or the way to it that a price beyond its purse opened.
