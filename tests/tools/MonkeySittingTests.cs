@@ -4,7 +4,10 @@ namespace Tests;
 
 /// <summary>
 /// What single sittings of the monkey come to. Each sitting is a process of its own and takes some seconds, so the
-/// class begins all of them side by side before its first test, and each test waits for its own.
+/// class begins all of them side by side before its first test, and each test waits for its own. A test asks for
+/// buttons that its sitting comes to, each pressed and seen to work there, as a run of the monkey judges each button
+/// that it meets: where the sitting left one unpressed, it comes back to it by its input. So each is judged whenever
+/// the tests run, where the monkey's many seeds come to some of them only by chance, and one that does nothing fails.
 /// </summary>
 public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     : IClassFixture<MonkeySittingTests.Sittings>
@@ -27,6 +30,45 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static readonly string[] Defending =
     [
         "--sitting=360", "--rich=true", "--shops=true", "--defends=true", "--seed=5", "--date=2030-03-04T23:58:30",
+    ];
+
+    static readonly string[] RunSomeStagesIn =
+        ["/menuStageMap/overlay/areas/areaMarker0/point4", "/menuBattleReadyTab/body/start"];
+    static readonly string[] PowerRocketsTip = ["/tipPowerRocket/box/body/next"];
+    static readonly string[] EndlessDefeat =
+    [
+        .. ((string[])["back", "double", "choices/lobby", "choices/retry"])
+            .Select(end => $"/menuInfinityGameOver/{end}"),
+    ];
+    static readonly string[] GunsToTake =
+    [
+        .. ((string[])["done", "Rifle/slot2", "Sniper/slot2", "Shotgun/slot2", "Rpg/slot2"])
+            .Select(end => $"/menuEquipMyGun/body/{end}"),
+        "/menuReadyGun/body/Sniper/spare",
+    ];
+    static readonly string[] ReelForVideoOrMoney =
+        ["/dlgRandomBoost/box/body/offer/video", "/dlgRandomBoost/box/body/offer/checkout/buy"];
+    static readonly string[] CopyToLoad = ["/localSlotChooser/box/body//load"];
+    static readonly string[] CopyToDelete = ["/localSlotChooser/box/body//delete"];
+    static readonly string[] GunnersSecondGun = ["/menuInfinityGunPrepare/body/gunner0/guns/gun1"];
+    static readonly string[] StoredAddOn =
+        ["/menuInfinityAddOnInventory/body//shelves/viewport/content/cells/storedAddOn"];
+    static readonly string[] FarIntoTheEndless =
+    [
+        "/menuInfinityGame/body/belowHeader/markers/cleared1", "/menuInfControl/buttons/btn-grenade",
+        "/menuInfinityUpgInventory/body/gunnerPanel/rows/plain/slot2",
+        "/menuInfinityUpgInventory/body/gunnerPanel/rows/elite/slot2",
+        "/menuInfinityUpgInventory/body/gunPanel/chosen//slot2", "/menuInfinityUpgMerge/body/bench/chosen/merge",
+        .. StoredAddOn,
+    ];
+    static readonly string[] LessonsGunSwitch =
+        ["/menuInfTutoEquip/box/body/gun0", "/menuInfTutoEquip/box/body/gun1", "/menuInfTutoEquip/box/close"];
+    static readonly string[] DefendersFinds =
+    [
+        .. ((string[])["bot0", "bot1"]).Select(bot => $"/menuInfEquip/box/body/{bot}/gun1"),
+        .. ((string[])["box/body/ok", "box/close"]).Select(end => $"/dlgMergeAllResult/{end}"),
+        .. Enumerable.Range(0, MarkedStages)
+            .Select(back => $"/menuInfinityGame/body/belowHeader/markers/cleared{back}"),
     ];
 
     /// <summary>
@@ -87,11 +129,9 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     [Fact]
     public void A_sitting_that_plays_the_campaign_leaves_the_monkey_a_run_some_stages_in()
     {
-        string[] buttons = sittings.ButtonsSeenBy(CampaignSomeStagesIn);
-
-        Assert.Contains(buttons, button => button.Contains("/menuStageMap/overlay/areas/", StringComparison.Ordinal));
-        // The preparation of an attack, which the player who knows the way passes through alone.
-        Assert.Contains(buttons, button => button.Contains("/menuBattleReadyTab/", StringComparison.Ordinal));
+        // A point that the map opens once the second stage is cleared, and the preparation of an attack, which the
+        // player who knows the way passes through alone.
+        sittings.AssertSeenToWork(CampaignSomeStagesIn, RunSomeStagesIn);
     }
 
     /// <summary>
@@ -109,10 +149,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     public void A_sitting_that_plays_the_campaign_leaves_the_monkey_what_its_player_passes_by_far_in(
         string guide, string seed, string[] expected)
     {
-        string[] buttons = sittings.ButtonsSeenBy(FarInSitting(guide, seed));
-
-        foreach (string button in expected)
-            Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));
+        sittings.AssertSeenToWork(FarInSitting(guide, seed), expected);
     }
 
     /// <summary>
@@ -128,10 +165,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     public void An_expert_on_a_rich_save_leaves_the_monkey_its_own_guns_in_the_switch_and_a_find_of_one_it_holds(
         string seed, string[] expected)
     {
-        string[] buttons = sittings.ButtonsSeenBy(RichExpertSitting(seed));
-
-        foreach (string button in expected)
-            Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));
+        sittings.AssertSeenToWork(RichExpertSitting(seed), expected);
     }
 
     /// <summary>
@@ -141,9 +175,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     [Fact]
     public void An_expert_on_the_hardest_grade_leaves_the_monkey_the_tip_of_a_power_rocket()
     {
-        string[] buttons = sittings.ButtonsSeenBy(RichExpertOnTheHardest);
-
-        Assert.Contains(buttons, button => button.EndsWith("/tipPowerRocket/box/body/next", StringComparison.Ordinal));
+        sittings.AssertSeenToWork(RichExpertOnTheHardest, PowerRocketsTip);
     }
 
     /// <summary>
@@ -153,13 +185,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     [Fact]
     public void A_sitting_that_watches_the_first_endless_stage_leaves_the_monkey_the_report_of_its_defeat()
     {
-        string[] buttons = sittings.ButtonsSeenBy(Watching);
-
-        foreach (string button in (string[])["back", "double", "choices/lobby", "choices/retry"])
-        {
-            Assert.Contains(buttons,
-                each => each.EndsWith($"/menuInfinityGameOver/{button}", StringComparison.Ordinal));
-        }
+        sittings.AssertSeenToWork(Watching, EndlessDefeat);
     }
 
     /// <summary>
@@ -171,11 +197,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     [Fact]
     public void A_rich_sitting_that_begins_a_campaign_run_chooses_the_guns_it_takes_among_its_own()
     {
-        string[] buttons = sittings.ButtonsSeenBy(RichCampaign);
-
-        foreach (string button in (string[])["done", "Rifle/slot2", "Sniper/slot2", "Shotgun/slot2", "Rpg/slot2"])
-            Assert.Contains(buttons, each => each.EndsWith($"/menuEquipMyGun/body/{button}", StringComparison.Ordinal));
-        Assert.Contains(buttons, each => each.EndsWith("/menuReadyGun/body/Sniper/spare", StringComparison.Ordinal));
+        sittings.AssertSeenToWork(RichCampaign, GunsToTake);
     }
 
     /// <summary>
@@ -184,11 +206,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     [Fact]
     public void A_rich_sitting_that_has_spent_the_free_spins_is_offered_the_reel_for_a_video_or_money()
     {
-        string[] buttons = sittings.ButtonsSeenBy(SpentSpins);
-
-        Assert.Contains(buttons, button => button.EndsWith("/dlgRandomBoost/box/body/offer/video", StringComparison.Ordinal));
-        Assert.Contains(buttons,
-            button => button.EndsWith("/dlgRandomBoost/box/body/offer/checkout/buy", StringComparison.Ordinal));
+        sittings.AssertSeenToWork(SpentSpins, ReelForVideoOrMoney);
     }
 
     /// <summary>
@@ -198,13 +216,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     [Fact]
     public void A_rich_sitting_finds_a_copy_in_the_slot_to_load_or_delete()
     {
-        string[] buttons = sittings.ButtonsSeenBy(SpentSpins);
-
-        foreach (string button in (string[])["load", "delete"])
-        {
-            Assert.Contains(buttons,
-                each => each.EndsWith($"/localSlotChooser/box/body//{button}", StringComparison.Ordinal));
-        }
+        sittings.AssertSeenToWork(SpentSpins, [.. CopyToLoad, .. CopyToDelete]);
     }
 
     /// <summary>
@@ -215,10 +227,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     [Fact]
     public void A_rich_sitting_that_opens_the_slot_first_finds_its_copy_to_delete_or_load()
     {
-        Assert.Contains(sittings.ButtonsSeenBy(Saving),
-            each => each.EndsWith("/localSlotChooser/box/body//delete", StringComparison.Ordinal));
-        Assert.Contains(sittings.ButtonsSeenBy(Loading),
-            each => each.EndsWith("/localSlotChooser/box/body//load", StringComparison.Ordinal));
+        sittings.AssertSeenToWork(Saving, CopyToDelete);
+        sittings.AssertSeenToWork(Loading, CopyToLoad);
     }
 
     /// <summary>
@@ -228,10 +238,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     [Fact]
     public void A_rich_sitting_that_shops_first_leaves_the_monkey_a_gunner_with_a_second_gun()
     {
-        string[] buttons = sittings.ButtonsSeenBy(Shopping);
-
-        Assert.Contains(buttons,
-            button => button.EndsWith("/menuInfinityGunPrepare/body/gunner0/guns/gun1", StringComparison.Ordinal));
+        sittings.AssertSeenToWork(Shopping, GunnersSecondGun);
     }
 
     /// <summary>
@@ -243,18 +250,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     [Fact]
     public void A_rich_sitting_far_into_the_endless_mode_leaves_the_monkey_full_rows_stacks_to_merge_and_grenades()
     {
-        string[] buttons = sittings.ButtonsSeenBy(Shopping);
-
-        string[] expected =
-        [
-            "/menuInfinityGame/body/belowHeader/markers/cleared1", "/menuInfControl/buttons/btn-grenade",
-            "/menuInfinityUpgInventory/body/gunnerPanel/rows/plain/slot2",
-            "/menuInfinityUpgInventory/body/gunnerPanel/rows/elite/slot2",
-            "/menuInfinityUpgInventory/body/gunPanel/chosen//slot2", "/menuInfinityUpgMerge/body/bench/chosen/merge",
-            "/menuInfinityAddOnInventory/body//shelves/viewport/content/cells/storedAddOn",
-        ];
-        foreach (string button in expected)
-            Assert.Contains(buttons, each => each.EndsWith(button, StringComparison.Ordinal));
+        sittings.AssertSeenToWork(Shopping, FarIntoTheEndless);
     }
 
     /// <summary>
@@ -264,10 +260,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     [Fact]
     public void A_rich_sitting_that_shops_leaves_the_monkey_the_add_ons_store_with_what_it_holds()
     {
-        string[] buttons = sittings.ButtonsSeenBy(ShoppingBriefly);
-
-        Assert.Contains(buttons, each => each.EndsWith(
-            "/menuInfinityAddOnInventory/body//shelves/viewport/content/cells/storedAddOn", StringComparison.Ordinal));
+        sittings.AssertSeenToWork(ShoppingBriefly, StoredAddOn);
     }
 
     /// <summary>
@@ -279,11 +272,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     [Fact]
     public void A_sitting_that_takes_the_tutorial_leaves_the_monkey_each_choice_of_the_lessons_gun_switch()
     {
-        string[] judged = sittings.ButtonsJudgedBy(Tutored);
-
-        foreach (string button in (string[])["/menuInfTutoEquip/box/body/gun0", "/menuInfTutoEquip/box/body/gun1",
-            "/menuInfTutoEquip/box/close"])
-            Assert.Contains(judged, each => each.EndsWith(button, StringComparison.Ordinal));
+        sittings.AssertSeenToWork(Tutored, LessonsGunSwitch);
     }
 
     /// <summary>
@@ -298,20 +287,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     [Fact]
     public void A_sitting_that_defends_leaves_the_monkey_the_gun_switch_a_merges_result_and_the_stages_cleared()
     {
-        string[] buttons = sittings.ButtonsSeenBy(Defending);
-
-        foreach (string bot in (string[])["bot0", "bot1"])
-        {
-            Assert.Contains(buttons,
-                button => button.EndsWith($"/menuInfEquip/box/body/{bot}/gun1", StringComparison.Ordinal));
-        }
-        foreach (string button in (string[])["box/body/ok", "box/close"])
-            Assert.Contains(buttons, each => each.EndsWith($"/dlgMergeAllResult/{button}", StringComparison.Ordinal));
-        for (int back = 0; back < MarkedStages; back++)
-        {
-            Assert.Contains(buttons, each =>
-                each.EndsWith($"/menuInfinityGame/body/belowHeader/markers/cleared{back}", StringComparison.Ordinal));
-        }
+        sittings.AssertSeenToWork(Defending, DefendersFinds);
     }
 
     /// <summary>
@@ -347,24 +323,27 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     public sealed class Sittings : IDisposable
     {
         readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brasswick-");
-        readonly Dictionary<string, Task<ToolProcess>> _sittings = [];
+        readonly Dictionary<string, Task<Judgement>> _sittings = [];
         readonly string _recorded;
         readonly Task<ToolProcess> _recording;
 
         public Sittings()
         {
-            string[][] played =
+            // Each sitting, with all that its tests ask of it.
+            (string[] Sitting, string[] Asked)[] played =
             [
-                CampaignSomeStagesIn, Shopping, ShoppingBriefly, RichCampaign, SpentSpins, Defending, Tutored, Watching, Saving,
-                Loading,
-                RichExpertOnTheHardest,
-                .. FarIn.Select(row => FarInSitting((string)row[0], (string)row[1])),
-                .. RichExperts.Select(row => RichExpertSitting((string)row[0])),
+                (CampaignSomeStagesIn, RunSomeStagesIn), (Shopping, [.. GunnersSecondGun, .. FarIntoTheEndless]),
+                (ShoppingBriefly, StoredAddOn), (RichCampaign, GunsToTake),
+                (SpentSpins, [.. ReelForVideoOrMoney, .. CopyToLoad, .. CopyToDelete]), (Defending, DefendersFinds),
+                (Tutored, LessonsGunSwitch), (Watching, EndlessDefeat), (Saving, CopyToDelete), (Loading, CopyToLoad),
+                (RichExpertOnTheHardest, PowerRocketsTip),
+                .. FarIn.Select(row => (FarInSitting((string)row[0], (string)row[1]), (string[])row[2])),
+                .. RichExperts.Select(row => (RichExpertSitting((string)row[0]), (string[])row[1])),
             ];
-            foreach (string[] arguments in played)
+            foreach (var (arguments, asked) in played)
             {
                 DirectoryInfo data = _folder.CreateSubdirectory($"{_sittings.Count}");
-                _sittings.Add(Key(arguments), Begin(() => Played(arguments, data)));
+                _sittings.Add(Key(arguments), Begin(() => Judged(arguments, asked, data)));
             }
             _recorded = _folder.CreateSubdirectory("recorded").FullName;
             DirectoryInfo first = Directory.CreateDirectory(Path.Combine(_recorded, "first"));
@@ -375,14 +354,57 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         /// <summary>The sitting that keeps its input, once it has passed, and the folder of what it kept.</summary>
         public (ToolProcess Sitting, string Folder) Recording => (Passed(_recording), _recorded);
 
-        public string[] ButtonsSeenBy(string[] arguments) => [.. Passed(_sittings[Key(arguments)]).Names("buttons")];
+        /// <summary>
+        /// Fails unless each button whose path ends so was pressed, in the sitting or on coming back to it, while it
+        /// could be used, and was seen to work; it names each that was not, with its presses and what changed.
+        /// </summary>
+        public void AssertSeenToWork(string[] arguments, IEnumerable<string> ends)
+        {
+            var (sitting, presses) = Passed(_sittings[Key(arguments)]);
+            string[] seen = [.. sitting.Names("buttons")];
+            string[] failed =
+            [
+                .. ends.Where(end => !presses.Any(pair => pair.Value.IsSeenToWork && IsOf(pair.Key, end)))
+                    .Select(end => seen.FirstOrDefault(button => IsOf(button, end)) is { } button
+                        ? $"{button}, seen, changed what is shown on {presses.GetValueOrDefault(button).Changed} of"
+                            + $" {presses.GetValueOrDefault(button).Times} presses"
+                        : $"{end}, not seen"),
+            ];
+            Assert.True(failed.Length == 0, $"not seen to work:\n  {string.Join("\n  ", failed)}");
+        }
 
-        /// <summary>The buttons that the sitting's presses judged; one press that changed what is shown does.</summary>
-        public string[] ButtonsJudgedBy(string[] arguments) =>
-        [
-            .. MonkeyCommand.PressesOf(Passed(_sittings[Key(arguments)]))
-                .Where(pair => pair.Value.IsJudged).Select(pair => pair.Key),
-        ];
+        static bool IsOf(string button, string end) => button.EndsWith(end, StringComparison.Ordinal);
+
+        /// <summary>
+        /// Plays the sitting on the save in the folder, keeping its input, and comes back, each in a process of its own
+        /// side by side, to every button asked of it that it saw but did not see work: it plays that input again on a
+        /// save begun as the sitting's was, up to the frame at which it first saw the button, and presses on from there
+        /// until it has judged it. The sitting, and the presses of each button there and on coming back.
+        /// </summary>
+        static Judgement Judged(string[] arguments, string[] asked, DirectoryInfo data)
+        {
+            string input = Path.Combine(data.FullName, "input");
+            ToolProcess sitting = Played([.. arguments, $"--record={input}"], data.CreateSubdirectory("save"));
+            var presses = MonkeyCommand.PressesOf(sitting);
+            if (!sitting.Passed) return new(sitting, [], presses);
+            var unjudged = sitting.Figures["firstSeen"]?.AsObject()
+                .Where(pair => asked.Any(end => IsOf(pair.Key, end))
+                    && !presses.GetValueOrDefault(pair.Key).IsSeenToWork)
+                .Select(pair => (Button: pair.Key, Frame: pair.Value![nameof(Monkey.Sighting.Frame)]!.GetValue<int>()))
+                .ToArray() ?? [];
+            ToolProcess[] cameBack = ToolProcess.SideBySide(unjudged, each => Played(
+                [
+                    .. arguments.Where(argument => !argument.StartsWith("--sitting=", StringComparison.Ordinal)),
+                    $"--sitting={MonkeyCommand.ComingBackSeconds}", $"--retrace={input}", $"--frame={each.Frame}",
+                    $"--judge={each.Button}",
+                ],
+                data.CreateSubdirectory($"again-{each.Frame}-{Array.IndexOf(unjudged, each)}")));
+            return new(sitting, cameBack, DeadEnds.Sum([presses, .. cameBack.Select(MonkeyCommand.PressesOf)]));
+        }
+
+        /// <summary>A sitting, its comings back, and the presses of each button there.</summary>
+        sealed record Judgement(
+            ToolProcess Sitting, ToolProcess[] CameBack, IReadOnlyDictionary<string, DeadEnds.Presses> Presses);
 
         /// <summary>Plays one sitting as its own process on the save in the folder.</summary>
         public static ToolProcess Played(string[] arguments, DirectoryInfo data) =>
@@ -396,8 +418,18 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
             return played;
         }
 
+        /// <summary>The sitting and its comings back, which must all have passed, and their presses.</summary>
+        static (ToolProcess Sitting, IReadOnlyDictionary<string, DeadEnds.Presses> Presses) Passed(
+            Task<Judgement> judged)
+        {
+            var (sitting, cameBack, presses) = judged.GetAwaiter().GetResult();
+            foreach (ToolProcess played in (ToolProcess[])[sitting, .. cameBack])
+                Assert.True(played.Passed, string.Join('\n', played.Lines));
+            return (sitting, presses);
+        }
+
         // Each waits on its process for all of its time, so each has a thread of its own rather than one of the pool's.
-        static Task<ToolProcess> Begin(Func<ToolProcess> sitting) =>
+        static Task<T> Begin<T>(Func<T> sitting) =>
             Task.Factory.StartNew(
                 sitting, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 

@@ -101,7 +101,7 @@ sealed class MonkeyCommand : Command
     /// Of a sitting that comes back to where one before it saw a button that no sitting judged, how long it may play on
     /// there to judge it.
     /// </summary>
-    const float ComingBackSeconds = 30;
+    internal const float ComingBackSeconds = 30;
 
     /// <summary>
     /// Of a sitting of a rich seed that shops in the endless lobby first, the part that it shops for: by then gunners
