@@ -299,8 +299,9 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     public void A_sitting_given_the_input_of_one_from_the_same_start_comes_to_a_button_that_it_left_and_judges_it()
     {
         var (first, folder) = sittings.Recording;
-        var (button, frame) = first.Figures["firstSeen"]!.AsObject()
-            .Select(pair => (pair.Key, Frame: pair.Value![nameof(Monkey.Sighting.Frame)]!.GetValue<int>()))
+        var pressed = MonkeyCommand.PressesOf(first);
+        var (button, frame) = Sittings.Sightings(first)
+            .Where(each => !pressed.GetValueOrDefault(each.Button).IsJudged)
             .MaxBy(each => each.Frame);
         Assert.True(frame > 0);
 
@@ -323,6 +324,9 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     public sealed class Sittings : IDisposable
     {
         readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brasswick-");
+        /// <summary>How often a sitting comes back to a button at most, while its presses leave it untold.</summary>
+        const int ComingsBack = 3;
+
         readonly Dictionary<string, Task<Judgement>> _sittings = [];
         readonly string _recorded;
         readonly Task<ToolProcess> _recording;
@@ -376,31 +380,40 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         static bool IsOf(string button, string end) => button.EndsWith(end, StringComparison.Ordinal);
 
         /// <summary>
-        /// Plays the sitting on the save in the folder, keeping its input, and comes back, each in a process of its own
-        /// side by side, to every button asked of it that it saw but did not see work: it plays that input again on a
-        /// save begun as the sitting's was, up to the frame at which it first saw the button, and presses on from there
-        /// until it has judged it. The sitting, and the presses of each button there and on coming back.
+        /// Plays the sitting on the save in the folder, keeping its input, and comes back to each button asked of it
+        /// that it saw but whose presses did not tell that it works, as a press that closes its screen tells only once
+        /// a sitting: each in a process of its own, side by side, it plays that input again on a save begun as the
+        /// sitting's was, up to the frame at which it first saw the button, and presses on from there until it has
+        /// judged it; and so again, a few times at most, while the presses so far do not tell. The sitting, its comings
+        /// back, and the presses of each button there.
         /// </summary>
         static Judgement Judged(string[] arguments, string[] asked, DirectoryInfo data)
         {
             string input = Path.Combine(data.FullName, "input");
             ToolProcess sitting = Played([.. arguments, $"--record={input}"], data.CreateSubdirectory("save"));
             var presses = MonkeyCommand.PressesOf(sitting);
-            if (!sitting.Passed) return new(sitting, [], presses);
-            var unjudged = sitting.Figures["firstSeen"]?.AsObject()
-                .Where(pair => asked.Any(end => IsOf(pair.Key, end))
-                    && !presses.GetValueOrDefault(pair.Key).IsSeenToWork)
-                .Select(pair => (Button: pair.Key, Frame: pair.Value![nameof(Monkey.Sighting.Frame)]!.GetValue<int>()))
-                .ToArray() ?? [];
-            ToolProcess[] cameBack = ToolProcess.SideBySide(unjudged, each => Played(
-                [
-                    .. arguments.Where(argument => !argument.StartsWith("--sitting=", StringComparison.Ordinal)),
-                    $"--sitting={MonkeyCommand.ComingBackSeconds}", $"--retrace={input}", $"--frame={each.Frame}",
-                    $"--judge={each.Button}",
-                ],
-                data.CreateSubdirectory($"again-{each.Frame}-{Array.IndexOf(unjudged, each)}")));
-            return new(sitting, cameBack, DeadEnds.Sum([presses, .. cameBack.Select(MonkeyCommand.PressesOf)]));
+            List<ToolProcess> cameBack = [];
+            var seen = Sightings(sitting).Where(each => asked.Any(end => IsOf(each.Button, end))).ToArray();
+            for (int round = 0; round < ComingsBack && sitting.Passed && cameBack.All(each => each.Passed); round++)
+            {
+                var untold = seen.Where(each => !presses.GetValueOrDefault(each.Button).IsTold).ToArray();
+                if (untold.Length == 0) break;
+                cameBack.AddRange(ToolProcess.SideBySide(untold, each => Played(
+                    [
+                        .. arguments.Where(argument => !argument.StartsWith("--sitting=", StringComparison.Ordinal)),
+                        $"--sitting={MonkeyCommand.ComingBackSeconds}", $"--retrace={input}", $"--frame={each.Frame}",
+                        $"--judge={each.Button}",
+                    ],
+                    data.CreateSubdirectory($"again-{round}-{Array.IndexOf(untold, each)}"))));
+                presses = DeadEnds.Sum([MonkeyCommand.PressesOf(sitting), .. cameBack.Select(MonkeyCommand.PressesOf)]);
+            }
+            return new(sitting, [.. cameBack], presses);
         }
+
+        /// <summary>Each button that the sitting saw, and the frame at which it first saw it.</summary>
+        public static IEnumerable<(string Button, int Frame)> Sightings(ToolProcess sitting) =>
+            sitting.Figures["firstSeen"]?.AsObject()
+                .Select(pair => (pair.Key, pair.Value![nameof(Monkey.Sighting.Frame)]!.GetValue<int>())) ?? [];
 
         /// <summary>A sitting, its comings back, and the presses of each button there.</summary>
         sealed record Judgement(

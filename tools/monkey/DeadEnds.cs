@@ -53,11 +53,8 @@ static class DeadEnds
         /// </summary>
         public bool IsJudged => Changed > 0 || Times >= LeastPresses;
 
-        /// <summary>
-        /// Changed what is shown, and not so seldom as a dead button may by chance: the least that a single sitting can
-        /// say of a button that works.
-        /// </summary>
-        public bool IsSeenToWork => Changed > 0 && !IsDeadEnd;
+        /// <summary>Changed what is shown too often for a dead button, which may meet a change on its way.</summary>
+        public bool IsSeenToWork => IsTold && !IsDeadEnd;
 
         /// <summary>Changed too often to be dead, or pressed often enough that its changes are a dead one's share.</summary>
         public bool IsTold => Changed >= ChangesBeyondChance || IsDeadEnd;

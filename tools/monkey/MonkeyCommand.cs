@@ -316,9 +316,8 @@ sealed class MonkeyCommand : Command
         verdict.Report("scenes", monkey.ScenesSeen);
         verdict.Report("presses", monkey.Presses.ToDictionary(pair => pair.Key, pair => new[] { pair.Value.Times, pair.Value.Changed }));
         verdict.Report("buttons", monkey.ButtonsSeen.Keys);
-        // Of those that it could not judge, when and where it first saw each, for the run to tell if none could.
-        verdict.Report("firstSeen", monkey.ButtonsSeen.Where(seen => !monkey.Presses.GetValueOrDefault(seen.Key).IsJudged)
-            .ToDictionary());
+        // When and where it first saw each, for the run to come back there to one that no sitting judged.
+        verdict.Report("firstSeen", monkey.ButtonsSeen);
         verdict.Report("stuck", obstacle is null ? 0 : 1);
     }
 
