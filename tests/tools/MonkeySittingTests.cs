@@ -53,6 +53,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static readonly string[] GunnersSecondGun = ["/menuInfinityGunPrepare/body/gunner0/guns/gun1"];
     static readonly string[] StoredAddOn =
         ["/menuInfinityAddOnInventory/body//shelves/viewport/content/cells/storedAddOn"];
+    static readonly string[] LastBotsAim = ["/menuInfinityCardUpgrade/body/holders/gunner/hired/autoAim/unlock"];
     static readonly string[] FarIntoTheEndless =
     [
         "/menuInfinityGame/body/belowHeader/markers/cleared1", "/menuInfControl/buttons/btn-grenade",
@@ -86,7 +87,10 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         },
         {
             "--guided=Expert --stays=Further", "49",
-            ["/tipGrenade/box/body/next", "/menuStageMap/overlay/areas/areaMarker2/point2"]
+            [
+                "/tipGrenade/box/body/next", "/menuStageMap/overlay/areas/areaMarker2/point2",
+                "/menuStageMap/overlay/areas/areaMarker2/point3",
+            ]
         },
         { "--guided=Expert --stays=Sooner", "19", ["/menuStageMap/overlay/areas/areaMarker0/point9"] },
         { "--guided=Average --stays=Sooner", "3", ["/menuStageMap/overlay/areas/areaMarker0/point4"] },
@@ -264,6 +268,16 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     }
 
     /// <summary>
+    /// A rich sitting that shops to have it all buys every slot of the bots but the last one's aiming slot, and leaves
+    /// that one on offer to the monkey.
+    /// </summary>
+    [Fact]
+    public void A_rich_sitting_that_shops_leaves_the_monkey_the_last_bots_aiming_slot_to_buy()
+    {
+        sittings.AssertSeenToWork(ShoppingBriefly, LastBotsAim);
+    }
+
+    /// <summary>
     /// A sitting that takes the tutorial comes through the lessons that ask for a held aim, a duck and a held fire to
     /// the one that lends a second gun, and its monkey chooses each gun of that lesson's switch and closes it. At this
     /// seed the aim lesson's first mark is far off: the lesson's fighter, who would take its sights down at a nearer
@@ -337,7 +351,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
             (string[] Sitting, string[] Asked)[] played =
             [
                 (CampaignSomeStagesIn, RunSomeStagesIn), (Shopping, [.. GunnersSecondGun, .. FarIntoTheEndless]),
-                (ShoppingBriefly, StoredAddOn), (RichCampaign, GunsToTake),
+                (ShoppingBriefly, [.. StoredAddOn, .. LastBotsAim]), (RichCampaign, GunsToTake),
                 (SpentSpins, [.. ReelForVideoOrMoney, .. CopyToLoad, .. CopyToDelete]), (Defending, DefendersFinds),
                 (Tutored, LessonsGunSwitch), (Watching, EndlessDefeat), (Saving, CopyToDelete), (Loading, CopyToLoad),
                 (RichExpertOnTheHardest, PowerRocketsTip),
