@@ -337,10 +337,10 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     /// </summary>
     public sealed class Sittings : IDisposable
     {
-        readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brasswick-");
         /// <summary>How often a sitting comes back to a button at most, while its presses leave it untold.</summary>
         const int ComingsBack = 3;
 
+        readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brasswick-");
         readonly Dictionary<string, Task<Judgement>> _sittings = [];
         readonly string _recorded;
         readonly Task<ToolProcess> _recording;
@@ -394,12 +394,12 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
         static bool IsOf(string button, string end) => button.EndsWith(end, StringComparison.Ordinal);
 
         /// <summary>
-        /// Plays the sitting on the save in the folder, keeping its input, and comes back to each button asked of it
-        /// that it saw but whose presses did not tell that it works, as a press that closes its screen tells only once
-        /// a sitting: each in a process of its own, side by side, it plays that input again on a save begun as the
-        /// sitting's was, up to the frame at which it first saw the button, and presses on from there until it has
-        /// judged it; and so again, a few times at most, while the presses so far do not tell. The sitting, its comings
-        /// back, and the presses of each button there.
+        /// Plays the sitting on the save in the folder, keeping its input. A press that closes its screen, as a tip's
+        /// next, tells only once a sitting whether it works; so it comes back to each button asked of it that the
+        /// sitting saw and whose presses did not tell, each in a process of its own, side by side: it plays that input
+        /// again on a save begun as the sitting's was, up to the frame at which the sitting first saw the button, and
+        /// the monkey presses on from there until it has judged it. So again, a few times at most, while the presses
+        /// do not tell. The sitting, its comings back, and the presses of each button there.
         /// </summary>
         static Judgement Judged(string[] arguments, string[] asked, DirectoryInfo data)
         {
