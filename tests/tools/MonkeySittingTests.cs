@@ -21,6 +21,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static readonly string[] ShoppingBriefly = ["--sitting=360", "--rich=true", "--shops=true", "--seed", "30"];
     static readonly string[] RichCampaign = ["--sitting=300", "--rich=true", "--seed", "122"];
     static readonly string[] SpentSpins = ["--sitting=300", "--rich=true", "--seed", "114"];
+    static readonly string[] RichStacks = ["--sitting=360", "--rich=true", "--seed", "101"];
+    static readonly string[] NewLobby = ["--sitting=360", "--rich=false", "--seed", "105"];
     static readonly string[] Tutored = ["--sitting=100", "--rich=false", "--tutored=true", "--seed", "1651446170"];
     static readonly string[] Saving = ["--sitting=120", "--rich=true", "--chooser=Save", "--seed", "8"];
     static readonly string[] Loading = ["--sitting=120", "--rich=true", "--chooser=Load", "--seed", "8"];
@@ -54,6 +56,10 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     static readonly string[] StoredAddOn =
         ["/menuInfinityAddOnInventory/body//shelves/viewport/content/cells/storedAddOn"];
     static readonly string[] LastBotsAim = ["/menuInfinityCardUpgrade/body/holders/gunner/hired/autoAim/unlock"];
+    static readonly string[] StackToMerge =
+        ["/menuInfinityCardDetail/body//merge/button", "/menuInfinityCardDetail/body//mergeAll/button"];
+    static readonly string[] BotsToHire =
+        ["/menuInfinityGunPrepare/body/gunner1/hire", "/menuInfinityGunPrepare/body/gunner2/hire"];
     static readonly string[] FarIntoTheEndless =
     [
         "/menuInfinityGame/body/belowHeader/markers/cleared1", "/menuInfControl/buttons/btn-grenade",
@@ -278,6 +284,26 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
     }
 
     /// <summary>
+    /// A rich save holds stacks of like cards, so the monkey's own presses, on a rich save alone, open a card of a
+    /// stack whose page offers to merge it, and to merge all.
+    /// </summary>
+    [Fact]
+    public void A_rich_sitting_alone_opens_a_card_of_a_stack_and_finds_it_to_merge()
+    {
+        sittings.AssertSeenToWork(RichStacks, StackToMerge);
+    }
+
+    /// <summary>
+    /// A new save has no bot hired, so the monkey's own presses, on a new save alone, come to the endless lobby's gun
+    /// preparation with each bot's row offering to hire it.
+    /// </summary>
+    [Fact]
+    public void A_new_sitting_alone_comes_to_the_gun_preparation_with_the_bots_to_hire()
+    {
+        sittings.AssertSeenToWork(NewLobby, BotsToHire);
+    }
+
+    /// <summary>
     /// A sitting that takes the tutorial comes through the lessons that ask for a held aim, a duck and a held fire to
     /// the one that lends a second gun, and its monkey chooses each gun of that lesson's switch and closes it. At this
     /// seed the aim lesson's first mark is far off: the lesson's fighter, who would take its sights down at a nearer
@@ -354,7 +380,7 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
                 (ShoppingBriefly, [.. StoredAddOn, .. LastBotsAim]), (RichCampaign, GunsToTake),
                 (SpentSpins, [.. ReelForVideoOrMoney, .. CopyToLoad, .. CopyToDelete]), (Defending, DefendersFinds),
                 (Tutored, LessonsGunSwitch), (Watching, EndlessDefeat), (Saving, CopyToDelete), (Loading, CopyToLoad),
-                (RichExpertOnTheHardest, PowerRocketsTip),
+                (RichExpertOnTheHardest, PowerRocketsTip), (RichStacks, StackToMerge), (NewLobby, BotsToHire),
                 .. FarIn.Select(row => (FarInSitting((string)row[0], (string)row[1]), (string[])row[2])),
                 .. RichExperts.Select(row => (RichExpertSitting((string)row[0]), (string[])row[1])),
             ];
