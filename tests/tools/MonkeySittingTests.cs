@@ -347,8 +347,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
 
         var again = Sittings.Played(
             [
-                .. Recorded(folder), "--sitting=30", $"--retrace={Path.Combine(folder, "input")}", $"--frame={frame}",
-                $"--judge={button}",
+                .. Recorded(folder), "--sitting=30",
+                .. MonkeyCommand.ComingBackTo(Path.Combine(folder, "input"), frame, button),
             ],
             Directory.CreateDirectory(Path.Combine(folder, "again")));
 
@@ -441,8 +441,8 @@ public sealed class MonkeySittingTests(MonkeySittingTests.Sittings sittings)
                 cameBack.AddRange(ToolProcess.SideBySide(untold, each => Played(
                     [
                         .. arguments.Where(argument => !argument.StartsWith("--sitting=", StringComparison.Ordinal)),
-                        $"--sitting={MonkeyCommand.ComingBackSeconds}", $"--retrace={input}", $"--frame={each.Frame}",
-                        $"--judge={each.Button}",
+                        $"--sitting={MonkeyCommand.ComingBackSeconds}",
+                        .. MonkeyCommand.ComingBackTo(input, each.Frame, each.Button),
                     ],
                     data.CreateSubdirectory($"again-{round}-{Array.IndexOf(untold, each)}"))));
                 presses = DeadEnds.Sum([MonkeyCommand.PressesOf(sitting), .. cameBack.Select(MonkeyCommand.PressesOf)]);

@@ -103,6 +103,8 @@ sealed class MonkeyCommand : Command
     /// </summary>
     internal const float ComingBackSeconds = 30;
 
+    const string RetraceName = "--retrace", FrameName = "--frame", JudgeName = "--judge";
+
     /// <summary>
     /// Of a sitting of a rich seed that shops in the endless lobby first, the part that it shops for: by then gunners
     /// are hired and armed, slots bought and cards fitted and held, which the monkey's own buying seldom comes to.
@@ -165,10 +167,10 @@ sealed class MonkeyCommand : Command
     { Description = "The file through which the sittings of a run share what they learnt.", Hidden = true };
     readonly Option<string?> _record =
         new("--record") { Description = "The file to keep the sitting's input in.", Hidden = true };
-    readonly Option<string?> _retrace = new("--retrace")
+    readonly Option<string?> _retrace = new(RetraceName)
     { Description = "The input of a sitting from the same start, played again before this one plays.", Hidden = true };
-    readonly Option<int> _frame = new("--frame") { Description = "How many frames of that input to play again.", Hidden = true };
-    readonly Option<string?> _judge = new("--judge")
+    readonly Option<int> _frame = new(FrameName) { Description = "How many frames of that input to play again.", Hidden = true };
+    readonly Option<string?> _judge = new(JudgeName)
     { Description = "The button that a sitting that plays input again plays on to judge.", Hidden = true };
 
     public MonkeyCommand()
@@ -588,10 +590,17 @@ sealed class MonkeyCommand : Command
             CopyFolder(sitting.Save, again);
             var comingBack = sitting with { Options = sitting.Options with { DataFolder = again }, Seconds = ComingBackSeconds };
             return (sitting, Run(comingBack, memory,
-                [$"{_retrace.Name}={sitting.Input}", $"{_frame.Name}={sighting!.Value.Frame}", $"{_judge.Name}={button}"]),
+                ComingBackTo(sitting.Input, sighting!.Value.Frame, button)),
                 button);
         });
     }
+
+    /// <summary>
+    /// What makes a sitting come back to a button: the input of the sitting that saw it, played again to the frame at
+    /// which that one first saw it, and the button to judge from there.
+    /// </summary>
+    internal static string[] ComingBackTo(string input, int frame, string button) =>
+        [$"{RetraceName}={input}", $"{FrameName}={frame}", $"{JudgeName}={button}"];
 
     /// <summary>Where and when the sitting first saw the button, if it did and could not judge it.</summary>
     static Monkey.Sighting? SightingOf(ToolProcess sitting, string button) =>
