@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics;
 using System.Reflection;
 using Engine.Machines;
+using ZirkPackage;
 
 namespace Tools;
 
@@ -74,8 +75,16 @@ sealed record Census(
     static bool IsSignal(Type? type) => type is not null
         && ((type.IsGenericType && type.GetGenericTypeDefinition() == typeof(SignalBase<>)) || IsSignal(type.BaseType));
 
-    static int StaticListeners() => StaticFields.Where(field => field.FieldType.IsAssignableTo(typeof(Delegate)))
-        .Sum(field => (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
+    /// <summary>Those of the static delegates and of the static event structs.</summary>
+    static int StaticListeners() => StaticFields
+        .Where(field => field.FieldType.IsAssignableTo(typeof(Delegate))
+            || field.FieldType.IsAssignableTo(typeof(IZirkAction)))
+        .Sum(field => field.GetValue(null) switch
+        {
+            Delegate listeners => listeners.GetInvocationList().Length,
+            IZirkAction action => action.ListenerCount,
+            _ => 0,
+        });
 
     static Dictionary<string, int> StaticCollections() => StaticFields
         .Where(field => field.FieldType.IsAssignableTo(typeof(ICollection)))

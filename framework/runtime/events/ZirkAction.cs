@@ -1,7 +1,11 @@
 namespace ZirkPackage;
 
 /// <summary>Marks the event structs, which saves leave out.</summary>
-interface IZirkAction;
+public interface IZirkAction
+{
+    /// <summary>How many listen to it now.</summary>
+    int ListenerCount { get; }
+}
 
 /// <summary>
 /// An event held in place by its owner. It is a mutable struct: keep it in a plain field, since a property, a
@@ -20,6 +24,8 @@ public struct ZirkAction : IZirkAction
 
     public void RemoveAllListener() => _onAction = null;
 
+    public readonly int ListenerCount => _onAction?.GetInvocationList().Length ?? 0;
+
     public readonly void Raise() => _onAction?.Invoke();
 }
 
@@ -36,6 +42,8 @@ public struct ZirkAction<T> : IZirkAction
     }
 
     public void RemoveAllListener() => _onAction = null;
+
+    public readonly int ListenerCount => _onAction?.GetInvocationList().Length ?? 0;
 
     public readonly void Raise(T value) => _onAction?.Invoke(value);
 }
@@ -54,6 +62,8 @@ public struct ZirkAction<T1, T2> : IZirkAction
 
     public void RemoveAllListener() => _onAction = null;
 
+    public readonly int ListenerCount => _onAction?.GetInvocationList().Length ?? 0;
+
     public readonly void Raise(T1 first, T2 second) => _onAction?.Invoke(first, second);
 }
 
@@ -70,6 +80,8 @@ public struct ZirkAction<T1, T2, T3> : IZirkAction
     }
 
     public void RemoveAllListener() => _onAction = null;
+
+    public readonly int ListenerCount => _onAction?.GetInvocationList().Length ?? 0;
 
     public readonly void Raise(T1 first, T2 second, T3 third) => _onAction?.Invoke(first, second, third);
 }
@@ -88,6 +100,8 @@ public struct ZirkAction<T1, T2, T3, T4> : IZirkAction
 
     public void RemoveAllListener() => _onAction = null;
 
+    public readonly int ListenerCount => _onAction?.GetInvocationList().Length ?? 0;
+
     public readonly void Raise(T1 first, T2 second, T3 third, T4 fourth) =>
         _onAction?.Invoke(first, second, third, fourth);
 }
@@ -105,6 +119,8 @@ public struct ZirkAction<T1, T2, T3, T4, T5> : IZirkAction
     }
 
     public void RemoveAllListener() => _onAction = null;
+
+    public readonly int ListenerCount => _onAction?.GetInvocationList().Length ?? 0;
 
     public readonly void Raise(T1 first, T2 second, T3 third, T4 fourth, T5 fifth) =>
         _onAction?.Invoke(first, second, third, fourth, fifth);
