@@ -75,16 +75,21 @@ sealed record Census(
     static bool IsSignal(Type? type) => type is not null
         && ((type.IsGenericType && type.GetGenericTypeDefinition() == typeof(SignalBase<>)) || IsSignal(type.BaseType));
 
-    /// <summary>Those of the static delegates and of the static event structs.</summary>
-    static int StaticListeners() => StaticFields
-        .Where(field => field.FieldType.IsAssignableTo(typeof(Delegate))
-            || field.FieldType.IsAssignableTo(typeof(IZirkAction)))
-        .Sum(field => field.GetValue(null) switch
-        {
-            Delegate listeners => listeners.GetInvocationList().Length,
-            IZirkAction action => action.ListenerCount,
-            _ => 0,
-        });
+    static int StaticListeners() => StaticFields.Sum(ListenersOn);
+
+    /// <summary>
+    /// Those of a static field that holds a delegate or an event struct; none for any other, which is not read, lest
+    /// the reading start its type.
+    /// </summary>
+    internal static int ListenersOn(FieldInfo field) =>
+        !field.FieldType.IsAssignableTo(typeof(Delegate)) && !field.FieldType.IsAssignableTo(typeof(IZirkAction))
+            ? 0
+            : field.GetValue(null) switch
+            {
+                Delegate listeners => listeners.GetInvocationList().Length,
+                IZirkAction action => action.ListenerCount,
+                _ => 0,
+            };
 
     static Dictionary<string, int> StaticCollections() => StaticFields
         .Where(field => field.FieldType.IsAssignableTo(typeof(ICollection)))
